@@ -24,6 +24,8 @@ public abstract class Component
     internal bool Created { get; set; }
     internal bool Started { get; set; }
     internal bool Live { get; set; }
+    internal bool InFrames { get; set; }
+    internal bool InLate { get; set; }
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Whether this component's enable hooks run and it gets frames.</summary>

@@ -10,10 +10,14 @@ public sealed class SceneObject
         : this(World.Current, name, parent) { }
 
     public SceneObject(World world, string name, Transform? parent = null)
+        : this(world, name, parent, null) { }
+
+    /// <summary>Makes an object whose transform is a subtype, such as the UI's rectangles.</summary>
+    public SceneObject(World world, string name, Transform? parent, Func<SceneObject, Transform>? makeTransform)
     {
         World = world;
         Name = name;
-        Transform = new Transform(this);
+        Transform = makeTransform?.Invoke(this) ?? new Transform(this);
         Scene = world.Scenes.Active;
         world.AddRoot(this);
         if (parent is not null)

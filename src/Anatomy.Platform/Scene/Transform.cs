@@ -13,7 +13,7 @@ public class Transform
     private bool _dirty = true;
     private int _version;
 
-    internal Transform(SceneObject owner) => Object = owner;
+    protected internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
 
@@ -34,6 +34,18 @@ public class Transform
     }
 
     public Transform GetChild(int index) => _children[index];
+
+    /// <summary>The topmost transform above this one, or this one.</summary>
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent is not null)
+                t = t.Parent;
+            return t;
+        }
+    }
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? Object.World.RootIndex(Object);
 
@@ -240,7 +252,10 @@ public class Transform
 
     internal void DetachForDestroy()
     {
-        Parent?._children.Remove(this);
+        if (Parent is null)
+            Object.World.RemoveRoot(Object);
+        else
+            Parent._children.Remove(this);
         Parent = null;
     }
 

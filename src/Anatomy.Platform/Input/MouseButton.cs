@@ -1,0 +1,8 @@
+namespace Anatomy.Platform.Input;
+
+public enum MouseButton
+{
+    Left,
+    Middle,
+    Right,
+}

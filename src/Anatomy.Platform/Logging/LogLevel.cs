@@ -1,0 +1,9 @@
+namespace Anatomy.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
