@@ -37,11 +37,7 @@ internal static class Launch
         {
             await using var server = await StartServer(sourceDir, dataDir, port);
             Console.Error.WriteLine($"anatomy: serving {sourceDir} at {server.Url}");
-            try
-            {
-                await Task.Delay(Timeout.Infinite, ct);
-            }
-            catch (OperationCanceledException) { }
+            await StopSignal.WaitAsync(ct);
             return 0;
         }
         catch (Exception e) when (e is ContentSourceException or IOException)
