@@ -132,7 +132,7 @@ public class ViewManagerTests
         using var m = new HostedModule();
         var ui = Ui(m, "A", "B", "T");
         ui.Open("A");
-        ui.Open("B");
+        ui.Open("B", false, true, null);
         m.Step();
         Press(m);
         Assert.Equal((false, true), (ui.Get("B")!.ActiveSelf, ui.Get("A")!.ActiveSelf));

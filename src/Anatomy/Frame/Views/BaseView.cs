@@ -8,7 +8,6 @@ namespace Anatomy.Frame.Views;
 /// </summary>
 public abstract partial class BaseView : Component
 {
-    private int _shownFrame = -1;
     private int _sortingOrder;
 
     /// <summary>The path the view manager opened this view with.</summary>
@@ -37,29 +36,21 @@ public abstract partial class BaseView : Component
 
     public virtual void OnCover() => viewMode = ViewMode.Cover;
 
-    public virtual void OnResume(object? obj) => Show();
+    public virtual void OnResume(object? obj) => viewMode = ViewMode.Show;
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable() => viewMode = ViewMode.Show;
 
     protected override void OnDisable() => viewMode = ViewMode.Hide;
 
     protected sealed override void OnFrame()
     {
-        // A view that came up in this frame (resumed because the one above it just closed) waits for the next press.
-        if (viewMode == ViewMode.Show && _shownFrame < World.Clock.FrameCount && Input.Of(World).GetKeyDown(Key.Escape))
+        if (viewMode == ViewMode.Show && Input.Of(World).GetKeyDown(Key.Escape))
             inputEscapeEvent?.Invoke();
         OnUpdate();
     }
 
     /// <summary>The view's own per-frame work.</summary>
     protected virtual void OnUpdate() { }
-
-    private void Show()
-    {
-        if (viewMode != ViewMode.Show)
-            _shownFrame = World.Clock.FrameCount;
-        viewMode = ViewMode.Show;
-    }
 
     /// <summary>Fonts and canvas scaling are set once the UI toolkit is present.</summary>
     partial void SetUpTexts();
