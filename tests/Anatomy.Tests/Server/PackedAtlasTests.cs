@@ -6,7 +6,7 @@ namespace Anatomy.Tests.Server;
 /// <summary>A tree packed from the real atlas, served as plain files, is one the device updates from.</summary>
 public sealed class PackedAtlasTests
 {
-    private static string Atlas()
+    internal static string Atlas()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
