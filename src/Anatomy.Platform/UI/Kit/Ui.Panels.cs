@@ -113,6 +113,11 @@ public static partial class Ui
         hit.Color = Rgba.Clear;
         rt.Object.AddComponent<RectMask>();
         content = Make("Content");
+        // Top-anchored from the start, so the spring never sees a stray content before the first layout.
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
         Adopt(rt, [content]);
         var scroll = rt.Object.AddComponent<ScrollRect>();
         scroll.Content = content;
@@ -121,9 +126,14 @@ public static partial class Ui
     }
 
     /// <summary>A row of captions with an underline under the chosen one.</summary>
-    public static Tabs Tabs(params string[] captions)
+    public static Tabs Tabs(params string[] captions) => Tabs(false, captions);
+
+    /// <summary>Tabs whose chosen caption sits on a soft chip instead of an underline, as a two-way switch.</summary>
+    public static Tabs Chips(params string[] captions) => Tabs(true, captions);
+
+    private static Tabs Tabs(bool chips, string[] captions)
     {
-        var row = Row(24);
+        var row = Row(chips ? 0 : 24);
         row.Stretch = true;
         var tabs = row.With<Tabs>();
         var group = row.With<ToggleGroup>();
@@ -133,15 +143,23 @@ public static partial class Ui
             var hit = rt.Object.AddComponent<Image>();
             hit.Color = Rgba.Clear;
             var text = Label(caption, T.Large, T.TextSecondary, align: Align.Center);
-            var line = Make("Underline").Object.AddComponent<Image>();
-            line.Color = T.Accent;
-            line.CornerRadius = 1;
-            Adopt(rt, [text, line]);
-            line.Band(2.5f, top: false, offset: 2);
+            var line = Make(chips ? "Chip" : "Underline").Object.AddComponent<Image>();
+            line.Color = chips ? T.AccentSoft : T.Accent;
+            line.CornerRadius = chips ? 14 : 1;
+            line.RaycastTarget = false;
+            Adopt(rt, chips ? [line, text] : [text, line]);
+            if (chips)
+                line.Fill(3, 3, 3, 3);
+            else
+                line.Band(2.5f, top: false, offset: 2);
             var toggle = rt.Object.AddComponent<Toggle>();
             toggle.TargetGraphic = text;
             toggle.Group = group;
-            rt.Object.AddComponent<LayoutElement>().PreferredWidth = Fonts.Measure(caption, T.Large, true) + 2;
+            var width = Fonts.Measure(caption, T.Large, true) + (chips ? 0 : 2);
+            if (chips)
+                rt.Object.AddComponent<LayoutElement>().FlexibleWidth = 1;
+            else
+                rt.Object.AddComponent<LayoutElement>().PreferredWidth = width;
             Adopt((RectTransform)row.Object.Transform, [rt]);
             tabs.Add(toggle, text, line);
         }
