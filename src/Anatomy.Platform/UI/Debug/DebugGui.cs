@@ -46,7 +46,7 @@ public sealed class DebugGui : IFrameSystem
         foreach (var o in _owners.ToArray())
             try
             {
-                o.OnGui(this);
+                o.RunGui(this);
             }
             catch (Exception e)
             {
