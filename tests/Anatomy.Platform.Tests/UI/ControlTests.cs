@@ -150,7 +150,14 @@ public sealed class ControlTests : UiTest
         Assert.Contains(World.Log.Recent, e => e.Message.Contains("boom"));
     }
 
-    private sealed class DragProbe : Scene.Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    private sealed class DragProbe
+        : Scene.Component,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerClickHandler,
+            IBeginDragHandler,
+            IDragHandler,
+            IEndDragHandler
     {
         public List<string> Log { get; } = [];
         public Vector2 Press;

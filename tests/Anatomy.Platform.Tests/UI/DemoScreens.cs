@@ -114,7 +114,12 @@ internal static class DemoScreens
 
     public static SceneObject TreeRow(Transform parent)
     {
-        var row = ListRow("", 0, Glyph(I.ChevronRight, 18, T.TextSecondary), Glyph(I.Unchecked, 18, T.Accent).Named("Box"));
+        var row = ListRow(
+            "",
+            0,
+            Glyph(I.ChevronRight, 18, T.TextSecondary),
+            Glyph(I.Unchecked, 18, T.Accent).Named("Box")
+        );
         return row.Mount(parent);
     }
 
@@ -128,7 +133,8 @@ internal static class DemoScreens
         var chevron = cell.Transform.Find("Icon")!;
         var indent = T.Margin + level * 14;
         ((RectTransform)chevron).AnchoredPosition = new System.Numerics.Vector2(indent, 0);
-        chevron.Object.GetComponent<Icon>()!.PathData = level == 0 && name == "消化系统" || name == "胰" ? I.ChevronDown : I.ChevronRight;
+        chevron.Object.GetComponent<Icon>()!.PathData =
+            level == 0 && name == "消化系统" || name == "胰" ? I.ChevronDown : I.ChevronRight;
         chevron.Object.SetActive(level < 2);
         ((RectTransform)caption.Object.Transform).Stretch(indent + 26, 0, 60, 0);
         cell.Transform.Find("Box")!.Object.GetComponent<Icon>()!.PathData = box;

@@ -16,7 +16,14 @@ public sealed class KitPieceTests : UiTest
     [InlineData(1.5f, 4)]
     public void TheColourStripPicksTheColumnUnderTheFinger(float along, int column)
     {
-        var colors = new[] { Rgba.Hex("#E53935"), Rgba.Hex("#FB8C00"), Rgba.Hex("#FDD835"), Rgba.Hex("#43A047"), Rgba.Hex("#1E88E5") };
+        var colors = new[]
+        {
+            Rgba.Hex("#E53935"),
+            Rgba.Hex("#FB8C00"),
+            Rgba.Hex("#FDD835"),
+            Rgba.Hex("#43A047"),
+            Rgba.Hex("#1E88E5"),
+        };
         var strip = ColorStrip(colors).Band(44, top: false, offset: 100);
         Show(strip);
         var r = ((RectTransform)strip.Object.Transform).ScreenRect();

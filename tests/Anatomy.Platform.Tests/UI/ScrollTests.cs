@@ -12,7 +12,8 @@ public sealed class ScrollTests : UiTest
 {
     private static SceneObject Cell(Transform parent) => ListRow("").Mount(parent);
 
-    private static void Bind(SceneObject cell, int n) => cell.Transform.Find("Caption")!.Object.GetComponent<Text>()!.Value = $"第{n}行";
+    private static void Bind(SceneObject cell, int n) =>
+        cell.Transform.Find("Caption")!.Object.GetComponent<Text>()!.Value = $"第{n}行";
 
     /// <summary>A list of 100 rows in a 440-unit window: ten rows show at a time.</summary>
     private RecyclingList List(int count = 100)

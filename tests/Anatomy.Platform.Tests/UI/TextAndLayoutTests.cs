@@ -21,7 +21,10 @@ public sealed class TextAndLayoutTests : UiTest
         var band = Card().Band(100, top: false);
         Show(corner, band);
 
-        Assert.Equal(new UiRect(750 - 32 - 88, 1624 - 16 - 88, 88, 88), ((RectTransform)corner.Object.Transform).ScreenRect());
+        Assert.Equal(
+            new UiRect(750 - 32 - 88, 1624 - 16 - 88, 88, 88),
+            ((RectTransform)corner.Object.Transform).ScreenRect()
+        );
         Assert.Equal(new UiRect(0, 0, 750, 200), ((RectTransform)band.Object.Transform).ScreenRect());
     }
 
@@ -72,8 +75,11 @@ public sealed class TextAndLayoutTests : UiTest
     [Fact]
     public void EveryCaptionOfTheScreensHasItsGlyphs()
     {
-        var captions = "重置标注拼图测试截图收藏背景目录毗邻标注表视频动画知识图图谱更多拆分多选染色变淡其他隐藏胰头体肝呼吸消化心血管系统…";
-        using var font = new SkiaSharp.SKFont(SkiaSharp.SKFontManager.Default.MatchCharacter(null, SkiaSharp.SKFontStyle.Normal, ["zh-Hans"], '中'));
+        var captions =
+            "重置标注拼图测试截图收藏背景目录毗邻标注表视频动画知识图图谱更多拆分多选染色变淡其他隐藏胰头体肝呼吸消化心血管系统…";
+        using var font = new SkiaSharp.SKFont(
+            SkiaSharp.SKFontManager.Default.MatchCharacter(null, SkiaSharp.SKFontStyle.Normal, ["zh-Hans"], '中')
+        );
         Assert.All(captions, ch => Assert.True(font.ContainsGlyph(ch), $"no glyph for {ch}"));
     }
 

@@ -69,7 +69,8 @@ public sealed class DebugGui : IFrameSystem
         return Tapped(r);
     }
 
-    public void Label(float x, float y, float width, float height, string text) => _items.Add(('l', SKRect.Create(x, y, width, height), text));
+    public void Label(float x, float y, float width, float height, string text) =>
+        _items.Add(('l', SKRect.Create(x, y, width, height), text));
 
     /// <summary>A one-line field; a tap focuses it and typing edits the returned text.</summary>
     public string TextField(float x, float y, float width, float height, string text)

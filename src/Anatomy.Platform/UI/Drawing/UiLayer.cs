@@ -31,7 +31,9 @@ public sealed class UiLayer : IDrawLayer, IDisposable
     public void UseGl(Func<string, nint> loader)
     {
         _gpu?.Dispose();
-        using var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : loader(name));
+        using var gl = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : loader(name)
+        );
         _gpu = GRContext.CreateGl(gl) ?? throw new InvalidOperationException("Skia could not use the GL context.");
     }
 
@@ -51,7 +53,13 @@ public sealed class UiLayer : IDrawLayer, IDisposable
         // The renderer changed GL state behind Skia's back; Skia must not trust its cache.
         gpu.ResetContext();
         const uint Rgba8 = 0x8058;
-        using var rt = new GRBackendRenderTarget(target.Width, target.Height, 0, 8, new GRGlFramebufferInfo(target.Framebuffer, Rgba8));
+        using var rt = new GRBackendRenderTarget(
+            target.Width,
+            target.Height,
+            0,
+            8,
+            new GRGlFramebufferInfo(target.Framebuffer, Rgba8)
+        );
         using var surface = SKSurface.Create(gpu, rt, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         if (surface is null)
             return;

@@ -67,7 +67,11 @@ public static partial class Ui
             rx -= T.Touch;
         }
         var b = rt.Object.AddComponent<Button>();
-        b.Colors = ColorBlock.Default with { Highlighted = new Rgba(0.97f, 0.98f, 1), Pressed = new Rgba(0.92f, 0.94f, 1) };
+        b.Colors = ColorBlock.Default with
+        {
+            Highlighted = new Rgba(0.97f, 0.98f, 1),
+            Pressed = new Rgba(0.92f, 0.94f, 1),
+        };
         rt.SizeDelta = new Vector2(0, T.RowHeight);
         rt.Object.AddComponent<LayoutElement>().PreferredHeight = T.RowHeight;
         return b;
@@ -77,7 +81,11 @@ public static partial class Ui
     /// A recycling list filling the room it is given: rows of <paramref name="rowHeight"/> built by the template,
     /// and a line that says so while it is empty.
     /// </summary>
-    public static RecyclingList RecyclingList(float rowHeight, Func<Transform, SceneObject> row, string empty = "暂无内容")
+    public static RecyclingList RecyclingList(
+        float rowHeight,
+        Func<Transform, SceneObject> row,
+        string empty = "暂无内容"
+    )
     {
         var scroll = ScrollArea(out var content);
         var list = scroll.With<RecyclingList>();
@@ -156,10 +164,9 @@ public static partial class Ui
             toggle.TargetGraphic = text;
             toggle.Group = group;
             var width = Fonts.Measure(caption, T.Large, true) + (chips ? 0 : 2);
-            if (chips)
-                rt.Object.AddComponent<LayoutElement>().FlexibleWidth = 1;
-            else
-                rt.Object.AddComponent<LayoutElement>().PreferredWidth = width;
+            var e = rt.Object.AddComponent<LayoutElement>();
+            e.PreferredWidth = chips ? 0 : width;
+            e.FlexibleWidth = chips ? 1 : 0;
             Adopt((RectTransform)row.Object.Transform, [rt]);
             tabs.Add(toggle, text, line);
         }
