@@ -63,7 +63,9 @@ public static partial class Ui
         foreach (var t in trailing.Reverse())
         {
             Adopt(rt, [t]);
-            t.Rect.Pin(Anchor.Right, new Vector2(T.Touch), new Vector2(rx, 0));
+            // A small icon keeps its size, centred in its 44-unit slot.
+            var size = Vector2.Min(t.Rect.SizeDelta, new Vector2(T.Touch));
+            t.Rect.Pin(Anchor.Right, size, new Vector2(rx - (T.Touch - size.X) / 2, 0));
             rx -= T.Touch;
         }
         var b = rt.Object.AddComponent<Button>();
