@@ -46,7 +46,7 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         var input = Input.Input.Of(world);
         input.EventClock = () => _clock.Elapsed.TotalSeconds;
         input.Clipboard = new SdlClipboard();
-        Renderer.Of(world).Attach(Device);
+        Surfaces.Attach(world, Device);
         UpdateScreenSize();
     }
 

@@ -1,7 +1,6 @@
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Tests.Rendering;
 using Anatomy.Platform.UI;
-using Anatomy.Platform.UI.Drawing;
 using Anatomy.Platform.UI.Kit;
 using static Anatomy.Platform.UI.Kit.Ui;
 
@@ -14,9 +13,6 @@ public sealed class UiOnGlTests
     public void The_ui_draws_over_the_cameras_on_the_gl_context()
     {
         using var scene = new GlScene(90, 195);
-        var ui = UiLayer.Of(scene.World);
-        ui.UseGl(scene.Renderer.Device!.GetProcAddress);
-        scene.Renderer.AddLayer(ui);
         // A red band across the lower half of the design; the camera's black shows above it.
         View("Band", 0, Fill(Rgba.Hex("#FF0000")).Band(406, top: false, offset: 0));
         scene.World.Step(1 / 60f);
