@@ -70,6 +70,15 @@ public sealed partial class World : IDisposable
         return (T)o;
     }
 
+    /// <summary>As <see cref="Static{T}()"/>; pass a static lambda so that per-frame look-ups allocate nothing.</summary>
+    public T Static<T>(Func<World, T> make)
+        where T : class
+    {
+        if (!_statics.TryGetValue(typeof(T), out var o))
+            _statics[typeof(T)] = o = make(this);
+        return (T)o;
+    }
+
     public T Static<T>(Func<T> make)
         where T : class
     {

@@ -22,5 +22,5 @@ public sealed class PhoneServices
 
     public DeviceInfo Device { get; set; } = new();
 
-    public static PhoneServices Of(World world) => world.Static(() => new PhoneServices(world));
+    public static PhoneServices Of(World world) => world.Static(static w => new PhoneServices(w));
 }

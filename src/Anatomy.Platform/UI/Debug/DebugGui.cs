@@ -24,7 +24,7 @@ public sealed class DebugGui : IFrameSystem
         world.AddSystem(this);
     }
 
-    public static DebugGui Of(World world) => world.Static(() => new DebugGui(world));
+    public static DebugGui Of(World world) => world.Static(static w => new DebugGui(w));
 
     /// <summary>After the frame hooks, so that controls see this frame's state.</summary>
     public FramePhase Phase => FramePhase.LateFrame;
@@ -39,8 +39,12 @@ public sealed class DebugGui : IFrameSystem
 
     internal void Remove(DebugGuiComponent c) => _owners.Remove(c);
 
+    internal bool HasOwners => _owners.Count > 0;
+
     public void Run(World world)
     {
+        if (_owners.Count == 0 && _items.Count == 0)
+            return;
         _items.Clear();
         _control = 0;
         foreach (var o in _owners.ToArray())
