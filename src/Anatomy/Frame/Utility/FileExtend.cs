@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Anatomy.Frame.Logging;
+using Anatomy.Platform.Storage;
 
 namespace Anatomy.Frame.Utility;
 
@@ -53,26 +54,7 @@ public static class FileExtend
 
     public static bool IsExists(string path) => File.Exists(path);
 
-    /// <summary>Writes beside the target and renames over it.</summary>
-    public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes)
-    {
-        var full = Path.GetFullPath(path);
-        var temp = full + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
-        try
-        {
-            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-            {
-                f.Write(bytes);
-                f.Flush(true);
-            }
-            File.Move(temp, full, true);
-        }
-        finally
-        {
-            if (File.Exists(temp))
-                File.Delete(temp);
-        }
-    }
+    public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes) => AtomicFile.WriteAllBytes(path, bytes);
 
     internal static byte[] Encode(string text, UTF8Encoding encoding) =>
         [.. encoding.GetPreamble(), .. encoding.GetBytes(text)];
