@@ -1,5 +1,5 @@
 using Anatomy.Frame.Audio;
-using Anatomy.Frame.Dialogs;
+using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;

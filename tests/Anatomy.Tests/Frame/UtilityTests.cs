@@ -74,6 +74,21 @@ public sealed class UtilityTests : IDisposable
         Assert.DoesNotContain("=", Tool.ToBase64String("a"));
     }
 
+    [Theory]
+    [InlineData("#2C6BFF", "2C6BFF", 1f)]
+    [InlineData("#f00", "FF0000", 1f)]
+    [InlineData("#00ff0080", "00FF00", 0.502f)]
+    [InlineData("navy", "000080", 1f)]
+    [InlineData("#12345", "FFFFFF", 1f)]
+    [InlineData("#GGGGGG", "FFFFFF", 1f)]
+    [InlineData("", "FFFFFF", 1f)]
+    public void Colour_texts_parse_or_fall_back_to_white(string text, string hex, float alpha)
+    {
+        var c = AppUtil.StringToColor(text);
+        Assert.Equal(hex, AppUtil.ColorToString(c));
+        Assert.Equal(alpha, c.A, 0.01f);
+    }
+
     [Fact]
     public void Capture_sizes_keep_the_pictures_aspect()
     {

@@ -1,4 +1,4 @@
-using Anatomy.Frame.Dialogs;
+using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Scene;
 
