@@ -18,6 +18,7 @@ public sealed partial class World : IDisposable
     private readonly Dictionary<Type, object> _statics = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<IFrameSystem> _systems = [];
+    private IFrameSystem[]? _systemSnapshot;
 
     public World()
     {
@@ -92,8 +93,11 @@ public sealed partial class World : IDisposable
     /// <summary>Adds a system (input, UI, renderer) that takes part in the frame at its phase.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        // Stable, so systems of one phase run in the order they were added.
+        var ordered = _systems.Append(system).OrderBy(s => s.Phase).ToList();
+        _systems.Clear();
+        _systems.AddRange(ordered);
+        _systemSnapshot = null;
     }
 
     public T? GetSystem<T>()

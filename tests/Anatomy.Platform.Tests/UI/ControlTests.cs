@@ -151,7 +151,7 @@ public sealed class ControlTests : UiTest
     }
 
     private sealed class DragProbe
-        : Scene.Component,
+        : global::Anatomy.Platform.Scene.Component,
             IPointerDownHandler,
             IPointerUpHandler,
             IPointerClickHandler,

@@ -56,8 +56,8 @@ public sealed class UiLayer : IDrawLayer, IDisposable
         using var rt = new GRBackendRenderTarget(
             target.Width,
             target.Height,
-            0,
-            8,
+            target.Samples,
+            target.StencilBits > 0 ? target.StencilBits : 8,
             new GRGlFramebufferInfo(target.Framebuffer, Rgba8)
         );
         using var surface = SKSurface.Create(gpu, rt, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
