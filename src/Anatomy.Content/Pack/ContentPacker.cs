@@ -199,7 +199,14 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
 
     private void AddManifest()
     {
-        var manifest = new { bundles = _dependencies.Select(d => new { name = d.Key, dependencies = d.Value }) };
+        var bundles = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        foreach (var (bundle, dependencies) in _dependencies)
+            bundles[bundle] = new
+            {
+                hash = _files.TryGetValue(bundle, out var f) ? Record(bundle, f.Bytes, 0).Md5 : "",
+                dependencies,
+            };
+        var manifest = new { bundles };
         AddBundle(
             ContentTree.ManifestBundle,
             [KeyValuePair.Create(ContentTree.ManifestAsset, Json(manifest))],

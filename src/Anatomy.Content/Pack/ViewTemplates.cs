@@ -49,6 +49,6 @@ internal static class ViewTemplates
 
     public static IEnumerable<KeyValuePair<string, byte[]>> Entries(IEnumerable<string> paths) =>
         paths.Select(path =>
-            KeyValuePair.Create(path + ".json", System.Text.Encoding.UTF8.GetBytes($"{{\"builder\":\"{path}\"}}"))
+            KeyValuePair.Create(path + ".json", System.Text.Encoding.UTF8.GetBytes($"{{\"template\":\"{path}\"}}"))
         );
 }

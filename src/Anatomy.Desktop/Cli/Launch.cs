@@ -1,5 +1,6 @@
 using Anatomy.Content.Pack;
 using Anatomy.Content.Source;
+using Anatomy.Desktop.Stdio;
 using Anatomy.Server;
 
 namespace Anatomy.Desktop.Cli;
@@ -7,7 +8,14 @@ namespace Anatomy.Desktop.Cli;
 /// <summary>The command actions. A failure is one clear line on standard error and a non-zero exit.</summary>
 internal static class Launch
 {
-    public static int Window(WindowOptions options) => Fail("the window is not available in this build");
+    public static int Window(WindowOptions options)
+    {
+        if (options.Host is { } host && host != "stdio")
+            return Fail($"--host takes 'stdio', not '{host}'");
+        if (options.Host == "stdio")
+            return StdioHost.Run(Console.In, Console.Out);
+        return Fail("the window is not available in this build");
+    }
 
     public static int Sample(DirectoryInfo output) => Fail("sample is not available in this build");
 

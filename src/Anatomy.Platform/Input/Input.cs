@@ -36,7 +36,7 @@ public sealed partial class Input : IFrameSystem
 
     public FramePhase Phase => FramePhase.Input;
 
-    public static Input Of(World world) => world.Static(() => new Input(world));
+    public static Input Of(World world) => world.Static(static w => new Input(w));
 
     private readonly World _world;
 

@@ -41,6 +41,7 @@ public abstract class Drawable : Component
                 for (var i = 0; i < _materials.Length; i++)
                     _materials[i] = new Material(_materials[i]);
                 _ownMaterials = true;
+                TouchRenderer();
             }
             return (Material[])_materials.Clone();
         }

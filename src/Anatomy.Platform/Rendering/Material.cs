@@ -53,7 +53,7 @@ public sealed class Material
     public ShaderKind Shader { get; }
 
     /// <summary>Rises on every change, so a still scene with unchanged materials draws nothing.</summary>
-    public int Version { get; private set; }
+    public int Version { get; private set; } = Versions.Next();
 
     public Color Color
     {
@@ -67,7 +67,7 @@ public sealed class Material
         set
         {
             _mainTexture = value;
-            Version++;
+            Version = Versions.Next();
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class Material
         set
         {
             _renderQueue = value;
-            Version++;
+            Version = Versions.Next();
         }
     }
 
@@ -92,7 +92,7 @@ public sealed class Material
     public void SetFloat(string name, float value)
     {
         _floats[name] = value;
-        Version++;
+        Version = Versions.Next();
     }
 
     public int GetInt(string name) => (int)GetFloat(name);
@@ -104,19 +104,19 @@ public sealed class Material
     public void SetColor(string name, Color value)
     {
         _colors[name] = value;
-        Version++;
+        Version = Versions.Next();
     }
 
     public void EnableKeyword(string keyword)
     {
         if (_keywords.Add(keyword))
-            Version++;
+            Version = Versions.Next();
     }
 
     public void DisableKeyword(string keyword)
     {
         if (_keywords.Remove(keyword))
-            Version++;
+            Version = Versions.Next();
     }
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);

@@ -17,7 +17,7 @@ public sealed class Mesh
     public string Name { get; set; } = "";
 
     /// <summary>Rises on every change; the renderer uploads and the picking tree rebuilds when it moves.</summary>
-    public int Version { get; private set; }
+    public int Version { get; private set; } = Versions.Next();
 
     public Bounds Bounds { get; private set; }
 
@@ -124,5 +124,5 @@ public sealed class Mesh
         RecalculateBounds();
     }
 
-    private void Touch() => Version++;
+    private void Touch() => Version = Versions.Next();
 }

@@ -23,7 +23,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
         world.AddSystem(this);
     }
 
-    public static Renderer Of(World world) => world.Static(() => new Renderer(world));
+    public static Renderer Of(World world) => world.Static(static w => new Renderer(w));
 
     public FramePhase Phase => FramePhase.Draw;
 

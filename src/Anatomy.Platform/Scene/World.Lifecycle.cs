@@ -231,7 +231,9 @@ public sealed partial class World
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var s in _systems)
+        // Systems made lazily during a frame join from the next phase on.
+        _systemSnapshot ??= [.. _systems];
+        foreach (var s in _systemSnapshot)
             if (s.Phase == phase)
                 Guard(() => s.Run(this), s.GetType().Name);
     }

@@ -18,6 +18,7 @@ public sealed partial class World : IDisposable
     private readonly Dictionary<Type, object> _statics = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<IFrameSystem> _systems = [];
+    private IFrameSystem[]? _systemSnapshot;
 
     public World()
     {
@@ -69,6 +70,15 @@ public sealed partial class World : IDisposable
         return (T)o;
     }
 
+    /// <summary>As <see cref="Static{T}()"/>; pass a static lambda so that per-frame look-ups allocate nothing.</summary>
+    public T Static<T>(Func<World, T> make)
+        where T : class
+    {
+        if (!_statics.TryGetValue(typeof(T), out var o))
+            _statics[typeof(T)] = o = make(this);
+        return (T)o;
+    }
+
     public T Static<T>(Func<T> make)
         where T : class
     {
@@ -92,8 +102,11 @@ public sealed partial class World : IDisposable
     /// <summary>Adds a system (input, UI, renderer) that takes part in the frame at its phase.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        // Stable, so systems of one phase run in the order they were added.
+        var ordered = _systems.Append(system).OrderBy(s => s.Phase).ToList();
+        _systems.Clear();
+        _systems.AddRange(ordered);
+        _systemSnapshot = null;
     }
 
     public T? GetSystem<T>()

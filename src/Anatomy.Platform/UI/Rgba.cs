@@ -13,7 +13,10 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
     public static Rgba? TryHex(string text)
     {
         var s = text.StartsWith('#') ? text[1..] : text;
-        if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+        if (
+            (s.Length != 6 && s.Length != 8)
+            || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)
+        )
             return null;
         if (s.Length == 6)
             v = (v << 8) | 0xFF;

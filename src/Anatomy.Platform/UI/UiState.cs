@@ -14,7 +14,7 @@ public sealed class UiState
 
     private UiState(World world) => _world = world;
 
-    public static UiState Of(World world) => world.Static(() => new UiState(world));
+    public static UiState Of(World world) => world.Static(static w => new UiState(w));
 
     /// <summary>Rises with every change that needs the UI drawn again.</summary>
     public int Version { get; private set; }

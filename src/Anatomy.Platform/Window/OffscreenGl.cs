@@ -59,9 +59,7 @@ public sealed unsafe class OffscreenGl
         var screen = Screen.Of(world);
         screen.Width = width;
         screen.Height = height;
-        var renderer = Renderer.Of(world);
-        renderer.Attach(Device);
-        return renderer;
+        return Surfaces.Attach(world, Device);
     }
 
     public void MakeCurrent()

@@ -1,4 +1,5 @@
-using Anatomy.Frame.Dialogs;
+using Anatomy.Frame.Audio;
+using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
@@ -6,7 +7,7 @@ using Anatomy.Platform.Scene;
 namespace Anatomy.Scenes;
 
 /// <summary>
-/// Scene 1: the app manager, the view manager with its busy overlay, and a receiver so that host commands are always
+/// Scene 1: the app manager, the audio channels, the view manager with its busy overlay, and a receiver so that host commands are always
 /// queued and dispatched one a frame.
 /// </summary>
 public static class MainScene
@@ -17,6 +18,7 @@ public static class MainScene
     {
         new SceneObject(world, HostInbox.ReceiverName).AddComponent<VexelGetMessage>();
         new SceneObject(world, nameof(AppManager)).AddComponent<AppManager>();
+        new SceneObject(world, nameof(AudioManager)).AddComponent<AudioManager>();
         var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
     }

@@ -1,3 +1,4 @@
+using Anatomy.Frame.Dialogs;
 using Anatomy.Platform.Scene;
 
 namespace Anatomy.Scenes;
@@ -9,6 +10,7 @@ public static class ModuleScenes
     {
         world.Scenes.Register(BootScene.Index, "Boot", BootScene.Build);
         world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
+        FrameTemplates.Register(world);
     }
 
     /// <summary>Registers everything and loads the boot scene.</summary>

@@ -83,9 +83,10 @@ public sealed class ContentPackerTests : IDisposable
         using var manifest = ZipFile.OpenRead(Path.Combine(outDir, "Android"));
         using var reader = new StreamReader(manifest.GetEntry(ContentTree.ManifestAsset)!.Open());
         var json = Newtonsoft.Json.Linq.JObject.Parse(reader.ReadToEnd());
-        var ui = json["bundles"]!.Single(b => (string?)b["name"] == "prefabs/ui");
+        var ui = json["bundles"]!["prefabs/ui"]!;
         Assert.Equal(["prefabs/widgets"], ui["dependencies"]!.Select(d => (string)d!));
-        Assert.Contains(json["bundles"]!, b => (string?)b["name"] == "models/human");
+        Assert.Matches("^[0-9a-f]{32}$", (string?)ui["hash"]);
+        Assert.NotNull(json["bundles"]!["models/human"]);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ internal static class DemoScreens
 
     private static Tabs SexSwitch()
     {
-        var tabs = Tabs("男", "女");
+        var tabs = Chips("男", "女");
         var pill = tabs.With<Image>();
         pill.Color = Rgba.White;
         pill.CornerRadius = 17;
@@ -63,10 +63,12 @@ internal static class DemoScreens
 
     private static Image ToolCard(ToolButton multi)
     {
-        var title = Label("肝 <color=#727E96><size>Liver</size></color>", T.Title, bold: true, markup: true).Size(height: 26);
+        var title = Label("肝", T.Title, bold: true);
+        var latin = Label("Liver", T.Body, T.TextSecondary);
         var path = Label("系统解剖学>消化系统>肝", T.Small, T.TextSecondary).Size(height: 16);
         var heading = Group(
             title.Fill(T.Margin, 0, 100, 0),
+            latin.Fill(T.Margin + 24, 0, 100, 0),
             IconButton(I.Sound, 22).At(Anchor.Right, 44, 44, -52),
             IconButton(I.ChevronUp, 22).At(Anchor.Right, 44, 44, -10)
         );
@@ -112,7 +114,12 @@ internal static class DemoScreens
 
     public static SceneObject TreeRow(Transform parent)
     {
-        var row = ListRow("", 0, Glyph(I.ChevronRight, 18, T.TextSecondary), Glyph(I.Unchecked, 22, T.Accent).Named("Box"));
+        var row = ListRow(
+            "",
+            0,
+            Glyph(I.ChevronRight, 18, T.TextSecondary),
+            Glyph(I.Unchecked, 18, T.Accent).Named("Box")
+        );
         return row.Mount(parent);
     }
 
@@ -126,7 +133,8 @@ internal static class DemoScreens
         var chevron = cell.Transform.Find("Icon")!;
         var indent = T.Margin + level * 14;
         ((RectTransform)chevron).AnchoredPosition = new System.Numerics.Vector2(indent, 0);
-        chevron.Object.GetComponent<Icon>()!.PathData = level == 0 && name == "消化系统" || name == "胰" ? I.ChevronDown : I.ChevronRight;
+        chevron.Object.GetComponent<Icon>()!.PathData =
+            level == 0 && name == "消化系统" || name == "胰" ? I.ChevronDown : I.ChevronRight;
         chevron.Object.SetActive(level < 2);
         ((RectTransform)caption.Object.Transform).Stretch(indent + 26, 0, 60, 0);
         cell.Transform.Find("Box")!.Object.GetComponent<Icon>()!.PathData = box;

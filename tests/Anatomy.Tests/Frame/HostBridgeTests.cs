@@ -183,13 +183,17 @@ public class HostBridgeTests
         hooks.ReleaseModels = () => released.Add("models");
         hooks.ReleaseDownloads = () => released.Add("downloads");
         hooks.AbortRequest = () => released.Add("request");
-        hooks.UnloadEngine = () => released.Add("engine");
+        Anatomy.Platform.Services.PhoneServices.Of(m.World).EngineUnloader.Unloaded += () => released.Add("engine");
         m.Run("""{"action":"openAnatomy","data":{}}""");
         var ui = Anatomy.Frame.Views.UIManager.Instance;
         Assert.True(ui.m_UploadView!.Object.ActiveSelf);
+        var audio = Anatomy.Frame.Audio.AudioManager.Instance;
+        audio.PlayExplanatory(AudioTests.Clip(2));
+        Assert.True(audio.ExplanatorySource.IsPlaying);
 
         m.Run("""{"action":"clearCache","data":{}}""");
         Assert.False(ui.m_UploadView.Object.ActiveSelf);
+        Assert.Null(audio.ExplanatorySource.Clip);
         Assert.Equal(["models", "downloads", "request", "engine"], released);
         m.Step(10);
         Assert.DoesNotContain(m.Events, e => e.Contains("100"));

@@ -49,10 +49,15 @@ internal sealed class HostedModule : IDisposable, IHostActivity
             World.Step(1 / 60f);
     }
 
-    public void StepUntil(Func<bool> done, int limit = 600)
+    /// <summary>Steps until the condition holds; work on other threads gets the processor between frames.</summary>
+    public void StepUntil(Func<bool> done, int limit = 3000)
     {
-        for (var i = 0; i < limit && !done(); i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < limit && clock.Elapsed.TotalSeconds < 20 && !done(); i++)
+        {
             Step();
+            Thread.Yield();
+        }
         Assert.True(done(), "condition not reached");
     }
 

@@ -70,6 +70,5 @@ public sealed partial class InputField
     /// <summary>Steps over a surrogate pair as one character.</summary>
     private int StepBack() => CaretPosition >= 2 && char.IsLowSurrogate(_text[CaretPosition - 1]) ? 2 : 1;
 
-    private int StepForward() =>
-        CaretPosition + 1 < _text.Length && char.IsHighSurrogate(_text[CaretPosition]) ? 2 : 1;
+    private int StepForward() => CaretPosition + 1 < _text.Length && char.IsHighSurrogate(_text[CaretPosition]) ? 2 : 1;
 }

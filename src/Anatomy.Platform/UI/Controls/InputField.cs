@@ -9,7 +9,13 @@ namespace Anatomy.Platform.UI.Controls;
 /// A text field. A tap focuses it and puts the caret there; typing, the input method's composition, paste, cut and
 /// copy go to the caret or replace the selection. Enter submits a single-line field; leaving it ends the edit.
 /// </summary>
-public sealed partial class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDeselectHandler, IDragHandler, IBeginDragHandler
+public sealed partial class InputField
+    : Selectable,
+        IPointerClickHandler,
+        ISelectHandler,
+        IDeselectHandler,
+        IDragHandler,
+        IBeginDragHandler
 {
     private string _text = "";
 

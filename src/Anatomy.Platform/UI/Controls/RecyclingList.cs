@@ -40,7 +40,9 @@ public sealed class RecyclingList : Component
     /// <summary>Every cell ever made, shown or waiting.</summary>
     public int CellsMade { get; private set; }
 
-    private ScrollRect Scroll => _scroll ??= GetComponent<ScrollRect>() ?? throw new InvalidOperationException("A recycling list needs a scroll view.");
+    private ScrollRect Scroll =>
+        _scroll ??=
+            GetComponent<ScrollRect>() ?? throw new InvalidOperationException("A recycling list needs a scroll view.");
 
     public void Init(Action<SceneObject, int> onItem)
     {
@@ -82,7 +84,15 @@ public sealed class RecyclingList : Component
         var view = (Scroll.Viewport ?? (RectTransform)Object.Transform).Rect;
         var max = MathF.Max(0, length - (Horizontal ? view.Width : view.Height));
         var p = content.AnchoredPosition;
-        content.AnchoredPosition = Horizontal ? p with { X = Math.Clamp(p.X, -max, 0) } : p with { Y = Math.Clamp(p.Y, 0, max) };
+        content.AnchoredPosition = Horizontal
+            ? p with
+            {
+                X = Math.Clamp(p.X, -max, 0),
+            }
+            : p with
+            {
+                Y = Math.Clamp(p.Y, 0, max),
+            };
     }
 
     private void Refresh(bool all)

@@ -138,7 +138,10 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
     {
         if (Content is null)
             return;
-        position = new Vector2(Horizontal ? position.X : Content.AnchoredPosition.X, Vertical ? position.Y : Content.AnchoredPosition.Y);
+        position = new Vector2(
+            Horizontal ? position.X : Content.AnchoredPosition.X,
+            Vertical ? position.Y : Content.AnchoredPosition.Y
+        );
         if (position == Content.AnchoredPosition)
             return;
         Content.AnchoredPosition = position;

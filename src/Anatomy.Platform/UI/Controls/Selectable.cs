@@ -9,7 +9,12 @@ namespace Anatomy.Platform.UI.Controls;
 /// A control that looks hovered, pressed and disabled. Its state tints <see cref="TargetGraphic"/>; a subclass may show
 /// states its own way in <see cref="ShowState"/>. Only the primary button presses it.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     private bool _interactable = true;
     private bool _hovered;
@@ -84,7 +89,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     protected void UpdateState()
     {
-        State = !IsInteractable ? SelectionState.Disabled
+        State =
+            !IsInteractable ? SelectionState.Disabled
             : _pressed ? SelectionState.Pressed
             : _hovered ? SelectionState.Highlighted
             : SelectionState.Normal;

@@ -24,7 +24,7 @@ public sealed class DebugGui : IFrameSystem
         world.AddSystem(this);
     }
 
-    public static DebugGui Of(World world) => world.Static(() => new DebugGui(world));
+    public static DebugGui Of(World world) => world.Static(static w => new DebugGui(w));
 
     /// <summary>After the frame hooks, so that controls see this frame's state.</summary>
     public FramePhase Phase => FramePhase.LateFrame;
@@ -39,14 +39,18 @@ public sealed class DebugGui : IFrameSystem
 
     internal void Remove(DebugGuiComponent c) => _owners.Remove(c);
 
+    internal bool HasOwners => _owners.Count > 0;
+
     public void Run(World world)
     {
+        if (_owners.Count == 0 && _items.Count == 0)
+            return;
         _items.Clear();
         _control = 0;
         foreach (var o in _owners.ToArray())
             try
             {
-                o.OnGui(this);
+                o.RunGui(this);
             }
             catch (Exception e)
             {
@@ -69,7 +73,8 @@ public sealed class DebugGui : IFrameSystem
         return Tapped(r);
     }
 
-    public void Label(float x, float y, float width, float height, string text) => _items.Add(('l', SKRect.Create(x, y, width, height), text));
+    public void Label(float x, float y, float width, float height, string text) =>
+        _items.Add(('l', SKRect.Create(x, y, width, height), text));
 
     /// <summary>A one-line field; a tap focuses it and typing edits the returned text.</summary>
     public string TextField(float x, float y, float width, float height, string text)

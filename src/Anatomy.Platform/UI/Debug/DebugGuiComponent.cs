@@ -6,7 +6,9 @@ namespace Anatomy.Platform.UI.Debug;
 public abstract class DebugGuiComponent : Component
 {
     /// <summary>Called once a frame; declare the controls here, reading what they return.</summary>
-    protected internal abstract void OnGui(DebugGui gui);
+    protected abstract void OnGui(DebugGui gui);
+
+    internal void RunGui(DebugGui gui) => OnGui(gui);
 
     protected internal override void OnEnable() => DebugGui.Of(World).Add(this);
 

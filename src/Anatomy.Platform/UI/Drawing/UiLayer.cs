@@ -17,12 +17,14 @@ public sealed class UiLayer : IDrawLayer, IDisposable
 
     private UiLayer(World world) => _world = world;
 
-    public static UiLayer Of(World world) => world.Static(() => new UiLayer(world));
+    public static UiLayer Of(World world) => world.Static(static w => new UiLayer(w));
 
     /// <summary>Above the 3D cameras.</summary>
     public int Order => 1000;
 
-    public bool NeedsDraw => Stamp() != _drawnStamp;
+    public bool NeedsDraw => HasContent && Stamp() != _drawnStamp;
+
+    private bool HasContent => UiState.Of(_world).Canvases.Count > 0 || Debug.DebugGui.Of(_world).HasOwners;
 
     /// <summary>
     /// Draws on the current GL context from now on. The loader looks up GL functions by name; names of the EGL layer
@@ -31,13 +33,15 @@ public sealed class UiLayer : IDrawLayer, IDisposable
     public void UseGl(Func<string, nint> loader)
     {
         _gpu?.Dispose();
-        using var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : loader(name));
+        using var gl = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : loader(name)
+        );
         _gpu = GRContext.CreateGl(gl) ?? throw new InvalidOperationException("Skia could not use the GL context.");
     }
 
     public void Draw(DrawTarget target)
     {
-        if (target.Width <= 0 || target.Height <= 0)
+        if (target.Width <= 0 || target.Height <= 0 || !HasContent)
             return;
         _drawnStamp = Stamp();
         if (_gpu is { } gpu)
@@ -51,7 +55,13 @@ public sealed class UiLayer : IDrawLayer, IDisposable
         // The renderer changed GL state behind Skia's back; Skia must not trust its cache.
         gpu.ResetContext();
         const uint Rgba8 = 0x8058;
-        using var rt = new GRBackendRenderTarget(target.Width, target.Height, 0, 8, new GRGlFramebufferInfo(target.Framebuffer, Rgba8));
+        using var rt = new GRBackendRenderTarget(
+            target.Width,
+            target.Height,
+            target.Samples,
+            target.StencilBits > 0 ? target.StencilBits : 8,
+            new GRGlFramebufferInfo(target.Framebuffer, Rgba8)
+        );
         using var surface = SKSurface.Create(gpu, rt, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         if (surface is null)
             return;
@@ -105,10 +115,19 @@ public sealed class UiLayer : IDrawLayer, IDisposable
     {
         var screen = Screen.Of(_world);
         long s = UiState.Of(_world).Version * 31L + screen.Width * 7919L + screen.Height;
-        foreach (var c in UiState.Of(_world).Canvases)
-        foreach (var t in c.Transform.SelfAndDescendants())
-            s = s * 17 + t.Version;
+        var canvases = UiState.Of(_world).Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            s = Mix(s, canvases[i].Transform);
         return s + Debug.DebugGui.Of(_world).Stamp;
+    }
+
+    // A plain walk: this runs every frame and must not allocate.
+    private static long Mix(long s, Transform t)
+    {
+        s = s * 17 + t.Version;
+        for (var i = 0; i < t.ChildCount; i++)
+            s = Mix(s, t.GetChild(i));
+        return s;
     }
 
     public void Dispose()

@@ -22,7 +22,7 @@ public sealed class EventSystem : IFrameSystem
         Input.Input.Of(world);
     }
 
-    public static EventSystem Of(World world) => world.Static(() => new EventSystem(world));
+    public static EventSystem Of(World world) => world.Static(static w => new EventSystem(w));
 
     public FramePhase Phase => FramePhase.UiEvents;
 

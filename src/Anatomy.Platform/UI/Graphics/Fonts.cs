@@ -18,7 +18,12 @@ internal static class Fonts
         SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], '中') ?? SKTypeface.Default;
 
     public static SKFont Font(float size, bool bold) =>
-        new(Face(bold), size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+        new(Face(bold), size)
+        {
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+        };
 
     /// <summary>Cuts a text into runs that one typeface can draw.</summary>
     public static IEnumerable<(string Text, SKTypeface Face)> Runs(string text, bool bold)
@@ -48,8 +53,12 @@ internal static class Fonts
         Fallbacks.GetOrAdd(
             (cp, bold),
             static k =>
-                SKFontManager.Default.MatchCharacter(null, k.Item2 ? SKFontStyle.Bold : SKFontStyle.Normal, ["zh-Hans"], k.Item1)
-                ?? Face(k.Item2)
+                SKFontManager.Default.MatchCharacter(
+                    null,
+                    k.Item2 ? SKFontStyle.Bold : SKFontStyle.Normal,
+                    ["zh-Hans"],
+                    k.Item1
+                ) ?? Face(k.Item2)
         );
 
     public static float Measure(string text, float size, bool bold)

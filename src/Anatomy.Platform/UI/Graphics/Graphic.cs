@@ -57,8 +57,7 @@ public abstract class Graphic : Component
 
     protected SKColor Paint(float alpha) => ToSk(_color * _tint, alpha);
 
-    internal static SKColor ToSk(Rgba c, float alpha = 1) =>
-        new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * alpha));
+    internal static SKColor ToSk(Rgba c, float alpha = 1) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * alpha));
 
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
 

@@ -113,7 +113,9 @@ public sealed class Image : Graphic
                 canvas.ClipRect(SKRect.Create(rect.Left, rect.Top, rect.Width * _fill, rect.Height));
                 break;
             case FillMethod.Vertical:
-                canvas.ClipRect(SKRect.Create(rect.Left, rect.Bottom - rect.Height * _fill, rect.Width, rect.Height * _fill));
+                canvas.ClipRect(
+                    SKRect.Create(rect.Left, rect.Bottom - rect.Height * _fill, rect.Width, rect.Height * _fill)
+                );
                 break;
             case FillMethod.Radial:
                 var b = new SKPathBuilder();

@@ -67,8 +67,14 @@ public static class Placement
 
     private static RectTransform Rect(Component c) => (RectTransform)c.Object.Transform;
 
-    public static RectTransform At(this RectTransform r, Vector2 anchor, float width, float height, float x = 0, float y = 0) =>
-        r.Pin(anchor, new Vector2(width, height), new Vector2(x, y));
+    public static RectTransform At(
+        this RectTransform r,
+        Vector2 anchor,
+        float width,
+        float height,
+        float x = 0,
+        float y = 0
+    ) => r.Pin(anchor, new Vector2(width, height), new Vector2(x, y));
 
     public static RectTransform Size(this RectTransform r, float width = -1, float height = -1)
     {

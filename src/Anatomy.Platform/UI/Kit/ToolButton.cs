@@ -43,9 +43,17 @@ public sealed class ToolButton : Component
 
     internal void Show()
     {
-        var ink = _selected ? Theme.Theme.Accent : _dark ? Rgba.White : Theme.Theme.Text;
+        var ink =
+            _selected ? Theme.Theme.Accent
+            : _dark ? Rgba.White
+            : Theme.Theme.Text;
         Icon.Color = ink;
-        Caption.Color = _selected ? Theme.Theme.Accent : _dark ? new Rgba(1, 1, 1, 0.8f) : Theme.Theme.TextSecondary;
-        Background.Color = _selected ? (_dark ? Theme.Theme.Accent.WithAlpha(0.25f) : Theme.Theme.AccentSoft) : Rgba.Clear;
+        Caption.Color =
+            _selected ? Theme.Theme.Accent
+            : _dark ? new Rgba(1, 1, 1, 0.8f)
+            : Theme.Theme.TextSecondary;
+        Background.Color = _selected
+            ? (_dark ? Theme.Theme.Accent.WithAlpha(0.25f) : Theme.Theme.AccentSoft)
+            : Rgba.Clear;
     }
 }

@@ -33,7 +33,6 @@ public static partial class Ui
         var scrim = Fill(T.Scrim).Named("Dialog");
         var heading = Label(title, T.Title, bold: true, align: Align.Center).Size(height: 28);
         var body = Label(message, T.Large, T.TextSecondary, align: Align.Center);
-        body.Object.AddComponent<LayoutElement>().PreferredHeight = -1;
         foreach (var b in buttons)
             b.Flex();
         var actions = Row(12, [.. buttons.Select(b => (El)b)]);

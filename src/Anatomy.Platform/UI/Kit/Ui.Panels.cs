@@ -63,11 +63,17 @@ public static partial class Ui
         foreach (var t in trailing.Reverse())
         {
             Adopt(rt, [t]);
-            t.Rect.Pin(Anchor.Right, new Vector2(T.Touch), new Vector2(rx, 0));
+            // A small icon keeps its size, centred in its 44-unit slot.
+            var size = Vector2.Min(t.Rect.SizeDelta, new Vector2(T.Touch));
+            t.Rect.Pin(Anchor.Right, size, new Vector2(rx - (T.Touch - size.X) / 2, 0));
             rx -= T.Touch;
         }
         var b = rt.Object.AddComponent<Button>();
-        b.Colors = ColorBlock.Default with { Highlighted = new Rgba(0.97f, 0.98f, 1), Pressed = new Rgba(0.92f, 0.94f, 1) };
+        b.Colors = ColorBlock.Default with
+        {
+            Highlighted = new Rgba(0.97f, 0.98f, 1),
+            Pressed = new Rgba(0.92f, 0.94f, 1),
+        };
         rt.SizeDelta = new Vector2(0, T.RowHeight);
         rt.Object.AddComponent<LayoutElement>().PreferredHeight = T.RowHeight;
         return b;
@@ -77,7 +83,11 @@ public static partial class Ui
     /// A recycling list filling the room it is given: rows of <paramref name="rowHeight"/> built by the template,
     /// and a line that says so while it is empty.
     /// </summary>
-    public static RecyclingList RecyclingList(float rowHeight, Func<Transform, SceneObject> row, string empty = "暂无内容")
+    public static RecyclingList RecyclingList(
+        float rowHeight,
+        Func<Transform, SceneObject> row,
+        string empty = "暂无内容"
+    )
     {
         var scroll = ScrollArea(out var content);
         var list = scroll.With<RecyclingList>();
@@ -113,6 +123,11 @@ public static partial class Ui
         hit.Color = Rgba.Clear;
         rt.Object.AddComponent<RectMask>();
         content = Make("Content");
+        // Top-anchored from the start, so the spring never sees a stray content before the first layout.
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
         Adopt(rt, [content]);
         var scroll = rt.Object.AddComponent<ScrollRect>();
         scroll.Content = content;
@@ -121,9 +136,14 @@ public static partial class Ui
     }
 
     /// <summary>A row of captions with an underline under the chosen one.</summary>
-    public static Tabs Tabs(params string[] captions)
+    public static Tabs Tabs(params string[] captions) => Tabs(false, captions);
+
+    /// <summary>Tabs whose chosen caption sits on a soft chip instead of an underline, as a two-way switch.</summary>
+    public static Tabs Chips(params string[] captions) => Tabs(true, captions);
+
+    private static Tabs Tabs(bool chips, string[] captions)
     {
-        var row = Row(24);
+        var row = Row(chips ? 0 : 24);
         row.Stretch = true;
         var tabs = row.With<Tabs>();
         var group = row.With<ToggleGroup>();
@@ -133,15 +153,22 @@ public static partial class Ui
             var hit = rt.Object.AddComponent<Image>();
             hit.Color = Rgba.Clear;
             var text = Label(caption, T.Large, T.TextSecondary, align: Align.Center);
-            var line = Make("Underline").Object.AddComponent<Image>();
-            line.Color = T.Accent;
-            line.CornerRadius = 1;
-            Adopt(rt, [text, line]);
-            line.Band(2.5f, top: false, offset: 2);
+            var line = Make(chips ? "Chip" : "Underline").Object.AddComponent<Image>();
+            line.Color = chips ? T.AccentSoft : T.Accent;
+            line.CornerRadius = chips ? 14 : 1;
+            line.RaycastTarget = false;
+            Adopt(rt, chips ? [line, text] : [text, line]);
+            if (chips)
+                line.Fill(3, 3, 3, 3);
+            else
+                line.Band(2.5f, top: false, offset: 2);
             var toggle = rt.Object.AddComponent<Toggle>();
             toggle.TargetGraphic = text;
             toggle.Group = group;
-            rt.Object.AddComponent<LayoutElement>().PreferredWidth = Fonts.Measure(caption, T.Large, true) + 2;
+            var width = Fonts.Measure(caption, T.Large, true) + (chips ? 0 : 2);
+            var e = rt.Object.AddComponent<LayoutElement>();
+            e.PreferredWidth = chips ? 0 : width;
+            e.FlexibleWidth = chips ? 1 : 0;
             Adopt((RectTransform)row.Object.Transform, [rt]);
             tabs.Add(toggle, text, line);
         }

@@ -73,7 +73,14 @@ public static partial class Ui
     }
 
     /// <summary>A text of the module's own; the caller's colour tags are read only with <paramref name="markup"/>.</summary>
-    public static Text Label(string text, float size = T.Body, Rgba? color = null, bool bold = false, Align align = Align.Start, bool markup = false)
+    public static Text Label(
+        string text,
+        float size = T.Body,
+        Rgba? color = null,
+        bool bold = false,
+        Align align = Align.Start,
+        bool markup = false
+    )
     {
         var rt = Make(text.Length > 0 ? text : "Label").Stretch();
         var t = rt.Object.AddComponent<Text>();

@@ -47,5 +47,6 @@ internal static class LayoutPass
             : 0;
 
     public static bool Ignored(RectTransform rt) =>
-        !rt.Object.ActiveSelf || rt.Object.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true };
+        !rt.Object.ActiveSelf
+        || rt.Object.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true };
 }

@@ -38,7 +38,9 @@ public sealed class UiDriver
     /// <summary>The control whose object name or caption this is; a caption leads to the control that holds it.</summary>
     public RectTransform Find(string captionOrName) =>
         TryFind(captionOrName)
-        ?? throw new InvalidOperationException($"No control '{captionOrName}' on screen. Seen: {string.Join(", ", Captions().Take(40))}");
+        ?? throw new InvalidOperationException(
+            $"No control '{captionOrName}' on screen. Seen: {string.Join(", ", Captions().Take(40))}"
+        );
 
     public RectTransform? TryFind(string captionOrName)
     {
@@ -56,7 +58,11 @@ public sealed class UiDriver
     }
 
     public IEnumerable<string> Captions() =>
-        World.AllObjects(false).Select(o => o.GetComponent<Text>()).Where(t => t is { IsActiveAndEnabled: true, Value.Length: > 0 }).Select(t => t!.Value);
+        World
+            .AllObjects(false)
+            .Select(o => o.GetComponent<Text>())
+            .Where(t => t is { IsActiveAndEnabled: true, Value.Length: > 0 })
+            .Select(t => t!.Value);
 
     public Vector2 CenterOf(string captionOrName) => Find(captionOrName).ScreenRect().Center;
 

@@ -32,11 +32,5 @@ public sealed class AppHooks
 
     public Action? AbortRequest { get; set; }
 
-    /// <summary>Unloads every asset bundle with the objects loaded from it.</summary>
-    public Action? UnloadAllBundles { get; set; }
-
-    /// <summary>Hands the window back to the host; the singletons and session data live on.</summary>
-    public Action? UnloadEngine { get; set; }
-
     public static AppHooks Of(World world) => world.Static<AppHooks>();
 }

@@ -1,6 +1,9 @@
 using System.Collections;
+using Anatomy.Frame.Audio;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
+using Anatomy.Platform.Bundles;
+using Anatomy.Platform.Services;
 
 namespace Anatomy.Frame.Host;
 
@@ -66,6 +69,7 @@ public sealed partial class AppManager
     /// <summary>Ends the session: stops narration, closes every view, releases models and downloads, frees memory.</summary>
     public void ClearCache()
     {
+        AudioManager.Instance.StopExplanatory();
         UIManager.Instance.CloseAllView();
         Hooks.ReleaseModels?.Invoke();
         Hooks.ReleaseDownloads?.Invoke();
@@ -73,9 +77,9 @@ public sealed partial class AppManager
         StopAllRoutines();
         // A stopped routine may have shown the busy overlay; nothing else would hide it.
         UIManager.Instance.CloseUploadView_App();
-        Hooks.UnloadAllBundles?.Invoke();
+        AssetBundle.UnloadAllAssetBundles(World, true);
         GC.Collect();
-        Hooks.UnloadEngine?.Invoke();
+        PhoneServices.Of(World).EngineUnloader.Unload();
     }
 
     private string SecondsSinceStart =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Anatomy.Frame.Singletons;
+using Anatomy.Platform.Services;
 
 namespace Anatomy.Frame.Host;
 
@@ -96,6 +97,8 @@ public sealed partial class AppManager : MonoSingleton<AppManager>
     protected override void OnInit()
     {
         EditorResourceMode = false;
+        // The status bar lies translucent over the content; on the desktop it covers nothing.
+        PhoneServices.Of(World).StatusBar.State = StatusBarState.TranslucentOverContent;
         SendProgress(1);
         UpdateSliderValueEvent = UpdateSliderValue;
     }

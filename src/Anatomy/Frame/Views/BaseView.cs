@@ -1,12 +1,13 @@
 using Anatomy.Platform.Input;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
 
 namespace Anatomy.Frame.Views;
 
 /// <summary>
 /// The base of every screen: its view mode, the back key, and the one-time set-up of its texts and canvas scaling.
 /// </summary>
-public abstract partial class BaseView : Component
+public abstract class BaseView : Component
 {
     private int _sortingOrder;
 
@@ -18,16 +19,27 @@ public abstract partial class BaseView : Component
     /// <summary>What the back key does while the view is shown; nothing for a plain view.</summary>
     public virtual InputEscapeEvent? inputEscapeEvent => null;
 
+    /// <summary>The canvas scaler of the view's root.</summary>
+    public CanvasScaler? m_CanvasScaler { get; private set; }
+
     /// <summary>The sorting order of the view's canvas; the view manager keeps it.</summary>
-    public virtual int SortingOrder
+    public int SortingOrder
     {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
+        get => GetComponent<Canvas>()?.SortingOrder ?? _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            if (GetComponent<Canvas>() is { } canvas)
+                canvas.SortingOrder = value;
+        }
     }
 
     protected sealed override void OnCreate()
     {
-        SetUpTexts();
+        // Scale by height: the design is a phone's portrait screen.
+        m_CanvasScaler = GetComponent<CanvasScaler>();
+        if (m_CanvasScaler is not null)
+            m_CanvasScaler.Match = 1;
         Init();
     }
 
@@ -51,7 +63,4 @@ public abstract partial class BaseView : Component
 
     /// <summary>The view's own per-frame work.</summary>
     protected virtual void OnUpdate() { }
-
-    /// <summary>Fonts and canvas scaling are set once the UI toolkit is present.</summary>
-    partial void SetUpTexts();
 }

@@ -1,5 +1,6 @@
 using Anatomy.Frame.Logging;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
 
 namespace Anatomy.Frame.Views;
 
@@ -110,6 +111,11 @@ public sealed partial class UIManager
             return null;
         }
         view.Name = uiPath;
+        if (view.GetComponent<Canvas>() is { } canvas && UICamera is { } camera)
+        {
+            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+            canvas.Camera = camera;
+        }
         if (view.GetComponent<BaseView>() is { } b)
             b.TemplatePath = uiPath;
         _uiDic[uiPath] = view;

@@ -1,5 +1,6 @@
-using Anatomy.Frame.Dialogs;
+using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Singletons;
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 
 namespace Anatomy.Frame.Views;
@@ -18,6 +19,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     public UploadView_App? m_UploadView;
 
     private Transform? m_Root;
+    private Camera? m_UICamera;
     private SceneObject? _currentUI;
     private bool Opening;
     private readonly Stack<string> _uiStack = new();
@@ -25,6 +27,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     /// <summary>The parent of every view: the manager's own object.</summary>
     public Transform Root => m_Root ??= Transform;
+
+    /// <summary>The camera of the object tagged "UICamera"; none without one.</summary>
+    public Camera? UICamera => m_UICamera ??= World.FindWithTag("UICamera")?.GetComponent<Camera>();
 
     public SceneObject? CurrentView => _currentUI;
 

@@ -1,16 +1,17 @@
 using System.Collections;
-using System.Numerics;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
 
-namespace Anatomy.Frame.Dialogs;
+namespace Anatomy.Frame.Dialogs.Upload;
 
 /// <summary>The busy spinner: hidden until shown, turning while shown, upright again when hidden.</summary>
 public sealed class UploadView_App : Component
 {
-    /// <summary>Template value: the part that turns.</summary>
-    public Transform? self;
+    /// <summary>Template value: the graphic that turns.</summary>
+    public Icon? self;
 
-    /// <summary>Degrees a second, clockwise.</summary>
+    /// <summary>Degrees a second, clockwise; the template sets about one turn a second.</summary>
     public float rotationSpeed = 3.5f;
 
     private Platform.Routines.Routine? enumerator;
@@ -44,17 +45,16 @@ public sealed class UploadView_App : Component
         while (playing)
         {
             yield return null;
-            if (self is not null)
-                self.LocalRotation *= Quaternion.CreateFromAxisAngle(
-                    -Vector3.UnitZ,
-                    rotationSpeed * World.Clock.DeltaTime * MathF.PI / 180f
-                );
+            if (self is null)
+                continue;
+            self.Rotation = (self.Rotation + rotationSpeed * World.Clock.UnscaledDeltaTime) % 360;
+            UiState.Of(World).Redraw();
         }
     }
 
     private void ResetRotation()
     {
         if (self is not null)
-            self.LocalRotation = Quaternion.Identity;
+            self.Rotation = 0;
     }
 }

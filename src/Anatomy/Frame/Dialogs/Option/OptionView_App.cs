@@ -1,0 +1,71 @@
+using Anatomy.Frame.Views;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+
+namespace Anatomy.Frame.Dialogs.Option;
+
+/// <summary>The action sheet: up to five options and a cancel button.</summary>
+public sealed class OptionView_App : VGUIView<OptionModel>
+{
+    public const string Path = "OptionView_App";
+
+    /// <summary>Template values: option buttons 1 to 5 and their labels; slot 0 is cancel.</summary>
+    public Button[] m_OptionBtn = [];
+    public Text[] m_OptionLabel = [];
+    public Button m_CancelBtn = null!;
+    public Text m_CancelLabel = null!;
+
+    /// <summary>Template values: the sheet, which fits the shown rows, and the height of one row.</summary>
+    public RectTransform? m_Sheet;
+    public float m_RowHeight = 52;
+
+    private readonly Action?[] _events = new Action?[6];
+
+    public Action? CancelEvent => _events[0];
+
+    public override void Init()
+    {
+        m_CancelBtn.OnClick.AddListener(() => _events[0]?.Invoke());
+        for (var i = 0; i < m_OptionBtn.Length; i++)
+        {
+            var slot = i + 1;
+            m_OptionBtn[i].OnClick.AddListener(() => _events[slot]?.Invoke());
+        }
+    }
+
+    public override void OpenView(OptionModel model)
+    {
+        base.OpenView(model);
+        var cancel = model.Cancel;
+        m_CancelLabel.Value = cancel?.Label ?? "取消";
+        _events[0] = cancel is null ? Close : Close + cancel.ClickEvent;
+        OptionData?[] options = [model.Option01, model.Option02, model.Option03, model.Option04, model.Option05];
+        for (var i = 0; i < m_OptionBtn.Length; i++)
+        {
+            var data = options[i];
+            m_OptionBtn[i].Object.SetActive(data is not null);
+            if (data is null)
+                continue;
+            m_OptionLabel[i].Value = data.Label;
+            _events[i + 1] = data.IsShow ? data.ClickEvent : Close + data.ClickEvent;
+        }
+        if (m_Sheet is not null)
+        {
+            var shown = options.Take(m_OptionBtn.Length).Count(o => o is not null);
+            m_Sheet.SizeDelta = m_Sheet.SizeDelta with { Y = (shown + 1) * m_RowHeight + SheetExtra };
+        }
+    }
+
+    /// <summary>The gap above cancel and the sheet's rounded top.</summary>
+    public const float SheetExtra = 8 + 16 + 16;
+
+    private void Close() => UIManager.Instance.BackToLastForm(null);
+
+    protected override void OnDestroy()
+    {
+        m_CancelBtn.OnClick.RemoveAllListeners();
+        foreach (var b in m_OptionBtn)
+            b.OnClick.RemoveAllListeners();
+    }
+}
