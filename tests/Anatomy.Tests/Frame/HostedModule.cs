@@ -49,8 +49,11 @@ internal sealed class HostedModule : IDisposable, IHostActivity
             World.Step(1 / 60f);
     }
 
-    /// <summary>Steps until the condition holds; work on other threads gets the processor between frames.</summary>
-    public void StepUntil(Func<bool> done, int limit = 3000)
+    /// <summary>
+    /// Steps until the condition holds; work on other threads gets the processor between frames. The bound is wall
+    /// time, since a busy machine may take many frames to finish a decode.
+    /// </summary>
+    public void StepUntil(Func<bool> done, int limit = 100_000)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < limit && clock.Elapsed.TotalSeconds < 20 && !done(); i++)
