@@ -107,7 +107,11 @@ public sealed partial class Input
                     return true;
                 return Move([e.Id], e.Position - f.Position);
             case RawKind.FingerUp:
-                if (_fingers.TryGetValue(e.Id, out var g) && g.Position != e.Position && !Move([e.Id], e.Position - g.Position))
+                if (
+                    _fingers.TryGetValue(e.Id, out var g)
+                    && g.Position != e.Position
+                    && !Move([e.Id], e.Position - g.Position)
+                )
                     return false;
                 return Release([e.Id], e.Time, TouchPhase.Ended);
             case RawKind.FingerCancel:
@@ -179,7 +183,10 @@ public sealed partial class Input
     /// <summary>A short press that stayed put is a tap; quick taps in a row count up.</summary>
     private void CountTap(FingerState f, double time, TouchPhase phase)
     {
-        var isTap = phase == TouchPhase.Ended && time - f.StartTime <= TapSeconds && Vector2.Distance(f.Position, f.Start) <= TapSlop;
+        var isTap =
+            phase == TouchPhase.Ended
+            && time - f.StartTime <= TapSeconds
+            && Vector2.Distance(f.Position, f.Start) <= TapSlop;
         f.TapCount = 0;
         if (isTap)
         {
@@ -218,6 +225,11 @@ public sealed partial class Input
     {
         _touches.Clear();
         foreach (var (id, f) in _fingers.OrderBy(p => p.Key))
-            _touches.Add(new Touch(id, f.Position, f.Delta, f.Phase, f.Phase == TouchPhase.Ended ? f.TapCount : 0, f.StartTime) { StartPosition = f.Start });
+            _touches.Add(
+                new Touch(id, f.Position, f.Delta, f.Phase, f.Phase == TouchPhase.Ended ? f.TapCount : 0, f.StartTime)
+                {
+                    StartPosition = f.Start,
+                }
+            );
     }
 }

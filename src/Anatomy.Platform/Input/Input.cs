@@ -106,15 +106,20 @@ public sealed partial class Input : IFrameSystem
 
     public void Text(string text) => _queue.Enqueue(new(RawKind.Text, Now, default, 0, 0, text));
 
-    public void Compose(string text, int cursor) => _queue.Enqueue(new(RawKind.Composition, Now, default, cursor, 0, text));
+    public void Compose(string text, int cursor) =>
+        _queue.Enqueue(new(RawKind.Composition, Now, default, cursor, 0, text));
 
-    public void FingerDown(int id, Vector2 p) => _queue.Enqueue(new(RawKind.FingerDown, Now, p, FirstRealFinger + id, 0, null));
+    public void FingerDown(int id, Vector2 p) =>
+        _queue.Enqueue(new(RawKind.FingerDown, Now, p, FirstRealFinger + id, 0, null));
 
-    public void FingerMove(int id, Vector2 p) => _queue.Enqueue(new(RawKind.FingerMove, Now, p, FirstRealFinger + id, 0, null));
+    public void FingerMove(int id, Vector2 p) =>
+        _queue.Enqueue(new(RawKind.FingerMove, Now, p, FirstRealFinger + id, 0, null));
 
-    public void FingerUp(int id, Vector2 p) => _queue.Enqueue(new(RawKind.FingerUp, Now, p, FirstRealFinger + id, 0, null));
+    public void FingerUp(int id, Vector2 p) =>
+        _queue.Enqueue(new(RawKind.FingerUp, Now, p, FirstRealFinger + id, 0, null));
 
-    public void FingerCancel(int id) => _queue.Enqueue(new(RawKind.FingerCancel, Now, default, FirstRealFinger + id, 0, null));
+    public void FingerCancel(int id) =>
+        _queue.Enqueue(new(RawKind.FingerCancel, Now, default, FirstRealFinger + id, 0, null));
 
     private sealed class FingerState
     {

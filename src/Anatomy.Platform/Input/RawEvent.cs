@@ -19,4 +19,11 @@ internal enum RawKind
 }
 
 /// <summary>An event from the window or a script, stamped with real time so taps don't depend on frame rate.</summary>
-internal readonly record struct RawEvent(RawKind Kind, double Time, Vector2 Position, int Id, float Amount, string? Text);
+internal readonly record struct RawEvent(
+    RawKind Kind,
+    double Time,
+    Vector2 Position,
+    int Id,
+    float Amount,
+    string? Text
+);

@@ -34,7 +34,11 @@ public sealed class LogConsole
     public void Error(string message) => Write(LogLevel.Error, message, new StackTrace(1, false).ToString());
 
     public void Exception(Exception e, string? context = null) =>
-        Write(LogLevel.Exception, context is null ? $"{e.GetType().Name}: {e.Message}" : $"{context}: {e.GetType().Name}: {e.Message}", e.StackTrace ?? "");
+        Write(
+            LogLevel.Exception,
+            context is null ? $"{e.GetType().Name}: {e.Message}" : $"{context}: {e.GetType().Name}: {e.Message}",
+            e.StackTrace ?? ""
+        );
 
     public void Write(LogLevel level, string message, string stackTrace)
     {

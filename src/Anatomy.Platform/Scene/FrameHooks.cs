@@ -9,7 +9,11 @@ internal static class FrameHooks
     private static readonly ConcurrentDictionary<Type, (bool Frame, bool Late)> Cache = new();
 
     public static (bool Frame, bool Late) Of(Type t) =>
-        Cache.GetOrAdd(t, static type => (Overrides(type, "OnFrame") || Overrides(type, "OnFirstFrame"), Overrides(type, "OnLateFrame")));
+        Cache.GetOrAdd(
+            t,
+            static type =>
+                (Overrides(type, "OnFrame") || Overrides(type, "OnFirstFrame"), Overrides(type, "OnLateFrame"))
+        );
 
     private static bool Overrides(Type type, string name)
     {

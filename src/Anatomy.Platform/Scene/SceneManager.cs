@@ -26,7 +26,9 @@ public sealed class SceneManager(World world)
     /// <summary>Loads a scene now; use at start-up.</summary>
     public void LoadNow(int index)
     {
-        var (_, build) = _scenes.TryGetValue(index, out var s) ? s : throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index}.");
+        var (_, build) = _scenes.TryGetValue(index, out var s)
+            ? s
+            : throw new ArgumentOutOfRangeException(nameof(index), $"No scene {index}.");
         foreach (var root in world.Roots.ToArray())
             if (root.Scene >= 0)
                 world.DestroyNow(root);

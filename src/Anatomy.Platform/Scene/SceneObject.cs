@@ -45,7 +45,8 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy =>
+        !IsDestroyed && _activeSelf && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
 
     public void SetActive(bool active)
     {

@@ -176,7 +176,24 @@ public class Transform
             right = Vector3.Cross(Vector3.UnitX, forward);
         right = Vector3.Normalize(right);
         var u = Vector3.Cross(forward, right);
-        var m = new Matrix4x4(right.X, right.Y, right.Z, 0, u.X, u.Y, u.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1);
+        var m = new Matrix4x4(
+            right.X,
+            right.Y,
+            right.Z,
+            0,
+            u.X,
+            u.Y,
+            u.Z,
+            0,
+            forward.X,
+            forward.Y,
+            forward.Z,
+            0,
+            0,
+            0,
+            0,
+            1
+        );
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 

@@ -36,7 +36,9 @@ public sealed class TemplateRegistry(World world)
             if (root.GetComponent<Component>() is null || !root.Components.Any(c => t.RootType.IsInstanceOfType(c)))
             {
                 root.DestroyNow();
-                throw new InvalidOperationException($"Template '{t.Path}' did not build a {t.RootType.Name} on its root.");
+                throw new InvalidOperationException(
+                    $"Template '{t.Path}' did not build a {t.RootType.Name} on its root."
+                );
             }
         }
         return root;

@@ -1,0 +1,260 @@
+using System.Security.Cryptography;
+using System.Text;
+using Anatomy.Content.Source;
+using Newtonsoft.Json;
+
+namespace Anatomy.Content.Pack;
+
+/// <summary>
+/// Turns a content source into the content tree that the module updates from: bundles with their companions, the
+/// manifest bundle, the tables, the protected slice bundles and the comparison file. The same source and key give
+/// the same bytes.
+/// </summary>
+public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress = null)
+{
+    private readonly SortedDictionary<string, (byte[] Bytes, int Flag)> _files = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, string[]> _dependencies = new(StringComparer.Ordinal);
+
+    /// <summary>Whether <paramref name="outDir"/> holds a tree packed from the source as it is now.</summary>
+    public bool IsCurrent(string sourceDir, string outDir)
+    {
+        var stamp = Path.Combine(outDir, ContentTree.SourceDigestFile);
+        return File.Exists(stamp)
+            && File.Exists(Path.Combine(outDir, ContentTree.CompareFile))
+            && File.ReadAllText(stamp) == SourceFiles.Digest(sourceDir, sliceKey);
+    }
+
+    /// <summary>Packs unless the tree is current; null when nothing had to be done.</summary>
+    public PackResult? PackIfChanged(string sourceDir, string outDir)
+    {
+        if (IsCurrent(sourceDir, outDir))
+        {
+            progress?.Report("content is current");
+            return null;
+        }
+        return Pack(sourceDir, outDir);
+    }
+
+    /// <summary>Packs the source into <paramref name="outDir"/>, replacing an earlier tree there as a whole.</summary>
+    /// <exception cref="ContentSourceException">A file of the source is missing or broken.</exception>
+    public PackResult Pack(string sourceDir, string outDir)
+    {
+        if (!Directory.Exists(sourceDir))
+            throw new ContentSourceException($"the content source {sourceDir} does not exist");
+        _files.Clear();
+        _dependencies.Clear();
+        var digest = SourceFiles.Digest(sourceDir, sliceKey);
+        var course = CourseReader.Read(sourceDir);
+        progress?.Report($"read {CourseReader.FileName}");
+
+        PackTables(sourceDir);
+        var models = PackModels(sourceDir);
+        foreach (var ware in course.products.SelectMany(p => p.chapters).SelectMany(c => c.coursewares))
+        {
+            var model = ware.modelName.ToLowerInvariant();
+            if (model.Length > 0 && !models.Contains(model))
+                throw new ContentSourceException(
+                    $"models/{ware.modelName}.glb is missing (named by courseware {ware.id})"
+                );
+        }
+        PackAudios(sourceDir);
+        PackSlices(sourceDir);
+        AddBundle(
+            ContentTree.WidgetBundle,
+            ViewTemplates.Entries(ViewTemplates.Widgets),
+            CompareRecord.KeptCurrent,
+            []
+        );
+        // Views are built from widget templates, so the view bundle needs the widget bundle open first.
+        AddBundle(
+            ContentTree.ViewBundle,
+            ViewTemplates.Entries(ViewTemplates.Views),
+            CompareRecord.KeptCurrent,
+            [ContentTree.WidgetBundle]
+        );
+        AddManifest();
+
+        var records = _files.Select(f => Record(f.Key, f.Value.Bytes, f.Value.Flag)).ToList();
+        WriteTree(outDir, records, digest);
+        progress?.Report($"wrote {records.Count} files to {outDir}");
+        return new PackResult(records, digest);
+    }
+
+    private void PackTables(string sourceDir)
+    {
+        var names = SourceFiles.Under(sourceDir, "configs");
+        foreach (var table in ContentTree.RequiredTables)
+        {
+            if (!names.Contains($"configs/{table}.json"))
+                throw new ContentSourceException($"configs/{table}.json is missing");
+        }
+        foreach (var name in names)
+        {
+            if (!name.EndsWith(".json", StringComparison.Ordinal) || name.Count(c => c == '/') != 1)
+                throw new ContentSourceException($"{name} is not a table (configs/<table>.json)");
+            var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
+            AssetCheck.Table(name, bytes);
+            _files[name] = (bytes, CompareRecord.KeptCurrent);
+        }
+        progress?.Report($"checked {names.Count} tables");
+    }
+
+    private HashSet<string> PackModels(string sourceDir)
+    {
+        var names = SourceFiles.Under(sourceDir, "models");
+        if (!names.Contains("models/human.glb"))
+            throw new ContentSourceException("models/human.glb is missing");
+        var packed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var name in names)
+        {
+            if (!name.EndsWith(".glb", StringComparison.OrdinalIgnoreCase) || name.Count(c => c == '/') != 1)
+                throw new ContentSourceException($"{name} is not a model (models/<name>.glb)");
+            var model = Path.GetFileNameWithoutExtension(name).ToLowerInvariant();
+            if (!packed.Add(model))
+                throw new ContentSourceException($"{name} repeats the model {model} in another letter case");
+            var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
+            AssetCheck.Model(name, bytes);
+            AddBundle(
+                ContentTree.ModelFolder + model,
+                [KeyValuePair.Create(model + ".glb", bytes)],
+                CompareRecord.OnDemand,
+                []
+            );
+        }
+        return packed;
+    }
+
+    private void PackAudios(string sourceDir)
+    {
+        var assets = new List<KeyValuePair<string, byte[]>>();
+        foreach (var name in SourceFiles.Under(sourceDir, "audios"))
+        {
+            var ok =
+                name.Count(c => c == '/') == 1
+                && (
+                    name.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)
+                    || name.EndsWith(".mp3", StringComparison.OrdinalIgnoreCase)
+                );
+            if (!ok)
+                throw new ContentSourceException($"{name} is not a narration clip (audios/<sound name>.wav or .mp3)");
+            var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
+            AssetCheck.Sound(name, bytes);
+            assets.Add(KeyValuePair.Create(name["audios/".Length..], bytes));
+        }
+        if (assets.Count > 0)
+            AddBundle(ContentTree.AudioBundle, assets, CompareRecord.OnDemand, []);
+    }
+
+    private void PackSlices(string sourceDir)
+    {
+        foreach (var package in SourceFiles.Under(sourceDir, "slices").GroupBy(n => n.Split('/')[1]))
+        {
+            var assets = new List<KeyValuePair<string, byte[]>>();
+            foreach (var name in package)
+            {
+                var ok =
+                    name.Count(c => c == '/') == 2
+                    && (
+                        name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+                        || name.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase)
+                    );
+                if (!ok)
+                    throw new ContentSourceException($"{name} is not a slice picture (slices/<package>/<asset>.png)");
+                var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
+                AssetCheck.Picture(name, bytes);
+                assets.Add(KeyValuePair.Create(name.Split('/')[2], bytes));
+            }
+            var bundle = ContentTree.SliceFolder + package.Key;
+            var plain = BundleWriter.Write(assets);
+            _files[bundle] = (SliceCipher.Protect(plain, sliceKey), CompareRecord.OnDemand);
+            AddCompanion(bundle, assets, CompareRecord.OnDemand, []);
+            progress?.Report($"packed {bundle}");
+        }
+    }
+
+    private void AddBundle(
+        string bundle,
+        IEnumerable<KeyValuePair<string, byte[]>> assets,
+        int flag,
+        string[] dependencies
+    )
+    {
+        var list = assets.ToList();
+        _files[bundle] = (BundleWriter.Write(list), flag);
+        AddCompanion(bundle, list, flag, dependencies);
+        progress?.Report($"packed {bundle}");
+    }
+
+    private void AddCompanion(string bundle, List<KeyValuePair<string, byte[]>> assets, int flag, string[] dependencies)
+    {
+        _dependencies[bundle] = dependencies;
+        var companion = new
+        {
+            name = bundle,
+            assets = assets.Select(a => a.Key).Order(StringComparer.Ordinal),
+            dependencies,
+        };
+        _files[bundle + ContentTree.CompanionSuffix] = (Json(companion), flag);
+    }
+
+    private void AddManifest()
+    {
+        var manifest = new { bundles = _dependencies.Select(d => new { name = d.Key, dependencies = d.Value }) };
+        AddBundle(
+            ContentTree.ManifestBundle,
+            [KeyValuePair.Create(ContentTree.ManifestAsset, Json(manifest))],
+            CompareRecord.KeptCurrent,
+            []
+        );
+    }
+
+    private static byte[] Json(object value) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(value));
+
+    private static CompareRecord Record(string name, byte[] bytes, int flag)
+    {
+#pragma warning disable CA5351 // MD5 is the comparison file's digest, not a security measure.
+        var md5 = Convert.ToHexStringLower(MD5.HashData(bytes));
+#pragma warning restore CA5351
+        return new CompareRecord(name, bytes.Length, md5, flag);
+    }
+
+    private void WriteTree(string outDir, List<CompareRecord> records, string digest)
+    {
+        var target = Path.GetFullPath(outDir).TrimEnd(Path.DirectorySeparatorChar);
+        if (
+            Directory.Exists(target)
+            && Directory.EnumerateFileSystemEntries(target).Any()
+            && !File.Exists(Path.Combine(target, ContentTree.CompareFile))
+        )
+            throw new IOException($"{outDir} is neither empty nor a content tree; it is left as it is");
+        // The whole tree is written beside its target and swapped in, so a broken run never leaves half a tree.
+        var partial = $"{target}.partial-{Guid.NewGuid():N}";
+        Directory.CreateDirectory(partial);
+        try
+        {
+            foreach (var (name, (bytes, _)) in _files)
+            {
+                var path = Path.Combine(partial, name);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, bytes);
+            }
+            File.WriteAllText(
+                Path.Combine(partial, ContentTree.CompareFile),
+                string.Join("\n", records),
+                new UTF8Encoding(false)
+            );
+            File.WriteAllText(Path.Combine(partial, ContentTree.SourceDigestFile), digest);
+            var old = $"{target}.old-{Guid.NewGuid():N}";
+            if (Directory.Exists(target))
+                Directory.Move(target, old);
+            Directory.Move(partial, target);
+            if (Directory.Exists(old))
+                Directory.Delete(old, recursive: true);
+        }
+        finally
+        {
+            if (Directory.Exists(partial))
+                Directory.Delete(partial, recursive: true);
+        }
+    }
+}

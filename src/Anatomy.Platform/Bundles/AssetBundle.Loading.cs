@@ -1,0 +1,154 @@
+using System.IO.Compression;
+
+namespace Anatomy.Platform.Bundles;
+
+public sealed partial class AssetBundle
+{
+    /// <summary>The asset named <paramref name="name"/> as a T; null when there is none or it does not decode.</summary>
+    public T? LoadAsset<T>(string name)
+        where T : class => LoadAsset(name, typeof(T)) as T;
+
+    /// <summary>The asset named <paramref name="name"/> as the first kind its extension decodes to.</summary>
+    public object? LoadAsset(string name) => LoadAsset(name, typeof(object));
+
+    public object? LoadAsset(string name, Type type)
+    {
+        if (Find(name, type) is not { } entry)
+            return null;
+        return Load(entry, type, out var error) ?? Failed(entry, error);
+    }
+
+    /// <summary>Every asset that has a decoder, in entry order.</summary>
+    public object[] LoadAllAssets() => LoadAllAssets(typeof(object));
+
+    public T[] LoadAllAssets<T>()
+        where T : class => [.. LoadAllAssets(typeof(T)).Cast<T>()];
+
+    public object[] LoadAllAssets(Type type)
+    {
+        var all = new List<object>();
+        foreach (var entry in Entries())
+            if (AssetDecoders.CanDecode(Path.GetExtension(entry.FullName), type))
+                if ((Load(entry, type, out var error) ?? Failed(entry, error)) is { } asset)
+                    all.Add(asset);
+        return [.. all];
+    }
+
+    /// <summary>Reads and decodes off the frame thread; the request completes on it.</summary>
+    public AssetBundleRequest LoadAssetAsync<T>(string name)
+        where T : class => LoadAssetAsync(name, typeof(T));
+
+    public AssetBundleRequest LoadAssetAsync(string name, Type type)
+    {
+        var request = new AssetBundleRequest();
+        var entry = Find(name, type);
+        if (entry is null)
+        {
+            _world.Post(() => request.Finish(null));
+            return request;
+        }
+        _ = Task.Run(() =>
+        {
+            var asset = Load(entry, type, out var error, request);
+            _world.Post(() => request.Finish(asset ?? Failed(entry, error)));
+        });
+        return request;
+    }
+
+    private ZipArchiveEntry? Find(string name, Type type)
+    {
+        lock (_gate)
+        {
+            if (_zip is null || !_byName.TryGetValue(name, out var candidates))
+                return null;
+            // An exact entry name wins over a shorter form that several entries share.
+            var exact = candidates.Where(e => e.FullName.Equals(name, StringComparison.OrdinalIgnoreCase));
+            return exact
+                .Concat(candidates)
+                .FirstOrDefault(e => AssetDecoders.CanDecode(Path.GetExtension(e.FullName), type));
+        }
+    }
+
+    private List<ZipArchiveEntry> Entries()
+    {
+        lock (_gate)
+            return _zip is null ? [] : [.. _zip.Entries.Where(e => !IsFolder(e))];
+    }
+
+    /// <summary>The decoded asset, cached per entry and kind, or null with the reason.</summary>
+    private object? Load(ZipArchiveEntry entry, Type type, out string? error, AssetBundleRequest? progress = null)
+    {
+        error = null;
+        var extension = Path.GetExtension(entry.FullName);
+        var kind = AssetDecoders.ResultType(extension, type) ?? type;
+        byte[] bytes;
+        lock (_gate)
+        {
+            if (_zip is null)
+            {
+                error = "bundle unloaded";
+                return null;
+            }
+            if (_loaded.TryGetValue((entry, kind), out var cached))
+                return cached;
+            try
+            {
+                bytes = Read(entry);
+            }
+            catch (InvalidDataException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        progress?.Report(0.5f);
+        object decoded;
+        try
+        {
+            decoded = AssetDecoders.Decode(extension, type, bytes, StripExtension(entry.Name));
+        }
+        catch (Exception e)
+        {
+            error = e is InvalidDataException ? e.Message : $"decoder failed: {e.GetType().Name}";
+            return null;
+        }
+        lock (_gate)
+        {
+            if (_zip is null)
+                return decoded;
+            var key = (entry, kind);
+            if (_loaded.TryGetValue(key, out var first))
+                return first;
+            _loaded[key] = decoded;
+        }
+        return decoded;
+    }
+
+    /// <summary>Reads an entry's bytes, never more than it declares, so a lying header cannot flood memory.</summary>
+    private static byte[] Read(ZipArchiveEntry entry)
+    {
+        var bytes = new byte[entry.Length];
+        try
+        {
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            if (stream.ReadByte() != -1)
+                throw new InvalidDataException("entry longer than declared");
+        }
+        catch (EndOfStreamException)
+        {
+            throw new InvalidDataException("entry cut off");
+        }
+        catch (IOException)
+        {
+            throw new InvalidDataException("entry damaged");
+        }
+        return bytes;
+    }
+
+    private object? Failed(ZipArchiveEntry entry, string? error)
+    {
+        _world.Log.Error($"Asset '{entry.FullName}' of bundle '{Name}' not loaded: {error}");
+        return null;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using Anatomy.Platform.Audio;
+
+namespace Anatomy.Platform.Bundles;
+
+/// <summary>
+/// Turns a bundle entry's bytes into an asset, chosen by the entry's extension and the type asked for. Several
+/// decoders may serve one extension (a picture as a texture or a sprite); an untyped load takes the first registered.
+/// Decoders run off the frame thread for asynchronous loads, so they may only turn bytes into data. A decoder signals
+/// bad input by throwing <see cref="InvalidDataException"/> (or returning null); the loader logs one error.
+/// </summary>
+public static class AssetDecoders
+{
+    private static readonly ConcurrentDictionary<string, Decoder[]> ByExtension = new(StringComparer.OrdinalIgnoreCase);
+
+    static AssetDecoders()
+    {
+        Register(".wav", AudioDecoder.Decode);
+        Register(".mp3", AudioDecoder.Decode);
+        Register(".json", static (bytes, name) => new TextAsset(name, bytes));
+        Register(".json", AssetBundleManifest.Parse);
+    }
+
+    /// <summary>Adds a decoder for an extension such as ".glb"; a second one for the same result type replaces the first.</summary>
+    public static void Register<T>(string extension, Func<byte[], string, T?> decode)
+        where T : class
+    {
+        var decoder = new Decoder(typeof(T), (bytes, name) => decode(bytes, name));
+        ByExtension.AddOrUpdate(
+            extension,
+            _ => [decoder],
+            (_, list) => [.. list.Where(d => d.Type != typeof(T)), decoder]
+        );
+    }
+
+    /// <summary>Whether an entry with this extension can give a <paramref name="type"/>.</summary>
+    public static bool CanDecode(string extension, Type type) => ResultType(extension, type) is not null;
+
+    /// <summary>The kind the decoder chosen for <paramref name="type"/> makes, or null when there is none.</summary>
+    public static Type? ResultType(string extension, Type type) =>
+        ByExtension.TryGetValue(extension, out var list)
+            ? list.FirstOrDefault(d => type.IsAssignableFrom(d.Type))?.Type
+            : null;
+
+    /// <summary>Decodes with the first decoder of the extension whose result is a <paramref name="type"/>.</summary>
+    public static object Decode(string extension, Type type, byte[] bytes, string name)
+    {
+        if (
+            !ByExtension.TryGetValue(extension, out var list)
+            || list.FirstOrDefault(d => type.IsAssignableFrom(d.Type)) is not { } d
+        )
+            throw new InvalidDataException($"no decoder gives a {type.Name} from '{extension}'");
+        return d.Decode(bytes, name) ?? throw new InvalidDataException("damaged " + extension.TrimStart('.'));
+    }
+
+    /// <summary>A PNG or JPEG picture by its leading bytes, through the picture decoder registered for that format.</summary>
+    public static object DecodePicture(byte[] bytes, string name)
+    {
+        var extension =
+            bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']) ? ".png"
+            : bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8, 0xFF]) ? ".jpg"
+            : throw new InvalidDataException("not a PNG or JPEG picture");
+        return Decode(extension, typeof(object), bytes, name);
+    }
+
+    private sealed record Decoder(Type Type, Func<byte[], string, object?> Decode);
+}

@@ -1,0 +1,8 @@
+namespace Anatomy.Platform.Services;
+
+public sealed class DesktopKeyboard : ISoftKeyboard
+{
+    public bool Visible { get; set; }
+
+    public int Height => 0;
+}

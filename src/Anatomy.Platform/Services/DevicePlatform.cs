@@ -1,0 +1,8 @@
+namespace Anatomy.Platform.Services;
+
+public enum DevicePlatform
+{
+    Desktop,
+    Android,
+    IPhone,
+}

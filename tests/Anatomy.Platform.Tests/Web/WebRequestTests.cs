@@ -1,0 +1,233 @@
+using System.Net;
+using System.Text;
+using Anatomy.Platform.Bundles;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Tests.Storage;
+using Anatomy.Platform.Web;
+using WebRequest = Anatomy.Platform.Web.WebRequest;
+
+namespace Anatomy.Platform.Tests.Web;
+
+public sealed class WebRequestTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly TempFolder _dir = new();
+    private readonly LoopbackServer _server;
+
+    public WebRequestTests()
+    {
+        _world.Log.Sink = null;
+        _server = new LoopbackServer(Answer);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _world.Dispose();
+        _dir.Dispose();
+    }
+
+    /// <summary>The test server: the path picks the behaviour.</summary>
+    private static async Task Answer(HttpListenerContext c, CancellationToken stop)
+    {
+        var path = c.Request.Url!.AbsolutePath;
+        var r = c.Response;
+        if (path.StartsWith("/status/", StringComparison.Ordinal))
+        {
+            r.StatusCode = int.Parse(path[8..]);
+            await r.OutputStream.WriteAsync("{\"flag\":401}"u8.ToArray(), stop);
+        }
+        else if (path is "/stall" or "/cut")
+        {
+            r.ContentLength64 = 100_000;
+            await r.OutputStream.WriteAsync(new byte[1000], stop);
+            await r.OutputStream.FlushAsync(stop);
+            if (path == "/cut")
+                r.Abort();
+            else
+                await Task.Delay(Timeout.Infinite, stop);
+        }
+        else if (path == "/picture")
+        {
+            await r.OutputStream.WriteAsync(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2 }, stop);
+        }
+        else
+        {
+            // Echo: method, query, headers that start with "x-" in arrival order, content type, then the body.
+            using var reader = new StreamReader(c.Request.InputStream);
+            var body = await reader.ReadToEndAsync(stop);
+            var headers = c
+                .Request.Headers.AllKeys.Where(k => k!.StartsWith("X-", StringComparison.OrdinalIgnoreCase))
+                .Select(k => $"{k}={c.Request.Headers[k]}");
+            var echo =
+                $"{c.Request.HttpMethod}|{c.Request.Url.Query}|{string.Join(",", headers)}|{c.Request.ContentType}|{body}";
+            await r.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(echo), stop);
+        }
+    }
+
+    private WebRequest Run(WebRequest request)
+    {
+        request.Send(_world);
+        FrameLoop.StepUntil(_world, () => request.IsDone);
+        return request;
+    }
+
+    [Theory]
+    [InlineData("GET", "GET|?a=1&b=%E8%82%B1%20x|||")]
+    [InlineData("DELETE", "DELETE|?a=1&b=%E8%82%B1%20x|||")]
+    [InlineData("POST", "POST|?a=1&b=%E8%82%B1%20x||application/json|{\"x\":1}")]
+    [InlineData("PUT", "PUT|?a=1&b=%E8%82%B1%20x||text/plain|{\"x\":1}")]
+    public void Methods_send_their_bodies_and_queries(string method, string echo)
+    {
+        var url = WebAddress.WithQuery(_server.Url("/echo"), [new("a", "1"), new("b", "肱 x")]);
+        var request = method switch
+        {
+            "GET" => WebRequest.Get(url),
+            "DELETE" => WebRequest.Delete(url),
+            "POST" => WebRequest.Post(url, "{\"x\":1}"),
+            _ => WebRequest.Put(url, "{\"x\":1}", "text/plain"),
+        };
+        Run(request);
+        Assert.Null(request.Error);
+        Assert.Equal((200, echo), (request.StatusCode, request.Text));
+    }
+
+    [Fact]
+    public void Headers_go_in_the_order_given_and_a_content_type_header_replaces_the_default()
+    {
+        var request = WebRequest
+            .Post(_server.Url("/echo"), "b")
+            .SetHeader("X-Second", "2")
+            .SetHeader("X-First", "1")
+            .SetHeader("Content-Type", "text/csv");
+        Run(request);
+        Assert.Equal("POST||X-Second=2,X-First=1|text/csv|b", request.Text);
+    }
+
+    [Theory]
+    [InlineData(401)]
+    [InlineData(404)]
+    [InlineData(500)]
+    public void Http_error_statuses_fail_with_the_status_and_keep_the_body(int status)
+    {
+        var request = Run(WebRequest.Get(_server.Url($"/status/{status}")));
+        Assert.False(request.IsOk);
+        Assert.Equal($"HTTP {status}", request.Error);
+        Assert.Equal("{\"flag\":401}", request.Text);
+    }
+
+    [Fact]
+    public void Transport_failures_name_their_kind_never_the_address()
+    {
+        var port = LoopbackServer.FreePort();
+        var refused = Run(WebRequest.Get($"http://127.0.0.1:{port}/x"));
+        Assert.Equal(WebError.CannotConnect, refused.Error);
+
+        var stalled = WebRequest.Get(_server.Url("/stall"));
+        stalled.StallTimeout = TimeSpan.FromMilliseconds(300);
+        Assert.Equal(WebError.TimedOut, Run(stalled).Error);
+
+        Assert.Equal(WebError.CutShort, Run(WebRequest.Get(_server.Url("/cut"))).Error);
+
+        var aborted = WebRequest.Get(_server.Url("/stall")).Send(_world);
+        aborted.Abort();
+        FrameLoop.StepUntil(_world, () => aborted.IsDone);
+        Assert.Equal(WebError.Aborted, aborted.Error);
+
+        foreach (var r in new[] { refused, stalled, aborted })
+            Assert.DoesNotContain("127.0.0.1", r.Error);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://example.org/x")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/relative/path")]
+    [InlineData("")]
+    public void Addresses_other_than_http_or_https_are_refused(string url)
+    {
+        Assert.False(WebAddress.IsWeb(url));
+        Assert.Equal(WebError.NotWebAddress, Run(WebRequest.Get(url)).Error);
+    }
+
+    [Fact]
+    public void A_file_download_replaces_its_target_only_when_whole()
+    {
+        var target = _dir.File("content/ABCompareInfo.txt");
+        var ok = Run(WebRequest.GetFile(_server.Url("/echo"), target));
+        Assert.Null(ok.Error);
+        Assert.Equal("GET||||", File.ReadAllText(target));
+        Assert.Null(ok.Bytes);
+
+        Assert.Equal(WebError.CutShort, Run(WebRequest.GetFile(_server.Url("/cut"), target)).Error);
+        Assert.Equal(WebError.Status(404), Run(WebRequest.GetFile(_server.Url("/status/404"), target)).Error);
+        Assert.Equal("GET||||", File.ReadAllText(target));
+        Assert.Equal([target], Directory.GetFiles(_dir.File("content")));
+    }
+
+    [Fact]
+    public void Forms_post_url_encoded_or_multipart_with_escaped_names()
+    {
+        var plain = Run(
+            WebRequest.Post(_server.Url("/echo"), new WebForm().AddField("id", "7").AddField("name", "a b&c"))
+        );
+        Assert.Equal("POST|||application/x-www-form-urlencoded|id=7&name=a%20b%26c", plain.Text);
+
+        var form = new WebForm().AddField("id", "7").AddBinaryData("file\"; name=\"evil", [65, 66], "shot\r\n.png");
+        var multi = Run(WebRequest.Post(_server.Url("/echo"), form));
+        var parts = multi.Text.Split('|');
+        Assert.StartsWith("multipart/form-data; boundary=batch_", parts[3]);
+        Assert.Contains(
+            "name=\"file%22; name=%22evil\"; filename=\"shot%0D%0A.png\"\r\nContent-Type: application/octet-stream\r\n\r\nAB",
+            parts[4]
+        );
+    }
+
+    [Fact]
+    public void A_hand_written_multipart_body_has_its_exact_layout()
+    {
+        var body = new MultipartBody("B")
+            .AddFile("file", "a.png", [1])
+            .AddFile("file", "b.png", [2])
+            .AddField("id", "9");
+        var text = Encoding.Latin1.GetString(body.ToArray());
+        Assert.Equal(
+            "--B\r\nContent-Disposition: form-data; name=\"file\"; filename=\"a.png\"\r\n\r\n\u0001"
+                + "\r\n--B\r\nContent-Disposition: form-data; name=\"file\"; filename=\"b.png\"\r\n\r\n\u0002"
+                + "\r\n--B\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\n9"
+                + "\r\n--B--\r\n",
+            text
+        );
+        Assert.Equal("multipart/form-data; boundary=B", body.ContentType);
+    }
+
+    [Fact]
+    public void Texture_downloads_fail_on_http_errors_and_on_answers_that_are_no_picture()
+    {
+        AssetDecoders.Register(".png", (bytes, name) => new FakePicture(bytes.Length));
+        Assert.Equal(6, Assert.IsType<FakePicture>(Run(WebRequest.GetTexture(_server.Url("/picture"))).Asset).Size);
+        Assert.Equal("HTTP 404", Run(WebRequest.GetTexture(_server.Url("/status/404"))).Error);
+        var text = Run(WebRequest.GetTexture(_server.Url("/echo")));
+        Assert.Equal((WebError.NotPicture, null), (text.Error, text.Asset));
+    }
+
+    [Fact]
+    public void Results_arrive_on_the_frame_thread_and_resume_a_waiting_routine()
+    {
+        int? thread = null;
+        string? seen = null;
+        IEnumerator<object?> Fetch()
+        {
+            var request = WebRequest.Get(_server.Url("/echo"));
+            request.Completed += _ => thread = Environment.CurrentManagedThreadId;
+            yield return request.Send(_world);
+            seen = request.Text;
+        }
+        _world.Routines.Start(null, Fetch());
+        FrameLoop.StepUntil(_world, () => seen is not null);
+        Assert.Equal(_world.MainThread, thread);
+        Assert.Equal("GET||||", seen);
+    }
+
+    private sealed record FakePicture(int Size);
+}
