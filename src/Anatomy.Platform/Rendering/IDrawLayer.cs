@@ -16,5 +16,13 @@ public interface IDrawLayer
     void Draw(DrawTarget target);
 }
 
-/// <summary>Where a frame is being drawn: the GL framebuffer, its size in pixels, and the world.</summary>
-public readonly record struct DrawTarget(World World, uint Framebuffer, int Width, int Height);
+/// <summary>
+/// Where a frame is being drawn: the GL framebuffer (0 and no GL context when headless), its size in pixels, and the
+/// world. A GPU drawer wraps it with <see cref="Samples"/> samples and <see cref="StencilBits"/> of stencil.
+/// </summary>
+public readonly record struct DrawTarget(World World, uint Framebuffer, int Width, int Height)
+{
+    public int Samples { get; init; }
+
+    public int StencilBits { get; init; }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Anatomy.Platform.Rendering;
+
+namespace Anatomy.Platform.Picking;
+
+/// <summary>
+/// A bounding-volume tree over a mesh's triangles in its own space, built on first use and kept with the mesh until
+/// the mesh changes. Triangles are numbered across submeshes in order.
+/// </summary>
+internal sealed class MeshTree
+{
+    private const int LeafSize = 4;
+    private static readonly ConditionalWeakTable<Mesh, MeshTree> Cache = new();
+
+    private readonly Node[] _nodes;
+    private readonly int[] _order;
+    private readonly uint[] _indices;
+    private int _count;
+
+    private MeshTree(Mesh mesh)
+    {
+        Version = mesh.Version;
+        var all = new List<uint>();
+        for (var s = 0; s < mesh.SubmeshCount; s++)
+            all.AddRange(mesh.GetIndices(s));
+        _indices = [.. all];
+        var n = _indices.Length / 3;
+        _order = new int[n];
+        var centres = new Vector3[n];
+        var p = mesh.Positions;
+        for (var i = 0; i < n; i++)
+        {
+            _order[i] = i;
+            centres[i] = (p[(int)_indices[i * 3]] + p[(int)_indices[i * 3 + 1]] + p[(int)_indices[i * 3 + 2]]) / 3;
+        }
+        _nodes = new Node[Math.Max(1, 2 * n)];
+        if (n > 0)
+            Build(p, centres, 0, n);
+    }
+
+    public int Version { get; }
+
+    public static MeshTree For(Mesh mesh)
+    {
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(mesh, out var tree) && tree.Version == mesh.Version)
+                return tree;
+            tree = new MeshTree(mesh);
+            Cache.AddOrUpdate(mesh, tree);
+            return tree;
+        }
+    }
+
+    private int Build(ReadOnlySpan<Vector3> p, Vector3[] centres, int start, int count)
+    {
+        var index = _count++;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var cmin = min;
+        var cmax = max;
+        for (var i = start; i < start + count; i++)
+        {
+            var t = _order[i];
+            for (var k = 0; k < 3; k++)
+            {
+                var v = p[(int)_indices[t * 3 + k]];
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            cmin = Vector3.Min(cmin, centres[t]);
+            cmax = Vector3.Max(cmax, centres[t]);
+        }
+        _nodes[index] = new Node
+        {
+            Min = min,
+            Max = max,
+            Start = start,
+            Count = count,
+        };
+        if (count <= LeafSize)
+            return index;
+        var size = cmax - cmin;
+        var axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
+        var span = _order.AsSpan(start, count);
+        span.Sort((a, b) => Axis(centres[a], axis).CompareTo(Axis(centres[b], axis)));
+        var half = count / 2;
+        Build(p, centres, start, half);
+        var right = Build(p, centres, start + half, count - half);
+        _nodes[index].Count = 0;
+        _nodes[index].Right = right;
+        return index;
+    }
+
+    private static float Axis(Vector3 v, int axis) =>
+        axis == 0 ? v.X
+        : axis == 1 ? v.Y
+        : v.Z;
+
+    /// <summary>The nearest triangle along the ray; t is in units of the (unnormalised) direction.</summary>
+    public bool Raycast(Mesh mesh, Vector3 origin, Vector3 direction, out float t, out int triangle, out Vector3 normal)
+    {
+        t = float.MaxValue;
+        triangle = -1;
+        normal = default;
+        if (_count == 0)
+            return false;
+        var p = mesh.Positions;
+        var inv = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        Span<int> stack = stackalloc int[128];
+        var top = 0;
+        stack[top++] = 0;
+        while (top > 0)
+        {
+            var at = stack[--top];
+            ref var node = ref _nodes[at];
+            if (!Slab(node.Min, node.Max, origin, inv, t))
+                continue;
+            if (node.Count > 0)
+            {
+                for (var i = node.Start; i < node.Start + node.Count; i++)
+                {
+                    var tri = _order[i];
+                    var (a, b, c) = (
+                        p[(int)_indices[tri * 3]],
+                        p[(int)_indices[tri * 3 + 1]],
+                        p[(int)_indices[tri * 3 + 2]]
+                    );
+                    if (Triangle(origin, direction, a, b, c, out var d) && d < t)
+                    {
+                        t = d;
+                        triangle = tri;
+                        normal = Vector3.Cross(b - a, c - a);
+                    }
+                }
+                continue;
+            }
+            // Children are built depth first, so the left child is the node right after its parent.
+            stack[top++] = at + 1;
+            stack[top++] = node.Right;
+        }
+        if (triangle < 0)
+            return false;
+        normal = Vector3.Normalize(normal);
+        return true;
+    }
+
+    private static bool Slab(Vector3 min, Vector3 max, Vector3 o, Vector3 inv, float limit)
+    {
+        var t1 = (min - o) * inv;
+        var t2 = (max - o) * inv;
+        var tmin = Vector3.Min(t1, t2);
+        var tmax = Vector3.Max(t1, t2);
+        var near = MathF.Max(MathF.Max(tmin.X, tmin.Y), MathF.Max(tmin.Z, 0));
+        var far = MathF.Min(MathF.Min(tmax.X, tmax.Y), MathF.Min(tmax.Z, limit));
+        // NaN from a ray in a slab's plane compares false, which keeps the node: the triangle test decides.
+        return !(near > far);
+    }
+
+    /// <summary>Ray against a triangle from either side (Möller and Trumbore).</summary>
+    internal static bool Triangle(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float t)
+    {
+        t = 0;
+        var e1 = b - a;
+        var e2 = c - a;
+        var pv = Vector3.Cross(d, e2);
+        var det = Vector3.Dot(e1, pv);
+        if (MathF.Abs(det) < 1e-20f)
+            return false;
+        var invDet = 1f / det;
+        var tv = o - a;
+        var u = Vector3.Dot(tv, pv) * invDet;
+        if (u < 0 || u > 1)
+            return false;
+        var qv = Vector3.Cross(tv, e1);
+        var v = Vector3.Dot(d, qv) * invDet;
+        if (v < 0 || u + v > 1)
+            return false;
+        t = Vector3.Dot(e2, qv) * invDet;
+        return t >= 0;
+    }
+
+    private struct Node
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+        public int Start;
+        public int Count;
+        public int Right;
+    }
+}

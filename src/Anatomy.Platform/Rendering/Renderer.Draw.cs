@@ -1,0 +1,213 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Anatomy.Platform.Rendering;
+
+public sealed partial class Renderer
+{
+    private DrawItem[] _items = new DrawItem[256];
+    private float[] _lineVertices = new float[7 * 6 * 64];
+
+    private void DrawCamera(Camera camera, FrameBuffer target)
+    {
+        var device = Device!;
+        var gl = device.Gl;
+        device.ResetState();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.DrawFbo);
+        var r = camera.Rect;
+        var x = (int)MathF.Round(Math.Clamp(r.X, 0, 1) * target.Width);
+        var y = (int)MathF.Round(Math.Clamp(r.Y, 0, 1) * target.Height);
+        var w = Math.Max(1, (int)MathF.Round(Math.Clamp(r.XMax, 0, 1) * target.Width) - x);
+        var h = Math.Max(1, (int)MathF.Round(Math.Clamp(r.YMax, 0, 1) * target.Height) - y);
+        gl.Viewport(x, y, (uint)w, (uint)h);
+        Clear(gl, camera, x, y, w, h);
+
+        var vp = camera.ViewProjection;
+        var eye = camera.Transform.Position;
+        var count = Collect(camera, new Frustum(vp), eye);
+        _items.AsSpan(0, count).Sort(new DrawOrder());
+
+        var rot = camera.Transform.Rotation;
+        // The key light sits at the camera, a little above and to the left, so shapes read without a light to place.
+        var toLight = Vector3.Normalize(Vector3.Transform(new Vector3(-0.3f, 0.45f, -1f), rot));
+        device.SetMatrix(device.U.ViewProj, vp);
+        gl.Uniform3(device.U.LightDir, toLight.X, toLight.Y, toLight.Z);
+        gl.Uniform3(device.U.ViewPos, eye.X, eye.Y, eye.Z);
+        for (var i = 0; i < count; i++)
+        {
+            ref var item = ref _items[i];
+            Apply(device, item.Material);
+            if (item.Drawable is MeshRenderer mr)
+                DrawMesh(device, mr, item.Submesh);
+            else if (item.Drawable is LineRenderer line)
+                DrawLine(device, line, eye);
+        }
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private static void Clear(GL gl, Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.ClearFlags == ClearFlags.Nothing)
+            return;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, (uint)w, (uint)h);
+        var c = camera.BackgroundColor;
+        gl.ClearColor(c.R, c.G, c.B, c.A);
+        gl.Clear(
+            camera.ClearFlags == ClearFlags.Depth
+                ? (uint)ClearBufferMask.DepthBufferBit
+                : (uint)(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit)
+        );
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private int Collect(Camera camera, Frustum frustum, Vector3 eye)
+    {
+        var count = 0;
+        var mask = camera.CullingMask;
+        foreach (var d in _drawables)
+        {
+            if (!d.IsActiveAndEnabled || !mask.Contains(d.Object.Layer))
+                continue;
+            var bounds = d.Bounds;
+            if (!frustum.Intersects(bounds))
+                continue;
+            var distance = (bounds.Center - eye).LengthSquared();
+            if (d is LineRenderer line)
+            {
+                if (line.PositionCount >= 2)
+                    Add(ref count, d, line.EffectiveMaterial, -1, distance);
+                continue;
+            }
+            var mats = d.MaterialSpan;
+            if (d is not MeshRenderer { Mesh: { } mesh } || mats.Length == 0)
+                continue;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+                Add(ref count, d, mats[Math.Min(s, mats.Length - 1)], s, distance);
+        }
+        return count;
+    }
+
+    private void Add(ref int count, Drawable d, Material m, int submesh, float distance)
+    {
+        if (count == _items.Length)
+            Array.Resize(ref _items, _items.Length * 2);
+        _items[count++] = new DrawItem
+        {
+            Drawable = d,
+            Material = m,
+            Submesh = submesh,
+            Queue = m.EffectiveQueue,
+            Distance = distance,
+        };
+    }
+
+    private static void Apply(GraphicsDevice device, Material m)
+    {
+        var gl = device.Gl;
+        var (src, dst) = (m.GetInt("_SrcBlend"), m.GetInt("_DstBlend"));
+        if (src == 1 && dst == 0)
+            gl.Disable(EnableCap.Blend);
+        else
+        {
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFunc(Factor(src), Factor(dst));
+        }
+        gl.DepthMask(m.ZWrite);
+        if (m.GetInt("_Cull") == 0 || m.Shader == ShaderKind.Line)
+            gl.Disable(EnableCap.CullFace);
+        else
+            gl.Enable(EnableCap.CullFace);
+        var c = m.Color;
+        gl.Uniform4(device.U.Color, c.R, c.G, c.B, c.A);
+        gl.Uniform1(device.U.Lit, m.Shader == ShaderKind.Lit ? 1 : 0);
+        gl.Uniform1(device.U.AlphaTest, m.AlphaTest ? 1 : 0);
+        gl.Uniform1(device.U.Cutoff, m.GetFloat("_Cutoff"));
+        gl.Uniform1(device.U.Premultiply, m.Premultiply ? 1 : 0);
+        if (m.MainTexture is { } t)
+        {
+            device.BindTexture(t);
+            gl.Uniform1(device.U.HasTex, 1);
+        }
+        else
+            gl.Uniform1(device.U.HasTex, 0);
+    }
+
+    private static BlendingFactor Factor(int code) =>
+        code switch
+        {
+            0 => BlendingFactor.Zero,
+            2 => BlendingFactor.DstColor,
+            3 => BlendingFactor.SrcColor,
+            4 => BlendingFactor.OneMinusDstColor,
+            5 => BlendingFactor.SrcAlpha,
+            6 => BlendingFactor.OneMinusSrcColor,
+            7 => BlendingFactor.DstAlpha,
+            8 => BlendingFactor.OneMinusDstAlpha,
+            9 => BlendingFactor.SrcAlphaSaturate,
+            10 => BlendingFactor.OneMinusSrcAlpha,
+            _ => BlendingFactor.One,
+        };
+
+    private static unsafe void DrawMesh(GraphicsDevice device, MeshRenderer r, int submesh)
+    {
+        var gl = device.Gl;
+        var gpu = device.Upload(r.Mesh!);
+        var model = r.Transform.LocalToWorld;
+        Matrix4x4.Invert(model, out var inv);
+        device.SetMatrix(device.U.Model, model);
+        device.SetMatrix(device.U.Normal, Matrix4x4.Transpose(inv));
+        // A mirroring transform turns clockwise fronts anticlockwise on screen.
+        gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        var (offset, count) = gpu.Submeshes[submesh];
+        gl.BindVertexArray(gpu.Vao);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(offset * 4));
+        gl.BindVertexArray(0);
+    }
+
+    private void DrawLine(GraphicsDevice device, LineRenderer line, Vector3 eye)
+    {
+        var n = line.PositionCount;
+        var segments = line.Loop ? n : n - 1;
+        var needed = segments * 6 * 7;
+        if (_lineVertices.Length < needed)
+            Array.Resize(ref _lineVertices, needed * 2);
+        var v = _lineVertices.AsSpan();
+        var k = 0;
+        for (var s = 0; s < segments; s++)
+        {
+            var (i, j) = (s, (s + 1) % n);
+            var (a, b) = (line.WorldPoint(i), line.WorldPoint(j));
+            float ta = n > 1 ? i / (n - 1f) : 0,
+                tb = n > 1 ? (j == 0 ? 1 : j / (n - 1f)) : 0;
+            var side = Vector3.Cross(b - a, eye - (a + b) / 2);
+            side = side.LengthSquared() > 1e-20f ? Vector3.Normalize(side) : Vector3.UnitY;
+            var wa = side * (line.StartWidth + (line.EndWidth - line.StartWidth) * ta) / 2;
+            var wb = side * (line.StartWidth + (line.EndWidth - line.StartWidth) * tb) / 2;
+            var ca = Color.Lerp(line.StartColor, line.EndColor, ta);
+            var cb = Color.Lerp(line.StartColor, line.EndColor, tb);
+            Put(v, ref k, a - wa, ca);
+            Put(v, ref k, a + wa, ca);
+            Put(v, ref k, b + wb, cb);
+            Put(v, ref k, a - wa, ca);
+            Put(v, ref k, b + wb, cb);
+            Put(v, ref k, b - wb, cb);
+        }
+        var identity = Matrix4x4.Identity;
+        device.SetMatrix(device.U.Model, identity);
+        device.SetMatrix(device.U.Normal, identity);
+        device.DrawLineVertices(v[..k]);
+    }
+
+    private static void Put(Span<float> v, ref int k, Vector3 p, Color c)
+    {
+        v[k++] = p.X;
+        v[k++] = p.Y;
+        v[k++] = p.Z;
+        v[k++] = c.R;
+        v[k++] = c.G;
+        v[k++] = c.B;
+        v[k++] = c.A;
+    }
+}

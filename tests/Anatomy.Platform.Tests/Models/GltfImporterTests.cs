@@ -1,0 +1,133 @@
+using System.Numerics;
+using System.Text;
+using Anatomy.Platform.Logging;
+using Anatomy.Platform.Models;
+using Anatomy.Platform.Picking;
+using Anatomy.Platform.Rendering;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Tests.Rendering;
+using Anatomy.Platform.Tests.Support;
+
+namespace Anatomy.Platform.Tests.Models;
+
+[Collection("GL")]
+public sealed class GltfImporterTests
+{
+    [Fact]
+    public void Human_stands_upright_facing_the_camera_with_its_liver_on_the_viewers_left()
+    {
+        using var s = new GlScene(300, 650);
+        var human = GltfImporter.Load(s.World, File.ReadAllBytes(Paths.Model("human")), "human")!;
+        Assert.False(human.ActiveSelf);
+        // As the viewer places it: turned to face a camera that looks along +z.
+        human.Transform.EulerAngles = new Vector3(0, 180, 0);
+        human.SetActive(true);
+        var renderers = human.GetComponentsInChildren<MeshRenderer>();
+        var box = renderers[0].Bounds;
+        foreach (var r in renderers)
+        {
+            box.Encapsulate(r.Bounds);
+            Assert.NotNull(r.GetComponent<MeshCollider>());
+            // Each part's origin sits at the centre of its bounds.
+            Assert.True(Vector3.Distance(r.Bounds.Center, r.Transform.Position) < 1e-3f, r.Name);
+        }
+        Assert.InRange(box.Size.Y, 1.5f, 2.1f); // metres
+        s.Camera.Transform.Position = box.Center - Vector3.UnitZ * box.Size.Y * 1.1f;
+        s.Camera.BackgroundColor = new Color(0.96f, 0.965f, 0.98f);
+        File.WriteAllBytes(Path.Combine(Paths.Screens, "human.png"), s.Draw().EncodeToPNG(false));
+        s.World.Find("VH_M_skin")!.SetActive(false);
+        var shot = s.Draw();
+        File.WriteAllBytes(Path.Combine(Paths.Screens, "human-organs.png"), shot.EncodeToPNG(false));
+
+        // Where the centre of a part and everything below it projects.
+        Vector3 At(string name)
+        {
+            var parts = s.World.Find(name)!.GetComponentsInChildren<MeshRenderer>();
+            var b = parts[0].Bounds;
+            foreach (var r in parts)
+                b.Encapsulate(r.Bounds);
+            return s.Camera.WorldToScreenPoint(b.Center);
+        }
+        var mid = s.Camera.PixelWidth / 2f;
+        Assert.True(At("VH_M_larynx").Y > At("VH_M_liver").Y, "upright");
+        Assert.True(At("VH_M_heart").Z < At("VH_M_left_kidney").Z, "heart nearer than the kidneys: facing the camera");
+        Assert.True(At("VH_M_liver").X < mid, "liver on the viewer's left");
+        Assert.True(At("VH_M_right_kidney").X < mid && At("VH_M_left_kidney").X > mid && At("VH_M_spleen").X > mid);
+        // The liver is drawn where it projects, in its own dark red.
+        var liver = At("VH_M_liver");
+        Color32 p = shot.GetPixel((int)liver.X, (int)liver.Y);
+        Assert.True(p.R > p.G + 20 && p.R > p.B + 20, $"liver pixel {p}");
+    }
+
+    [Fact]
+    public void Base_colours_become_srgb_and_each_part_gets_its_own_submesh_materials()
+    {
+        using var world = new World();
+        var heart = GltfImporter.Load(world, File.ReadAllBytes(Paths.Model("heart")), "heart")!;
+        var r = heart.GetComponentsInChildren<MeshRenderer>(true)[0];
+        // heart_mat's linear base colour 0.5882, 0.1764, 0.1647 in sRGB:
+        var c = r.SharedMaterial!.Color;
+        Assert.Equal(0.7907f, c.R, 3);
+        Assert.Equal(0.4570f, c.G, 3);
+        Assert.Equal(0.4426f, c.B, 3);
+        Assert.Equal(r.Mesh!.SubmeshCount, r.SharedMaterials.Length);
+        foreach (var n in r.Mesh.Normals)
+            Assert.Equal(1f, n.Length(), 3);
+    }
+
+    public static TheoryData<string, Func<byte[]>> BadFiles =>
+        new()
+        {
+            { "cut off", () => File.ReadAllBytes(Paths.Model("knee"))[..200_000] },
+            { "not a model", () => Encoding.UTF8.GetBytes("PK\u0003\u0004 not a glb at all") },
+            { "empty", () => [] },
+            {
+                "refers to a file outside itself",
+                () => Glb("""{"asset":{"version":"2.0"},"buffers":[{"uri":"../../etc/passwd","byteLength":12}]}""")
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_gives_no_model_and_one_error(string why, Func<byte[]> bytes)
+    {
+        using var world = new World();
+        world.Log.Sink = null;
+        var errors = new List<LogEntry>();
+        world.Log.MessageReceived += e => errors.Add(e);
+        Assert.Null(GltfImporter.Load(world, bytes(), "bad"));
+        Assert.Single(errors, e => e.Level == LogLevel.Error);
+        Assert.Empty(world.Roots);
+        if (why.Contains("outside"))
+            Assert.Contains("outside", errors[0].Message);
+    }
+
+    [Fact]
+    public void Repair_keeps_good_normals_and_replaces_missing_or_broken_ones()
+    {
+        Vector3[] p = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)];
+        uint[][] tri =
+        [
+            [0, 1, 2],
+        ];
+        var fixedUp = MeshNormals.Repair(p, [new(0, 0, -1), new(float.NaN, 0, 0), new(0, 0, -3)], tri);
+        Assert.Equal([new(0, 0, -1), new(0, 0, -1), new(0, 0, -1)], fixedUp);
+        Assert.Equal([new(0, 0, -1), new(0, 0, -1), new(0, 0, -1)], MeshNormals.Repair(p, null, tri));
+    }
+
+    /// <summary>A binary glTF holding just a JSON chunk.</summary>
+    private static byte[] Glb(string json)
+    {
+        var body = Encoding.UTF8.GetBytes(json);
+        var padded = body.Concat(Enumerable.Repeat((byte)' ', (4 - body.Length % 4) % 4)).ToArray();
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        w.Write(0x46546C67u);
+        w.Write(2u);
+        w.Write((uint)(12 + 8 + padded.Length));
+        w.Write((uint)padded.Length);
+        w.Write(0x4E4F534Au);
+        w.Write(padded);
+        return ms.ToArray();
+    }
+}
