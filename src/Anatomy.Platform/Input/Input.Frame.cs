@@ -48,6 +48,7 @@ public sealed partial class Input
         _pressed.Clear();
         _released.Clear();
         TextInput = "";
+        WheelNotches = 0;
     }
 
     /// <summary>Applies one event; false when it must wait for the next frame to keep press and release apart.</summary>
@@ -78,6 +79,8 @@ public sealed partial class Input
                     _pinchMovedLastFrame = true;
                 }
                 _pinchPending += e.Amount;
+                WheelNotches += e.Amount;
+                MousePosition = e.Position;
                 return true;
             case RawKind.KeyDown:
                 if (_down.Add((Key)e.Id))

@@ -67,6 +67,9 @@ public sealed partial class Input : IFrameSystem
 
     public int CompositionCursor { get; private set; }
 
+    /// <summary>Wheel notches turned this frame, at <see cref="MousePosition"/>; scroll views read it, the pinch too.</summary>
+    public float WheelNotches { get; private set; }
+
     public bool GetKey(Key key) => _down.Contains(key);
 
     public bool GetKeyDown(Key key) => _pressed.Contains(key);

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Anatomy.Platform.UI.Controls;
+
+public sealed partial class ScrollRect
+{
+    /// <summary>The content's rectangle in the viewport's units.</summary>
+    private UiRect ContentBounds()
+    {
+        var c = Content!;
+        UiState.Of(World).EnsureLayout();
+        var r = c.Rect;
+        var offset = View == c.Parent ? new Vector2(c.LocalPosition.X, c.LocalPosition.Y) : Vector2.Zero;
+        if (View != c.Parent)
+        {
+            var corners = c.WorldCorners();
+            View.ScreenToLocal(corners[0], out var min);
+            View.ScreenToLocal(corners[2], out var max);
+            return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+        return new UiRect(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height);
+    }
+
+    /// <summary>
+    /// How far the content, moved by <paramref name="delta"/>, must move back to stand inside the viewport: a short
+    /// content keeps to the top (or left), a long one may not leave a gap at either end.
+    /// </summary>
+    private Vector2 Overshoot(Vector2 delta)
+    {
+        if (Content is null || MovementType == MovementType.Unrestricted)
+            return Vector2.Zero;
+        var view = View.Rect;
+        var content = ContentBounds();
+        var min = content.Min + delta;
+        var max = min + new Vector2(content.Width, content.Height);
+        var offset = Vector2.Zero;
+        if (Horizontal)
+        {
+            if (content.Width <= view.Width || min.X > view.X)
+                offset.X = view.X - min.X;
+            else if (max.X < view.XMax)
+                offset.X = view.XMax - max.X;
+        }
+        if (Vertical)
+        {
+            if (content.Height <= view.Height || max.Y < view.YMax)
+                offset.Y = view.YMax - max.Y;
+            else if (min.Y > view.Y)
+                offset.Y = view.Y - min.Y;
+        }
+        return offset;
+    }
+
+    /// <summary>0 at the left and the bottom, 1 at the right and the top.</summary>
+    public Vector2 NormalizedPosition
+    {
+        get
+        {
+            if (Content is null)
+                return Vector2.Zero;
+            var view = View.Rect;
+            var content = ContentBounds();
+            var hiddenX = content.Width - view.Width;
+            var hiddenY = content.Height - view.Height;
+            var x = hiddenX <= 0 ? 0 : (view.X - content.X) / hiddenX;
+            var y = hiddenY <= 0 ? 1 : 1 - (content.YMax - view.YMax) / hiddenY;
+            return new Vector2(x, y);
+        }
+        set
+        {
+            if (Content is null)
+                return;
+            var now = NormalizedPosition;
+            var view = View.Rect;
+            var content = ContentBounds();
+            var d = new Vector2(
+                -(value.X - now.X) * MathF.Max(0, content.Width - view.Width),
+                -(value.Y - now.Y) * MathF.Max(0, content.Height - view.Height)
+            );
+            Velocity = Vector2.Zero;
+            SetContent(Content.AnchoredPosition + d);
+        }
+    }
+
+    public float VerticalNormalizedPosition
+    {
+        get => NormalizedPosition.Y;
+        set => NormalizedPosition = NormalizedPosition with { Y = value };
+    }
+
+    public float HorizontalNormalizedPosition
+    {
+        get => NormalizedPosition.X;
+        set => NormalizedPosition = NormalizedPosition with { X = value };
+    }
+}

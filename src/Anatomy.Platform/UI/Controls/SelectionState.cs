@@ -1,0 +1,10 @@
+namespace Anatomy.Platform.UI.Controls;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

@@ -1,0 +1,6 @@
+namespace Anatomy.Platform.UI.Events;
+
+public interface IDeselectHandler
+{
+    void OnDeselect(PointerEventData e);
+}

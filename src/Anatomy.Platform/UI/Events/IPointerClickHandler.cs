@@ -1,0 +1,6 @@
+namespace Anatomy.Platform.UI.Events;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Anatomy.Platform.UI.Events;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData e);
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Layout;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Platform.UI.Kit;
+
+public static partial class Ui
+{
+    /// <summary>A sheet risen from the bottom edge, its top corners rounded; the children stack from its top.</summary>
+    public static Image Sheet(float height, params El[] children)
+    {
+        var column = Column(0, children);
+        var sheet = Card(column).Named("Sheet");
+        sheet.CornerRadius = T.SheetRadius;
+        sheet.Band(height + T.SheetRadius, top: false, offset: -T.SheetRadius);
+        column.Pad(0, 0, 0, T.SheetRadius);
+        column.Object.AddComponent<RectMask>();
+        return sheet;
+    }
+
+    /// <summary>A sheet's header: its title at the left, a close button at the right.</summary>
+    public static RectTransform Header(string title, Button? close = null)
+    {
+        var rt = Make("Header");
+        var caption = Label(title, T.Large + 1, bold: true);
+        caption.Fill(T.Margin, 0, 56, 0);
+        Adopt(rt, [caption, Divider(T.Margin)]);
+        if (close is not null)
+        {
+            Adopt(rt, [close]);
+            close.At(Anchor.Right, T.Touch, T.Touch, -6);
+        }
+        rt.Object.AddComponent<LayoutElement>().PreferredHeight = 50;
+        return rt;
+    }
+
+    /// <summary>
+    /// A list row: an optional leading piece, the caption, and trailing pieces at the right; a line below. Tapping it
+    /// clicks the returned button.
+    /// </summary>
+    public static Button ListRow(string caption, float indent = 0, El? leading = null, params El[] trailing)
+    {
+        var rt = Make(caption.Length > 0 ? caption : "Row");
+        var bg = rt.Object.AddComponent<Image>();
+        bg.Color = Rgba.White;
+        var x = T.Margin + indent;
+        if (leading is { } lead)
+        {
+            Adopt(rt, [lead]);
+            lead.Rect.Pin(Anchor.Left, new Vector2(20, 20), new Vector2(x, 0));
+            x += 26;
+        }
+        var text = Label(caption, T.Large).Named("Caption");
+        var right = T.Margin + trailing.Length * T.Touch;
+        text.Fill(x, 0, right, 0);
+        text.Wrap = false;
+        Adopt(rt, [text, Divider(T.Margin)]);
+        var rx = -T.Margin + 12;
+        foreach (var t in trailing.Reverse())
+        {
+            Adopt(rt, [t]);
+            // A small icon keeps its size, centred in its 44-unit slot.
+            var size = Vector2.Min(t.Rect.SizeDelta, new Vector2(T.Touch));
+            t.Rect.Pin(Anchor.Right, size, new Vector2(rx - (T.Touch - size.X) / 2, 0));
+            rx -= T.Touch;
+        }
+        var b = rt.Object.AddComponent<Button>();
+        b.Colors = ColorBlock.Default with
+        {
+            Highlighted = new Rgba(0.97f, 0.98f, 1),
+            Pressed = new Rgba(0.92f, 0.94f, 1),
+        };
+        rt.SizeDelta = new Vector2(0, T.RowHeight);
+        rt.Object.AddComponent<LayoutElement>().PreferredHeight = T.RowHeight;
+        return b;
+    }
+
+    /// <summary>
+    /// A recycling list filling the room it is given: rows of <paramref name="rowHeight"/> built by the template,
+    /// and a line that says so while it is empty.
+    /// </summary>
+    public static RecyclingList RecyclingList(
+        float rowHeight,
+        Func<Transform, SceneObject> row,
+        string empty = "暂无内容"
+    )
+    {
+        var scroll = ScrollArea(out var content);
+        var list = scroll.With<RecyclingList>();
+        list.CellTemplate = row;
+        list.CellSize = new Vector2(0, rowHeight);
+        var note = Label(empty, T.Body, T.TextSecondary, align: Align.Center).Named("Empty");
+        Adopt((RectTransform)scroll.Object.Transform, [note]);
+        note.Band(80, offset: 24);
+        list.EmptyView = note.Object;
+        note.Object.SetActive(false);
+        return list;
+    }
+
+    /// <summary>A vertical scroll view whose content is a column of the given pieces.</summary>
+    public static ScrollRect ScrollList(float spacing, params El[] children)
+    {
+        var scroll = ScrollArea(out var content);
+        var column = content.Object.AddComponent<LayoutGroup>();
+        column.Spacing = spacing;
+        content.Object.AddComponent<ContentSizeFitter>();
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        Adopt(content, children);
+        return scroll;
+    }
+
+    private static ScrollRect ScrollArea(out RectTransform content)
+    {
+        var rt = Make("Scroll").Stretch();
+        var hit = rt.Object.AddComponent<Image>();
+        hit.Color = Rgba.Clear;
+        rt.Object.AddComponent<RectMask>();
+        content = Make("Content");
+        // Top-anchored from the start, so the spring never sees a stray content before the first layout.
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        Adopt(rt, [content]);
+        var scroll = rt.Object.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        rt.Object.AddComponent<LayoutElement>().FlexibleHeight = 1;
+        return scroll;
+    }
+
+    /// <summary>A row of captions with an underline under the chosen one.</summary>
+    public static Tabs Tabs(params string[] captions) => Tabs(false, captions);
+
+    /// <summary>Tabs whose chosen caption sits on a soft chip instead of an underline, as a two-way switch.</summary>
+    public static Tabs Chips(params string[] captions) => Tabs(true, captions);
+
+    private static Tabs Tabs(bool chips, string[] captions)
+    {
+        var row = Row(chips ? 0 : 24);
+        row.Stretch = true;
+        var tabs = row.With<Tabs>();
+        var group = row.With<ToggleGroup>();
+        foreach (var caption in captions)
+        {
+            var rt = Make(caption);
+            var hit = rt.Object.AddComponent<Image>();
+            hit.Color = Rgba.Clear;
+            var text = Label(caption, T.Large, T.TextSecondary, align: Align.Center);
+            var line = Make(chips ? "Chip" : "Underline").Object.AddComponent<Image>();
+            line.Color = chips ? T.AccentSoft : T.Accent;
+            line.CornerRadius = chips ? 14 : 1;
+            line.RaycastTarget = false;
+            Adopt(rt, chips ? [line, text] : [text, line]);
+            if (chips)
+                line.Fill(3, 3, 3, 3);
+            else
+                line.Band(2.5f, top: false, offset: 2);
+            var toggle = rt.Object.AddComponent<Toggle>();
+            toggle.TargetGraphic = text;
+            toggle.Group = group;
+            var width = Fonts.Measure(caption, T.Large, true) + (chips ? 0 : 2);
+            var e = rt.Object.AddComponent<LayoutElement>();
+            e.PreferredWidth = chips ? 0 : width;
+            e.FlexibleWidth = chips ? 1 : 0;
+            Adopt((RectTransform)row.Object.Transform, [rt]);
+            tabs.Add(toggle, text, line);
+        }
+        tabs.Choose(0, false);
+        row.Object.AddComponent<LayoutElement>().PreferredHeight = 36;
+        return tabs;
+    }
+
+    /// <summary>A strip of round swatches, one picked with a ring.</summary>
+    public static ColorStrip ColorStrip(params Rgba[] colors)
+    {
+        var row = Row(0);
+        var strip = row.With<ColorStrip>();
+        strip.Colors = colors;
+        var hit = row.Object.AddComponent<Image>();
+        hit.Color = Rgba.Clear;
+        foreach (var c in colors)
+        {
+            var cell = Make(c.ToString());
+            var ring = Make("Ring").Object.AddComponent<Image>();
+            ring.Color = T.Accent;
+            ring.Outline = 2;
+            ring.CornerRadius = 16;
+            ring.RaycastTarget = false;
+            ring.Enabled = false;
+            var swatch = Make("Swatch").Object.AddComponent<Image>();
+            swatch.Color = c;
+            swatch.CornerRadius = 12;
+            swatch.RaycastTarget = false;
+            Adopt(cell, [ring, swatch]);
+            ring.At(Anchor.Center, 32, 32);
+            swatch.At(Anchor.Center, 24, 24);
+            cell.Object.AddComponent<LayoutElement>().FlexibleWidth = 1;
+            Adopt((RectTransform)row.Object.Transform, [cell]);
+            strip.Rings.Add(ring);
+        }
+        row.Object.AddComponent<LayoutElement>().PreferredHeight = T.Touch;
+        return strip;
+    }
+}

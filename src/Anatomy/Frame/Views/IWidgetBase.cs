@@ -1,0 +1,8 @@
+namespace Anatomy.Frame.Views;
+
+public interface IWidgetBase
+{
+    void OnInit();
+
+    void OnRelease();
+}

@@ -1,0 +1,3 @@
+namespace Anatomy.Frame.Views;
+
+public delegate void InputEscapeEvent();

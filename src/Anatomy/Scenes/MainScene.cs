@@ -1,0 +1,23 @@
+using Anatomy.Frame.Dialogs;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
+
+namespace Anatomy.Scenes;
+
+/// <summary>
+/// Scene 1: the app manager, the view manager with its busy overlay, and a receiver so that host commands are always
+/// queued and dispatched one a frame.
+/// </summary>
+public static class MainScene
+{
+    public const int Index = 1;
+
+    public static void Build(World world)
+    {
+        new SceneObject(world, HostInbox.ReceiverName).AddComponent<VexelGetMessage>();
+        new SceneObject(world, nameof(AppManager)).AddComponent<AppManager>();
+        var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
+        ui.m_UploadView = BusyOverlay.Build(ui.Root);
+    }
+}

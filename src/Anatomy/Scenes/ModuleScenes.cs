@@ -1,0 +1,20 @@
+using Anatomy.Platform.Scene;
+
+namespace Anatomy.Scenes;
+
+/// <summary>Registers the module's scenes and templates with a world.</summary>
+public static class ModuleScenes
+{
+    public static void Register(World world)
+    {
+        world.Scenes.Register(BootScene.Index, "Boot", BootScene.Build);
+        world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
+    }
+
+    /// <summary>Registers everything and loads the boot scene.</summary>
+    public static void Start(World world)
+    {
+        Register(world);
+        world.Scenes.LoadNow(BootScene.Index);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text;
+using Anatomy.Server.Api.Json;
+using Anatomy.Server.Api.Links;
+using Anatomy.Server.Api.Messages;
+
+namespace Anatomy.Server.Api;
+
+public sealed partial class HttpManager
+{
+    /// <summary>Base URL + path prefix + the message's path, then its query parameters in their order.</summary>
+    public string UrlOf<TBody>(BaseHttpMessage<TBody> message, bool prefix = true) =>
+        WithQuery((prefix ? Ip + PlatformName : Ip) + message.Method(), message.ParamsDic());
+
+    public static string WithQuery(string url, IReadOnlyDictionary<string, string>? query)
+    {
+        if (query is null || query.Count == 0)
+            return url;
+        var sb = new StringBuilder(url);
+        var first = !url.Contains('?');
+        foreach (var (k, v) in query)
+        {
+            sb.Append(first ? '?' : '&').Append(k).Append('=').Append(Uri.EscapeDataString(v ?? ""));
+            first = false;
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Builds the exchange for a message and keeps it as the request to abort.</summary>
+    private WebCall Build<TBody>(
+        BaseHttpMessage<TBody> message,
+        string method,
+        bool sendBody,
+        string? rawBody = null,
+        WebForm? form = null,
+        bool prefix = true
+    )
+    {
+        var headers = new Dictionary<string, string>(message.HeadersDic() ?? []);
+        byte[]? body = null;
+        string? type = null;
+        if (form is not null)
+        {
+            body = form.ToBytes();
+            type = form.ContentType;
+        }
+        else if (sendBody)
+        {
+            body = Encoding.UTF8.GetBytes(rawBody ?? BodyWriter.Write(message.Body));
+            type = headers.Remove("Content-Type", out var given) ? given : "application/json";
+        }
+        var call = new WebCall
+        {
+            Method = method,
+            Url = UrlOf(message, prefix),
+            Headers = headers,
+            Body = body,
+            ContentType = type,
+        };
+        currentRequest = call;
+        return call;
+    }
+
+    private static string? Verb(HttpMethodType m) =>
+        m switch
+        {
+            HttpMethodType.Get => "GET",
+            HttpMethodType.Post => "POST",
+            HttpMethodType.Put => "PUT",
+            HttpMethodType.Delete => "DELETE",
+            _ => null,
+        };
+
+    /// <summary>Whether a body record has anything to carry; an empty record stays off a DELETE.</summary>
+    private static bool HasFields(object? body) => body is not null && FieldOrder.Of(body.GetType()).Length > 0;
+
+    /// <summary>The answer as the envelope type, or the rejection text.</summary>
+    private static bool TryRead<T>(WebCall call, out T? envelope, out string error)
+    {
+        envelope = default;
+        error = call.Error ?? "";
+        if (call.Error is not null)
+            return false;
+        try
+        {
+            envelope = WireJson.Read<T>(call.Text);
+            return true;
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException)
+        {
+            error = "Cannot parse the answer (" + e.GetType().Name + ")";
+            return false;
+        }
+    }
+}

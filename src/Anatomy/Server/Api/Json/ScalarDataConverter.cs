@@ -1,0 +1,42 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Anatomy.Server.Api.Json;
+
+/// <summary>Answer data that is a bare number or text, held by a wrapper that converts implicitly from it.</summary>
+public interface IScalarData
+{
+    object? Scalar { get; }
+}
+
+/// <summary>Fills a scalar wrapper through its implicit conversion, and writes it back as the bare value.</summary>
+public sealed class ScalarDataConverter : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => typeof(IScalarData).IsAssignableFrom(objectType);
+
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
+    {
+        var token = JToken.Load(reader);
+        if (token.Type == JTokenType.Null)
+            return null;
+        if (token is JObject or JArray)
+            throw new JsonSerializationException($"A bare value was expected for {objectType.Name}.");
+        foreach (var m in objectType.GetMethods(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (m.Name != "op_Implicit" || m.ReturnType != objectType)
+                continue;
+            var from = m.GetParameters()[0].ParameterType;
+            return m.Invoke(null, [token.ToObject(from)]);
+        }
+        throw new JsonSerializationException($"{objectType.Name} has no conversion from a bare value.");
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        serializer.Serialize(writer, (value as IScalarData)?.Scalar);
+}

@@ -1,0 +1,3 @@
+namespace Anatomy.Server.Api.Messages;
+
+public interface IRequestBody;

@@ -1,0 +1,11 @@
+using Anatomy.Server.Api.Links;
+
+namespace Anatomy.Server.Api;
+
+/// <summary>A download that must be a picture; its pixels stay readable.</summary>
+public sealed class TextureDownloadHandler : IDownloadHandler
+{
+    public Picture? texture { get; private set; }
+
+    public void Receive(WebCall call) => texture = Picture.TryRead(call.Data);
+}

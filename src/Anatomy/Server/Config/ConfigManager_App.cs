@@ -1,0 +1,39 @@
+using Anatomy.Platform.Scene;
+using Anatomy.Server.Api.Links;
+
+namespace Anatomy.Server.Config;
+
+/// <summary>Part records by id, built once from the part table and shared.</summary>
+public sealed class ConfigManager_App
+{
+    private readonly Dictionary<long, ModelInfoData> m_ModelSections = [];
+    private Dictionary<long, AtModelSection>? _rowsById;
+
+    public static ConfigManager_App Instance => World.Current.Static<ConfigManager_App>();
+
+    public ModelInfoData? GetModelSplitById(long id)
+    {
+        if (m_ModelSections.TryGetValue(id, out var known))
+            return known;
+        // An index of the first row of each id, so repeated look-ups do not search the table.
+        _rowsById ??= DataToObject<AtModelSection>
+            .GetTable()
+            .GroupBy(r => (long)r.id)
+            .ToDictionary(g => g.Key, g => g.First());
+        if (!_rowsById.TryGetValue(id, out var row))
+        {
+            Log.Error(string.Format("AtModelSection 表中没有当前{0}", id));
+            return null;
+        }
+        return m_ModelSections[id] = ModelInfoData.Copy(row);
+    }
+
+    public void Init(int? type) => DataToObject<AtModelSection>.Init(type ?? 0);
+
+    public void Release()
+    {
+        m_ModelSections.Clear();
+        _rowsById = null;
+        DataToObject<AtModelSection>.Release();
+    }
+}

@@ -1,0 +1,92 @@
+using Anatomy.Platform.Scene;
+using Anatomy.Server.Api.Json;
+using Anatomy.Server.Api.Links;
+using Anatomy.Server.Content;
+
+namespace Anatomy.Server.Config;
+
+/// <summary>
+/// Reads a configuration table the first time its row type is asked for and keeps its rows. A table that is missing
+/// or does not parse has no rows until the cache is emptied.
+/// </summary>
+public static class DataToObject<TTable>
+    where TTable : IDataTable, new()
+{
+    private static Dictionary<Type, System.Collections.IList> m_TableCache => World.Current.Static<TableCache>().Tables;
+
+    /// <summary>The cache's own list; callers read it and leave it as it is.</summary>
+    public static List<TTable> GetTable()
+    {
+        GetTableData(typeof(TTable));
+        return (List<TTable>)m_TableCache[typeof(TTable)];
+    }
+
+    public static TTable? GetDataForMatch(Predicate<TTable> match) => GetTable().Find(match);
+
+    public static List<TTable> GetListForMatch(Predicate<TTable> match) => GetTable().FindAll(match);
+
+    public static List<TTable>? Item(Type key) => m_TableCache.TryGetValue(key, out var l) ? (List<TTable>)l : null;
+
+    public static void GetTableData(Type type)
+    {
+        if (m_TableCache.ContainsKey(type))
+            return;
+        var name = TableName(type);
+        m_TableCache[type] = name is null ? new List<TTable>() : LoaderConfigData(name) ?? [];
+    }
+
+    public static void LoaderConfigDataInfo(string filePath)
+    {
+        if (!m_TableCache.ContainsKey(typeof(TTable)))
+            m_TableCache[typeof(TTable)] = LoaderConfigData(filePath) ?? [];
+    }
+
+    public static void LoaderConfigDataAsync(string filePath) => LoaderConfigDataInfo(filePath);
+
+    /// <summary>Reads the JSON form; nothing when the file is missing or is no array of rows.</summary>
+    public static List<TTable>? LoaderConfigData(string filePath)
+    {
+        var path = AssetUtil.GetTableAsset(filePath, true);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (!File.Exists(path))
+        {
+            Log.Error("加载文件路径" + path + "不存在");
+            return null;
+        }
+        var text = File.ReadAllText(path);
+        FrameLink.Current.HostLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
+        List<TTable>? rows;
+        try
+        {
+            rows = WireJson.ReadOrNull<List<TTable>>(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            rows = null;
+        }
+        if (rows is null || rows.Contains(default!))
+        {
+            Log.Error("加载文件路径" + path + "内容无法解析");
+            return null;
+        }
+        FrameLink.Current.HostLog(filePath + "文件内容解析完成");
+        return rows;
+    }
+
+    public static void Init(int type)
+    {
+        Release();
+        DataToObject<AtModelSection>.GetTable();
+    }
+
+    public static void Release() => m_TableCache.Clear();
+
+    private static string? TableName(Type t) =>
+        t == typeof(AtDatabaseFmale) ? "AtDatabaseFmale"
+        : t == typeof(AtDatabaseMale) ? "AtDatabaseMale"
+        : t == typeof(AtModelSection) ? "AtModelSection"
+        : t == typeof(AtModleLink) ? "AtModleLink"
+        : t == typeof(AtLocalModleLink) ? "AtLocalModleLink"
+        : t == typeof(AtCatalog) ? "AtCatalog"
+        : null;
+}

@@ -1,0 +1,25 @@
+namespace Anatomy.Server.Config;
+
+/// <summary>The part record the viewer shares: names, description, narration and sex.</summary>
+public sealed class ModelInfoData
+{
+    public long id;
+    public string name = "";
+    public string chName = "";
+    public string enName = "";
+    public string info = "";
+    public string soundName = "";
+    public Sex sex;
+
+    public static ModelInfoData Copy(AtModelSection row) =>
+        new()
+        {
+            id = row.id,
+            name = row.name,
+            chName = row.chName,
+            enName = row.enName,
+            info = row.info,
+            soundName = row.soundName,
+            sex = (Sex)row.gender,
+        };
+}

@@ -1,0 +1,9 @@
+using System.Collections;
+
+namespace Anatomy.Server.Config;
+
+/// <summary>The rows of every table read so far, by row type; one per world.</summary>
+public sealed class TableCache
+{
+    public Dictionary<Type, IList> Tables { get; } = [];
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using Anatomy.Server.Api.Links;
+
+namespace Anatomy.Server.Content;
+
+public sealed partial class Downloader
+{
+    /// <summary>
+    /// Fetches one on-demand bundle and its companion when the local copy is missing or differs. The old copy is kept
+    /// until the new one has arrived whole, so a failed fetch leaves the model that was there.
+    /// </summary>
+    public IEnumerator DownloadSingleFileManifest(string fileName)
+    {
+        if (
+            FrameLink.Current.EditorResourceMode()
+            || SingleABInfo.Contains(fileName)
+            || !remoteABInfo.ContainsKey(fileName)
+        )
+            yield break;
+        if (!ContentFiles.IsSafeName(fileName))
+        {
+            Log.Warning("文件名越出本地目录，已拒绝：" + fileName);
+            yield break;
+        }
+        if (!GetSingleLocalABCompareFileInfo(fileName))
+        {
+            Log.Info("下载本地模型：" + fileName);
+            yield break;
+        }
+        SingleABInfo.Add(fileName);
+        FrameLink.Current.OpenBusy();
+        yield return DownloadFileForServer(
+            DownloadPath + "/" + fileName,
+            fileName,
+            LocalPath,
+            p => FrameLink.Current.Progress(p),
+            true
+        );
+        var companion = fileName + ".manifest";
+        yield return DownloadFileForServer(DownloadPath + "/" + companion, companion, LocalPath, null, false);
+        FrameLink.Current.CloseBusy();
+        Log.Info("下载本地模型：" + fileName);
+    }
+
+    /// <summary>Whether the on-demand bundle must be fetched: missing locally or its digest differs.</summary>
+    public bool GetSingleLocalABCompareFileInfo(string fileName)
+    {
+        if (
+            remoteABInfo.Count == 0
+            || !remoteABInfo.TryGetValue(fileName, out var remote)
+            || !ContentFiles.IsSafeName(fileName)
+        )
+            return false;
+        var path = (LocalPath + "/" + fileName).Replace('\\', '/');
+        if (!File.Exists(path))
+            return true;
+        if (remote.SameDigest(ContentFiles.GetMD5(path)))
+        {
+            Log.Info("AB包对比文件生成成功");
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using Anatomy.Platform.Scene;
+using Anatomy.Server.Api.Links;
+
+namespace Anatomy.Server.Content;
+
+public sealed partial class Downloader
+{
+    /// <summary>Whether the last transfer replaced its file.</summary>
+    private bool _arrived;
+
+    private static WebCall Get(string url) =>
+        new WebCall
+        {
+            Method = "GET",
+            Url = url,
+            Stall = World.Current.Static<ContentSettings>().Stall,
+        }.Start();
+
+    /// <summary>
+    /// Transfers one file into the save folder under its relative name. The file is replaced only when it arrived
+    /// whole and, when the comparison file lists it, its size and digest match; otherwise the old file stays.
+    /// </summary>
+    public IEnumerator DownloadFileForServer(
+        string url,
+        string fileName,
+        string fileSavePath,
+        UpdateDownloadEvent? updateDownloadEvent,
+        bool isShowProgress
+    )
+    {
+        _arrived = false;
+        if (!ContentFiles.IsSafeName(fileName))
+        {
+            Log.Warning("文件名越出本地目录，已拒绝：" + fileName);
+            yield break;
+        }
+        var call = Get(url);
+        while (!call.IsDone)
+        {
+            if (isShowProgress)
+                updateDownloadEvent?.Invoke(0.5f + 0.25f * call.Progress);
+            yield return null;
+        }
+        if (call.Error is not null)
+        {
+            Log.Warning("Download Error:" + call.Error);
+            yield break;
+        }
+        if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Data))
+        {
+            Log.Warning("Download Error:" + fileName + " 大小或校验值不符");
+            yield break;
+        }
+        ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Data);
+        _arrived = true;
+    }
+
+    /// <summary>The comparison-file transfer: saved as it comes.</summary>
+    public IEnumerator DownloadFileForServer(string url, string fileName, string fileSavePath) =>
+        DownloadFileForServer(url, fileName, fileSavePath, null, false);
+
+    private static bool Matches(ABInfo expected, byte[] data) =>
+        data.LongLength == expected.size && expected.SameDigest(ContentFiles.GetMD5(data));
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Anatomy.Platform.Scene;
+using Anatomy.Server.Api;
+using Anatomy.Server.Api.Links;
+
+namespace Anatomy.Server.Content;
+
+/// <summary>
+/// Keeps the local content tree current against the server's comparison file, and fetches on-demand bundles (models,
+/// narration) just before they are loaded.
+/// </summary>
+public sealed partial class Downloader : ComponentSingleton<Downloader>
+{
+    public delegate void UpdateDownloadEvent(float progress);
+
+    public delegate void CompleteDownloadEvent();
+
+    public delegate void ErrorDownloadEvent();
+
+    public delegate void CompleteDownloadEvent1(string data);
+
+    public delegate void StartDownloadEvent(float progress);
+
+    public const string CompareFileFullName = "ABCompareInfo.txt";
+    public const int MaxFrameNumber = 50;
+
+    public int currentdownLoadOverNum;
+    public int downLoadMaxNum;
+    public Dictionary<string, ABInfo> remoteABInfo = [];
+    public Dictionary<string, ABInfo> localABInfo = [];
+    public List<string> downLoadList = [];
+    public List<string> tempList = [];
+    public Queue<string> downLoadQueue = new();
+    public int CurrentFrameNumber;
+    public HashSet<string> SingleABInfo = [];
+
+    /// <summary>Set when the comparison file held a record that is not one; that update deletes nothing.</summary>
+    private bool _malformed;
+
+    private static ContentSettings Settings => World.Current.Static<ContentSettings>();
+
+    public string Url => HttpManager.Instance.ApiEnv == ApiEnv.release ? Settings.ServerIP : Settings.TestIP;
+
+    public string DownloadPath => Url + "/" + ContentFiles.RemotePath;
+
+    private static string LocalPath => ContentFiles.LocalPath;
+
+    /// <summary>
+    /// Empties the tables of the session, but keeps the parsed comparison file: the update runs once per start of
+    /// the module, and the on-demand fetch consults it in every later session.
+    /// </summary>
+    public void Release()
+    {
+        localABInfo.Clear();
+        downLoadList.Clear();
+        SingleABInfo.Clear();
+        downLoadQueue.Clear();
+        tempList.Clear();
+    }
+
+    /// <summary>The content update: progress 0.10 to 0.50 to the callback.</summary>
+    public IEnumerator CheckUpdateAsync(
+        UpdateDownloadEvent? updateInfoCallBack,
+        Action<string>? UpdateTitle,
+        Action? overCallback
+    )
+    {
+        void Progress(float p) => updateInfoCallBack?.Invoke(p);
+        void Title(string t) => UpdateTitle?.Invoke(t);
+        void Time(string t) => Log.Info(t + World.Clock.RealTime);
+        remoteABInfo.Clear();
+        localABInfo.Clear();
+        downLoadList.Clear();
+        SingleABInfo.Clear();
+        CurrentFrameNumber = 0;
+        _malformed = false;
+        Title("分析文件中..");
+        Progress(0.10f);
+        Time("时间1：");
+        yield return DownLoadABCompareFile();
+        Title("加载本地资源中..");
+        Progress(0.15f);
+        Time("时间2：");
+        yield return GetLocalABCompareFileInfoAsync();
+        Progress(0.20f);
+        Time("时间3：");
+        yield return null;
+        Log.Info("开始对比");
+        Title("开始文件信息对比...");
+        yield return ABCompareFileAnync();
+        Progress(0.25f);
+        Time("时间4：");
+        yield return null;
+        Title("清理多余文件...");
+        yield return DeleteABCompareFileAsync();
+        Progress(0.30f);
+        Time("时间5：");
+        yield return null;
+        Log.Info("下载和更新AB包文件");
+        Title("开始下载文件...");
+        yield return DownLoadABFileAsync2(updateInfoCallBack);
+        Time("时间6：");
+        Progress(0.50f);
+        overCallback?.Invoke();
+    }
+
+    /// <summary>Waits one frame after every 50 entries, so long tables keep the frame loop going.</summary>
+    private bool Paced()
+    {
+        if (++CurrentFrameNumber <= MaxFrameNumber)
+            return false;
+        CurrentFrameNumber = 0;
+        return true;
+    }
+}
