@@ -15,6 +15,17 @@ public static class Build
         return rt;
     }
 
+    /// <summary>Spans the parent's width at its top, at a height.</summary>
+    public static RectTransform Top(this RectTransform rt, float height, float offset = 0)
+    {
+        rt.AnchorMin = new System.Numerics.Vector2(0, 1);
+        rt.AnchorMax = System.Numerics.Vector2.One;
+        rt.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        rt.SizeDelta = new System.Numerics.Vector2(0, height);
+        rt.AnchoredPosition = new System.Numerics.Vector2(0, -offset);
+        return rt;
+    }
+
     /// <summary>Adds a component to the piece's object and wires it.</summary>
     public static TC Attach<TC>(this RectTransform rt, Action<TC> wire)
         where TC : Component, new()
