@@ -29,7 +29,7 @@ public sealed class CourseWorld : IDisposable, IHostActivity
         var source = Path.Combine(_root, "source");
         Directory.CreateDirectory(Path.Combine(source, "media"));
         File.WriteAllText(Path.Combine(source, "course.json"), CourseJson);
-        File.WriteAllBytes(Path.Combine(source, "media", "bone.png"), Png(40, 80));
+        File.WriteAllBytes(Path.Combine(source, "media", "bone.jpg"), Png(40, 80));
         File.WriteAllBytes(Path.Combine(source, "media", "tone.wav"), Wav());
         // The server packs its content tree first: one empty model and empty tables are enough.
         Directory.CreateDirectory(Path.Combine(source, "models"));
@@ -62,6 +62,8 @@ public sealed class CourseWorld : IDisposable, IHostActivity
             World.Static<ApiSettings>().TestUrl = Server.Url;
             Ui = new UiDriver(World);
             CourseTemplates.Register(World.Templates);
+            // A running app has its mixer from the start; a system may not join mid-frame.
+            Platform.Audio.AudioMixer.Of(World);
             World.Templates.Register<Stand>(ModelScreen.Path, p => Stand.Make(World, ModelScreen.Path, p));
             World.Templates.Register<Stand>("FaultOperatingView", p => Stand.Make(World, "FaultOperatingView", p));
             var routes = ModelOpening.Of(World);
@@ -159,7 +161,7 @@ public sealed class CourseWorld : IDisposable, IHostActivity
     {
         using var bitmap = new SkiaSharp.SKBitmap(w, h);
         bitmap.Erase(new SkiaSharp.SKColor(0xC0, 0x80, 0x60));
-        return bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90).ToArray();
+        return bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 90).ToArray();
     }
 
     private static byte[] Glb()
@@ -210,11 +212,11 @@ public sealed class CourseWorld : IDisposable, IHostActivity
                   "coursewares": [
                     {
                       "id": 1000, "name": "全身骨骼", "type": -1, "modelId": 10000000, "modelName": "human",
-                      "cover": "bone.png",
+                      "cover": "bone.jpg",
                       "materials": [
-                        { "id": 5001, "name": "股骨图", "type": 6, "path": "bone.png", "cover": "bone.png" },
+                        { "id": 5001, "name": "股骨图", "type": 6, "path": "bone.jpg", "cover": "bone.jpg" },
                         { "id": 5002, "name": "骨的讲解", "type": 7, "path": "tone.wav" },
-                        { "id": 5003, "name": "肱骨标本", "type": 48, "path": "bone.png", "cover": "bone.png" }
+                        { "id": 5003, "name": "肱骨标本", "type": 48, "path": "bone.jpg", "cover": "bone.jpg" }
                       ]
                     }
                   ]

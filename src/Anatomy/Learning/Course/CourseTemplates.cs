@@ -9,5 +9,6 @@ public static class CourseTemplates
     public static void Register(TemplateRegistry registry)
     {
         BrowserTemplates.Register(registry);
+        Popups.PopupTemplates.Register(registry);
     }
 }

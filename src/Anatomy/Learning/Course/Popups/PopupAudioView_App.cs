@@ -31,6 +31,8 @@ public sealed class PopupAudioView_App : VGUIView<PopupModel>
 
     public override void Init()
     {
+        // The mixer joins the frame now, not in the middle of the frame that first plays.
+        AudioMixer.Of(World);
         _closeBtn?.OnClick.AddListener(CloseView);
         _windowVolumeSlider?.OnValueChanged.AddListener(v =>
         {
