@@ -1,0 +1,31 @@
+using System.Net;
+
+namespace Anatomy.Frame.Tools;
+
+/// <summary>
+/// The one HTTP client of these helpers: certificates checked, stalled transfers timed out. Failure texts name the
+/// status or the kind of failure, never the address.
+/// </summary>
+internal static class WebAccess
+{
+    public static HttpClient Client { get; } =
+        new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(15) })
+        {
+            Timeout = TimeSpan.FromSeconds(30),
+        };
+
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    public static string FailureText(Exception e) =>
+        e switch
+        {
+            HttpRequestException { StatusCode: { } status } => $"HTTP {(int)status} {status}",
+            HttpRequestException h => $"HTTP error: {h.HttpRequestError}",
+            TaskCanceledException or TimeoutException => "HTTP error: timed out",
+            _ => $"HTTP error: {e.GetType().Name}",
+        };
+
+    public static string StatusText(HttpStatusCode status) => $"HTTP {(int)status} {status}";
+}
