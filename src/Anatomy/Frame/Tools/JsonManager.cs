@@ -1,4 +1,5 @@
 using System.Text;
+using Anatomy.Frame.Utility;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -23,7 +24,7 @@ public static class JsonManager
     {
         try
         {
-            var json = JsonConvert.SerializeObject(data);
+            var json = JsonHelper.ToJson(data);
             AtomicFile.Write(path, s => s.Write(Utf8.GetBytes(json)));
             return true;
         }

@@ -1,5 +1,5 @@
 using System.Text;
-using Newtonsoft.Json;
+using Anatomy.Frame.Utility;
 
 namespace Anatomy.Frame.Tools;
 
@@ -9,10 +9,7 @@ public static partial class TextManager
     /// The object's members as UTF-8 JSON. The bytes name no type, so reading them back can only make the type the
     /// caller asks for.
     /// </summary>
-    public static byte[] ObjectToBytes(object? obj) => Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(obj, Form));
+    public static byte[] ObjectToBytes(object? obj) => Encoding.UTF8.GetBytes(JsonHelper.ToJson(obj));
 
-    public static T? BytesToObject<T>(byte[] bytes) =>
-        JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(bytes), Form);
-
-    private static readonly JsonSerializerSettings Form = new() { TypeNameHandling = TypeNameHandling.None };
+    public static T? BytesToObject<T>(byte[] bytes) => JsonHelper.ToObject<T>(Encoding.UTF8.GetString(bytes));
 }

@@ -28,4 +28,23 @@ internal static class WebAccess
         };
 
     public static string StatusText(HttpStatusCode status) => $"HTTP {(int)status} {status}";
+
+    /// <summary>Sends the request; the answer's text, or the failure's text when there is none to read.</summary>
+    public static async Task<(string? Text, string? Error)> SendAsync(HttpRequestMessage request)
+    {
+        try
+        {
+            using (request)
+            using (var answer = await Client.SendAsync(request).ConfigureAwait(false))
+            {
+                if (!answer.IsSuccessStatusCode)
+                    return (null, StatusText(answer.StatusCode));
+                return (await answer.Content.ReadAsStringAsync().ConfigureAwait(false), null);
+            }
+        }
+        catch (Exception e)
+        {
+            return (null, FailureText(e));
+        }
+    }
 }
