@@ -40,10 +40,11 @@ public sealed class TextManagerFileTests : IDisposable
     [Fact]
     public void Writers_answer_false_where_they_cannot_write()
     {
-        var inMissingFolder = PathOf("no/such/folder.txt");
-        Assert.False(TextManager.WriteData(inMissingFolder, "x"));
-        Assert.False(TextManager.CreateFile(inMissingFolder));
-        Assert.False(JsonManager.Write(inMissingFolder, new { a = 1 }));
+        File.WriteAllText(PathOf("file"), "");
+        var underAFile = PathOf("file/notes.txt");
+        Assert.False(TextManager.WriteData(underAFile, "x"));
+        Assert.False(TextManager.CreateFile(underAFile));
+        Assert.False(JsonManager.Write(underAFile, new { a = 1 }));
         Assert.False(TextManager.WriteLineData(new MemoryStream([], writable: false), ["x"]));
     }
 

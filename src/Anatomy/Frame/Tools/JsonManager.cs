@@ -1,5 +1,5 @@
-using System.Text;
 using Anatomy.Frame.Utility;
+using Anatomy.Platform.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -7,8 +7,6 @@ namespace Anatomy.Frame.Tools;
 
 public static class JsonManager
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
     public static JToken GetRead(string path) => JToken.Parse(TextManager.ReadDocument(path));
 
     /// <summary>The text form of the member: a string as it is, anything else as JSON; null when missing.</summary>
@@ -24,8 +22,7 @@ public static class JsonManager
     {
         try
         {
-            var json = JsonHelper.ToJson(data);
-            AtomicFile.Write(path, s => s.Write(Utf8.GetBytes(json)));
+            AtomicFile.WriteAllText(path, JsonHelper.ToJson(data));
             return true;
         }
         catch (Exception)

@@ -1,4 +1,5 @@
 using System.Text;
+using Anatomy.Platform.Storage;
 
 namespace Anatomy.Frame.Tools;
 
@@ -21,13 +22,13 @@ public static partial class TextManager
         Directory.GetFiles(path, pattern, option);
 
     /// <summary>Creates the file or empties it.</summary>
-    public static bool CreateFile(string path) => Try(() => AtomicFile.Write(path, _ => { }));
+    public static bool CreateFile(string path) => Try(() => AtomicFile.WriteAllBytes(path, []));
 
     /// <summary>Writes the text and a line end in UTF-8 with a byte-order mark.</summary>
     public static bool WriteData(string path, string text) => WriteLineData(path, [text]);
 
     public static bool WriteLineData(string path, IEnumerable<string> lines) =>
-        Try(() => AtomicFile.Write(path, s => WriteLines(s, lines)));
+        Try(() => AtomicFile.WriteAllBytes(path, Encode(lines)));
 
     /// <summary>Writes the lines to the stream, then closes it.</summary>
     public static bool WriteLineData(Stream stream, IEnumerable<string> lines) =>
@@ -42,7 +43,7 @@ public static partial class TextManager
         Try(() =>
         {
             var all = File.Exists(path) ? ReadDocumentS(path).Concat(lines).ToList() : lines;
-            AtomicFile.Write(path, s => WriteLines(s, all));
+            AtomicFile.WriteAllBytes(path, Encode(all));
         });
 
     public static string[] ReadDocumentS(string path)
@@ -90,6 +91,13 @@ public static partial class TextManager
             [0xFF, 0xFE, ..] => Encoding.Unicode,
             _ => Encoding.Default,
         };
+
+    private static byte[] Encode(IEnumerable<string> lines)
+    {
+        using var bytes = new MemoryStream();
+        WriteLines(bytes, lines);
+        return bytes.ToArray();
+    }
 
     private static void WriteLines(Stream stream, IEnumerable<string> lines)
     {
