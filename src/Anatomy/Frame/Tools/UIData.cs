@@ -25,6 +25,6 @@ public static class UIData
     public static string BookmarksMenuModelDataPath() =>
         Path.Combine(StreamingAssetsPath, "ModelDataPath", "Bookmarks", "MenuPath.txt");
 
-    // TODO(frame): PathUtil.streamingAssetsPath once it stands.
+    /// <summary>The read-only content packaged beside the program.</summary>
     private static string StreamingAssetsPath => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 }
