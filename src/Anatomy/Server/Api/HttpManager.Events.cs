@@ -1,6 +1,7 @@
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Messages;
 
 namespace Anatomy.Server.Api;
@@ -120,7 +121,7 @@ public sealed partial class HttpManager
             success();
         else if (envelope.IsLoginExpired)
         {
-            FrameLink.Current.LoginExpired();
+            AppManager.Instance.SendLoginExpired();
             Log.Warning("登陆失效：" + envelope.message);
         }
         else
@@ -135,7 +136,7 @@ public sealed partial class HttpManager
     {
         if (MentionsExpiry(text))
         {
-            FrameLink.Current.LoginExpired();
+            AppManager.Instance.SendLoginExpired();
             Log.Error("登陆失效：" + text);
             return;
         }

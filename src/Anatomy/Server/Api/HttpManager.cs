@@ -1,7 +1,7 @@
+using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api;
 
@@ -9,7 +9,7 @@ namespace Anatomy.Server.Api;
 /// Sends every API request. The facade style hands the answer to callbacks; the event style raises one of the three
 /// result events keyed by the answer's kind.
 /// </summary>
-public sealed partial class HttpManager : ComponentSingleton<HttpManager>
+public sealed partial class HttpManager : MonoSingleton<HttpManager>
 {
     public const string s_PlatformName = "/ember-quill-anatomy";
     public string s_TestingPlatformName = "/kpt-debug";

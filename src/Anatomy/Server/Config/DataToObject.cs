@@ -1,6 +1,7 @@
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Scene;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Content;
 
 namespace Anatomy.Server.Config;
@@ -54,7 +55,7 @@ public static class DataToObject<TTable>
             return null;
         }
         var text = File.ReadAllText(path);
-        FrameLink.Current.HostLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
+        AppManager.Current?.SendLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
         List<TTable>? rows;
         try
         {
@@ -69,7 +70,7 @@ public static class DataToObject<TTable>
             Log.Error("加载文件路径" + path + "内容无法解析");
             return null;
         }
-        FrameLink.Current.HostLog(filePath + "文件内容解析完成");
+        AppManager.Current?.SendLog(filePath + "文件内容解析完成");
         return rows;
     }
 

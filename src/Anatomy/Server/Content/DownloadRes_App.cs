@@ -1,13 +1,16 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Singletons;
+using Anatomy.Frame.Utility;
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
 /// <summary>Media files downloaded once and kept under the persistent folder, one folder per kind, named by id.</summary>
-public sealed class DownloadRes_App : ComponentSingleton<DownloadRes_App>
+public sealed class DownloadRes_App : MonoSingleton<DownloadRes_App>
 {
-    public Dictionary<long, Picture> m_iconCache = [];
+    public Dictionary<long, Texture2D> m_iconCache = [];
 
     public void GetVideo(string url, long localName, Action<string>? callback) =>
         GetFile(url, localName, "video", callback);
@@ -20,7 +23,7 @@ public sealed class DownloadRes_App : ComponentSingleton<DownloadRes_App>
 
     private void GetFile(string url, long localName, string kind, Action<string>? callback)
     {
-        var folder = FrameLink.Current.PersistentFolder + "/" + kind;
+        var folder = PathUtil.persistentDataPath + "/" + kind;
         var path = folder + "/" + localName;
         if (File.Exists(path))
             callback?.Invoke(path);

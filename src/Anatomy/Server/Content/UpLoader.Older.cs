@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Collections.Specialized;
+using Anatomy.Frame.Logging;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Net.UploadFile;
 
 namespace Anatomy.Server.Content;

@@ -1,16 +1,19 @@
 using System.Collections;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Singletons;
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
 /// <summary>Uploads the favourite picture and keeps downloaded cover pictures by item id.</summary>
-public sealed partial class UpLoader : ComponentSingleton<UpLoader>
+public sealed partial class UpLoader : MonoSingleton<UpLoader>
 {
-    public Picture? texture2D;
-    public Dictionary<long, Picture> SpritesCache = [];
+    public Texture2D? texture2D;
+    public Dictionary<long, Texture2D> SpritesCache = [];
 
     /// <summary>Posts the captured picture; <paramref name="getUrl"/> gets the stored picture's address.</summary>
     public IEnumerator UpLoadColletTexture(byte[] data, string fileName, Action<string>? getUrl)
@@ -22,7 +25,7 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
         Log.Info("设置请求头上传图片连接");
         var call = WebRequest
             .Post(HttpManager.Instance.Ip + "/ember-quill-anatomy/anatomy/collect/v1/upload", form)
-            .SetHeader("Authorization", "Bearer " + FrameLink.Current.Token());
+            .SetHeader("Authorization", "Bearer " + AppManager.Current?.token);
         Log.Info("发送请求上传图片");
         yield return call.Send(World);
         Log.Info("上传图片回调");
@@ -49,7 +52,7 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
     public bool HasSprite(long id) => SpritesCache.ContainsKey(id);
 
     /// <summary>The cached cover of an id at once, or a download that fills the cache.</summary>
-    public void LoadTexture(string url, long id, Action<Picture>? UpdateSprite)
+    public void LoadTexture(string url, long id, Action<Texture2D>? UpdateSprite)
     {
         if (SpritesCache.TryGetValue(id, out var known))
             UpdateSprite?.Invoke(known);
@@ -57,11 +60,11 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
             StartRoutine(LoadTexture(id, url, UpdateSprite));
     }
 
-    public IEnumerator LoadTexture(long id, string url, Action<Picture>? UpdateSprite)
+    public IEnumerator LoadTexture(long id, string url, Action<Texture2D>? UpdateSprite)
     {
         var call = WebRequest.Get(url).Send(World);
         yield return call;
-        var picture = call.Error is null ? Picture.TryRead(call.Bytes!) : null;
+        var picture = call.Error is null ? Texture2D.FromImage(call.Bytes!) : null;
         if (picture is null)
         {
             Log.Error("图片加载失败" + (call.Error ?? "The answer is no picture"));

@@ -1,6 +1,7 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Rendering;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Annotate.Sectional.State;
 
@@ -32,7 +33,7 @@ public sealed partial class FaultOperatingManager
         if (currenLoad is { IsDone: false })
             StopRoutine(currenLoad);
         if (!_busy)
-            FrameLink.Current.OpenBusy();
+            UIManager.Instance.OpenUploadView_App();
         _busy = true;
         currenLoad = StartRoutine(Fetch(ticket, type, name));
     }
@@ -44,7 +45,7 @@ public sealed partial class FaultOperatingManager
         if (ticket != _fetch)
             yield break;
         _busy = false;
-        FrameLink.Current.CloseBusy();
+        UIManager.Instance.CloseUploadView_App();
         ClearPlane(type);
         ShownPackage = assets.Length == 0 ? "" : name;
         if (assets.Length == 0)

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Anatomy.Annotate.Sectional.Navigator;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Routines;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Annotate.Sectional.State;
 
@@ -10,7 +11,7 @@ namespace Anatomy.Annotate.Sectional.State;
 /// The sectional screen's state: sex, plane, slice number per plane, the package name of each plane's current slice,
 /// the slice pictures and radiological series, the page shown and the current sex's navigator.
 /// </summary>
-public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOperatingManager>
+public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperatingManager>
 {
     public const int DefaultLevel = 75;
     public const int DefaultCoronal = 2;

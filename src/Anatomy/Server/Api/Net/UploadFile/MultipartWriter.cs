@@ -1,8 +1,8 @@
 using System.Collections.Specialized;
 using System.Text;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api.Net.UploadFile;
 
@@ -18,7 +18,7 @@ public static class MultipartWriter
         {
             ["platform"] = "PC",
             ["client"] = "11",
-            ["Authorization"] = FrameLink.Current.Token() ?? "",
+            ["Authorization"] = AppManager.Current?.token ?? "",
         };
 
     public static WebRequest UploadMultipartFormData(
