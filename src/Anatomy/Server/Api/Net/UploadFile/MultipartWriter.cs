@@ -87,6 +87,10 @@ public static class MultipartWriter
             $"{startBoundary}\r\nContent-Disposition: form-data; name=\"{MultipartBody.Escape(name)}\"\r\n\r\n{value}"
         );
 
+    /// <summary>A data section without a name: only its text.</summary>
+    public static void WriteDataSection(Stream writer, string startBoundary, string data) =>
+        Text(writer, $"{startBoundary}\r\nContent-Disposition: form-data\r\n\r\n{data}");
+
     private static WebRequest Send(
         string url,
         string httpMethod,
