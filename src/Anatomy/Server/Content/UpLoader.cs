@@ -13,7 +13,7 @@ namespace Anatomy.Server.Content;
 public sealed partial class UpLoader : MonoSingleton<UpLoader>
 {
     public Texture2D? texture2D;
-    public Dictionary<long, Texture2D> SpritesCache = [];
+    public Dictionary<long, Sprite> SpritesCache = [];
 
     /// <summary>Posts the captured picture; <paramref name="getUrl"/> gets the stored picture's address.</summary>
     public IEnumerator UpLoadColletTexture(byte[] data, string fileName, Action<string>? getUrl)
@@ -52,7 +52,7 @@ public sealed partial class UpLoader : MonoSingleton<UpLoader>
     public bool HasSprite(long id) => SpritesCache.ContainsKey(id);
 
     /// <summary>The cached cover of an id at once, or a download that fills the cache.</summary>
-    public void LoadTexture(string url, long id, Action<Texture2D>? UpdateSprite)
+    public void LoadTexture(string url, long id, Action<Sprite>? UpdateSprite)
     {
         if (SpritesCache.TryGetValue(id, out var known))
             UpdateSprite?.Invoke(known);
@@ -60,19 +60,49 @@ public sealed partial class UpLoader : MonoSingleton<UpLoader>
             StartRoutine(LoadTexture(id, url, UpdateSprite));
     }
 
-    public IEnumerator LoadTexture(long id, string url, Action<Texture2D>? UpdateSprite)
+    /// <summary>The cached download: the first finished download of an id stays in the cache.</summary>
+    public IEnumerator LoadTexture(long id, string url, Action<Sprite>? UpdateSprite) =>
+        PictureDownload.Fetch(
+            url,
+            picture =>
+            {
+                texture2D = picture;
+                Log.Info("图片获取成功！");
+                var sprite = Sprite.Create(picture);
+                SpritesCache.TryAdd(id, sprite);
+                UpdateSprite?.Invoke(sprite);
+            },
+            error => Log.Error("图片加载失败" + error)
+        );
+
+    /// <summary>The cached sprite, or the cached download waited for.</summary>
+    public IEnumerator LoadTextureAsync(string url, long id, Action<Sprite>? UpdateSprite)
     {
-        var call = WebRequest.Get(url).Send(World);
-        yield return call;
-        var picture = call.Error is null ? Texture2D.FromImage(call.Bytes!) : null;
-        if (picture is null)
+        if (SpritesCache.TryGetValue(id, out var known))
         {
-            Log.Error("图片加载失败" + (call.Error ?? "The answer is no picture"));
-            yield break;
+            UpdateSprite?.Invoke(known);
+            return Enumerable.Empty<object>().GetEnumerator();
         }
-        texture2D = picture;
-        Log.Info("图片获取成功！");
-        SpritesCache.TryAdd(id, picture);
-        UpdateSprite?.Invoke(picture);
+        return LoadTexture(id, url, UpdateSprite);
     }
+
+    /// <summary>A download past the cache.</summary>
+    public IEnumerator LoadTexture(string url, Action<Sprite>? UpdateSprite) =>
+        PictureDownload.Fetch(
+            url,
+            picture => UpdateSprite?.Invoke(Sprite.Create(picture)),
+            error => Log.Error("图片加载失败" + error)
+        );
+
+    /// <summary>A download past the cache that hands over the picture itself.</summary>
+    public IEnumerator LoadTexture(string url, Action<Texture2D>? UpdateSprite) =>
+        PictureDownload.Fetch(
+            url,
+            picture =>
+            {
+                Log.Info("图片获取成功！");
+                UpdateSprite?.Invoke(picture);
+            },
+            error => Log.Warning("图片加载失败" + error)
+        );
 }

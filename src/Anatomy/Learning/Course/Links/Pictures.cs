@@ -1,6 +1,7 @@
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.UI.Graphics;
+using Anatomy.Server.Content;
 
 namespace Anatomy.Learning.Course.Links;
 
@@ -8,4 +9,6 @@ namespace Anatomy.Learning.Course.Links;
 public static class Pictures
 {
     public static UiTexture? Texture(Texture2D? picture) => SliceTextures.Tex2Sprite(picture);
+
+    public static UiTexture? Texture(Sprite? sprite) => Texture(sprite?.texture);
 }
