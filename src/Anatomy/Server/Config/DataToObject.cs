@@ -10,7 +10,7 @@ namespace Anatomy.Server.Config;
 /// Reads a configuration table the first time its row type is asked for and keeps its rows. A table that is missing
 /// or does not parse has no rows until the cache is emptied.
 /// </summary>
-public static class DataToObject<TTable>
+public static partial class DataToObject<TTable>
     where TTable : IDataTable, new()
 {
     private static Dictionary<Type, System.Collections.IList> m_TableCache => World.Current.Static<TableCache>().Tables;
