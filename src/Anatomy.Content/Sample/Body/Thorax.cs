@@ -36,6 +36,7 @@ internal static class Thorax
             "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。",
             Tube([0.0068f, 0.0055f], V(0.003f, 1.292f, -0.004f), V(0.05f, 1.262f, -0.006f))
         );
+        b.Group = "肺";
         b.Tissue = Tissue.Lung;
         b.Color = Palette.Lung;
         b.Cell = 0.0065f;

@@ -123,6 +123,6 @@ public static class SurfaceNets
                     cellVertex[CellAt(x - 1, y, z)]
                 );
         }
-        return new Mesh([.. positions], [.. normals], [.. indices]);
+        return new Mesh([.. positions], [.. normals], [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field) };
     }
 }

@@ -82,10 +82,7 @@ public static class Rasterizer
                 }
             }
         }
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var span = bitmap.GetPixelSpan();
-        System.Runtime.InteropServices.MemoryMarshal.Cast<uint, byte>(pixels).CopyTo(span);
-        return bitmap;
+        return Pixels.ToBitmap(pixels, width, height);
     }
 
     /// <summary>Screen right, screen up and nearness to the viewer.</summary>
@@ -97,13 +94,8 @@ public static class Rasterizer
             _ => new Vector3(-p.Z, p.Y, p.X),
         };
 
-    private static uint Pack(SKColor c) => (uint)(c.Red | c.Green << 8 | c.Blue << 16 | 0xFF << 24);
+    private static uint Pack(SKColor c) => Pixels.Pack(c);
 
-    private static uint Pack(Vector3 c)
-    {
-        var r = (uint)Math.Clamp(c.X * 255, 0, 255);
-        var g = (uint)Math.Clamp(c.Y * 255, 0, 255);
-        var b = (uint)Math.Clamp(c.Z * 255, 0, 255);
-        return r | g << 8 | b << 16 | 0xFFu << 24;
-    }
+    private static uint Pack(Vector3 c) =>
+        Pixels.Pack((byte)Math.Clamp(c.X * 255, 0, 255), (byte)Math.Clamp(c.Y * 255, 0, 255), (byte)Math.Clamp(c.Z * 255, 0, 255));
 }
