@@ -38,7 +38,19 @@ public static class SampleCourse
         var work = target + ".partial";
         if (Directory.Exists(work))
             Directory.Delete(work, true);
-        foreach (var d in new[] { "models", "configs", "audios", "slices", "media/covers", "media/pictures", "media/specimens", "media/audios" })
+        foreach (
+            var d in new[]
+            {
+                "models",
+                "configs",
+                "audios",
+                "slices",
+                "media/covers",
+                "media/pictures",
+                "media/specimens",
+                "media/audios",
+            }
+        )
             Directory.CreateDirectory(Path.Combine(work, d));
 
         var narrated = new ConcurrentDictionary<string, bool>();
@@ -54,11 +66,20 @@ public static class SampleCourse
         foreach (var c in Course.Coursewares.Where(c => c.Regional))
         {
             var regional = BodyMesher.Build([.. parts.Where(c.Shows)], RegionalDetail, null, ct);
-            File.WriteAllBytes(Path.Combine(work, "models", c.ModelName + ".glb"), GlbWriter.Write(c.ModelName, regional));
+            File.WriteAllBytes(
+                Path.Combine(work, "models", c.ModelName + ".glb"),
+                GlbWriter.Write(c.ModelName, regional)
+            );
             progress?.Report($"局部模型：{c.ModelName}，{clock.Elapsed.TotalSeconds:0.0} 秒");
         }
 
-        var adjacency = Adjacency.Find(meshes, Course.Coursewares.Where(c => Course.WithAdjacency.Contains(c.ModelId)).SelectMany(c => parts.Where(c.Shows)).Select(p => p.Id));
+        var adjacency = Adjacency.Find(
+            meshes,
+            Course
+                .Coursewares.Where(c => Course.WithAdjacency.Contains(c.ModelId))
+                .SelectMany(c => parts.Where(c.Shows))
+                .Select(p => p.Id)
+        );
         progress?.Report($"毗邻完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
         var slices = WriteSlices(parts, [.. meshes.Select(m => m.Mesh.Field!)], work, progress, ct);
         progress?.Report($"断层完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
@@ -86,7 +107,12 @@ public static class SampleCourse
             progress?.Report($"{what} {n}/{total}");
     }
 
-    private static void Speak(IReadOnlyList<Part> parts, string work, ConcurrentDictionary<string, bool> narrated, CancellationToken ct)
+    private static void Speak(
+        IReadOnlyList<Part> parts,
+        string work,
+        ConcurrentDictionary<string, bool> narrated,
+        CancellationToken ct
+    )
     {
         if (!Narration.Available)
             return;
@@ -101,10 +127,18 @@ public static class SampleCourse
         );
     }
 
-    private static int WriteSlices(IReadOnlyList<Part> parts, IReadOnlyList<Field> fields, string work, IProgress<string>? progress, CancellationToken ct)
+    private static int WriteSlices(
+        IReadOnlyList<Part> parts,
+        IReadOnlyList<Field> fields,
+        string work,
+        IProgress<string>? progress,
+        CancellationToken ct
+    )
     {
         var sampler = new SliceSampler(parts, fields);
-        var jobs = Enum.GetValues<Plane>().SelectMany(p => Enumerable.Range(1, SliceGrid.Count(p)).Select(n => (p, n))).ToArray();
+        var jobs = Enum.GetValues<Plane>()
+            .SelectMany(p => Enumerable.Range(1, SliceGrid.Count(p)).Select(n => (p, n)))
+            .ToArray();
         var done = 0;
         Parallel.ForEach(
             jobs,
@@ -124,7 +158,10 @@ public static class SampleCourse
                     for (var page = 0; page < 2; page++)
                     {
                         using var grey = SlicePainter.Grey(cut, parts, page, seed);
-                        File.WriteAllBytes(Path.Combine(dir, $"{stem}_Screenage{page + 1}.png"), MediaPictures.Png(grey));
+                        File.WriteAllBytes(
+                            Path.Combine(dir, $"{stem}_Screenage{page + 1}.png"),
+                            MediaPictures.Png(grey)
+                        );
                     }
                 }
                 Tick(ref done, jobs.Length, "断层", progress);
@@ -133,7 +170,11 @@ public static class SampleCourse
         return jobs.Length * 2;
     }
 
-    private static Dictionary<int, List<CourseFile.Material>> WriteMedia(IReadOnlyList<(Part Part, Mesh Mesh)> meshes, string work, CancellationToken ct)
+    private static Dictionary<int, List<CourseFile.Material>> WriteMedia(
+        IReadOnlyList<(Part Part, Mesh Mesh)> meshes,
+        string work,
+        CancellationToken ct
+    )
     {
         var materials = new ConcurrentDictionary<int, List<CourseFile.Material>>();
         var id = 400000L;
@@ -163,7 +204,10 @@ public static class SampleCourse
             x =>
             {
                 var file = $"media/pictures/{x.Courseware}.png";
-                File.WriteAllBytes(Path.Combine(work, file), MediaPictures.Plate(x.Title, [.. meshes.Where(m => x.Which(m.Part) && m.Part.Sex != Sex.Female)]));
+                File.WriteAllBytes(
+                    Path.Combine(work, file),
+                    MediaPictures.Plate(x.Title, [.. meshes.Where(m => x.Which(m.Part) && m.Part.Sex != Sex.Female)])
+                );
                 lock (materials)
                     Add(x.Courseware, x.Title + "（三面观）", CourseFile.Picture, file, file);
             }
@@ -181,7 +225,10 @@ public static class SampleCourse
             x =>
             {
                 var file = $"media/specimens/{x.Courseware}.png";
-                File.WriteAllBytes(Path.Combine(work, file), MediaPictures.Specimen(x.Title, [.. meshes.Where(m => x.Names.Contains(m.Part.Name))]));
+                File.WriteAllBytes(
+                    Path.Combine(work, file),
+                    MediaPictures.Specimen(x.Title, [.. meshes.Where(m => x.Names.Contains(m.Part.Name))])
+                );
                 lock (materials)
                     Add(x.Courseware, x.Title, CourseFile.Specimen, file, file);
             }

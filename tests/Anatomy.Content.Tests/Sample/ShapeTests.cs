@@ -16,7 +16,11 @@ public class ShapeTests
             "turned ellipsoid" => Ell(V(0.06f, 0, 0.02f), V(0.05f, 0.02f, 0.03f), 20, 35, -15),
             "cone" => new RoundCone(V(0.02f, 0, 0), V(0.1f, 0.05f, 0.03f), 0.02f, 0.008f),
             "plate" => Plate(V(0.02f, 0, 0), V(0.1f, 0.02f, 0.03f), V(0.05f, 0.09f, -0.02f), 0.006f),
-            _ => new Blend([Ball(V(0.05f, 0, 0), 0.04f), Ball(V(0.1f, 0, 0), 0.03f)], 0.02f, [Ball(V(0.05f, 0, 0.04f), 0.02f)]),
+            _ => new Blend(
+                [Ball(V(0.05f, 0, 0), 0.04f), Ball(V(0.1f, 0, 0), 0.03f)],
+                0.02f,
+                [Ball(V(0.05f, 0, 0.04f), 0.02f)]
+            ),
         };
 
     [Theory]
@@ -37,7 +41,10 @@ public class ShapeTests
             var key = a < b ? (a, b) : (b, a);
             edges[key] = edges.GetValueOrDefault(key) + 1;
             var p = mesh.Positions;
-            var face = Vector3.Cross(p[mesh.Indices[t + 1]] - p[mesh.Indices[t]], p[mesh.Indices[t + 2]] - p[mesh.Indices[t]]);
+            var face = Vector3.Cross(
+                p[mesh.Indices[t + 1]] - p[mesh.Indices[t]],
+                p[mesh.Indices[t + 2]] - p[mesh.Indices[t]]
+            );
             Assert.True(Vector3.Dot(face, shape.Gradient(p[mesh.Indices[t]], cell)) >= 0);
         }
         Assert.All(edges.Values, n => Assert.Equal(2, n));
@@ -53,7 +60,11 @@ public class ShapeTests
         var rng = new Random(3);
         for (var i = 0; i < 200; i++)
         {
-            var p = new Vector3((float)rng.NextDouble() * 0.2f - 0.05f, (float)rng.NextDouble() * 0.2f - 0.05f, (float)rng.NextDouble() * 0.2f - 0.1f);
+            var p = new Vector3(
+                (float)rng.NextDouble() * 0.2f - 0.05f,
+                (float)rng.NextDouble() * 0.2f - 0.05f,
+                (float)rng.NextDouble() * 0.2f - 0.1f
+            );
             Assert.Equal(shape.Distance(p), mirror.Distance(p with { X = -p.X }), 4);
         }
         Assert.Equal(-shape.Bounds.Max.X, mirror.Bounds.Min.X, 4);

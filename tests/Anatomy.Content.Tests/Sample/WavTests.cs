@@ -11,7 +11,11 @@ public class WavTests
         var half = Wav.Halve(Wav.Encode(tone, 22050));
         Assert.Equal(11025, BitConverter.ToInt32(half, 24));
         Assert.Equal(44 + 1102 * 2, half.Length);
-        Assert.InRange(BitConverter.ToInt16(half, 44 + 2 * 100) / 32000f, MathF.Sin(200 * 0.05f) * 0.5f - 0.02f, MathF.Sin(200 * 0.05f) * 0.5f + 0.02f);
+        Assert.InRange(
+            BitConverter.ToInt16(half, 44 + 2 * 100) / 32000f,
+            MathF.Sin(200 * 0.05f) * 0.5f - 0.02f,
+            MathF.Sin(200 * 0.05f) * 0.5f + 0.02f
+        );
     }
 
     [Fact]

@@ -32,19 +32,37 @@ internal sealed class BodyBuilder
     public Part One(string name, string ch, string en, string info, params IEnumerable<Shape>[] shapes) =>
         Add(name, ch, en, info, Join(shapes, []));
 
-    public Part OneCarved(string name, string ch, string en, string info, Shape[] carves, params IEnumerable<Shape>[] shapes) =>
-        Add(name, ch, en, info, Join(shapes, carves));
+    public Part OneCarved(
+        string name,
+        string ch,
+        string en,
+        string info,
+        Shape[] carves,
+        params IEnumerable<Shape>[] shapes
+    ) => Add(name, ch, en, info, Join(shapes, carves));
 
     /// <summary>A left part as drawn and its mirrored right twin; the names take the side.</summary>
-    public (Part Left, Part Right) Pair(string name, string ch, string en, string info, params IEnumerable<Shape>[] shapes)
+    public (Part Left, Part Right) Pair(
+        string name,
+        string ch,
+        string en,
+        string info,
+        params IEnumerable<Shape>[] shapes
+    )
     {
         var shape = Join(shapes, []);
-        return (Add(name + "_l", "左" + ch, "Left " + Lower(en), info, shape), Add(name + "_r", "右" + ch, "Right " + Lower(en), info, shape.Mirrored()));
+        return (
+            Add(name + "_l", "左" + ch, "Left " + Lower(en), info, shape),
+            Add(name + "_r", "右" + ch, "Right " + Lower(en), info, shape.Mirrored())
+        );
     }
 
     public Part Skin(string info, Shape shape)
     {
-        var part = new Part(SkinId, "skin", "皮肤", "Skin", info, System, Group, Child, Sex.Both, Tissue, Color, shape) { Cell = Cell };
+        var part = new Part(SkinId, "skin", "皮肤", "Skin", info, System, Group, Child, Sex.Both, Tissue, Color, shape)
+        {
+            Cell = Cell,
+        };
         parts.Add(part);
         return part;
     }
@@ -57,10 +75,14 @@ internal sealed class BodyBuilder
 
     private Part Add(string name, string ch, string en, string info, Shape shape)
     {
-        var part = new Part(nextId++, name, ch, en, info, System, Group, Child, Sex, Tissue, Color, shape) { Cell = Cell };
+        var part = new Part(nextId++, name, ch, en, info, System, Group, Child, Sex, Tissue, Color, shape)
+        {
+            Cell = Cell,
+        };
         parts.Add(part);
         return part;
     }
 
-    private static string Lower(string en) => en.Length > 1 && !char.IsUpper(en[1]) ? char.ToLowerInvariant(en[0]) + en[1..] : en;
+    private static string Lower(string en) =>
+        en.Length > 1 && !char.IsUpper(en[1]) ? char.ToLowerInvariant(en[0]) + en[1..] : en;
 }

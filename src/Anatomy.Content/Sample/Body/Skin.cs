@@ -25,7 +25,12 @@ internal static class Skin
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
             new Blend(
                 [
-                    .. Tube([0.05f, 0.058f, 0.05f], V(-0.16f, 1.352f, -0.015f), V(0, 1.365f, -0.015f), V(0.16f, 1.352f, -0.015f)),
+                    .. Tube(
+                        [0.05f, 0.058f, 0.05f],
+                        V(-0.16f, 1.352f, -0.015f),
+                        V(0, 1.365f, -0.015f),
+                        V(0.16f, 1.352f, -0.015f)
+                    ),
                     Ell(V(0, 1.265f, -0.006f), V(0.16f, 0.14f, 0.122f)),
                     Ell(V(0, 1.08f, 0.004f), V(0.136f, 0.12f, 0.114f)),
                     Ell(V(0, 0.905f, -0.006f), V(0.163f, 0.1f, 0.108f)),
@@ -34,13 +39,16 @@ internal static class Skin
             ),
             .. Limbs(),
         ];
-        // Limb bones and muscles lift the surface where they come close to it; the trunk's outline already holds the rest.
+        // Muscles and limb bones lift the surface where they come close to it; the trunk's bones stay beneath.
         var under = beneath
-            .Where(p => p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌" || p.Tissue == Tissue.Bone && p.Group is "上肢骨" or "下肢骨" && !p.Name.StartsWith("hip_bone"))
+            .Where(p =>
+                p.Tissue == Tissue.Muscle && p.Name != "diaphragm"
+                || p.Tissue == Tissue.Bone && p.Group is "上肢骨" or "下肢骨" && !p.Name.StartsWith("hip_bone")
+            )
             .Select(p => p.Shape.Grown(0.003f));
         b.Skin(
             "皮肤被覆于全身表面，由表皮和真皮构成，是人体最大的器官，具有保护、感觉和调节体温等功能。",
-            new Blend([new Blend(outline, 0.02f), .. under], 0.02f)
+            new Blend([new Blend(outline, 0.02f), .. under], 0.04f)
         );
     }
 
@@ -48,7 +56,14 @@ internal static class Skin
     {
         Shape[] left =
         [
-            .. Tube([0.046f, 0.042f, 0.038f, 0.033f, 0.026f], V(0.178f, 1.35f, -0.012f), V(0.198f, 1.22f, -0.008f), V(0.215f, 1.085f, -0.003f), V(0.24f, 0.95f, 0), V(0.258f, 0.83f, 0.003f)),
+            .. Tube(
+                [0.046f, 0.042f, 0.038f, 0.033f, 0.026f],
+                V(0.178f, 1.35f, -0.012f),
+                V(0.198f, 1.22f, -0.008f),
+                V(0.215f, 1.085f, -0.003f),
+                V(0.24f, 0.95f, 0),
+                V(0.258f, 0.83f, 0.003f)
+            ),
             Ell(V(0.257f, 0.772f, 0.006f), V(0.04f, 0.045f, 0.015f)),
             .. Tube(
                 [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],

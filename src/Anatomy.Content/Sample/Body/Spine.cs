@@ -10,14 +10,48 @@ internal static class Spine
     /// <summary>Height and depth of each vertebral body's centre, C1 to L5: the column's four curves.</summary>
     public static readonly (float Y, float Z)[] Bodies =
     [
-        (1.500f, -0.020f), (1.484f, -0.018f), (1.466f, -0.018f), (1.449f, -0.019f), (1.432f, -0.021f), (1.415f, -0.025f), (1.398f, -0.030f),
-        (1.380f, -0.036f), (1.360f, -0.042f), (1.339f, -0.047f), (1.317f, -0.052f), (1.294f, -0.055f), (1.270f, -0.057f),
-        (1.245f, -0.057f), (1.219f, -0.056f), (1.193f, -0.054f), (1.166f, -0.051f), (1.138f, -0.047f), (1.109f, -0.042f),
-        (1.078f, -0.035f), (1.044f, -0.028f), (1.009f, -0.024f), (0.974f, -0.024f), (0.939f, -0.030f),
+        (1.500f, -0.020f),
+        (1.484f, -0.018f),
+        (1.466f, -0.018f),
+        (1.449f, -0.019f),
+        (1.432f, -0.021f),
+        (1.415f, -0.025f),
+        (1.398f, -0.030f),
+        (1.380f, -0.036f),
+        (1.360f, -0.042f),
+        (1.339f, -0.047f),
+        (1.317f, -0.052f),
+        (1.294f, -0.055f),
+        (1.270f, -0.057f),
+        (1.245f, -0.057f),
+        (1.219f, -0.056f),
+        (1.193f, -0.054f),
+        (1.166f, -0.051f),
+        (1.138f, -0.047f),
+        (1.109f, -0.042f),
+        (1.078f, -0.035f),
+        (1.044f, -0.028f),
+        (1.009f, -0.024f),
+        (0.974f, -0.024f),
+        (0.939f, -0.030f),
     ];
 
     private static readonly string[] Numbers = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12"];
-    private static readonly string[] Ordinal = ["第1", "第2", "第3", "第4", "第5", "第6", "第7", "第8", "第9", "第10", "第11", "第12"];
+    private static readonly string[] Ordinal =
+    [
+        "第1",
+        "第2",
+        "第3",
+        "第4",
+        "第5",
+        "第6",
+        "第7",
+        "第8",
+        "第9",
+        "第10",
+        "第11",
+        "第12",
+    ];
 
     /// <summary>The middle of the vertebral canal at a vertebra: where the spinal cord runs.</summary>
     public static Vector3 Canal(int index)
@@ -53,7 +87,13 @@ internal static class Spine
                 _ => ("lumbar", "l"),
             };
             b.Child = region;
-            b.One($"vertebra_{letter}{number}", $"{Ordinal[number - 1]}{region}", $"{Ordinal2(number)} {en} vertebra", info, Vertebra(i));
+            b.One(
+                $"vertebra_{letter}{number}",
+                $"{Ordinal[number - 1]}{region}",
+                $"{Ordinal2(number)} {en} vertebra",
+                info,
+                Vertebra(i)
+            );
         }
         b.Child = "";
         b.Cell = 0.003f;
@@ -98,7 +138,18 @@ internal static class Spine
                 < 10 => "假肋（第8至第10肋）的肋软骨依次连于上位肋软骨，形成肋弓。",
                 _ => "浮肋（第11、12肋）前端游离于腹壁肌层中。",
             };
-            b.Pair($"rib_{Numbers[i]}", $"{Ordinal[i]}肋", $"{Ordinal2(i + 1)} rib", info, Tube(i < 10 ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f] : [0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f], Rib(i)));
+            b.Pair(
+                $"rib_{Numbers[i]}",
+                $"{Ordinal[i]}肋",
+                $"{Ordinal2(i + 1)} rib",
+                info,
+                Tube(
+                    i < 10
+                        ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f]
+                        : [0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f],
+                    Rib(i)
+                )
+            );
         }
     }
 
@@ -122,7 +173,16 @@ internal static class Spine
             list.AddRange(Tube(0.004f, V(0.016f, y, z - 0.004f), V(0, y, z + 0.006f), V(-0.016f, y, z - 0.004f)));
             list.Add(Ell(V(0.018f, y, z - 0.01f), V(0.007f, 0.006f, 0.009f)));
             list.Add(Ell(V(-0.018f, y, z - 0.01f), V(0.007f, 0.006f, 0.009f)));
-            list.AddRange(Tube(0.0035f, V(0.018f, y, z - 0.016f), V(0.012f, y, back + 0.004f), V(0, y, back), V(-0.012f, y, back + 0.004f), V(-0.018f, y, z - 0.016f)));
+            list.AddRange(
+                Tube(
+                    0.0035f,
+                    V(0.018f, y, z - 0.016f),
+                    V(0.012f, y, back + 0.004f),
+                    V(0, y, back),
+                    V(-0.012f, y, back + 0.004f),
+                    V(-0.018f, y, z - 0.016f)
+                )
+            );
             list.AddRange(Tube(0.0035f, V(0.04f, y, z - 0.012f), V(-0.04f, y, z - 0.012f)));
             return list;
         }
@@ -131,8 +191,13 @@ internal static class Spine
             list.AddRange(Tube([0.005f, 0.004f], V(0, y, z), V(0, y + 0.014f, z + 0.004f)));
         var pedicle = V(rx * 0.55f, y, z - rz * 0.75f);
         var lamina = V(c + 0.0025f, y, back + 0.003f);
-        var arch = i < 7 ? 0.0028f : i < 19 ? 0.0032f : 0.0042f;
-        list.AddRange(Tube(arch, pedicle, lamina, V(0, y, back), lamina with { X = -lamina.X }, pedicle with { X = -pedicle.X }));
+        var arch =
+            i < 7 ? 0.0028f
+            : i < 19 ? 0.0032f
+            : 0.0042f;
+        list.AddRange(
+            Tube(arch, pedicle, lamina, V(0, y, back), lamina with { X = -lamina.X }, pedicle with { X = -pedicle.X })
+        );
         var (spineLength, spineDrop, transverse) = i switch
         {
             6 => (0.028f, 0.006f, 0.016f),
@@ -144,7 +209,9 @@ internal static class Spine
         var root = V(c + 0.001f, y, z - rz - c);
         var tipBack = i is >= 7 and < 19 ? 0.012f : 0.004f;
         list.AddRange(Tube([arch, arch * 0.8f], root, V(c + transverse, y, z - rz - c - tipBack)));
-        list.AddRange(Tube([arch, arch * 0.8f], root with { X = -root.X }, V(-c - transverse, y, z - rz - c - tipBack)));
+        list.AddRange(
+            Tube([arch, arch * 0.8f], root with { X = -root.X }, V(-c - transverse, y, z - rz - c - tipBack))
+        );
         return list;
     }
 
@@ -167,7 +234,17 @@ internal static class Spine
         var side = V(w, yT - 0.45f * d, zc);
         var front = V(0.75f * w, yT - 0.8f * d, zc + 0.75f * depth);
         if (i >= 10)
-            return [head, tubercle, angle, side with { Z = zc - (i - 10) * 0.02f }, V(w * 0.9f, yT - 0.6f * d, zc + 0.25f * depth - (i - 10) * 0.025f)];
+            return
+            [
+                head,
+                tubercle,
+                angle,
+                side with
+                {
+                    Z = zc - (i - 10) * 0.02f,
+                },
+                V(w * 0.9f, yT - 0.6f * d, zc + 0.25f * depth - (i - 10) * 0.025f),
+            ];
         var end = V(0.45f * w, yT - d, zf - 0.006f);
         if (i < 7)
         {
@@ -178,7 +255,19 @@ internal static class Spine
         }
         float[] margin = [1.185f, 1.155f, 1.12f];
         float[] reach = [0.055f, 0.075f, 0.095f];
-        return [head, tubercle, angle, side, front, end with { X = Math.Max(end.X, reach[i - 7] + 0.012f) }, V(reach[i - 7], margin[i - 7], zf - 0.004f)];
+        return
+        [
+            head,
+            tubercle,
+            angle,
+            side,
+            front,
+            end with
+            {
+                X = Math.Max(end.X, reach[i - 7] + 0.012f),
+            },
+            V(reach[i - 7], margin[i - 7], zf - 0.004f),
+        ];
     }
 
     private static string Ordinal2(int n) =>

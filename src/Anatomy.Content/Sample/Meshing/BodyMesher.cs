@@ -6,7 +6,12 @@ namespace Anatomy.Content.Sample.Meshing;
 /// <summary>Meshes many parts at once, largest first so that the big ones do not finish last.</summary>
 public static class BodyMesher
 {
-    public static IReadOnlyList<(Part Part, Mesh Mesh)> Build(IReadOnlyList<Part> parts, float detail, Action? onePartDone, CancellationToken ct)
+    public static IReadOnlyList<(Part Part, Mesh Mesh)> Build(
+        IReadOnlyList<Part> parts,
+        float detail,
+        Action? onePartDone,
+        CancellationToken ct
+    )
     {
         var done = new ConcurrentDictionary<int, Mesh>();
         var order = parts.Select((p, i) => (p, i)).OrderByDescending(x => Cost(x.p)).ToArray();

@@ -22,8 +22,12 @@ public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, fl
         var g = (p - Origin) / Cell;
         if (g.X < 0 || g.Y < 0 || g.Z < 0 || g.X >= Nx - 1 || g.Y >= Ny - 1 || g.Z >= Nz - 1)
             return float.MaxValue;
-        int x = (int)g.X, y = (int)g.Y, z = (int)g.Z;
-        float fx = g.X - x, fy = g.Y - y, fz = g.Z - z;
+        int x = (int)g.X,
+            y = (int)g.Y,
+            z = (int)g.Z;
+        float fx = g.X - x,
+            fy = g.Y - y,
+            fz = g.Z - z;
         var i = (z * Ny + y) * Nx + x;
         var sy = Nx;
         var sz = Nx * Ny;

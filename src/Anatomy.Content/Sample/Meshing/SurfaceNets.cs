@@ -123,6 +123,9 @@ public static class SurfaceNets
                     cellVertex[CellAt(x - 1, y, z)]
                 );
         }
-        return new Mesh([.. positions], [.. normals], [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field) };
+        return new Mesh([.. positions], [.. normals], [.. indices])
+        {
+            Field = new Field(origin, cell, nx, ny, nz, field),
+        };
     }
 }

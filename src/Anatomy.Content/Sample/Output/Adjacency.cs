@@ -16,7 +16,9 @@ internal static class Adjacency
         {
             var box = organ.Shape.Bounds.Inflate(Reach);
             var near = meshes
-                .Where(m => m.Part.Id != organ.Id && m.Part.Id != BodyBuilder.SkinId && Overlap(box, m.Part.Shape.Bounds))
+                .Where(m =>
+                    m.Part.Id != organ.Id && m.Part.Id != BodyBuilder.SkinId && Overlap(box, m.Part.Shape.Bounds)
+                )
                 .Where(m => Touches(mesh, m.Part))
                 .Select(m => m.Part.Id);
             result[organ.Id] = [.. near];
@@ -37,5 +39,10 @@ internal static class Adjacency
     }
 
     private static bool Overlap(Shapes.Bounds a, Shapes.Bounds b) =>
-        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
+        a.Min.X <= b.Max.X
+        && b.Min.X <= a.Max.X
+        && a.Min.Y <= b.Max.Y
+        && b.Min.Y <= a.Max.Y
+        && a.Min.Z <= b.Max.Z
+        && b.Min.Z <= a.Max.Z;
 }

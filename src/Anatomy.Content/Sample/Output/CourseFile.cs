@@ -34,8 +34,21 @@ internal static class CourseFile
                     modelId = w.ModelId,
                     modelName = w.ModelName,
                     cover = $"media/covers/{w.Id}.png",
-                    materials = materials.TryGetValue(w.Id, out var m) ? m.Select(x => new { id = x.Id, name = x.Name, type = x.Type, cover = x.Cover, path = x.Path }).ToArray() : [],
-                    questions = Questions.All.Where(q => q.Courseware == w.Id).Select(q => Question(questionId++, q.Question, q.Options, q.Answer)).ToArray(),
+                    materials = materials.TryGetValue(w.Id, out var m)
+                        ? m.Select(x => new
+                            {
+                                id = x.Id,
+                                name = x.Name,
+                                type = x.Type,
+                                cover = x.Cover,
+                                path = x.Path,
+                            })
+                            .ToArray()
+                        : [],
+                    questions = Questions
+                        .All.Where(q => q.Courseware == w.Id)
+                        .Select(q => Question(questionId++, q.Question, q.Options, q.Answer))
+                        .ToArray(),
                 }),
             }),
         });
@@ -49,11 +62,26 @@ internal static class CourseFile
         {
             id,
             topicId = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            type = new { typeId = 1, type = 100001, alias = 0, structure = 0, category = "单选题" },
+            type = new
+            {
+                typeId = 1,
+                type = 100001,
+                alias = 0,
+                structure = 0,
+                category = "单选题",
+            },
             typeTitle = "单选题",
             question,
             answerText = options[answer],
-            answer = new[] { new { id = 1, content = options[answer], optionId = answer + 1 } },
+            answer = new[]
+            {
+                new
+                {
+                    id = 1,
+                    content = options[answer],
+                    optionId = answer + 1,
+                },
+            },
             optionList = list,
         };
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Anatomy.Content.Sample.Body;
-using PartMesh = Anatomy.Content.Sample.Meshing.Mesh;
 using SharpGLTF.Schema2;
+using PartMesh = Anatomy.Content.Sample.Meshing.Mesh;
 
 namespace Anatomy.Content.Sample.Output;
 
@@ -35,7 +35,12 @@ public static class GlbWriter
             prim.SetVertexAccessor("NORMAL", Vec3Accessor(model, mesh.Normals, false));
             var indices = model.CreateAccessor();
             var ib = MemoryMarshal.AsBytes(mesh.Indices.Select(i => (uint)i).ToArray().AsSpan()).ToArray();
-            indices.SetIndexData(model.UseBufferView(ib, 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER), 0, mesh.Indices.Length, IndexEncodingType.UNSIGNED_INT);
+            indices.SetIndexData(
+                model.UseBufferView(ib, 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER),
+                0,
+                mesh.Indices.Length,
+                IndexEncodingType.UNSIGNED_INT
+            );
             prim.SetIndexAccessor(indices);
             scene.CreateNode(part.Name).Mesh = gMesh;
         }
@@ -47,7 +52,12 @@ public static class GlbWriter
         var bytes = MemoryMarshal.AsBytes(data.AsSpan()).ToArray();
         var view = model.UseBufferView(bytes, 0, null, 12, BufferMode.ARRAY_BUFFER);
         var acc = model.CreateAccessor();
-        acc.SetVertexData(view, 0, data.Length, new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT, false));
+        acc.SetVertexData(
+            view,
+            0,
+            data.Length,
+            new SharpGLTF.Memory.AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT, false)
+        );
         _ = withBounds;
         return acc;
     }

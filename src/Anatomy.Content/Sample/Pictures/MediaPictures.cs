@@ -29,7 +29,14 @@ internal static class MediaPictures
         View[] views = [View.Front, View.Left, View.Back];
         for (var i = 0; i < 3; i++)
         {
-            using var view = Rasterizer.Draw(parts.Select(p => (p.Mesh, p.Part.Color)), views[i], w, h, SKColors.White, 0.04f);
+            using var view = Rasterizer.Draw(
+                parts.Select(p => (p.Mesh, p.Part.Color)),
+                views[i],
+                w,
+                h,
+                SKColors.White,
+                0.04f
+            );
             using var image = SKImage.FromBitmap(view);
             canvas.DrawImage(image, i * w, 48, SKSamplingOptions.Default);
             Text(canvas, captions[i], i * w + w / 2f, h + 40, 13, Ink);

@@ -10,7 +10,14 @@ namespace Anatomy.Content.Sample.Pictures;
 /// </summary>
 public static class Rasterizer
 {
-    public static SKBitmap Draw(IEnumerable<(Mesh Mesh, SKColor Color)> items, View view, int width, int height, SKColor background, float margin = 0.06f)
+    public static SKBitmap Draw(
+        IEnumerable<(Mesh Mesh, SKColor Color)> items,
+        View view,
+        int width,
+        int height,
+        SKColor background,
+        float margin = 0.06f
+    )
     {
         var list = items.ToList();
         var lo = new Vector2(float.MaxValue);
@@ -97,5 +104,9 @@ public static class Rasterizer
     private static uint Pack(SKColor c) => Pixels.Pack(c);
 
     private static uint Pack(Vector3 c) =>
-        Pixels.Pack((byte)Math.Clamp(c.X * 255, 0, 255), (byte)Math.Clamp(c.Y * 255, 0, 255), (byte)Math.Clamp(c.Z * 255, 0, 255));
+        Pixels.Pack(
+            (byte)Math.Clamp(c.X * 255, 0, 255),
+            (byte)Math.Clamp(c.Y * 255, 0, 255),
+            (byte)Math.Clamp(c.Z * 255, 0, 255)
+        );
 }

@@ -49,7 +49,8 @@ public sealed class Blend : Shape
         return d;
     }
 
-    public override Shape Mirrored() => new Blend(parts.Select(s => s.Mirrored()), k, carves.Select(c => c.Mirrored()), carveK);
+    public override Shape Mirrored() =>
+        new Blend(parts.Select(s => s.Mirrored()), k, carves.Select(c => c.Mirrored()), carveK);
 
     internal static float SmoothMin(float a, float b, float k)
     {

@@ -32,7 +32,16 @@ public static class Draw
     /// A sheet of fibres from points along an origin line to an insertion, each bowed outward through
     /// its middle: flat muscles that follow the body's curve.
     /// </summary>
-    public static Shape[] Fan(Vector3 originA, Vector3 originB, Vector3 insertion, Vector3 bow, int fibres, float r0, float rMid, float r1)
+    public static Shape[] Fan(
+        Vector3 originA,
+        Vector3 originB,
+        Vector3 insertion,
+        Vector3 bow,
+        int fibres,
+        float r0,
+        float rMid,
+        float r1
+    )
     {
         var list = new List<Shape>();
         for (var i = 0; i < fibres; i++)
@@ -45,7 +54,15 @@ public static class Draw
     }
 
     /// <summary>Fibres from each origin to one insertion, arched over a ball such as a joint's head.</summary>
-    public static Shape[] Over(Vector3 centre, float radius, Vector3 insertion, float r0, float rMid, float r1, params Vector3[] origins)
+    public static Shape[] Over(
+        Vector3 centre,
+        float radius,
+        Vector3 insertion,
+        float r0,
+        float rMid,
+        float r1,
+        params Vector3[] origins
+    )
     {
         var list = new List<Shape>();
         foreach (var o in origins)

@@ -139,11 +139,16 @@ internal static class SlicePainter
     private static bool Edge(Cut cut, int x, int y)
     {
         var k = cut.Part[y * cut.Width + x];
-        return x + 1 < cut.Width && cut.Part[y * cut.Width + x + 1] != k || y + 1 < cut.Height && cut.Part[(y + 1) * cut.Width + x] != k;
+        return x + 1 < cut.Width && cut.Part[y * cut.Width + x + 1] != k
+            || y + 1 < cut.Height && cut.Part[(y + 1) * cut.Width + x] != k;
     }
 
     private static SKColor Scale(SKColor c, float f) =>
-        new((byte)Math.Clamp(c.Red * f, 0, 255), (byte)Math.Clamp(c.Green * f, 0, 255), (byte)Math.Clamp(c.Blue * f, 0, 255));
+        new(
+            (byte)Math.Clamp(c.Red * f, 0, 255),
+            (byte)Math.Clamp(c.Green * f, 0, 255),
+            (byte)Math.Clamp(c.Blue * f, 0, 255)
+        );
 
     /// <summary>A repeatable grain a pixel, so that sections look like tissue and not like flat paint.</summary>
     private static float Noise(int x, int y, int seed)

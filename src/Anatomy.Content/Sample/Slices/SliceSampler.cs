@@ -13,7 +13,10 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
         var at = SliceGrid.Position(plane, n);
         var (w, h) = SliceGrid.Size(plane);
         var lift = new System.Numerics.Vector3(0, SampleBody.CentreHeight, 0);
-        var candidates = Enumerable.Range(0, parts.Count).Where(i => Crosses(parts[i].Shape.Bounds, plane, at + (plane == Plane.Transverse ? lift.Y : 0))).ToArray();
+        var candidates = Enumerable
+            .Range(0, parts.Count)
+            .Where(i => Crosses(parts[i].Shape.Bounds, plane, at + (plane == Plane.Transverse ? lift.Y : 0)))
+            .ToArray();
         var male = new Cut(w, h);
         var female = new Cut(w, h);
         for (var py = 0; py < h; py++)
@@ -21,8 +24,12 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
         {
             var p = SliceGrid.Point(plane, at, px, py) + lift;
             var i = py * w + px;
-            int bestM = -1, bestF = -1;
-            float rankM = float.MinValue, rankF = float.MinValue, depthM = 0, depthF = 0;
+            int bestM = -1,
+                bestF = -1;
+            float rankM = float.MinValue,
+                rankF = float.MinValue,
+                depthM = 0,
+                depthF = 0;
             foreach (var c in candidates)
             {
                 var part = parts[c];

@@ -23,12 +23,16 @@ internal static class BodySounds
     {
         var s = new float[Rate * 10];
         var rng = new Random(7);
-        float low = 0, band = 0;
+        float low = 0,
+            band = 0;
         for (var i = 0; i < s.Length; i++)
         {
             var t = i / (float)Rate;
             var phase = t % 4f;
-            var env = phase < 1.6f ? MathF.Sin(phase / 1.6f * MathF.PI) : phase < 3.4f ? 0.35f * MathF.Sin((phase - 1.6f) / 1.8f * MathF.PI) : 0;
+            var env =
+                phase < 1.6f ? MathF.Sin(phase / 1.6f * MathF.PI)
+                : phase < 3.4f ? 0.35f * MathF.Sin((phase - 1.6f) / 1.8f * MathF.PI)
+                : 0;
             var white = (float)rng.NextDouble() * 2 - 1;
             low += (white - low) * 0.12f;
             band += (low - band) * 0.05f;
@@ -45,7 +49,8 @@ internal static class BodySounds
         {
             var t = i / (float)Rate;
             var env = MathF.Sin(MathF.PI * i / n) * MathF.Exp(-t * 18);
-            s[start + i] += gain * env * (MathF.Sin(2 * MathF.PI * hz * t) + 0.4f * MathF.Sin(2 * MathF.PI * hz * 2.1f * t));
+            s[start + i] +=
+                gain * env * (MathF.Sin(2 * MathF.PI * hz * t) + 0.4f * MathF.Sin(2 * MathF.PI * hz * 2.1f * t));
         }
     }
 }

@@ -21,7 +21,9 @@ internal static class Wav
                 var n = Math.Min(size, wav.Length - at - 8) / 2;
                 var half = new float[n / 2];
                 for (var i = 0; i < half.Length; i++)
-                    half[i] = (BitConverter.ToInt16(wav, at + 8 + 4 * i) + BitConverter.ToInt16(wav, at + 10 + 4 * i)) / 64000f;
+                    half[i] =
+                        (BitConverter.ToInt16(wav, at + 8 + 4 * i) + BitConverter.ToInt16(wav, at + 10 + 4 * i))
+                        / 64000f;
                 return Encode(half, rate / 2);
             }
             at += 8 + Math.Max(size, 0);
