@@ -41,6 +41,7 @@ public abstract class ClampedDrag : Component, IBeginDragHandler, IDragHandler
 
     public void SetDragRange()
     {
+        UiState.Of(World).EnsureLayout();
         var s = Canvas.ScaleFactor;
         var container = Container;
         var P = container.Position;

@@ -34,6 +34,7 @@ public sealed class MobileKeyboardHeight : Component
         World.Log.Info("ChatViewAdaptMobileKeyBoard.start()");
         _inputField.OnEndEdit.AddListener(OnEndEdit);
         _inputField1.OnEndEdit.AddListener(OnEndEdit);
+        UiState.Of(World).EnsureLayout();
         _adaptPanelRt = (RectTransform)Transform;
         _adaptPanelOriginPos = _adaptPanelRt.AnchoredPosition;
         HALF_HEIGHT = _adaptPanelRt.Rect.Height;

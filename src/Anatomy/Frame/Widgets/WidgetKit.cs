@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Frame.UI.Handles;
+using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
@@ -30,10 +31,10 @@ public static class WidgetKit
     }
 
     /// <summary>Makes a built piece a tap target of kind TB; a clear image takes the taps when it has none.</summary>
-    public static TB TapTarget<TB>(this El piece)
+    public static TB TapTarget<TB>(this Component piece)
         where TB : ButtonBase, new()
     {
-        var o = piece.Rect.Object;
+        var o = piece.Object;
         if (o.GetComponent<Image>() is null)
             o.AddComponent<Image>().Color = Rgba.Clear;
         return o.AddComponent<TB>();

@@ -5,6 +5,8 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using Anatomy.Platform.UI.Theme;
 
 namespace Anatomy.Tests.Frame.Widgets;
 
@@ -133,5 +135,49 @@ public sealed class ButtonWidgetTests : IDisposable
         Assert.Equal((Rgba.White, Rgba.White), (style.btn.Colors.Normal, image.Tint));
         _s.Ui.Hover(_s.CenterOf(style.btn.Rect));
         Assert.Equal(Rgba.Bytes(44, 107, 255), image.Tint);
+    }
+
+    [Fact]
+    public void Caption_switches_wrap_in_rows_inside_their_card()
+    {
+        var card = _s.Box("Card", 343, 160, y: 200);
+        card.Object.GetComponent<Image>()!.Color = Rgba.White;
+        card.Object.GetComponent<Image>()!.CornerRadius = 12;
+        var chips = new[]
+        {
+            "全部",
+            "图片",
+            "视频",
+            "音频",
+            "文档",
+            "三维模型",
+            "断层图像",
+            "课件",
+            "习题",
+            "病例",
+            "其他",
+        };
+        var layout = card.Object.AddComponent<AutomaticLayout>();
+        layout._tranPart = card;
+        foreach (var c in chips)
+        {
+            var t = WidgetKit.ColorToggle(c, c == "全部", 28);
+            t.Rect.SetParent(card, false);
+            t.Rect.Pin(Anchor.TopLeft, t.Rect.SizeDelta);
+            t.Rect.Pivot = new(0.5f);
+            layout._itemList.Add(t.Rect);
+        }
+        layout.AutoLayout();
+        var off = _s.Box("Off", 120, 36, y: 40);
+        off.Object.GetComponent<Image>()!.Color = Theme.Accent;
+        off.Object.GetComponent<Image>()!.CornerRadius = 18;
+        Ui.Label("不可用", color: Rgba.White, align: Align.Center).Rect.SetParent(off, false);
+        off.Object.GetComponent<Image>()!.TapTarget<SelectButton>().Interactable = false;
+        _s.Ui.SaveScreen("frame-widgets");
+
+        var bounds = card.ScreenRect();
+        var rows = layout._itemList.Select(r => r.AnchoredPosition.Y).Distinct().Count();
+        Assert.True(rows > 1);
+        Assert.All(layout._itemList, r => Assert.True(r.ScreenRect().XMax <= bounds.XMax + 0.01f));
     }
 }

@@ -10,11 +10,11 @@ namespace Anatomy.Tests.Frame.Widgets;
 /// <summary>A fresh world with one 375 x 812 canvas, at one pixel a unit, to build widgets on and act on them.</summary>
 internal sealed class Stage : IDisposable
 {
-    public Stage()
+    public Stage(int width = 375, int height = 812)
     {
         World = new World();
         World.Log.Sink = null;
-        Ui = new UiDriver(World);
+        Ui = new UiDriver(World, width, height);
         Canvas = Canvas.Create("Stage", 0, World);
     }
 
@@ -53,6 +53,22 @@ internal sealed class Stage : IDisposable
     {
         Ui.Input.MouseUp(button, at);
         Ui.Step();
+    }
+
+    /// <summary>Presses at the first point, moves through the others 5 pixels a frame and lets go at the last.</summary>
+    public void DragThrough(params Vector2[] points)
+    {
+        Press(MouseButton.Left, points[0]);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(points[i - 1], points[i]) / 5));
+            for (var k = 1; k <= steps; k++)
+            {
+                Ui.Input.MouseMove(Vector2.Lerp(points[i - 1], points[i], k / (float)steps));
+                Ui.Step();
+            }
+        }
+        Release(MouseButton.Left, points[^1]);
     }
 
     public void Dispose() => World.Dispose();
