@@ -49,8 +49,11 @@ internal sealed class HostedModule : IDisposable, IHostActivity
             World.Step(1 / 60f);
     }
 
-    /// <summary>Steps until the condition holds; work on other threads gets the processor between frames.</summary>
-    public void StepUntil(Func<bool> done, int limit = 3000)
+    /// <summary>
+    /// Steps until the condition holds; work on other threads gets the processor between frames. Bare frames are
+    /// quick, so the clock, not a frame count, bounds the wait when other threads are slow.
+    /// </summary>
+    public void StepUntil(Func<bool> done, int limit = int.MaxValue)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < limit && clock.Elapsed.TotalSeconds < 20 && !done(); i++)
