@@ -59,21 +59,12 @@ public sealed class VerdictTests
                 500,
                 404,
                 LogLevel.Error,
-                "根据课件Id获取名称结构请求失败HTTP/1.1 500",
-                "fail:HTTP/1.1 500",
+                "根据课件Id获取名称结构请求失败HTTP 500",
+                "fail:HTTP 500",
                 false,
                 false
             },
-            {
-                """{"flag":0}""",
-                401,
-                404,
-                LogLevel.Warning,
-                "根据课件Id获取名称结构登录失效HTTP/1.1 401",
-                "",
-                true,
-                true
-            },
+            { """{"flag":0}""", 401, 404, LogLevel.Warning, "根据课件Id获取名称结构登录失效HTTP 401", "", true, true },
         };
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Collections;
 using Anatomy.Platform.Routines;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api;
@@ -15,7 +16,7 @@ public sealed partial class HttpManager
     )
         where TDownloadhandler : IDownloadHandler
     {
-        var call = new WebCall { Method = "GET", Url = url };
+        var call = WebRequest.Get(url);
         currentRequest = call;
         call.Start(c =>
         {
@@ -35,8 +36,8 @@ public sealed partial class HttpManager
 
     private static IEnumerator DownSprite(string url, Action<TextureDownloadHandler>? success, Action<string>? fail)
     {
-        var call = new WebCall { Method = "GET", Url = url }.Start();
-        yield return Wait.Until(() => call.IsDone);
+        var call = WebRequest.Get(url).Send();
+        yield return call;
         if (call.Error is not null)
         {
             fail?.Invoke(call.Error);

@@ -1,3 +1,4 @@
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
 using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Messages;

@@ -1,6 +1,6 @@
 using System.Text;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Messages;
 
 namespace Anatomy.Server.Api;
@@ -26,7 +26,7 @@ public sealed partial class HttpManager
     }
 
     /// <summary>Builds the exchange for a message and keeps it as the request to abort.</summary>
-    private WebCall Build<TBody>(
+    private WebRequest Build<TBody>(
         BaseHttpMessage<TBody> message,
         string method,
         bool sendBody,
@@ -36,26 +36,16 @@ public sealed partial class HttpManager
     )
     {
         var headers = new Dictionary<string, string>(message.HeadersDic() ?? []);
-        byte[]? body = null;
-        string? type = null;
+        var call = WebRequest.Of(method, UrlOf(message, prefix));
         if (form is not null)
-        {
-            body = form.ToBytes();
-            type = form.ContentType;
-        }
+            call.SetForm(form);
         else if (sendBody)
-        {
-            body = Encoding.UTF8.GetBytes(rawBody ?? BodyWriter.Write(message.Body));
-            type = headers.Remove("Content-Type", out var given) ? given : "application/json";
-        }
-        var call = new WebCall
-        {
-            Method = method,
-            Url = UrlOf(message, prefix),
-            Headers = headers,
-            Body = body,
-            ContentType = type,
-        };
+            call.SetBody(
+                Encoding.UTF8.GetBytes(rawBody ?? BodyWriter.Write(message.Body)),
+                headers.Remove("Content-Type", out var given) ? given : "application/json"
+            );
+        foreach (var (name, value) in headers)
+            call.SetHeader(name, value);
         currentRequest = call;
         return call;
     }
@@ -74,7 +64,7 @@ public sealed partial class HttpManager
     private static bool HasFields(object? body) => body is not null && FieldOrder.Of(body.GetType()).Length > 0;
 
     /// <summary>The answer as the envelope type, or the rejection text.</summary>
-    private static bool TryRead<T>(WebCall call, out T? envelope, out string error)
+    private static bool TryRead<T>(WebRequest call, out T? envelope, out string error)
     {
         envelope = default;
         error = call.Error ?? "";

@@ -1,4 +1,5 @@
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
 using Anatomy.Server.Api.Links;
 
@@ -18,7 +19,7 @@ public sealed partial class HttpManager : ComponentSingleton<HttpManager>
     public event Action<HttpMessageType, CallBackMessage>? OnRequestArraySuccessAction;
 
     /// <summary>The last request sent, kept so that it can be aborted.</summary>
-    public WebCall? currentRequest;
+    public WebRequest? currentRequest;
     private ApiEnv _apiEnv = ApiEnv.debug;
     private string? ip;
 

@@ -1,9 +1,9 @@
-using Anatomy.Server.Api.Links;
+using Anatomy.Platform.Web;
 
 namespace Anatomy.Server.Api;
 
 /// <summary>Takes the body of a finished download.</summary>
 public interface IDownloadHandler
 {
-    void Receive(WebCall call);
+    void Receive(WebRequest request);
 }

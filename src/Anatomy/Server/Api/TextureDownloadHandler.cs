@@ -1,3 +1,4 @@
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api;
@@ -7,5 +8,5 @@ public sealed class TextureDownloadHandler : IDownloadHandler
 {
     public Picture? texture { get; private set; }
 
-    public void Receive(WebCall call) => texture = Picture.TryRead(call.Data);
+    public void Receive(WebRequest request) => texture = Picture.TryRead(request.Bytes ?? []);
 }

@@ -8,4 +8,12 @@ public sealed class ContentSettings
 
     /// <summary>A content transfer that receives nothing for this long fails.</summary>
     public TimeSpan Stall { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// The slice bundles' cipher key and initialisation vector, 8 characters each, as the bundles were packed with;
+    /// taken from the environment the packer reads, so no key is built in.
+    /// </summary>
+    public string SliceKey { get; set; } = Environment.GetEnvironmentVariable("ANATOMY_SLICE_KEY") ?? "";
+
+    public string SliceIv { get; set; } = Environment.GetEnvironmentVariable("ANATOMY_SLICE_IV") ?? "";
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using Anatomy.Platform.Routines;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
@@ -31,19 +31,14 @@ public sealed class DownloadRes_App : ComponentSingleton<DownloadRes_App>
     /// <summary>Saves the body whole under the id; a failed download writes nothing, so the next request tries again.</summary>
     public IEnumerator DownloadResources(string url, long localName, string localPath, Action<byte[]>? callback)
     {
-        var call = new WebCall
-        {
-            Method = "GET",
-            Url = url,
-            Stall = TimeSpan.FromSeconds(30),
-        }.Start();
-        yield return Wait.Until(() => call.IsDone);
+        var call = WebRequest.Get(url).Send(World);
+        yield return call;
         if (call.Error is not null)
         {
             Log.Error("Download Error:" + call.Error);
             yield break;
         }
-        ContentFiles.SaveAtomically(localPath + "/" + localName, call.Data);
-        callback?.Invoke(call.Data);
+        ContentFiles.SaveAtomically(localPath + "/" + localName, call.Bytes!);
+        callback?.Invoke(call.Bytes!);
     }
 }

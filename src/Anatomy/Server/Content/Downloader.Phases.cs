@@ -16,7 +16,7 @@ public sealed partial class Downloader
             Log.Error("Download Error:" + call.Error);
             yield break;
         }
-        ContentFiles.SaveAtomically(LocalPath + "/" + CompareFileFullName, call.Data);
+        ContentFiles.SaveAtomically(LocalPath + "/" + CompareFileFullName, call.Bytes!);
         yield return GetRemoteABCompareFileInfoAsync(call.Text);
     }
 

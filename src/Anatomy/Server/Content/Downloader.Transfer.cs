@@ -1,5 +1,6 @@
 using System.Collections;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
@@ -9,13 +10,12 @@ public sealed partial class Downloader
     /// <summary>Whether the last transfer replaced its file.</summary>
     private bool _arrived;
 
-    private static WebCall Get(string url) =>
-        new WebCall
-        {
-            Method = "GET",
-            Url = url,
-            Stall = World.Current.Static<ContentSettings>().Stall,
-        }.Start();
+    private static WebRequest Get(string url)
+    {
+        var request = WebRequest.Get(url);
+        request.StallTimeout = World.Current.Static<ContentSettings>().Stall;
+        return request.Send(World.Current);
+    }
 
     /// <summary>
     /// Transfers one file into the save folder under its relative name. The file is replaced only when it arrived
@@ -39,7 +39,7 @@ public sealed partial class Downloader
         while (!call.IsDone)
         {
             if (isShowProgress)
-                updateDownloadEvent?.Invoke(0.5f + 0.25f * call.Progress);
+                updateDownloadEvent?.Invoke(0.5f + 0.25f * call.DownloadProgress);
             yield return null;
         }
         if (call.Error is not null)
@@ -47,12 +47,12 @@ public sealed partial class Downloader
             Log.Warning("Download Error:" + call.Error);
             yield break;
         }
-        if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Data))
+        if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Bytes!))
         {
             Log.Warning("Download Error:" + fileName + " 大小或校验值不符");
             yield break;
         }
-        ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Data);
+        ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!);
         _arrived = true;
     }
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Anatomy.Platform.Routines;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Json;
 using Anatomy.Server.Api.Links;
@@ -20,17 +20,11 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
         form.AddBinaryData("file", data, fileName, "application/octet-stream");
         Log.Info("创建上传图片连接");
         Log.Info("设置请求头上传图片连接");
-        var call = new WebCall
-        {
-            Method = "POST",
-            Url = HttpManager.Instance.Ip + "/ember-quill-anatomy/anatomy/collect/v1/upload",
-            Headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + FrameLink.Current.Token() },
-            Body = form.ToBytes(),
-            ContentType = form.ContentType,
-        };
+        var call = WebRequest
+            .Post(HttpManager.Instance.Ip + "/ember-quill-anatomy/anatomy/collect/v1/upload", form)
+            .SetHeader("Authorization", "Bearer " + FrameLink.Current.Token());
         Log.Info("发送请求上传图片");
-        call.Start();
-        yield return Wait.Until(() => call.IsDone);
+        yield return call.Send(World);
         Log.Info("上传图片回调");
         if (call.Error is not null)
         {
@@ -65,9 +59,9 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
 
     public IEnumerator LoadTexture(long id, string url, Action<Picture>? UpdateSprite)
     {
-        var call = new WebCall { Method = "GET", Url = url }.Start();
-        yield return Wait.Until(() => call.IsDone);
-        var picture = call.Error is null ? Picture.TryRead(call.Data) : null;
+        var call = WebRequest.Get(url).Send(World);
+        yield return call;
+        var picture = call.Error is null ? Picture.TryRead(call.Bytes!) : null;
         if (picture is null)
         {
             Log.Error("图片加载失败" + (call.Error ?? "The answer is no picture"));

@@ -5,15 +5,14 @@ namespace Anatomy.Server.Api.Links;
 /// <summary>A downloaded PNG or JPEG picture with its size; the bytes stay readable.</summary>
 public sealed record Picture(byte[] Data, int Width, int Height)
 {
+    // As bytes: a "\x89" in a UTF-8 literal would be two bytes.
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
     /// <summary>Reads the size from the header; null when the bytes are no PNG or JPEG picture.</summary>
     public static Picture? TryRead(byte[] data)
     {
         var s = data.AsSpan();
-        if (
-            s.Length >= 24
-            && s[..8].SequenceEqual("\x89PNG\r\n\x1a\n"u8.ToArray())
-            && s.Slice(12, 4).SequenceEqual("IHDR"u8)
-        )
+        if (s.Length >= 24 && s[..8].SequenceEqual(PngSignature) && s.Slice(12, 4).SequenceEqual("IHDR"u8))
             return new Picture(
                 data,
                 BinaryPrimitives.ReadInt32BigEndian(s[16..]),

@@ -1,0 +1,275 @@
+using Anatomy.Frame.Host;
+using Anatomy.Platform.Rendering;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Drawing;
+using Anatomy.Platform.UI.Events;
+using Anatomy.Platform.Window;
+using Anatomy.Scenes;
+using Newtonsoft.Json.Linq;
+
+namespace Anatomy.Desktop.Host;
+
+/// <summary>
+/// Stands in for the phone app: the shelf, the favourites, and what the app does for the module's events. It talks
+/// to the module only through its two text methods, and to the API over HTTP.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    private readonly World _world;
+    private readonly DesktopHostOptions _options;
+    private readonly HostApi _api;
+    private IReadOnlyList<ShelfProduct> _products = [];
+    private int _shelfVersion;
+    private long _openChapter;
+    private string _openName = "";
+
+    public DesktopHost(World world, DesktopHostOptions options, HttpMessageHandler? http = null)
+    {
+        _world = world;
+        _options = options;
+        _api = new HostApi(options.ApiBase, options.Token, http);
+        Commands = new HostCommands(world);
+        Home = HomeScreen.Build(world);
+        Overlay = HostOverlay.Build(world);
+        SceneManager.DontDestroyOnLoad(Home.Object);
+        SceneManager.DontDestroyOnLoad(Overlay.Object);
+        Home.ProductChosen += p => LoadChapters(p);
+        Home.WareChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
+        Home.ExamChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenExam(p, c, w));
+        Home.FavouritesChosen += LoadFavourites;
+        Home.FavouriteChosen += f => Open(f.ChapterId, f.Name, () => Commands.OpenCollect(f));
+        Overlay.BackChosen += Back;
+        HostActivityClass.Of(world).vexel_activity = new HostEvents(world, OnEvent);
+    }
+
+    public HomeScreen Home { get; }
+
+    public HostOverlay Overlay { get; }
+
+    public HostCommands Commands { get; }
+
+    /// <summary>A course item is open in the module.</summary>
+    public bool InModule { get; private set; }
+
+    /// <summary>Opens the window on a new world and runs until it is closed. Returns the exit status.</summary>
+    public static int Run(DesktopHostOptions options)
+    {
+        var world = new World();
+        DesktopWindow window;
+        try
+        {
+            options.Configure?.Invoke(world);
+            ModuleScenes.Start(world);
+            window = new DesktopWindow(world, options.Title, options.Scale);
+        }
+        catch (NoDisplayException e)
+        {
+            world.Dispose();
+            Console.Error.WriteLine("anatomy: " + e.Message);
+            return 1;
+        }
+        try
+        {
+            var ui = UiLayer.Of(world);
+            ui.UseGl(window.Device.GetProcAddress);
+            Renderer.Of(world).AddLayer(ui);
+            EventSystem.Of(world);
+            Platform.UI.Debug.DebugGui.Of(world);
+            using var host = new DesktopHost(world, options);
+            host.Start();
+            window.Run();
+        }
+        finally
+        {
+            // The world's GL objects go while their context is still there.
+            world.Dispose();
+            window.Dispose();
+        }
+        return 0;
+    }
+
+    /// <summary>Hands the module the session, then shows the shelf or the asked-for view.</summary>
+    public void Start()
+    {
+        Commands.InitVexel(_options.UserId, _options.Token, _options.ApiEnv);
+        if (_options.ViewPath is { Length: > 0 } path)
+            OpenView(path);
+        else
+            LoadShelf();
+    }
+
+    public void LoadShelf()
+    {
+        Home.Notice("加载中…");
+        Call(
+            _api.ProductsAsync(),
+            products =>
+            {
+                _products = products;
+                Home.ShowProducts(products);
+                if (products.Count > 0)
+                    LoadChapters(products[0]);
+            }
+        );
+    }
+
+    private void LoadChapters(ShelfProduct p)
+    {
+        var version = ++_shelfVersion;
+        Home.Notice("加载中…");
+        Call(
+            ChaptersWithWares(p),
+            chapters =>
+            {
+                // A later tab's answer may come first; only the newest choice is shown.
+                if (version == _shelfVersion && !Home.ShowsFavourites)
+                    Home.ShowChapters(p, chapters);
+            }
+        );
+    }
+
+    private async Task<IReadOnlyList<(ShelfChapter, IReadOnlyList<ShelfWare>)>> ChaptersWithWares(ShelfProduct p)
+    {
+        var chapters = await _api.ChaptersAsync(p.Id);
+        var wares = await Task.WhenAll(chapters.Select(c => _api.WaresAsync(p.Id, c.Id)));
+        return chapters.Select((c, i) => (c, wares[i])).ToList();
+    }
+
+    private void LoadFavourites()
+    {
+        var version = ++_shelfVersion;
+        Home.Notice("加载中…");
+        Call(
+            _api.FavouritesAsync(),
+            list =>
+            {
+                if (version == _shelfVersion && Home.ShowsFavourites)
+                    Home.ShowFavourites(list);
+            }
+        );
+    }
+
+    private void Open(long chapterId, string name, Action send)
+    {
+        _openChapter = chapterId;
+        _openName = name;
+        InModule = true;
+        Home.Object.SetActive(false);
+        Overlay.Progress(0);
+        send();
+    }
+
+    /// <summary>The way back from a load: the module drops the session, the shelf comes back.</summary>
+    private void Back()
+    {
+        Commands.ClearCache();
+        ShowHome();
+    }
+
+    private void ShowHome()
+    {
+        InModule = false;
+        Overlay.HideProgress();
+        Overlay.CloseModal();
+        Home.Object.SetActive(true);
+        if (Home.ShowsFavourites)
+            LoadFavourites();
+    }
+
+    /// <summary>Runs a call off the frame thread and hands its answer back on it; a failure becomes a notice.</summary>
+    private void Call<T>(Task<T> call, Action<T> done, Action<string>? failed = null) =>
+        call.ContinueWith(
+            t =>
+                _world.Post(() =>
+                {
+                    if (t.IsCompletedSuccessfully)
+                        done(t.Result);
+                    else if (t.Exception?.InnerException is HostApiException { LoginExpired: true })
+                        Overlay.Notice("提示", "登录已过期，请重新登录");
+                    else
+                        (failed ?? Home.Notice)(t.Exception?.InnerException?.Message ?? "加载失败");
+                }),
+            TaskScheduler.Default
+        );
+
+    private void OnEvent(string action, JObject data)
+    {
+        switch (action)
+        {
+            case "progress":
+                if (InModule)
+                    Overlay.Progress((int?)data["progress"] ?? 0);
+                break;
+            case "toastMessage":
+                Overlay.Toast((string?)data["message"] ?? "");
+                break;
+            case "openAnnoInputDialog":
+                var type = (int?)data["type"] ?? 0;
+                Overlay.AnnotationDialog(
+                    (string?)data["title"],
+                    (string?)data["content"],
+                    type == 1,
+                    (title, text) => Commands.SaveAnnotation(type, title, text),
+                    Commands.CloseAnnotation
+                );
+                break;
+            case "anatomyCollect":
+                StoreFavourite(data);
+                break;
+            case "openRes":
+            case "openMaterial":
+                ShowMaterials(data);
+                break;
+            case "login":
+                Overlay.Notice("提示", "请先登录");
+                break;
+            case "loginExpired":
+                Overlay.Notice("提示", "登录已过期，请重新登录");
+                break;
+            case "finishVexel":
+                ShowHome();
+                break;
+            case "anatomyLog":
+                Console.Error.WriteLine("[Info] module: " + (string?)data["log"]);
+                break;
+        }
+    }
+
+    private void StoreFavourite(JObject data)
+    {
+        var parts = (data["resourceId"] as JArray ?? []).Select(t => (int)t).ToList();
+        var coursewareId = long.TryParse((string?)data["coursewareId"], out var w) ? w : 0;
+        var save = new FavouriteToSave(
+            coursewareId,
+            _openChapter,
+            (string?)data["mainResourceId"] ?? "",
+            parts,
+            (string?)data["url"] ?? "",
+            _openName.Length > 0 ? _openName : "收藏"
+        );
+        Call(_api.SaveFavouriteAsync(save), _ => Overlay.Toast("收藏成功"), e => Overlay.Toast("收藏失败：" + e));
+    }
+
+    private void ShowMaterials(JObject data)
+    {
+        var items = (data["resourceList"] as JArray ?? [])
+            .OfType<JObject>()
+            .Select(m => new HostMaterial((string?)m["name"] ?? "", (string?)m["path"] ?? (string?)m["url"] ?? ""))
+            .ToList();
+        Overlay.Materials(
+            "资料",
+            items,
+            m =>
+            {
+                if (!SystemViewer.Open(m.Url))
+                    Overlay.Toast("无法打开该资料");
+            }
+        );
+    }
+
+    public void Dispose()
+    {
+        HostActivityClass.Of(_world).vexel_activity = null;
+        _api.Dispose();
+    }
+}

@@ -1,0 +1,189 @@
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Desktop.Host;
+
+/// <summary>
+/// The host's shelf: the products as tabs, each chapter's coursewares in a card with an exam button, and the
+/// favourites behind the bottom tab. It only lists; what a tap does is the host's.
+/// </summary>
+public sealed class HomeScreen : Component
+{
+    public const int Layer = 0;
+
+    private Tabs _products = null!;
+    private Tabs _pages = null!;
+    private ScrollRect _list = null!;
+    private Text _note = null!;
+    private IReadOnlyList<ShelfProduct> _shelf = [];
+
+    public event Action<ShelfProduct>? ProductChosen;
+    public event Action<ShelfProduct, ShelfChapter, ShelfWare>? WareChosen;
+    public event Action<ShelfProduct, ShelfChapter, ShelfWare>? ExamChosen;
+    public event Action? FavouritesChosen;
+    public event Action<ShelfFavourite>? FavouriteChosen;
+
+    public ShelfProduct? Product => _products.Selected < _shelf.Count ? _shelf[_products.Selected] : null;
+
+    public bool ShowsFavourites => _pages.Selected == 1;
+
+    public static HomeScreen Build(World world)
+    {
+        using var _ = world.Building();
+        var title = Label("人体解剖学", 24, bold: true).At(Anchor.TopLeft, 300, 40, T.Margin, -52);
+        var list = ScrollList(0);
+        var note = Label("", T.Body, T.TextSecondary, align: Align.Center).Named("Note");
+        var pages = Tabs("模型", "收藏");
+        var canvas = View(
+            "HostHome",
+            Layer,
+            Fill(T.Page),
+            title,
+            Group(list),
+            note.At(Anchor.Top, 343, 40, 0, -190),
+            Card(pages).Named("BottomBar")
+        );
+        ((RectTransform)list.Object.Transform.Parent!).Stretch(0, 64, 0, 150);
+        var bar = (RectTransform)pages.Object.Transform.Parent!;
+        bar.Stretch(0, 0, 0, 812 - 64);
+        ((RectTransform)pages.Object.Transform).Stretch(24, 8, 24, 8);
+        var home = canvas.With<HomeScreen>();
+        home._list = list;
+        home._note = note;
+        home._pages = pages;
+        home._products = Tabs();
+        ((RectTransform)home._products.Object.Transform).SetParent(canvas.Transform, false);
+        home._products.At(Anchor.TopLeft, 343, 36, T.Margin, -100);
+        pages.OnChanged.AddListener(page =>
+        {
+            if (page == 1)
+                home.FavouritesChosen?.Invoke();
+            else if (home.Product is { } p)
+                home.ProductChosen?.Invoke(p);
+        });
+        return home;
+    }
+
+    /// <summary>Shows a waiting line or an error over an empty list.</summary>
+    public void Notice(string text)
+    {
+        Clear();
+        _note.Value = text;
+        _note.Object.SetActive(text.Length > 0);
+    }
+
+    public void ShowProducts(IReadOnlyList<ShelfProduct> products)
+    {
+        _shelf = products;
+        var old = _products.Object;
+        using (World.Building())
+        {
+            _products = Tabs([.. products.Select(p => p.Name)]);
+            ((RectTransform)_products.Object.Transform).SetParent(((RectTransform)Object.Transform), false);
+            _products.At(Anchor.TopLeft, 343, 36, T.Margin, -100);
+        }
+        World.DestroyNow(old);
+        _products.OnChanged.AddListener(i => ProductChosen?.Invoke(_shelf[i]));
+        if (products.Count == 0)
+            Notice("暂无课程");
+    }
+
+    /// <summary>One product's chapters, each with its coursewares; an empty chapter is left out.</summary>
+    public void ShowChapters(
+        ShelfProduct product,
+        IReadOnlyList<(ShelfChapter Chapter, IReadOnlyList<ShelfWare> Wares)> chapters
+    )
+    {
+        Notice(chapters.Any(c => c.Wares.Count > 0) ? "" : "暂无课件");
+        using var _ = World.Building();
+        foreach (var (chapter, wares) in chapters.Where(c => c.Wares.Count > 0))
+        {
+            Add(
+                Group(Label(chapter.Name, T.Body, T.TextSecondary).Fill(T.Margin + 2, 0, T.Margin, 0)).Size(height: 34)
+            );
+            var rows = wares.Select(w => (El)WareRow(product, chapter, w)).ToArray();
+            Add(Boxed(rows));
+        }
+    }
+
+    public void ShowFavourites(IReadOnlyList<ShelfFavourite> favourites)
+    {
+        Notice(favourites.Count > 0 ? "" : "暂无收藏");
+        if (favourites.Count == 0)
+            return;
+        using var _ = World.Building();
+        Add(Group().Size(height: 12));
+        Add(Boxed([.. favourites.Select(f => (El)FavouriteRow(f))]));
+    }
+
+    private RectTransform Boxed(El[] rows)
+    {
+        var card = Card(Column(0, rows).Pad(0, 0, 0, 0));
+        card.Size(height: rows.Length * 56);
+        var outer = Group(card);
+        card.Fill(T.Margin, 0, T.Margin, 0);
+        outer.Size(height: rows.Length * 56 + 8);
+        return outer;
+    }
+
+    private Button WareRow(ShelfProduct p, ShelfChapter c, ShelfWare w)
+    {
+        var exam = SecondaryButton("考试").Named("考试:" + w.Name);
+        exam.OnClick.AddListener(() => ExamChosen?.Invoke(p, c, w));
+        var row = Row56(w.Name, exam);
+        row.OnClick.AddListener(() => WareChosen?.Invoke(p, c, w));
+        return row;
+    }
+
+    private Button FavouriteRow(ShelfFavourite f)
+    {
+        var row = Row56(f.Name.Length > 0 ? f.Name : "收藏", null);
+        row.OnClick.AddListener(() => FavouriteChosen?.Invoke(f));
+        return row;
+    }
+
+    /// <summary>A shelf row: the box icon on its tint, the caption, and an optional action at the right.</summary>
+    private static Button Row56(string caption, Button? action)
+    {
+        var badge = Fill(T.AccentSoft, Glyph(I.Box, 20, T.Accent).At(Anchor.Center, 20, 20))
+            .At(Anchor.Left, 32, 32, 12);
+        badge.CornerRadius = 8;
+        badge.RaycastTarget = false;
+        var text = Label(caption, T.Large).Fill(56, 0, 80, 0);
+        text.Wrap = false;
+        var row = Group(badge, text, Divider(12));
+        row.Object.Name = caption;
+        var hit = row.Object.AddComponent<Image>();
+        hit.Color = Rgba.White;
+        if (action is not null)
+        {
+            action.Rect.SetParent(row, false);
+            action.Rect.Pin(Anchor.Right, action.Rect.SizeDelta, new System.Numerics.Vector2(-12, 0));
+        }
+        var b = row.Object.AddComponent<Button>();
+        b.TargetGraphic = hit;
+        b.Colors = ColorBlock.Default with
+        {
+            Highlighted = new Rgba(0.97f, 0.98f, 1),
+            Pressed = new Rgba(0.92f, 0.94f, 1),
+        };
+        row.Size(height: 56);
+        return b;
+    }
+
+    private void Add(El piece) => piece.Rect.SetParent(_list.Content!, false);
+
+    private void Clear()
+    {
+        foreach (var child in _list.Content!.Children.ToArray())
+            World.DestroyNow(child.Object);
+        _list.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
+    }
+}

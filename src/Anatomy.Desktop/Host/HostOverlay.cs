@@ -1,0 +1,182 @@
+using System.Numerics;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Desktop.Host;
+
+/// <summary>
+/// What the host shows over the module: the load progress with a way back, toasts, the annotation dialog, notices
+/// and the material list. Each piece is made when asked for and gone when done, so none is ever left up.
+/// </summary>
+public sealed class HostOverlay : Component
+{
+    /// <summary>Above every view of the module.</summary>
+    public const int Layer = 5000;
+
+    private Image? _progress;
+    private Image? _progressFill;
+    private Text? _progressText;
+    private SceneObject? _modal;
+
+    public event Action? BackChosen;
+
+    public bool ProgressShown => _progress is not null;
+
+    public bool ModalShown => _modal is not null;
+
+    private RectTransform Root => (RectTransform)Object.Transform;
+
+    public static HostOverlay Build(World world)
+    {
+        using var _ = world.Building();
+        var canvas = View("HostOverlay", Layer);
+        return canvas.With<HostOverlay>();
+    }
+
+    /// <summary>Shows the percentage; 100 takes the bar down.</summary>
+    public void Progress(int percent)
+    {
+        if (percent >= 100)
+        {
+            HideProgress();
+            return;
+        }
+        if (_progress is null)
+            BuildProgress();
+        var p = Math.Clamp(percent, 0, 100);
+        _progressText!.Value = $"加载中 {p}%";
+        var fill = (RectTransform)_progressFill!.Object.Transform;
+        fill.AnchorMax = new Vector2(p / 100f, 1);
+        fill.SizeDelta = Vector2.Zero;
+    }
+
+    public void HideProgress()
+    {
+        if (_progress is not null)
+            World.DestroyNow(_progress.Object);
+        _progress = null;
+    }
+
+    public void Toast(string message)
+    {
+        using var _ = World.Building();
+        Ui.Toast(message).Object.Transform.SetParent(Root, false);
+    }
+
+    /// <summary>A plain notice with one button that takes it down.</summary>
+    public void Notice(string title, string message)
+    {
+        var ok = PrimaryButton("知道了");
+        ok.OnClick.AddListener(CloseModal);
+        ShowModal(() => Dialog(title, message, ok));
+    }
+
+    /// <summary>The annotation title and text; saving hands both back, cancelling hands back nothing.</summary>
+    public void AnnotationDialog(
+        string? title,
+        string? content,
+        bool editing,
+        Action<string, string> save,
+        Action cancel
+    )
+    {
+        ShowModal(() =>
+        {
+            var titleBox = TextBox("标题", 20);
+            var textBox = TextBox("内容", 200);
+            titleBox.Text = title ?? "";
+            textBox.Text = content ?? "";
+            var no = SecondaryButton("取消").Size(height: 40);
+            var yes = PrimaryButton("保存");
+            no.OnClick.AddListener(() =>
+            {
+                CloseModal();
+                cancel();
+            });
+            yes.OnClick.AddListener(() =>
+            {
+                if (titleBox.Text.Trim().Length == 0)
+                {
+                    Toast("请输入标题");
+                    return;
+                }
+                CloseModal();
+                save(titleBox.Text.Trim(), textBox.Text.Trim());
+            });
+            var heading = Label(editing ? "编辑标注" : "添加标注", T.Title, bold: true, align: Align.Center)
+                .Size(height: 28);
+            var actions = Row(12, no.Flex(), yes.Flex()).Size(height: 40);
+            var card = Card(Column(12, heading, titleBox, textBox, actions).Pad(20, 24, 20, 20));
+            card.CornerRadius = T.SheetRadius;
+            card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);
+            return Fill(T.Scrim, card).Named("AnnotationDialog");
+        });
+    }
+
+    /// <summary>A sheet of materials; a tap opens one in the system's viewer.</summary>
+    public void Materials(string title, IReadOnlyList<HostMaterial> items, Action<HostMaterial> open)
+    {
+        ShowModal(() =>
+        {
+            var close = IconButton(I.Close);
+            close.OnClick.AddListener(CloseModal);
+            var rows = items.Select(m =>
+            {
+                var row = ListRow(m.Name, 0, Glyph(I.Atlas, 20, T.Accent));
+                row.OnClick.AddListener(() => open(m));
+                return (El)row;
+            });
+            var list = ScrollList(0, [.. rows]);
+            var empty = Label(items.Count == 0 ? "暂无资料" : "", T.Body, T.TextSecondary, align: Align.Center)
+                .Size(height: items.Count == 0 ? 80 : 0);
+            var sheet = Sheet(420, Header(title, close), empty, list);
+            return Fill(T.Scrim, sheet).Named("Materials");
+        });
+    }
+
+    public void CloseModal()
+    {
+        if (_modal is not null)
+            World.DestroyNow(_modal);
+        _modal = null;
+    }
+
+    private void ShowModal(Func<Component> build)
+    {
+        CloseModal();
+        using var _ = World.Building();
+        var piece = build();
+        piece.Object.Transform.SetParent(Root, false);
+        _modal = piece.Object;
+    }
+
+    private void BuildProgress()
+    {
+        using var _ = World.Building();
+        var text = Label("加载中 0%", T.Large, align: Align.Center).Size(height: 24);
+        var track = Fill(T.Divider);
+        track.CornerRadius = 3;
+        track.Size(height: 6);
+        var fill = Fill(T.Accent);
+        fill.CornerRadius = 3;
+        fill.Object.Transform.SetParent(track.Object.Transform, false);
+        var back = SecondaryButton("返回");
+        back.OnClick.AddListener(() => BackChosen?.Invoke());
+        var row = Group(back.At(Anchor.Center, back.Rect.SizeDelta.X, 28)).Size(height: 32);
+        var card = Card(Column(14, text, track, row).Pad(24, 22, 24, 18));
+        card.At(Anchor.Center, 260, 22 + 24 + 14 + 6 + 14 + 32 + 18);
+        _progress = Fill(T.Page.WithAlpha(0.6f), card).Named("Progress");
+        _progress.Object.Transform.SetParent(Root, false);
+        // Behind any modal, so a notice during a load stays on top.
+        _progress.Object.Transform.SetSiblingIndex(0);
+        _progressFill = fill;
+        _progressText = text;
+    }
+}

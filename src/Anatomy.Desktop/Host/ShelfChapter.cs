@@ -1,0 +1,3 @@
+namespace Anatomy.Desktop.Host;
+
+public sealed record ShelfChapter(long Id, string Name);

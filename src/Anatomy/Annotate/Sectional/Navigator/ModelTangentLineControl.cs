@@ -1,0 +1,177 @@
+using System.Numerics;
+using Anatomy.Annotate.Sectional.State;
+using Anatomy.Platform.Rendering;
+using Anatomy.Platform.Scene;
+using Transform = Anatomy.Platform.Scene.Transform;
+
+namespace Anatomy.Annotate.Sectional.Navigator;
+
+/// <summary>
+/// One sex's slice navigator: three planes crossing the body. Slice v of N stands at min + step × (N − v) on the
+/// plane's axis, so slice 1 is at the top, the front or the right; a dragged plane snaps back to a slice the same way.
+/// </summary>
+public sealed partial class ModelTangentLineControl : Component
+{
+    public Gender GenderType;
+
+    public Transform? Coronal;
+    public float CoronalMax = 0.79f;
+    public float CoronalMin = -0.07f;
+    public int CoronalSlicesCount = 2;
+    public int CurrCoronalSlices;
+
+    public Transform? Sagittal;
+    public float SagittalMax = 0.62f;
+    public float SagittalMin = -0.62f;
+    public int SagittalSlicesCount = 2;
+    public int CurrSagittalSlices;
+
+    public Transform? Level;
+    public float LevelMax = 3.29f;
+    public float LevelMin = -4f;
+    public int LevelSlicesCount = 2;
+    public int CurrLevelSlices;
+
+    public Transform? FaultCameraParent;
+    public Camera? FaultCamera;
+    public Vector3 difference;
+
+    /// <summary>The navigator of the man; the touch panel starts from it.</summary>
+    public static ModelTangentLineControl? Ins
+    {
+        get => World.Current.Static<Registry>().Man;
+        private set => World.Current.Static<Registry>().Man = value;
+    }
+
+    /// <summary>Every navigator made, each once.</summary>
+    public static List<ModelTangentLineControl> LineControl => World.Current.Static<Registry>().All;
+
+    public Transform? HistoricalObj { get; private set; }
+
+    /// <summary>Asks the model viewer to show the reference part; set by the scene that hosts the navigators.</summary>
+    public static Action<long>? OpenReferenceModel { get; set; }
+
+    public const long ReferencePart = 101786;
+
+    protected override void OnCreate()
+    {
+        if (GenderType == Gender.Man)
+            Ins = this;
+        if (!LineControl.Contains(this))
+            LineControl.Add(this);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ColorGradient(null);
+        if (Level is not null)
+            RefreshLevel_Vector(0);
+        if (Coronal is not null)
+            RefreshCoronal_Vector(0);
+        if (Sagittal is not null)
+            RefreshSagittal_Vector(0);
+        Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        LineControl.Remove(this);
+        if (Ins == this)
+            Ins = null;
+    }
+
+    public void Open()
+    {
+        Object.SetActive(true);
+        OpenReferenceModel?.Invoke(ReferencePart);
+        var state = FaultOperatingManager.Instance;
+        FaultCamera = state.FaultCamera ?? FaultCamera;
+        LevelSlicesCount = state.levelMax;
+        CoronalSlicesCount = state.coronalMax;
+        SagittalSlicesCount = state.sagittalMax;
+        RefreshLevel(state.levelIndex);
+        RefreshCoronal(state.coronalIndex);
+        RefreshSagittal(state.sagittalIndex);
+    }
+
+    public void Close()
+    {
+        Object.SetActive(false);
+        FaultCamera?.Object.SetActive(false);
+        Camera.MainOf(World)?.Object.SetActive(true);
+    }
+
+    public void RefreshLevel(int v) => CurrLevelSlices = Place(Level, 1, LevelMin, LevelMax, LevelSlicesCount, v);
+
+    public void RefreshCoronal(int v) =>
+        CurrCoronalSlices = Place(Coronal, 2, CoronalMin, CoronalMax, CoronalSlicesCount, v);
+
+    public void RefreshSagittal(int v) =>
+        CurrSagittalSlices = Place(Sagittal, 0, SagittalMin, SagittalMax, SagittalSlicesCount, v);
+
+    public float RefreshLevel_Vector(float y) =>
+        Snap(Level, 1, LevelMin, LevelMax, LevelSlicesCount, y, out CurrLevelSlices);
+
+    public float RefreshCoronal_Vector(float z) =>
+        Snap(Coronal, 2, CoronalMin, CoronalMax, CoronalSlicesCount, z, out CurrCoronalSlices);
+
+    public float RefreshSagittal_Vector(float x) =>
+        Snap(Sagittal, 0, SagittalMin, SagittalMax, SagittalSlicesCount, x, out CurrSagittalSlices);
+
+    /// <summary>The grabbed plane and its slice; (No, 1) when nothing or no plane is grabbed.</summary>
+    public FaultType GetPackageName(out int package)
+    {
+        (var type, package) =
+            HistoricalObj is null ? (FaultType.No, 1)
+            : HistoricalObj == Level ? (FaultType.Level, CurrLevelSlices)
+            : HistoricalObj == Coronal ? (FaultType.Coronal, CurrCoronalSlices)
+            : HistoricalObj == Sagittal ? (FaultType.Sagittal, CurrSagittalSlices)
+            : (FaultType.No, 1);
+        return type;
+    }
+
+    /// <summary>Highlights one plane (alpha 0.8) over the others (0.5); none puts all at half.</summary>
+    public void ColorGradient(Transform? tra)
+    {
+        HistoricalObj = tra;
+        foreach (var plane in new[] { Level, Coronal, Sagittal })
+            if (plane?.Object.GetComponent<MeshRenderer>()?.SharedMaterials.FirstOrDefault() is { } m)
+                m.Color = m.Color with { A = plane == tra ? 0.8f : 0.5f };
+    }
+
+    private static int Place(Transform? plane, int axis, float min, float max, int n, int v)
+    {
+        var step = (max - min) / (n - 1);
+        Move(plane, axis, min + step * (n - v));
+        return v;
+    }
+
+    private static float Snap(Transform? plane, int axis, float min, float max, int n, float value, out int slice)
+    {
+        var step = (max - min) / (n - 1);
+        var c = (int)MathF.Floor((Math.Clamp(value, min, max) - min) / step + 0.5f);
+        var at = min + step * c;
+        Move(plane, axis, at);
+        slice = n - c;
+        return at;
+    }
+
+    private static void Move(Transform? plane, int axis, float at)
+    {
+        if (plane is null)
+            return;
+        var p = plane.Position;
+        plane.Position = axis switch
+        {
+            0 => p with { X = at },
+            1 => p with { Y = at },
+            _ => p with { Z = at },
+        };
+    }
+
+    private sealed class Registry
+    {
+        public ModelTangentLineControl? Man;
+        public readonly List<ModelTangentLineControl> All = [];
+    }
+}

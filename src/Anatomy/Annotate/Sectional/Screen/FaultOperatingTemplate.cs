@@ -1,0 +1,143 @@
+using System.Numerics;
+using Anatomy.Annotate.Sectional.PinchZoom;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Templates;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+using Transform = Anatomy.Platform.Scene.Transform;
+
+namespace Anatomy.Annotate.Sectional.Screen;
+
+/// <summary>The sectional screen as a template: rails of tools either side, the slice in the middle, a plane and
+/// slice-number bar below it.</summary>
+public static class FaultOperatingTemplate
+{
+    public const string Path = "FaultOperatingView";
+
+    /// <summary>Zoom gain of the slice pictures: 1 keeps a pinched picture under the fingers.</summary>
+    public const float PinchGain = 1;
+
+    public static void Register(TemplateRegistry registry) => registry.Register<FaultOperatingView>(Path, Build);
+
+    public static SceneObject Build(Transform? parent)
+    {
+        using var _ = World.Current.Building();
+        ToolButton reset = Tool(I.Reset, "重置"),
+            label = Tool(I.Annotate, "标注"),
+            shot = Tool(I.Screenshot, "截图"),
+            fav = Tool(I.Favourite, "收藏"),
+            bg = Tool(I.Background, "背景"),
+            nav = Tool(I.Box, "导航"),
+            list = Tool(I.Labels, "标注表"),
+            video = Tool(I.Video, "视频"),
+            anim = Tool(I.Animation, "动画"),
+            know = Tool(I.Knowledge, "知识图"),
+            atlas = Tool(I.Atlas, "图谱"),
+            more = Tool(I.More, "更多");
+        ToolButton[] logOnly = [shot, fav, video, anim, know, atlas, more];
+        // These only log; they look disabled so nobody expects more of them.
+        foreach (var t in logOnly)
+            t.Button.Interactable = false;
+        var left = Rail(true, reset, label, shot, fav, bg);
+        var right = Rail(true, nav, list, video, anim, know, atlas, more);
+
+        var back = BackButton();
+        var sex = Chips("男", "女");
+        var planes = Tabs("横断面", "冠状面", "矢状面");
+
+        var (maxShow, section, sectionPinch) = Area("maxShow", "sectionImage");
+        var (half1, section2, section2Pinch) = Area("sectionShow", "sectionImage2");
+        var (half2, shadow, shadowPinch) = Area("shadowShow", "shadowImage");
+        var imageShow = Group(half1, half2);
+        imageShow.Object.Name = "imageShow";
+        half1.Stretch(0, 0, 0, 0).AnchorMax = new Vector2(1, 0.5f);
+        half2.Stretch(0, 0, 0, 0).AnchorMin = new Vector2(0, 0.5f);
+        imageShow.Object.SetActive(false);
+        var images = Group(maxShow, imageShow).Stretch(60, 150, 60, 120);
+        var empty = Label("暂无断层图像", T.Body, T.TextSecondary, align: Platform.UI.Layout.Align.Center);
+        empty.Object.Name = "Empty";
+
+        var compare = CheckBox();
+        compare.Object.Name = "影像对照";
+        var prev = IconButton(I.ChevronUp, 22, "上一张");
+        var next = IconButton(I.ChevronDown, 22, "下一张");
+        var input = TextBox("层号", 3);
+        input.ContentType = ContentType.IntegerNumber;
+        var max = Label("/150", T.Body, T.TextSecondary);
+        var numberRow = Row(
+                8,
+                Label("层号", T.Body).Size(width: 36),
+                input.Size(width: 72),
+                max.Size(width: 48),
+                Space(),
+                Label("影像对照", T.Body).Size(width: 60),
+                compare.Size(width: 40),
+                prev.Size(width: 40),
+                next.Size(width: 40)
+            )
+            .Pad(T.Margin, 6, T.Margin, 6);
+        var bar = Card(
+            planes.Named("Planes").Band(40, top: true, offset: 8, inset: 12),
+            numberRow.Band(48, top: false, offset: 8)
+        );
+        var page = Fill(Rgba.White).Named("Background");
+        var canvas = View(
+            Path,
+            0,
+            page,
+            images,
+            empty.At(Anchor.Center, 200, 30),
+            back.At(Anchor.TopLeft, 44, 44, 2, -62),
+            sex.At(Anchor.TopRight, 84, 34, -16, -67),
+            left.At(Anchor.TopLeft, 44, 5 * 49 + 36, 8, -125),
+            right.At(Anchor.TopRight, 44, 7 * 49 + 36, -8, -125),
+            bar.At(Anchor.Bottom, 343, 112, 0, 16)
+        );
+        canvas.With<FaultOperatingView>(v =>
+        {
+            v.closeBtn = back;
+            v.sexTabs = sex;
+            v.planeTabs = planes;
+            v.backgroundColorImage = page;
+            (v.resetBtn, v.dimensionBtn, v.bgBtn, v.setBtn, v.dimensionListBtn) = (reset, label, bg, nav, list);
+            v.logOnly = logOnly;
+            (v.leftRail, v.rightRail) = (left, right);
+            v.showShadow = compare;
+            (v.maxShow, v.imageShow) = (maxShow, imageShow);
+            (v.sectionImage, v.sectionImage2, v.shadowImage) = (section, section2, shadow);
+            (v.sectionImagePinchScale, v.sectionImage2PinchScale, v.shadowImagePinchScale) = (
+                sectionPinch,
+                section2Pinch,
+                shadowPinch
+            );
+            (v.shadowNextBtn, v.shadowPrevBtn) = (next, prev);
+            v.sliceInput = input;
+            v.sliceMaxText = max;
+            v.emptyText = empty;
+        });
+        return canvas.Mount(parent);
+    }
+
+    /// <summary>A clipped frame holding one pinch-zoom picture.</summary>
+    private static (RectTransform Frame, Image Image, PinchScale Pinch) Area(string frameName, string imageName)
+    {
+        var image = Make(imageName);
+        var frame = Group(image);
+        frame.Object.Name = frameName;
+        frame.Object.AddComponent<RectMask>();
+        image.Pin(new Vector2(0.5f), new Vector2(100));
+        var picture = image.Object.AddComponent<Image>();
+        picture.PreserveAspect = false;
+        var pinch = image.Object.AddComponent<PinchScale>();
+        pinch.background = frame;
+        pinch.scaleFactor = PinchGain;
+        return (frame, picture, pinch);
+    }
+
+    private static RectTransform Make(string name) => RectTransform.Create(name, null, World.Current);
+}

@@ -1,0 +1,26 @@
+using Anatomy.Platform.Bundles;
+using Anatomy.Platform.Models;
+using Anatomy.Server.Api.Links;
+
+namespace Anatomy.Server.Content;
+
+/// <summary>
+/// The decoders the module's bundles need beyond the platform's own: pictures (slices, covers) and models, which are
+/// kept as bytes here and built into objects on the frame thread.
+/// </summary>
+public static class ContentDecoders
+{
+    private static int _registered;
+
+    public static void EnsureRegistered()
+    {
+        if (Interlocked.Exchange(ref _registered, 1) == 1)
+            return;
+        foreach (var extension in new[] { ".png", ".jpg", ".jpeg" })
+            AssetDecoders.Register(extension, static (bytes, _) => Picture.TryRead(bytes));
+        AssetDecoders.Register(
+            ".glb",
+            static (bytes, name) => new ModelAsset(Path.GetFileNameWithoutExtension(name), bytes)
+        );
+    }
+}

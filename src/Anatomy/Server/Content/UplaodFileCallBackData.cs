@@ -1,0 +1,6 @@
+namespace Anatomy.Server.Content;
+
+public sealed class UplaodFileCallBackData
+{
+    public string filePath = "";
+}

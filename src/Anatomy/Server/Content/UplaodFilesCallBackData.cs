@@ -1,0 +1,6 @@
+namespace Anatomy.Server.Content;
+
+public sealed class UplaodFilesCallBackData
+{
+    public string[] fileList = [];
+}

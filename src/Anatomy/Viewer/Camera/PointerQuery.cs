@@ -1,0 +1,22 @@
+using Anatomy.Platform.Input;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Events;
+
+namespace Anatomy.Viewer.Camera;
+
+/// <summary>Whether the learner's finger belongs to the UI rather than to the 3D view.</summary>
+public static class PointerQuery
+{
+    /// <summary>
+    /// A touch belongs to the UI when it began over a panel: a press on a button never turns or picks, and a drag that
+    /// started on the model keeps turning it when it passes over a panel.
+    /// </summary>
+    public static bool OverUI(World world)
+    {
+        var input = Input.Of(world);
+        var events = EventSystem.Of(world);
+        if (input.TouchCount == 0)
+            return events.IsPointerOverUI();
+        return events.IsOverUI(input.GetTouch(0).StartPosition);
+    }
+}

@@ -1,0 +1,86 @@
+using Anatomy.Platform.Rendering;
+using Anatomy.Viewer.Parts;
+
+namespace Anatomy.Viewer;
+
+public sealed partial class ModelController
+{
+    /// <summary>False fades the selected parts, true shows them normally again.</summary>
+    public void ThinningOrShowSelectModel(bool value) => Fade(Selected(), value);
+
+    /// <summary>False fades every shown part that is not selected, true brings them back.</summary>
+    public void ThinningOrShowOtherModel(bool value) => Fade(Others(), value);
+
+    /// <summary>False hides the selected parts (they stay selected), true shows them again.</summary>
+    public void ClosedOrShowSelect(bool value) => Hide(Selected(), value);
+
+    public void ClosedOrShowOtherModel(bool value) => Hide(Others(), value);
+
+    public void OnDye(Color color)
+    {
+        foreach (var s in selects.Values)
+            s.SetColor(color);
+    }
+
+    public void SetColor(Color color)
+    {
+        foreach (var s in selects.Values)
+            s.UseColor(color);
+    }
+
+    public void OnRestColor()
+    {
+        foreach (var s in selects.Values)
+            s.RestColor();
+    }
+
+    public bool GetSelectHaveThing() => selects.Values.Any(thins.Contains);
+
+    public bool GetSelectHaveHide() => selects.Values.Any(hides.Contains);
+
+    public bool GetOtherHaveThin() => thins.Any(s => !selects.ContainsValue(s));
+
+    public bool GetOtherHaveHide() => hides.Any(s => !selects.ContainsValue(s));
+
+    public bool GetSelectThing() => selects.Values.Any(s => s.IsThinning);
+
+    public IReadOnlyList<ModelSplit> FadedModels => thins;
+
+    public IReadOnlyList<ModelSplit> HiddenModels => hides;
+
+    private List<ModelSplit> Selected() => [.. selects.Values];
+
+    private List<ModelSplit> Others() => [.. SplitDatas.Values.Where(s => !selects.ContainsKey(s.ModleId))];
+
+    private void Fade(List<ModelSplit> parts, bool show)
+    {
+        foreach (var s in parts)
+        {
+            if (show && thins.Remove(s))
+                s.SetThinning(true);
+            else if (!show && !thins.Contains(s))
+            {
+                s.SetThinning(false);
+                thins.Add(s);
+            }
+        }
+    }
+
+    private void Hide(List<ModelSplit> parts, bool show)
+    {
+        foreach (var s in parts)
+        {
+            if (show && hides.Remove(s))
+            {
+                s.Object.SetActive(true);
+                s.IsHide = false;
+            }
+            else if (!show && !hides.Contains(s))
+            {
+                s.Object.SetActive(false);
+                s.IsHide = true;
+                hides.Add(s);
+            }
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Anatomy.Annotate.Sectional.Screen;
+using Anatomy.Annotate.Sectional.State;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Testing;
+using Anatomy.Tests.Server;
+
+namespace Anatomy.Tests.Annotate.Sectional;
+
+public sealed class SectionalScreenTests
+{
+    [Fact]
+    public void A_learner_steps_planes_and_slices_and_a_missing_slice_shows_the_empty_state()
+    {
+        using var s = new Session();
+        var ui = new UiDriver(s.World);
+        var slices = new FakeSlices();
+        slices.Missing.Add("1_6_9");
+        var state = FaultOperatingManager.Instance;
+        state.SliceSource = slices;
+        state.FetchSlice();
+        var view = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+        Assert.NotNull(view.sectionImage.Sprite);
+        ui.SaveScreen("FaultOperatingView");
+
+        ui.Tap("冠状面");
+        ui.Step(3);
+        Assert.Equal((FaultType.Coronal, "1_6_2"), (state.faultType, slices.Asked[^1]));
+        Assert.Equal("/9", view.sliceInput.Text == "2" ? view.sliceMaxText.Value : "");
+
+        Type(ui, view.sliceInput, "99");
+        ui.Step(3);
+        Assert.Equal(("9", "1_6_9"), (view.sliceInput.Text, slices.Asked[^1]));
+        Assert.True(view.emptyText.Object.ActiveInHierarchy);
+
+        Type(ui, view.sliceInput, "0");
+        Assert.NotNull(TipDialog.Find(s.World));
+        Assert.Equal(9, state.coronalIndex);
+        ui.Tap("确认");
+
+        ui.Tap("矢状面");
+        Type(ui, view.sliceInput, "-4");
+        ui.Step(3);
+        Assert.Equal((1, "1_7_1"), (state.sagittalIndex, slices.Asked[^1]));
+        Assert.False(view.emptyText.Object.ActiveInHierarchy);
+
+        ui.Tap("女");
+        ui.Step(3);
+        Assert.Equal("2_7_1", slices.Asked[^1]);
+    }
+
+    private static void Type(UiDriver ui, InputField field, string text)
+    {
+        field.Focus();
+        field.Text = "";
+        ui.Type(text);
+        ui.Press(Anatomy.Platform.Input.Key.Enter);
+        ui.Step();
+    }
+}

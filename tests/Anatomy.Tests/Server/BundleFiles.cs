@@ -1,0 +1,49 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Anatomy.Tests.Server;
+
+/// <summary>Bundles as the packer writes them: ZIPs of named entries, and the manifest bundle's dependency list.</summary>
+public static class BundleFiles
+{
+    public static byte[] Zip(params (string Name, byte[] Data)[] entries)
+    {
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (name, data) in entries)
+            {
+                using var stream = zip.CreateEntry(name).Open();
+                stream.Write(data);
+            }
+        return memory.ToArray();
+    }
+
+    public static (string, byte[]) Text(string name, string text) => (name, Encoding.UTF8.GetBytes(text));
+
+    public static (string, byte[]) Template(string entry, string path) =>
+        Text(entry + ".json", $"{{\"template\": \"{path}\"}}");
+
+    /// <summary>The manifest bundle: every bundle with its direct dependencies.</summary>
+    public static byte[] Manifest(params (string Bundle, string[] Dependencies)[] bundles)
+    {
+        var list = string.Join(
+            ",",
+            bundles.Select(b =>
+                $"\"{b.Bundle}\": {{\"hash\": \"0\", \"dependencies\": [{string.Join(",", b.Dependencies.Select(d => $"\"{d}\""))}]}}"
+            )
+        );
+        return Zip(Text("AssetBundleManifest.json", $"{{\"bundles\": {{{list}}}}}"));
+    }
+
+    /// <summary>The smallest bytes a picture reader takes for a PNG of the given size.</summary>
+    public static byte[] Png(int width, int height)
+    {
+        var bytes = new byte[33];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
+        bytes[11] = 13;
+        "IHDR"u8.ToArray().CopyTo(bytes, 12);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
+    }
+}
