@@ -44,7 +44,7 @@ public static class DimensionDrawTemplate
                 Group().Size(height: 8),
                 Row(0, Flexed(free, arrow, rect, circle, line)).Pad(8, 0, 8, 0).Size(height: 56),
                 Row(0, Flexed(thin, medium, wide)).Pad(8, 0, 8, 0).Size(height: 56),
-                Row(8, strip.Flex()).Pad(T.Margin, 0, T.Margin, 0).Size(height: 44),
+                strip.Size(height: 44),
                 Row(0, Space(), confirm, Space()).Size(height: 44)
             )
             .Named("DrawPanel");

@@ -65,12 +65,14 @@ public sealed partial class DrawingCanvas : Component
         show.Texture = texture;
     }
 
-    /// <summary>A texture a pixel a screen pixel, so marks stay sharp at any window size.</summary>
+    /// <summary>
+    /// A texture a pixel a screen pixel, so marks stay sharp at any window size. The canvas images cover the screen;
+    /// their rectangle is not laid out yet while the view is built, so the screen gives the size.
+    /// </summary>
     public Texture2D CreateTexture(RectTransform rect)
     {
-        UiState.Of(World).EnsureLayout();
-        var r = rect.ScreenRect();
-        return new Texture2D(Math.Max(1, (int)r.Width), Math.Max(1, (int)r.Height));
+        var s = Screen.Of(World);
+        return new Texture2D(Math.Max(1, s.Width), Math.Max(1, s.Height));
     }
 
     public void ClearCanvas(Texture2D texture)

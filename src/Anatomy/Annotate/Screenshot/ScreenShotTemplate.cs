@@ -54,7 +54,7 @@ public static class ScreenShotTemplate
                 Group().Size(height: 8),
                 Row(0, Flexed(pen, line, arrow, rect, circle)).Pad(8, 0, 8, 0).Size(height: 56),
                 sizeColour,
-                Row(8, strip.Flex()).Pad(T.Margin, 0, T.Margin, 0).Size(height: 44),
+                strip.Size(height: 44),
                 Row(0, Space(), save, Space()).Size(height: 44)
             )
             .Named("Tools");

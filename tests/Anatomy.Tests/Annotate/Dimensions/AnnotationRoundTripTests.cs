@@ -52,6 +52,7 @@ public sealed class AnnotationRoundTripTests
             Assert.Equal(type, rig.Manager.DrawType);
             rig.DrawOnModel("Heart", "Liver");
             Assert.NotNull(rig.Manager.WorkingShape);
+            rig.Ui.SaveScreen("annotation-draw-" + type);
             rig.Ui.Tap("完成");
             var drawn = WorldPoints(rig.Manager.WorkingShape);
             rig.Answer("心尖", "<b>左心室</b>的尖");
@@ -76,6 +77,9 @@ public sealed class AnnotationRoundTripTests
             rig.Manager.ShowDimension(record);
             rig.Viewer.Harness.Step(240);
             var after = Look(rig, record);
+            rig.Manager.OpenListView();
+            rig.Ui.Step(2);
+            rig.Ui.SaveScreen("annotation-list-" + type);
             Assert.Equal(before.Points.Length, after.Points.Length);
             for (var i = 0; i < before.Points.Length; i++)
                 Assert.True(Vector3.Distance(before.Points[i], after.Points[i]) < 1e-4f, $"point {i}");
