@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Sectional.LabelEdit;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Platform.Scene;
 
@@ -9,5 +10,6 @@ public static class SectionalTemplates
     public static void Register(World world)
     {
         FaultOperatingTemplate.Register(world.Templates);
+        FaultLabelDrawTemplate.Register(world.Templates);
     }
 }
