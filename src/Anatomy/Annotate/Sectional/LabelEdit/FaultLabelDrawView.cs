@@ -161,9 +161,19 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     {
         _textEntry = textEntry;
         targetPart.Stretch(0, textEntry ? 300 : 154, 0, 56);
-        targetScale.AutoSize(targetImage.Sprite);
         drawPanel.Object.SetActive(!textEntry);
         editorPanel.Object.SetActive(textEntry);
+        StopAllRoutines();
+        StartRoutine(Fit());
+    }
+
+    // The frame has its size only after the next layout pass, so the picture is fitted then.
+    private System.Collections.IEnumerator Fit()
+    {
+        yield return null;
+        targetScale.AutoSize(targetImage.Sprite);
+        var size = TargetRoot.Size;
+        Labels.CurrentSize = ((int)size.X, (int)size.Y);
     }
 
     /// <summary>The picture's zoom and pan, off while a tool draws on it.</summary>
