@@ -10,5 +10,6 @@ public static class CourseTemplates
     {
         BrowserTemplates.Register(registry);
         Popups.PopupTemplates.Register(registry);
+        Favourites.FavouriteTemplates.Register(registry);
     }
 }
