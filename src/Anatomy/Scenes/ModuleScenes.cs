@@ -1,4 +1,5 @@
 using Anatomy.Frame.Dialogs;
+using Anatomy.Learning;
 using Anatomy.Platform.Scene;
 
 namespace Anatomy.Scenes;
@@ -11,6 +12,7 @@ public static class ModuleScenes
         world.Scenes.Register(BootScene.Index, "Boot", BootScene.Build);
         world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         FrameTemplates.Register(world);
+        LearningTemplates.Register(world);
     }
 
     /// <summary>Registers everything and loads the boot scene.</summary>
