@@ -9,5 +9,6 @@ public static class LearningTemplates
     public static void Register(World world)
     {
         VisualExamTemplate.Register(world);
+        Quizzes.QuizzesTemplate.Register(world);
     }
 }

@@ -55,16 +55,16 @@ internal sealed class LearningRig : IDisposable
     /// <summary>The model shown by an open command, as on the model screen.</summary>
     public void OpenBody() => Viewer.OpenBody();
 
-    /// <summary>Steps until the condition holds; a failure names the last log lines.</summary>
+    /// <summary>Steps until the condition holds, bounded by wall time for HTTP; a failure names the last log lines.</summary>
     public void Until(Func<bool> condition, string what)
     {
         try
         {
-            Viewer.Harness.StepUntil(condition, what);
+            Viewer.Harness.StepUntil(condition, what, maxFrames: int.MaxValue);
         }
         catch (TimeoutException e)
         {
-            var lines = World.Log.Recent.TakeLast(15).Select(l => l.Message);
+            var lines = World.Log.Recent.TakeLast(40).Select(l => l.Message);
             throw new TimeoutException(e.Message + "\n" + string.Join("\n", lines), e);
         }
     }
