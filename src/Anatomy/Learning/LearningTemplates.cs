@@ -10,5 +10,6 @@ public static class LearningTemplates
     {
         VisualExamTemplate.Register(world);
         Quizzes.QuizzesTemplate.Register(world);
+        Puzzle.PuzzleTemplate.Register(world);
     }
 }
