@@ -24,7 +24,7 @@ public static class PuzzleTemplate
         var total = Figure("已完成", "0/0", out var totalValue);
         var errors = Figure("错误", "0", out var errorValue);
         errorValue.Color = Rgba.Hex("#F5483B");
-        var card = Card(Row(0, time.Flex(), total.Flex(), errors.Flex()).Pad(8, 8, 8, 8)).Named("Figures");
+        var card = Card(Third(time, 0), Third(total, 1), Third(errors, 2)).Named("Figures");
         var canvas = View(
             PuzzleView.Path,
             0,
@@ -44,6 +44,17 @@ public static class PuzzleTemplate
                 v.errorNumLabel = errorValue;
             })
             .Mount(parent);
+    }
+
+    /// <summary>The figure in the i-th third of the card's width.</summary>
+    private static Image Third(Image figure, int i)
+    {
+        var rt = (RectTransform)figure.Object.Transform;
+        rt.AnchorMin = new System.Numerics.Vector2(i / 3f, 0);
+        rt.AnchorMax = new System.Numerics.Vector2((i + 1) / 3f, 1);
+        rt.SizeDelta = new System.Numerics.Vector2(0, -16);
+        rt.AnchoredPosition = System.Numerics.Vector2.Zero;
+        return figure;
     }
 
     private static Image Figure(string caption, string value, out Text shown)

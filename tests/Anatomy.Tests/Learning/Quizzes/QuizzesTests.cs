@@ -147,6 +147,7 @@ public sealed class QuizzesTests : IDisposable
     public void OnlyGradableSingleChoiceQuestionsComeInOnceAndOptionsGradeByTheirId()
     {
         Open();
+        _rig.Until(() => Loaded, "the failed question load");
         Knowledge.GetQuestion([
             Record(1, KnowledgePanel.SingleChoice, 3, 3, 1, 2),
             Record(1, KnowledgePanel.SingleChoice, 1, 1, 2),
