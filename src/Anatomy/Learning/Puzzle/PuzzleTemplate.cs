@@ -3,6 +3,7 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
 using Anatomy.Platform.UI.Layout;
+using Anatomy.Viewer;
 using static Anatomy.Platform.UI.Kit.Ui;
 using T = Anatomy.Platform.UI.Theme.Theme;
 using Transform = Anatomy.Platform.Scene.Transform;
@@ -12,7 +13,16 @@ namespace Anatomy.Learning.Puzzle;
 /// <summary>The puzzle screen: back and the difficulty on top, a card with the clock and the counters below it.</summary>
 public static class PuzzleTemplate
 {
-    public static void Register(World world) => world.Templates.Register<PuzzleView>(PuzzleView.Path, Build);
+    /// <summary>Registers the template; a scene with the model viewer gets the puzzle's manager, listening to it.</summary>
+    public static void Register(World world)
+    {
+        world.Templates.Register<PuzzleView>(PuzzleView.Path, Build);
+        world.Scenes.Loaded += scene =>
+        {
+            if (ModelController.Current is not null)
+                _ = ResolutionManager.Instance;
+        };
+    }
 
     public static SceneObject Build(Transform? parent)
     {

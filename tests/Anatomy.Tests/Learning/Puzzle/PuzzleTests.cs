@@ -14,11 +14,7 @@ public sealed class PuzzleTests : IDisposable
 {
     private readonly LearningRig _rig = new();
 
-    public PuzzleTests()
-    {
-        _rig.OpenBody();
-        _ = ResolutionManager.Instance;
-    }
+    public PuzzleTests() => _rig.OpenBody();
 
     public void Dispose() => _rig.Dispose();
 
