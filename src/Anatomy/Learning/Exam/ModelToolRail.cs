@@ -1,5 +1,8 @@
+using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Theme;
 using static Anatomy.Platform.UI.Kit.Ui;
 
 namespace Anatomy.Learning.Exam;
@@ -23,6 +26,15 @@ public static class ModelToolRail
 
     /// <summary>The tool turned into a toggle, off; its owner shows it selected while on.</summary>
     public static Toggle ToggleTool(ToolButton tool) => AsToggle(tool.Button, false);
+
+    /// <summary>The rail and the bar's ink follow the scene's background.</summary>
+    public static void SetDark(Rail? rail, Graphic[] ink, bool dark)
+    {
+        if (rail is not null)
+            rail.Dark = dark;
+        foreach (var g in ink)
+            g.Color = dark ? Rgba.White : Theme.Text;
+    }
 
     private static Toggle AsToggle(Button button, bool on)
     {

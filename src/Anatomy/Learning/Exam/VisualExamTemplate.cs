@@ -65,6 +65,7 @@ public static class VisualExamTemplate
                 v.m_LeftRail = rail;
                 v.m_SplitTool = split;
                 v.m_EmptyLabel = empty;
+                v.m_BarInk = [title, back.GetComponentInChildren<Icon>()!];
             })
             .Mount(parent);
     }

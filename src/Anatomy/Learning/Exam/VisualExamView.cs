@@ -38,6 +38,9 @@ public sealed partial class VisualExamView : VGUIView<VisualExamModel>
     public Rail? m_LeftRail;
     public ToolButton? m_SplitTool;
 
+    /// <summary>The top bar's back arrow and title, light on a dark background.</summary>
+    public Graphic[] m_BarInk = [];
+
     /// <summary>Says so when the model shows no part to ask about.</summary>
     public Text m_EmptyLabel = null!;
 
@@ -140,8 +143,7 @@ public sealed partial class VisualExamView : VGUIView<VisualExamModel>
 
     public void SetLabelColor(bool isBlack)
     {
-        if (m_LeftRail is not null)
-            m_LeftRail.Dark = isBlack;
+        ModelToolRail.SetDark(m_LeftRail, m_BarInk, isBlack);
     }
 
     public void UpdateTitleLabel(string text) => m_TitleLabel.Value = text;

@@ -51,6 +51,7 @@ public static class QuizzesTemplate
                 v.m_KnowledgePanel = knowledge;
                 v.m_Tabs = tabs;
                 v.m_LeftRail = rail;
+                v.m_BarInk = [back.GetComponentInChildren<Icon>()!];
             })
             .Mount(parent);
     }

@@ -6,6 +6,7 @@ using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
@@ -28,6 +29,9 @@ public sealed class QuizzesView : VGUIView<QuizzesModel>
     public KnowledgePanel m_KnowledgePanel = null!;
     public Tabs? m_Tabs;
     public Rail? m_LeftRail;
+
+    /// <summary>The back arrow, light on a dark background.</summary>
+    public Graphic[] m_BarInk = [];
 
     /// <summary>Counts openings, so a load that outlived its opening starts nothing.</summary>
     private int _opening;
@@ -103,8 +107,7 @@ public sealed class QuizzesView : VGUIView<QuizzesModel>
 
     public void SetLabelColor(bool isBlack)
     {
-        if (m_LeftRail is not null)
-            m_LeftRail.Dark = isBlack;
+        Exam.ModelToolRail.SetDark(m_LeftRail, m_BarInk, isBlack);
     }
 
     private IEnumerator SetInfo(int opening)
