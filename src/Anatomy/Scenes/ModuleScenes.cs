@@ -2,6 +2,7 @@ using Anatomy.Annotate.Dimensions;
 using Anatomy.Annotate.Screenshot;
 using Anatomy.Annotate.Sectional;
 using Anatomy.Frame.Dialogs;
+using Anatomy.Learning;
 using Anatomy.Learning.Course;
 using Anatomy.Platform.Scene;
 
@@ -19,6 +20,7 @@ public static class ModuleScenes
         ScreenShotTemplate.Register(world);
         SectionalTemplates.Register(world);
         CourseTemplates.Register(world.Templates);
+        LearningTemplates.Register(world);
     }
 
     /// <summary>Registers everything and loads the boot scene.</summary>
