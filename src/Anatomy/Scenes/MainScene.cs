@@ -3,6 +3,7 @@ using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
+using Anatomy.Server;
 using Anatomy.Viewer.Loading;
 
 namespace Anatomy.Scenes;
@@ -23,5 +24,6 @@ public static class MainScene
         var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
         BundleModels.Install(world);
+        ServerHooks.Install(world);
     }
 }

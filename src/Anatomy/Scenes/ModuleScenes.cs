@@ -1,4 +1,9 @@
+using Anatomy.Annotate.Dimensions;
+using Anatomy.Annotate.Screenshot;
+using Anatomy.Annotate.Sectional;
 using Anatomy.Frame.Dialogs;
+using Anatomy.Learning;
+using Anatomy.Learning.Course;
 using Anatomy.Platform.Scene;
 
 namespace Anatomy.Scenes;
@@ -11,6 +16,11 @@ public static class ModuleScenes
         world.Scenes.Register(BootScene.Index, "Boot", BootScene.Build);
         world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         FrameTemplates.Register(world);
+        DimensionTemplates.Register(world);
+        ScreenShotTemplate.Register(world);
+        SectionalTemplates.Register(world);
+        CourseTemplates.Register(world.Templates);
+        LearningTemplates.Register(world);
     }
 
     /// <summary>Registers everything and loads the boot scene.</summary>

@@ -57,6 +57,9 @@ public sealed class Session : IDisposable, IHostActivity
 
     public void VexelToMobile(string json)
     {
+        // The frame keeps the first host it sent to; a rig that set its own host later still hears everything.
+        if (HostActivityClass.Of(World).vexel_activity is { } host && host != this)
+            host.VexelToMobile(json);
         var e = JObject.Parse(json);
         switch ((string?)e["action"])
         {

@@ -1,4 +1,3 @@
-using Anatomy.Frame.Host;
 using Anatomy.Frame.Logging;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
@@ -121,7 +120,7 @@ public sealed partial class HttpManager
             success();
         else if (envelope.IsLoginExpired)
         {
-            AppManager.Instance.SendLoginExpired();
+            SendLoginExpired();
             Log.Warning("登陆失效：" + envelope.message);
         }
         else
@@ -136,7 +135,7 @@ public sealed partial class HttpManager
     {
         if (MentionsExpiry(text))
         {
-            AppManager.Instance.SendLoginExpired();
+            SendLoginExpired();
             Log.Error("登陆失效：" + text);
             return;
         }

@@ -1,3 +1,4 @@
+using Anatomy.Frame.Host;
 using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
@@ -17,6 +18,9 @@ public sealed partial class HttpManager : MonoSingleton<HttpManager>
     public event Action<HttpMessageType, string>? OnRequestFailAction;
     public event Action<HttpMessageType, ICallData?>? OnRequestSuccessAction;
     public event Action<HttpMessageType, CallBackMessage>? OnRequestArraySuccessAction;
+
+    /// <summary>Raised after the host was told that the login expired: such an answer ends no wait by itself.</summary>
+    public event Action? OnLoginExpired;
 
     /// <summary>The last request sent, kept so that it can be aborted.</summary>
     public WebRequest? currentRequest;
@@ -44,6 +48,13 @@ public sealed partial class HttpManager : MonoSingleton<HttpManager>
         ).Trim();
 
     public string PlatformName => IsTesting ? s_TestingPlatformName : s_PlatformName;
+
+    /// <summary>Tells the host that the login expired, then the listeners.</summary>
+    public void SendLoginExpired()
+    {
+        AppManager.Instance.SendLoginExpired();
+        OnLoginExpired?.Invoke();
+    }
 
     public void AbortRequest()
     {

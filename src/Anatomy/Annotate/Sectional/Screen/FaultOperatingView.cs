@@ -61,6 +61,7 @@ public sealed partial class FaultOperatingView : Component
         InitView();
         State.onLoadResSuccess += OnFaultLoadRes;
         ShowFaultImage();
+        State.ShowCurrentSlice();
     }
 
     protected override void OnDisable()
@@ -161,7 +162,7 @@ public sealed partial class FaultOperatingView : Component
         State.SetFaultType(type);
         State.SetIndexInit();
         InitSettingPanel();
-        State.FetchSlice();
+        State.ShowCurrentSlice();
         ShowFaultImage();
     }
 

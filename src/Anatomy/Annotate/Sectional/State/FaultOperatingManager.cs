@@ -2,6 +2,8 @@ using System.Globalization;
 using Anatomy.Annotate.Sectional.Navigator;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Singletons;
+using Anatomy.Frame.UI.CollectView;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Routines;
 
@@ -78,7 +80,7 @@ public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperating
         CurrentGender = gender;
         SetModelControl();
         RebuildPackageNames();
-        FetchSlice();
+        ShowCurrentSlice();
     }
 
     /// <summary>Makes the sex current without opening a navigator, as the screen does when it opens.</summary>
@@ -156,6 +158,7 @@ public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperating
         }
         faultType = type;
         ModelJump(type, GetDataPackName(n.ToString(CultureInfo.InvariantCulture)));
+        ShowCurrentSlice();
     }
 
     /// <summary>A slice reported by the navigator when a dragged plane is released.</summary>
@@ -167,6 +170,7 @@ public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperating
             SetIndex(type, n);
         faultType = type;
         ModelJump(type, GetDataPackName(n.ToString(CultureInfo.InvariantCulture)));
+        ShowCurrentSlice();
     }
 
     public void ModelJump(FaultType type, string name)
@@ -186,11 +190,19 @@ public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperating
                 break;
         }
         index = 0;
-        FetchSlice();
     }
 
     public void InputErrorShow() =>
-        TipDialog.Open("标题", "请输入正确索引值", () => Log.Info("确认"), () => Log.Info("取消"));
+        UIManager.Instance.OpenTipView(
+            new CommonModel
+            {
+                Title = "标题",
+                Content = "请输入正确索引值",
+                BackButtonEvent = () => Log.Info("返回"),
+                CancelButtonEvent = () => Log.Info("取消"),
+                EnterButtonEvent = () => Log.Info("确认"),
+            }
+        );
 
     public void OnResetFault()
     {
@@ -204,7 +216,7 @@ public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperating
         lineControl = NavigatorOf(Gender.Man);
         index = 0;
         RebuildPackageNames();
-        FetchSlice();
+        ShowCurrentSlice();
     }
 
     public int IndexOf(FaultType type) =>

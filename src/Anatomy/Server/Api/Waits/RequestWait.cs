@@ -1,5 +1,4 @@
 using System.Collections;
-using Anatomy.Frame.Host;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
 using Anatomy.Server.Api.Answers;
@@ -55,7 +54,7 @@ public abstract class RequestWait<TCallback, TBody> : IEnumerator
     {
         if (HttpManager.MentionsExpiry(text))
         {
-            AppManager.Instance.SendLoginExpired();
+            HttpManager.Instance.SendLoginExpired();
             Log.Warning(_label + "登录失效" + text);
         }
         else
