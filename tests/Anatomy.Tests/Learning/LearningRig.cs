@@ -27,6 +27,8 @@ internal sealed class LearningRig : IDisposable
         ModuleScenes.Register(World);
         World.Scenes.LoadNow(MainScene.Index);
         (bundles.Load, bundles.UnLoad) = (load, unload);
+        // No content server here: the session's update step is skipped.
+        AppHooks.Of(World).CheckUpdate = null;
         Ui = new UiDriver(World);
         Ui.Step();
     }
