@@ -11,7 +11,7 @@ public sealed class OlderTransferTests
     {
         var s = new Session(url);
         s.World.Static<ContentSettings>().TestIP = url;
-        s.World.Static<ContentSettings>().Stall = TimeSpan.FromMilliseconds(500);
+        s.World.Static<ContentSettings>().Stall = TimeSpan.FromSeconds(5);
         return s;
     }
 
