@@ -140,6 +140,7 @@ public sealed class OlderUploadTests
         ui.Step();
         ui.Tap(new System.Numerics.Vector2(panel.sideSize + 100, 812 - (panel.sideSize + panel.height + 30)));
         s.Until(() => s.Lines.Any(l => l.Contains("心脏课", StringComparison.Ordinal)));
+        ui.SaveScreen("request-panel");
         Assert.Equal(
             "/ember-quill-anatomy/courseware/v1/tier?coursewareId=58415055624044288",
             server.Last.PathAndQuery
