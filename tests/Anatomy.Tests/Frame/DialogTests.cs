@@ -1,3 +1,5 @@
+using System.Numerics;
+using Anatomy.Frame.Dialogs.CommonTip;
 using Anatomy.Frame.Dialogs.Hit;
 using Anatomy.Frame.Dialogs.Input;
 using Anatomy.Frame.Dialogs.Option;
@@ -136,5 +138,33 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(1, hit.CanvasGroup.Alpha);
         _ui.Step(120);
         Assert.Equal(0, hit.CanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_timed_tip_takes_its_width_and_place_and_hides_after_its_time()
+    {
+        var tip = default(CommonTipView);
+        Views.OpenUI<CommonTipView>(CommonTipView.Path, EUILayer.TIPS, v => tip = v);
+        tip!.SetTip("已复制到剪贴板", 160, new Vector2(0, -120), 0.5f);
+        _ui.Step();
+        Assert.Equal((160f, new Vector2(0, -120)), (tip.rect.SizeDelta.X, tip.rect.AnchoredPosition));
+        Assert.Equal(["已复制到剪贴板"], tip.tipLabel.VisibleLines);
+        Assert.Equal((int)EUILayer.TIPS, Views.GetLayer(CommonTipView.Path));
+        _ui.SaveScreen("frame-common-tip");
+        _ui.Step(25);
+        Assert.True(tip.Object.ActiveSelf);
+        _ui.Step(10);
+        Assert.False(tip.Object.ActiveSelf);
+
+        // The short form: 92 wide in the middle for two seconds; the view comes back with its own open.
+        Views.OpenUI(CommonTipView.Path);
+        tip.SetTip("好");
+        _ui.Step(100);
+        Assert.Equal(
+            (92f, Vector2.Zero, true),
+            (tip.rect.SizeDelta.X, tip.rect.AnchoredPosition, tip.Object.ActiveSelf)
+        );
+        _ui.Step(30);
+        Assert.False(tip.Object.ActiveSelf);
     }
 }
