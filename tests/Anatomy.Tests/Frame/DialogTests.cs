@@ -86,6 +86,13 @@ public sealed class DialogTests : IDisposable
         _ui.Step();
         _ui.Tap("取消");
         Assert.False(sheet.Object.ActiveSelf);
+
+        // Cancel alone: no gap above it, so the sheet's rounded top is its first row.
+        Views.OpenOptionView(new OptionModel());
+        _ui.Step();
+        Assert.False(sheet.m_Gap!.Object.ActiveSelf);
+        Assert.Equal(sheet.m_RowHeight + OptionView_App.SheetExtra, sheet.m_Sheet!.SizeDelta.Y);
+        _ui.SaveScreen("frame-action-sheet-cancel");
     }
 
     [Fact]
@@ -125,8 +132,10 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void The_in_app_toast_fades_after_its_wait_and_restarts_when_opened_again()
     {
-        Views.OpenHitView_App("已保存", 300);
+        Views.OpenUI<HitView_App>(HitView_App.Path, EUILayer.Loading, null);
         var hit = Views.Get<HitView_App>(HitView_App.Path)!;
+        Assert.Equal(0, hit.CanvasGroup.Alpha);
+        Views.OpenHitView_App("已保存", 300);
         Assert.Equal(300, Views.GetLayer(HitView_App.Path));
         _ui.Step(60);
         _ui.SaveScreen("frame-toast");
