@@ -1,5 +1,6 @@
 using Anatomy.Frame.Dialogs;
 using Anatomy.Platform.Scene;
+using Anatomy.Viewer.Views;
 
 namespace Anatomy.Scenes;
 
@@ -11,6 +12,7 @@ public static class ModuleScenes
         world.Scenes.Register(BootScene.Index, "Boot", BootScene.Build);
         world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         FrameTemplates.Register(world);
+        ViewerTemplates.Register(world);
     }
 
     /// <summary>Registers everything and loads the boot scene.</summary>
