@@ -1,5 +1,6 @@
 using Anatomy.Content.Pack;
 using Anatomy.Content.Source;
+using Anatomy.Desktop.Host;
 using Anatomy.Desktop.Stdio;
 using Anatomy.Server;
 
@@ -14,8 +15,58 @@ internal static class Launch
             return Fail($"--host takes 'stdio', not '{host}'");
         if (options.Host == "stdio")
             return StdioHost.Run(Console.In, Console.Out);
-        return Fail("the window is not available in this build");
+        if ((options.Api is null) != (options.Content is null))
+            return Fail("--api and --content go together");
+        var dataDir = Paths.DataDir(options.Data);
+        if (options.Api is { } apiUri && options.Content is { } contentUri)
+        {
+            var remote = new ModuleSettings(
+                ModuleSettings.Origin(apiUri),
+                ModuleSettings.Origin(contentUri),
+                dataDir,
+                null
+            );
+            return RunHost(options, remote, Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? "");
+        }
+        var sourceDir = options.Source?.FullName ?? Paths.SampleDir(dataDir);
+        if (!Directory.Exists(sourceDir))
+            return Fail($"no content source at {sourceDir}");
+        var token = Paths.Token();
+        LocalServer server;
+        try
+        {
+            server = StartServer(sourceDir, dataDir, 0, token).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is ContentSourceException or IOException)
+        {
+            return Fail(e.Message);
+        }
+        try
+        {
+            var local = new ModuleSettings(
+                server.Url,
+                server.Url,
+                dataDir,
+                SliceKey.FromEnvironmentOrBeside(Paths.ContentDir(dataDir, sourceDir))
+            );
+            return RunHost(options, local, token);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
+
+    private static int RunHost(WindowOptions options, ModuleSettings settings, string token) =>
+        DesktopHost.Run(
+            new DesktopHostOptions
+            {
+                ApiBase = settings.Api + LocalServer.ApiPrefixes[0],
+                Token = token,
+                ViewPath = options.View,
+                Configure = settings.Apply,
+            }
+        );
 
     public static int Sample(DirectoryInfo output) => Fail("sample is not available in this build");
 
@@ -43,7 +94,7 @@ internal static class Launch
             return Fail($"no content source at {sourceDir}");
         try
         {
-            await using var server = await StartServer(sourceDir, dataDir, port);
+            await using var server = await StartServer(sourceDir, dataDir, port, Paths.Token());
             Console.Error.WriteLine($"anatomy: serving {sourceDir} at {server.Url}");
             await StopSignal.WaitAsync(ct);
             return 0;
@@ -54,7 +105,7 @@ internal static class Launch
         }
     }
 
-    internal static Task<LocalServer> StartServer(string sourceDir, string dataDir, int port)
+    internal static Task<LocalServer> StartServer(string sourceDir, string dataDir, int port, string token)
     {
         var contentDir = Paths.ContentDir(dataDir, sourceDir);
         var options = new LocalServerOptions(
@@ -62,7 +113,7 @@ internal static class Launch
             contentDir,
             Path.Combine(dataDir, "server"),
             port,
-            Paths.Token(),
+            token,
             SliceKey.FromEnvironmentOrBeside(contentDir)
         )
         {

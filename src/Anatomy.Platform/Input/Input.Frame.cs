@@ -10,6 +10,7 @@ public sealed partial class Input
     private static readonly int[] MiddleFingers = [3, 4, 5];
     private static readonly int[] PinchFingers = [6, 7];
 
+    private readonly List<int> _ids = [];
     private float _pinchPending;
     private bool _pinchMovedLastFrame;
 
@@ -142,6 +143,7 @@ public sealed partial class Input
                 Position = p,
                 Start = p,
                 StartTime = time,
+                LastTime = time,
                 Phase = TouchPhase.Began,
                 Changed = true,
             };
@@ -175,6 +177,7 @@ public sealed partial class Input
             {
                 f.Phase = phase;
                 f.Changed = true;
+                f.LastTime = time;
                 CountTap(f, time, phase);
             }
         return true;
@@ -224,12 +227,20 @@ public sealed partial class Input
     private void PublishTouches()
     {
         _touches.Clear();
-        foreach (var (id, f) in _fingers.OrderBy(p => p.Key))
+        _ids.Clear();
+        foreach (var id in _fingers.Keys)
+            _ids.Add(id);
+        _ids.Sort();
+        foreach (var id in _ids)
+        {
+            var f = _fingers[id];
             _touches.Add(
                 new Touch(id, f.Position, f.Delta, f.Phase, f.Phase == TouchPhase.Ended ? f.TapCount : 0, f.StartTime)
                 {
                     StartPosition = f.Start,
+                    Time = f.LastTime,
                 }
             );
+        }
     }
 }

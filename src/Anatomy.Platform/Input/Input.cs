@@ -127,6 +127,7 @@ public sealed partial class Input : IFrameSystem
         public Vector2 Start;
         public Vector2 Delta;
         public double StartTime;
+        public double LastTime;
         public TouchPhase Phase;
         public bool Changed;
         public int TapCount;

@@ -13,4 +13,7 @@ public readonly record struct Touch(
 )
 {
     public Vector2 StartPosition { get; init; }
+
+    /// <summary>When the finger last changed, on the same clock as <see cref="StartTime"/>: for an ended touch, its release.</summary>
+    public double Time { get; init; }
 }

@@ -3,6 +3,7 @@ using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
+using Anatomy.Viewer.Loading;
 
 namespace Anatomy.Scenes;
 
@@ -22,5 +23,6 @@ public static class MainScene
         ViewerRig.Build(world);
         var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
+        BundleModels.Install(world);
     }
 }

@@ -33,7 +33,6 @@ public sealed partial class ModelController : MonoSingleton<ModelController>
     private Ray ray;
     private RaycastHit hit;
     private ModelSplit? currentSplit;
-    private double time;
     public float timeInterval = 0.2f;
 
     private ModelSplit? m_CurrentSelectModel;

@@ -45,6 +45,23 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_quick_click_picks_however_slowly_frames_are_drawn()
+    {
+        using var rig = new ViewerRig(frameSeconds: 0.5f);
+        rig.OpenBody();
+        var wall = 0.0;
+        rig.Harness.Input.EventClock = () => wall;
+        var at = rig.OnScreen("Heart");
+        rig.Harness.Input.MouseMove(at);
+        rig.Harness.Input.MouseDown(MouseButton.Left, at);
+        rig.Harness.Step();
+        wall = 0.1;
+        rig.Harness.Input.MouseUp(MouseButton.Left, at);
+        rig.Harness.Step(2);
+        Assert.Equal(ObjShowState.Selected, rig.Part("Heart").objState);
+    }
+
+    [Fact]
     public void Multiple_mode_toggles_parts_and_the_card_shows_the_first()
     {
         using var rig = new ViewerRig();

@@ -40,7 +40,13 @@ public static class Icons
     public static readonly string Search = Of(MaterialIconKind.Magnify);
     public static readonly string Delete = Of(MaterialIconKind.DeleteOutline);
     public static readonly string Undo = Of(MaterialIconKind.Undo);
+    public static readonly string Star = Of(MaterialIconKind.Star);
+    public static readonly string Play = Of(MaterialIconKind.Play);
+    public static readonly string Pause = Of(MaterialIconKind.Pause);
 
     /// <summary>Path data of any icon of the set, by its kind.</summary>
-    public static string Of(MaterialIconKind kind) => MaterialIconDataProvider.GetData(kind);
+    internal static string Of(MaterialIconKind kind) => MaterialIconDataProvider.GetData(kind);
+
+    /// <summary>Any icon of the set by its name, such as "StarOutline"; empty for an unknown name.</summary>
+    public static string Of(string name) => Enum.TryParse<MaterialIconKind>(name, out var kind) ? Of(kind) : "";
 }

@@ -1,11 +1,12 @@
 using Anatomy.Platform.Bundles;
+using Anatomy.Platform.Models;
 using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
 /// <summary>
-/// The decoders the module's bundles need beyond the platform's own: pictures (slices, covers) for now. The renderer's
-/// ".glb" model importer and its texture type take their place here once they are part of the platform.
+/// The decoders the module's bundles need beyond the platform's own: pictures (slices, covers) and models, which are
+/// kept as bytes here and built into objects on the frame thread.
 /// </summary>
 public static class ContentDecoders
 {
@@ -17,5 +18,9 @@ public static class ContentDecoders
             return;
         foreach (var extension in new[] { ".png", ".jpg", ".jpeg" })
             AssetDecoders.Register(extension, static (bytes, _) => Picture.TryRead(bytes));
+        AssetDecoders.Register(
+            ".glb",
+            static (bytes, name) => new ModelAsset(Path.GetFileNameWithoutExtension(name), bytes)
+        );
     }
 }

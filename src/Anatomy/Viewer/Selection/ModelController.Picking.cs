@@ -30,12 +30,12 @@ public sealed partial class ModelController
         {
             case TouchPhase.Began:
                 ClickModelToRay(new Vector3(touch.Position, 0));
-                time = World.Clock.RealTime;
                 break;
             case TouchPhase.Ended:
                 if (CanSplit)
                     RemoveAlikeModel();
-                if (World.Clock.RealTime - time <= timeInterval && CanChoose)
+                // Judged on the events' own times, so a quick click picks however slowly frames are drawn.
+                if (touch.Time - touch.StartTime <= timeInterval && CanChoose)
                 {
                     if (currentSplit is null)
                         CancelSelectModel();

@@ -1,0 +1,29 @@
+using Anatomy.Content.Pack;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Storage;
+using Anatomy.Server.Api;
+using Anatomy.Server.Content;
+
+namespace Anatomy.Desktop.Cli;
+
+/// <summary>Points a module's world at its servers and folders before it starts.</summary>
+internal sealed record ModuleSettings(string Api, string Content, string DataDir, SliceKey? Slices)
+{
+    public void Apply(World world)
+    {
+        var api = world.Static<ApiSettings>();
+        api.LocalUrl = api.TestUrl = api.OnlineUrl = Api;
+        var content = world.Static<ContentSettings>();
+        content.ServerIP = Content + "/anatomyNew";
+        content.TestIP = Content + "/anatomytest1";
+        if (Slices is { } key)
+        {
+            content.SliceKey = key.Key;
+            content.SliceIv = key.Iv;
+        }
+        DataFolder.Of(world).Root = Path.Combine(DataDir, "module");
+    }
+
+    /// <summary>Scheme, host and port of an address, as the module joins paths to it.</summary>
+    public static string Origin(Uri uri) => uri.GetLeftPart(UriPartial.Authority);
+}

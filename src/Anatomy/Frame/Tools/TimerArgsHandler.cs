@@ -1,0 +1,3 @@
+namespace Anatomy.Frame.Tools;
+
+public delegate void TimerArgsHandler(object?[]? args);

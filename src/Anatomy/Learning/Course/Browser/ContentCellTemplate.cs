@@ -1,0 +1,38 @@
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Learning.Course.Browser;
+
+/// <summary>An item card: its cover over its name, a star while it is a favourite.</summary>
+public static class ContentCellTemplate
+{
+    public static SceneObject Build(Transform parent)
+    {
+        var icon = Fill(T.AccentSoft).Named("Cover");
+        icon.Fill(0, 0, 0, 40);
+        icon.CornerRadius = T.Radius;
+        icon.PreserveAspect = true;
+        var label = Label("", T.Body).Named("Name");
+        label.Band(40, top: false);
+        label.Fill(10, 124, 10, 0);
+        var star = Glyph(I.Star, 18, T.Accent).Named("Star");
+        star.At(Anchor.TopRight, 18, 18, -8, -8);
+        var card = Card(icon, label, star).Named("ContentCell");
+        var button = card.With<Button>();
+        var cell = card.With<ContentOption_App>(c =>
+        {
+            c._btn = button;
+            c._icon = icon;
+            c._label = label;
+        });
+        cell.Object.GetComponent<ContentOption_App>();
+        star.Enabled = false;
+        _ = star;
+        return cell.Mount(parent);
+    }
+}

@@ -1,0 +1,71 @@
+using Anatomy.Learning.Course.Links;
+using Anatomy.Learning.Course.Records;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Learning.Course.Browser;
+
+/// <summary>The type tabs as a row of chips, with a button at the right when asked for.</summary>
+public static class ContentOptionTemplate
+{
+    public static readonly string[] Captions =
+    [
+        "模型",
+        "视频",
+        "课件",
+        "动画",
+        "知识图谱",
+        "图谱",
+        "标本",
+        "切片",
+        "图片",
+        "音频",
+        "三维动画",
+    ];
+
+    public static ContentOptionWidget Build(string name, bool withButton, params DisplayType[] exclude)
+    {
+        var row = Row(6).Pad(T.Margin, 6, withButton ? 48 : T.Margin, 6);
+        var group = row.With<ToggleGroup>();
+        var widget = Links
+            .Build.Box(name, row)
+            .Size(height: 40)
+            .Attach<ContentOptionWidget>(w =>
+            {
+                w.m_ToggleGroup = group;
+                w.excludeList = [.. exclude];
+            });
+        for (var i = 0; i < Captions.Length; i++)
+        {
+            var caption = Captions[i];
+            var chip = Fill(T.AccentSoft).Named("Chip");
+            chip.CornerRadius = 14;
+            chip.RaycastTarget = false;
+            var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center);
+            var hit = Fill(Rgba.Clear, chip, label).Named(caption);
+            hit.Size(label.PreferredSize(0, 0) + 24, 28);
+            var toggle = hit.With<Toggle>(t =>
+            {
+                t.Checkmark = chip;
+                t.Group = group;
+            });
+            hit.Object.Transform.SetParent(row.Object.Transform, false);
+            widget.Toggles[i] = toggle;
+            hit.Object.SetActive(false);
+        }
+        if (withButton)
+        {
+            var more = IconButton(I.ChevronDown, 20, name + "Button");
+            more.At(Anchor.Right, T.Touch, T.Touch, -2);
+            more.Object.Transform.SetParent(widget.Object.Transform, false);
+            widget.ClickButton = more;
+        }
+        return widget;
+    }
+}

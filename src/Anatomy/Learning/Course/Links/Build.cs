@@ -1,0 +1,37 @@
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Kit;
+
+namespace Anatomy.Learning.Course.Links;
+
+/// <summary>Small additions to the kit's builders for the content templates.</summary>
+public static class Build
+{
+    /// <summary>A named group of pieces filling its parent.</summary>
+    public static RectTransform Box(string name, params El[] children)
+    {
+        var rt = Ui.Group(children);
+        rt.Object.Name = name;
+        return rt;
+    }
+
+    /// <summary>Spans the parent's width at its top, at a height.</summary>
+    public static RectTransform Top(this RectTransform rt, float height, float offset = 0)
+    {
+        rt.AnchorMin = new System.Numerics.Vector2(0, 1);
+        rt.AnchorMax = System.Numerics.Vector2.One;
+        rt.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        rt.SizeDelta = new System.Numerics.Vector2(0, height);
+        rt.AnchoredPosition = new System.Numerics.Vector2(0, -offset);
+        return rt;
+    }
+
+    /// <summary>Adds a component to the piece's object and wires it.</summary>
+    public static TC Attach<TC>(this RectTransform rt, Action<TC> wire)
+        where TC : Component, new()
+    {
+        var c = rt.Object.AddComponent<TC>();
+        wire(c);
+        return c;
+    }
+}

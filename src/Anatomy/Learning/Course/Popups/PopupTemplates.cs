@@ -1,0 +1,146 @@
+using Anatomy.Learning.Course.Links;
+using Anatomy.Platform.Audio;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Templates;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Learning.Course.Popups;
+
+/// <summary>The item popups: pictures on the dark page, the audio player and the two shells on a sheet.</summary>
+public static class PopupTemplates
+{
+    public static void Register(TemplateRegistry registry)
+    {
+        registry.Register<PopupImageView_App>(PopupImageView_App.Path, Image<PopupImageView_App>);
+        registry.Register<PopupSpecimenView_App>(PopupSpecimenView_App.Path, Specimen);
+        registry.Register<PopupAudioView_App>(PopupAudioView_App.Path, Audio);
+        registry.Register<PopupVideoView_App>(PopupVideoView_App.Path, Video);
+        registry.Register<PopupCoursewareView_App>(PopupCoursewareView_App.Path, Courseware);
+    }
+
+    private static SceneObject Image<TView>(Transform? parent)
+        where TView : PopupImageView_App, new() => ImageView<TView>(parent, out _).Object;
+
+    private static TView ImageView<TView>(Transform? parent, out Image page)
+        where TView : PopupImageView_App, new()
+    {
+        var picture = Fill(Rgba.White).Named("Picture");
+        picture.At(Anchor.Center, 375, 375);
+        picture.PreserveAspect = true;
+        var frame = Build.Box("Frame", picture);
+        frame.Stretch(0, 80, 0, 80);
+        page = Fill(T.Dark, frame).Named("Page");
+        var view = View(typeof(TView).Name, 0, page)
+            .With<TView>(v =>
+            {
+                v.target = picture;
+                v.background = frame;
+            });
+        view.Mount(parent);
+        return view;
+    }
+
+    private static SceneObject Specimen(Transform? parent)
+    {
+        var view = ImageView<PopupSpecimenView_App>(parent, out var page);
+        var close = IconButton(I.Close, 24, "Close");
+        var title = Label("", T.Title, Rgba.White, bold: true, align: Align.Center).Named("Title");
+        var bar = Build.Box("Bar", title, close).Top(T.BarHeight);
+        title.Fill(60, 0, 60, 0);
+        close.At(Anchor.Right, T.Touch, T.Touch, -6);
+        close.Object.GetComponentInChildren<Icon>()!.Color = Rgba.White;
+        bar.SetParent(page.Object.Transform, false);
+        view.viewTitle = title;
+        view.closeBtn = close;
+        return view.Object;
+    }
+
+    private static Image PlayerSheet(string name, out Button close, out Text title, params El[] rows)
+    {
+        close = IconButton(I.Close, 22, "Close");
+        title = Label("", T.Large + 1, bold: true).Named("Title");
+        var header = Build.Box("Header", title, close).Size(height: 50);
+        title.Fill(T.Margin, 0, 56, 0);
+        close.At(Anchor.Right, T.Touch, T.Touch, -6);
+        return Fill(T.Scrim, Sheet(220, [header, .. rows])).Named(name);
+    }
+
+    private static SceneObject Audio(Transform? parent)
+    {
+        var play = CheckBox();
+        var playIcon = Glyph(I.Play, 28, T.Accent);
+        var progress = Slider();
+        var current = Label("00:00", T.Small, T.TextSecondary).Named("Current");
+        var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Duration");
+        var volume = Slider(0, 1, 1);
+        var times = Row(0, current, Space(), total).Pad(T.Margin, 0, T.Margin, 0).Size(height: 20);
+        current.Size(60, 20);
+        total.Size(60, 20);
+        var controls = Row(8, play, progress.Flex()).Pad(T.Margin - 8, 0, T.Margin, 0).Size(height: T.Touch);
+        var loud = Row(8, Glyph(I.Sound, 20, T.TextSecondary), volume.Flex())
+            .Pad(T.Margin, 0, T.Margin, 0)
+            .Size(height: T.Touch);
+        _ = playIcon;
+        var sheet = PlayerSheet("AudioPlayer", out var close, out var title, controls, times, loud);
+        var canvas = View(nameof(PopupAudioView_App), 0, sheet);
+        var source = canvas.With<AudioSource>();
+        return canvas
+            .With<PopupAudioView_App>(v =>
+            {
+                v._closeBtn = close;
+                v._nameText = title;
+                v._windowPlayPauseTog = play;
+                v._windowProgressSlider = progress;
+                v._windowVolumeSlider = volume;
+                v._windowCurrentTimeText = current;
+                v._windowDurationTimeText = total;
+                v.source = source;
+            })
+            .Mount(parent);
+    }
+
+    private static SceneObject Video(Transform? parent)
+    {
+        var note = Label("本模块不播放视频", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
+        var times = Row(
+                0,
+                Label("00:00", T.Small, T.TextSecondary).Named("Current"),
+                Space(),
+                Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total")
+            )
+            .Pad(T.Margin, 0, T.Margin, 0)
+            .Size(height: 20);
+        var sheet = PlayerSheet("VideoPlayer", out var close, out var title, note, times);
+        var labels = times.Object.GetComponentsInChildren<Text>();
+        return View(nameof(PopupVideoView_App), 0, sheet)
+            .With<PopupVideoView_App>(v =>
+            {
+                v.closeBtn = close;
+                v.videoTitle = title;
+                v.currentTimeLabel = labels[0];
+                v.totalTimeLabel = labels[1];
+            })
+            .Mount(parent);
+    }
+
+    private static SceneObject Courseware(Transform? parent)
+    {
+        var loading = Label("课件加载中…", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
+        var sheet = PlayerSheet("Courseware", out var close, out var title, loading);
+        return View(nameof(PopupCoursewareView_App), 0, sheet)
+            .With<PopupCoursewareView_App>(v =>
+            {
+                v.closeBtn = close;
+                v.titleLabel = title;
+                v.loadingText = loading;
+            })
+            .Mount(parent);
+    }
+}

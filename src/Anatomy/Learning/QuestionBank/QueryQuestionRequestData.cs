@@ -1,0 +1,6 @@
+namespace Anatomy.Learning.QuestionBank;
+
+public sealed class QueryQuestionRequestData
+{
+    public string? uuid;
+}

@@ -1,0 +1,78 @@
+using Anatomy.Learning.Course.Browser;
+using Anatomy.Learning.Course.Links;
+using Anatomy.Learning.Course.Popups;
+using Anatomy.Platform.Audio;
+
+namespace Anatomy.Tests.Course;
+
+/// <summary>A learner walks from a chapter to a model, a picture, an audio clip and the sectional screen.</summary>
+public class BrowserTests
+{
+    private static CourseWorld OpenChapter(string chapter, long product = 1, string path = SystemAnatomyView_App.Path)
+    {
+        var w = new CourseWorld();
+        w.Views.OpenView(path, new AnatomyModel(product));
+        w.TapWhenShown(chapter);
+        return w;
+    }
+
+    [Fact]
+    public void A_model_courseware_opens_its_model_on_the_model_screen()
+    {
+        using var w = OpenChapter("运动系统");
+        w.Until(() => w.Shows("全身骨骼"), "the model courseware");
+        w.Ui.SaveScreen("browser-chapter");
+        w.Ui.Tap("全身骨骼");
+        w.Until(() => w.Models.Count > 0, "the model open");
+        Assert.Equal(["model 10000000 adjoin=True"], w.Models);
+        Assert.Equal(ModelScreen.Path, w.Views.CurrentView?.Name);
+    }
+
+    [Fact]
+    public void The_tabs_offer_only_the_chapters_types_and_a_picture_opens_fitted()
+    {
+        using var w = OpenChapter("运动系统");
+        w.Until(() => w.Shows("图片"), "the picture tab");
+        Assert.True(w.Shows("标本") && w.Shows("音频") && w.Shows("模型"));
+        Assert.False(w.Shows("视频"));
+        w.Ui.Tap("图片");
+        w.TapWhenShown("股骨图");
+        var popup = w.Views.Get<PopupImageView_App>(PopupImageView_App.Path)!;
+        w.Until(() => popup.target!.Sprite is not null, "the picture");
+        // 40 x 80 in a 375 x 652 frame: as wide as the frame, twice as high.
+        Assert.Equal(
+            new System.Numerics.Vector2(326, 652),
+            ((Anatomy.Platform.UI.RectTransform)popup.target!.Object.Transform).SizeDelta
+        );
+        w.Ui.SaveScreen("popup-picture");
+        w.Ui.Tap(new System.Numerics.Vector2(187, 400));
+        Assert.Equal(SystemAnatomyView_App.Path, w.Views.CurrentView?.Name);
+    }
+
+    [Fact]
+    public void An_audio_item_plays_and_is_downloaded_once()
+    {
+        using var w = OpenChapter("运动系统");
+        w.TapWhenShown("音频");
+        w.TapWhenShown("骨的讲解");
+        var popup = w.Views.Get<PopupAudioView_App>(PopupAudioView_App.Path)!;
+        w.Until(() => popup.source!.Clip is not null, "the clip");
+        Assert.True(popup.source!.IsPlaying);
+        Assert.Equal("00:00", popup._windowCurrentTimeText!.Value);
+        w.Ui.SaveScreen("popup-audio");
+        w.Ui.Tap("Close");
+        Assert.False(popup.source.IsPlaying);
+        Assert.Single(popup.audioClipTemp);
+    }
+
+    [Fact]
+    public void The_sectional_browser_enters_the_sectional_screen()
+    {
+        using var w = OpenChapter("头部", 3, SectionalAnatomyView.Path);
+        w.Until(() => w.Shows("暂无素材"), "the empty list");
+        w.Ui.SaveScreen("browser-sectional-empty");
+        w.Ui.Tap("进入断层");
+        Assert.Equal(SectionalAnatomyView.SectionalScreen, w.Views.CurrentView?.Name);
+        Assert.False(w.Views.Get(SectionalAnatomyView.Path)!.ActiveSelf);
+    }
+}
