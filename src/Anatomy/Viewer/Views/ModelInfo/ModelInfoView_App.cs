@@ -95,6 +95,7 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
 
     public void GetModelByID(long modelId)
     {
+        DataToObject<AtModel>.LoaderConfigDataInfo(nameof(AtModel));
         var rows = DataToObject<AtModel>.GetListForMatch(r => r.catalogId == modelId);
         InitFirstMenuList(rows);
         firstScrollView.NormalizedPosition = System.Numerics.Vector2.Zero;

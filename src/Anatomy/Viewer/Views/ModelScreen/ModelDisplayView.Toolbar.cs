@@ -63,7 +63,8 @@ public sealed partial class ModelDisplayView
             {
                 Log.Info("点击测试按钮");
                 Viewer.CancelSelectModel();
-                UIManager.Instance.Open("QuizzesView", hide: true);
+                if (Offers("QuizzesView"))
+                    UIManager.Instance.Open("QuizzesView", hide: true);
             }
         );
         Guarded(
@@ -72,7 +73,8 @@ public sealed partial class ModelDisplayView
             {
                 Log.Info("点击截图按钮");
                 Viewer.CancelSelectModel();
-                UIManager.Instance.Open("ScreenShotView", hide: true);
+                if (Offers("ScreenShotView"))
+                    UIManager.Instance.Open("ScreenShotView", hide: true);
             }
         );
         Guarded(addBtn, OnFavourite);
@@ -143,6 +145,18 @@ public sealed partial class ModelDisplayView
         Material(coursewareBtn, 5);
         Material(moreBtn, 6);
         closedBtn.OnClick.AddListener(CloseView);
+    }
+
+    /// <summary>
+    /// Whether a view this build carries stands behind a tool: opening a missing one would hide the screen with
+    /// nothing in its place.
+    /// </summary>
+    private bool Offers(string path)
+    {
+        if (World.Templates.Contains(path))
+            return true;
+        Log.Warning("找不到界面模板" + path);
+        return false;
     }
 
     private void Material(Button button, int type) =>
