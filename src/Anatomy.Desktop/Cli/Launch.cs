@@ -1,4 +1,5 @@
 using Anatomy.Content.Pack;
+using Anatomy.Content.Sample;
 using Anatomy.Content.Source;
 using Anatomy.Desktop.Host;
 using Anatomy.Desktop.Stdio;
@@ -28,7 +29,9 @@ internal static class Launch
             );
             return RunHost(options, remote, Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? "");
         }
-        var sourceDir = options.Source?.FullName ?? Paths.SampleDir(dataDir);
+        var sourceDir = options.Source?.FullName ?? EnsureSample(dataDir);
+        if (sourceDir is null)
+            return 1;
         if (!Directory.Exists(sourceDir))
             return Fail($"no content source at {sourceDir}");
         var token = Paths.Token();
@@ -68,7 +71,28 @@ internal static class Launch
             }
         );
 
-    public static int Sample(DirectoryInfo output) => Fail("sample is not available in this build");
+    public static int Sample(DirectoryInfo output)
+    {
+        try
+        {
+            var summary = SampleCourse.Write(output.FullName, new ErrorProgress(), CancellationToken.None);
+            Console.Error.WriteLine(
+                $"anatomy: sample course in {output.FullName}: {summary.Parts} parts, {summary.Triangles} triangles, {summary.Slices} slices ({summary.Elapsed.TotalSeconds:0.0} s)"
+            );
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(e.Message);
+        }
+    }
+
+    /// <summary>The sample course below the data folder, written on first use.</summary>
+    private static string? EnsureSample(string dataDir)
+    {
+        var dir = Paths.SampleDir(dataDir);
+        return Sample(new DirectoryInfo(dir)) == 0 ? dir : null;
+    }
 
     public static int Pack(DirectoryInfo source, DirectoryInfo output)
     {
@@ -89,7 +113,9 @@ internal static class Launch
     public static async Task<int> Serve(DirectoryInfo? source, int port, DirectoryInfo? data, CancellationToken ct)
     {
         var dataDir = Paths.DataDir(data);
-        var sourceDir = source?.FullName ?? Paths.SampleDir(dataDir);
+        var sourceDir = source?.FullName ?? EnsureSample(dataDir);
+        if (sourceDir is null)
+            return 1;
         if (!Directory.Exists(sourceDir))
             return Fail($"no content source at {sourceDir}");
         try

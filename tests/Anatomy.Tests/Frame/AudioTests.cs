@@ -1,5 +1,8 @@
+using System.Numerics;
 using Anatomy.Frame.Audio;
 using Anatomy.Platform.Audio;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Testing;
 
 namespace Anatomy.Tests.Frame;
 
@@ -66,19 +69,29 @@ public class AudioTests
     }
 
     [Fact]
-    public void A_held_slider_pauses_a_playing_channel_and_leaves_a_paused_one_paused()
+    public void A_held_progress_slider_pauses_seeks_and_plays_on_and_leaves_a_paused_channel_paused()
     {
         using var m = new HostedModule();
+        var ui = new UiDriver(m.World);
         var audio = AudioManager.Instance;
-        audio.PlayExplanatory(Clip(3));
-        audio.OnAudioSliderDown(1);
+        audio.PlayExplanatory(Clip(4));
+        var slider = Ui.Slider();
+        Ui.View("Player", 5000, slider);
+        slider.At(Anchor.Center, 300, 44);
+        audio.AddProgressSliderEvent(slider, AudioManager.Explanatory);
+        audio.AddProgressSliderEvent(Ui.Slider(), 99);
+        var bar = slider.Rect.ScreenRect();
+        var from = new Vector2(bar.X + 2, bar.Center.Y);
+        var to = new Vector2(bar.Center.X, bar.Center.Y);
+
+        ui.Drag(from, to, release: false);
         Assert.False(audio.ExplanatorySource.IsPlaying);
-        audio.OnAudioSliderUp(1);
+        Assert.Equal(2, audio.ExplanatorySource.Time, 0.15f);
+        ui.Release(to);
         Assert.True(audio.ExplanatorySource.IsPlaying);
 
         audio.SetExplanatoryPlay(false);
-        audio.OnAudioSliderDown(1);
-        audio.OnAudioSliderUp(1);
+        ui.Tap(from);
         Assert.False(audio.ExplanatorySource.IsPlaying);
     }
 

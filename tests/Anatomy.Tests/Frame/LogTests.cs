@@ -1,5 +1,6 @@
 using Anatomy.Frame.Logging;
 using Anatomy.Platform.Logging;
+using Anatomy.Platform.UI.Testing;
 
 namespace Anatomy.Tests.Frame;
 
@@ -73,5 +74,30 @@ public class LogTests
         Assert.Equal("", console.m_ShowLog);
         m.World.Log.Warning("after");
         Assert.Equal("\r\nWarning：after ", console.m_ShowLog);
+    }
+
+    [Fact]
+    public void The_console_buttons_show_with_the_debug_flag_and_open_and_clear_the_panel()
+    {
+        using var m = new HostedModule();
+        var ui = new UiDriver(m.World);
+        m.App.InitLogTool();
+        m.Step(2);
+        Assert.Null(ui.TryFind("打开"));
+
+        m.Run(HostedModule.InitDebug);
+        Log.Warning("模型加载失败");
+        ui.Step();
+        Assert.Null(ui.TryFind("LogPanel"));
+        ui.Tap("打开");
+        var panel = ui.Find("LogPanel");
+        Assert.Contains(ui.Captions(), c => c.Contains("Warning：<color=#ffff00ff> 模型加载失败 </color>"));
+        Assert.NotNull(ui.TryFind("关闭"));
+        ui.SaveScreen("frame-log-console");
+
+        ui.Tap("清空");
+        Assert.DoesNotContain(ui.Captions(), c => c.Contains("模型加载失败"));
+        ui.Tap("关闭");
+        Assert.False(panel.Object.ActiveInHierarchy);
     }
 }

@@ -3,7 +3,7 @@ using Anatomy.Platform.UI.Events;
 namespace Anatomy.Platform.UI.Controls;
 
 /// <summary>A control that does something when tapped.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; } = new();
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Anatomy.Platform.UI.Controls;
 
-public sealed partial class ScrollRect
+public partial class ScrollRect
 {
     /// <summary>The content's rectangle in the viewport's units.</summary>
     private UiRect ContentBounds()

@@ -9,7 +9,7 @@ namespace Anatomy.Platform.UI.Controls;
 /// Moves its <see cref="Content"/> inside the viewport under a drag or the wheel, glides on after a flick and springs
 /// back past the ends. Normalized position 0 is the left or bottom end, 1 the right or top.
 /// </summary>
-public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -47,7 +47,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
 
     private RectTransform View => Viewport ?? (RectTransform)Object.Transform;
 
-    public void OnBeginDrag(PointerEventData e)
+    public virtual void OnBeginDrag(PointerEventData e)
     {
         if (e.Button != MouseButton.Left || Content is null || !View.ScreenToLocal(e.Position, out _pointerStart))
             return;
@@ -75,7 +75,7 @@ public sealed partial class ScrollRect : Component, IBeginDragHandler, IDragHand
         SetContent(target);
     }
 
-    public void OnEndDrag(PointerEventData e) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData e) => _dragging = false;
 
     public void OnScroll(PointerEventData e)
     {

@@ -19,11 +19,21 @@ public abstract class Selectable
     private bool _interactable = true;
     private bool _hovered;
     private bool _pressed;
+    private ColorBlock _colors = ColorBlock.Default;
 
     /// <summary>The graphic that shows the state; the first graphic on the object when none is set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
-    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    public ColorBlock Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            if (Object is not null)
+                UpdateState();
+        }
+    }
 
     public bool Interactable
     {

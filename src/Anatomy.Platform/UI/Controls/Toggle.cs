@@ -4,7 +4,7 @@ using Anatomy.Platform.UI.Graphics;
 namespace Anatomy.Platform.UI.Controls;
 
 /// <summary>An on/off control. Its <see cref="Checkmark"/> shows while on; in a group, turning one on turns the others off.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;

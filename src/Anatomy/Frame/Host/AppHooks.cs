@@ -32,5 +32,8 @@ public sealed class AppHooks
 
     public Action? AbortRequest { get; set; }
 
+    /// <summary>How the launcher ends the application; without one the process ends.</summary>
+    public Action? Quit { get; set; }
+
     public static AppHooks Of(World world) => world.Static<AppHooks>();
 }

@@ -4,6 +4,7 @@ using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Bundles;
 using Anatomy.Platform.Services;
+using Anatomy.Server.Content;
 
 namespace Anatomy.Frame.Host;
 
@@ -57,6 +58,24 @@ public sealed partial class AppManager
     }
 
     public void InitCustomData() => InitLogTool();
+
+    /// <summary>Opens the view and widget bundles ahead of the first view, unless assets come from the authoring folders.</summary>
+    public void InitUIAbPackage()
+    {
+        if (EditorResourceMode)
+            return;
+        ResManager.Instance.LoadABPackage(ResManager.UIBundle);
+        ResManager.Instance.LoadABPackage(ResManager.WidgetBundle);
+    }
+
+    /// <summary>Ends the application: the launcher's way when it gave one, else the process ends.</summary>
+    public void Quit()
+    {
+        if (Hooks.Quit is { } quit)
+            quit();
+        else
+            Environment.Exit(0);
+    }
 
     /// <summary>Opens a favourite's model on the model screen.</summary>
     public IEnumerator OpenCollect(AcceptData command)

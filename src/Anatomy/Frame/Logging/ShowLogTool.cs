@@ -33,8 +33,6 @@ public sealed partial class ShowLogTool : Component
         OnConsoleStarted();
     }
 
-    protected override void OnDestroy() => World.Log.MessageReceived -= WriteVexelLog;
-
     public void WriteVexelLog(LogEntry entry)
     {
         // Lines from other threads are collected on the frame thread.

@@ -1,4 +1,5 @@
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
 
 namespace Anatomy.Frame.Utility;
 
@@ -9,4 +10,7 @@ public static partial class VexelExtension
 
     public static void AddPositionX(this Transform transform, float delta) =>
         transform.Position += new System.Numerics.Vector3(delta, 0, 0);
+
+    public static void SetAnchoredPositionX(this RectTransform rect, float value) =>
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = value };
 }

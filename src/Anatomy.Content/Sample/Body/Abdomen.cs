@@ -1,0 +1,297 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>The digestive tract and glands, the spleen and the urinary organs.</summary>
+internal static class Abdomen
+{
+    public static void Add(BodyBuilder b)
+    {
+        b.System = "消化系统";
+        b.Group = "消化管";
+        b.Tissue = Tissue.Gut;
+        b.Color = Palette.Stomach;
+        b.Cell = 0.003f;
+        b.K = 0.006f;
+        b.One(
+            "esophagus",
+            "食管",
+            "Esophagus",
+            "食管长约25厘米，有三处生理性狭窄，是异物易滞留和肿瘤好发的部位。",
+            Tube(
+                0.0075f,
+                V(0, 1.445f, 0.012f),
+                V(0, 1.38f, 0.004f),
+                V(0.004f, 1.29f, -0.02f),
+                V(0.012f, 1.2f, -0.02f),
+                V(0.026f, 1.168f, 0.0f)
+            )
+        );
+        b.Cell = 0.005f;
+        b.K = 0.02f;
+        b.One(
+            "stomach",
+            "胃",
+            "Stomach",
+            "胃是消化管中最膨大的部分，上接食管的贲门，下续十二指肠的幽门。",
+            Tube(
+                [0.02f, 0.03f, 0.034f, 0.03f, 0.02f, 0.012f],
+                V(0.026f, 1.168f, 0.0f),
+                V(0.058f, 1.17f, -0.005f),
+                V(0.07f, 1.12f, 0.03f),
+                V(0.048f, 1.066f, 0.058f),
+                V(0.0f, 1.068f, 0.055f),
+                V(-0.024f, 1.082f, 0.042f)
+            )
+        );
+        b.Cell = 0.0045f;
+        b.K = 0.006f;
+        b.Color = Palette.SmallGut;
+        b.One(
+            "duodenum",
+            "十二指肠",
+            "Duodenum",
+            "十二指肠呈C形包绕胰头，降部的十二指肠大乳头是胆总管和胰管的共同开口处。",
+            Tube(
+                0.013f,
+                V(-0.024f, 1.082f, 0.042f),
+                V(-0.045f, 1.072f, 0.02f),
+                V(-0.046f, 1.022f, 0.014f),
+                V(-0.01f, 0.996f, 0.02f),
+                V(0.025f, 1.015f, 0.022f),
+                V(0.035f, 1.03f, 0.03f)
+            )
+        );
+        b.One(
+            "small_intestine",
+            "空肠与回肠",
+            "Jejunum and ileum",
+            "空肠和回肠盘曲于腹腔中下部，全长约5至7米，是消化和吸收营养的主要场所。",
+            Tube(0.0125f, Coils())
+        );
+        b.Color = Palette.Colon;
+        b.Group = "大肠";
+        b.K = 0.01f;
+        b.One(
+            "cecum",
+            "盲肠",
+            "Cecum",
+            "盲肠位于右髂窝，是大肠的起始部，回肠末端在此开口。",
+            [Ell(V(-0.075f, 0.94f, 0.03f), V(0.026f, 0.028f, 0.026f))]
+        );
+        b.Cell = 0.002f;
+        b.One(
+            "appendix",
+            "阑尾",
+            "Vermiform appendix",
+            "阑尾根部的体表投影通常在脐与右髂前上棘连线的中、外三分之一交点处。",
+            Tube(
+                [0.0045f, 0.004f, 0.0035f],
+                V(-0.07f, 0.922f, 0.035f),
+                V(-0.066f, 0.905f, 0.045f),
+                V(-0.058f, 0.892f, 0.04f)
+            )
+        );
+        b.Cell = 0.005f;
+        b.K = 0.006f;
+        b.One(
+            "ascending_colon",
+            "升结肠",
+            "Ascending colon",
+            "升结肠沿右侧腹后壁上升，至肝右叶下方转向左形成结肠右曲。",
+            Tube(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.03f, 0.018f), V(-0.078f, 1.078f, 0.028f))
+        );
+        b.One(
+            "transverse_colon",
+            "横结肠",
+            "Transverse colon",
+            "横结肠借横结肠系膜连于腹后壁，活动度较大，中部常下垂。",
+            Tube(
+                0.019f,
+                V(-0.078f, 1.078f, 0.028f),
+                V(-0.05f, 1.06f, 0.062f),
+                V(0, 1.034f, 0.07f),
+                V(0.05f, 1.06f, 0.062f),
+                V(0.086f, 1.1f, 0.018f)
+            )
+        );
+        b.One(
+            "descending_colon",
+            "降结肠",
+            "Descending colon",
+            "降结肠起自结肠左曲，沿左侧腹后壁下降，至左髂嵴处续为乙状结肠。",
+            Tube(
+                0.017f,
+                V(0.086f, 1.1f, 0.018f),
+                V(0.09f, 1.08f, -0.01f),
+                V(0.09f, 1.0f, -0.004f),
+                V(0.085f, 0.955f, 0.006f)
+            )
+        );
+        b.One(
+            "sigmoid_colon",
+            "乙状结肠",
+            "Sigmoid colon",
+            "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
+            Tube(
+                0.016f,
+                V(0.085f, 0.955f, 0.006f),
+                V(0.055f, 0.925f, 0.04f),
+                V(0.015f, 0.935f, 0.025f),
+                V(0.004f, 0.91f, -0.04f)
+            )
+        );
+        b.One(
+            "rectum",
+            "直肠",
+            "Rectum",
+            "直肠位于盆腔后部，矢状面上有骶曲和会阴曲两个弯曲。",
+            Tube([0.016f, 0.019f, 0.012f], V(0.004f, 0.91f, -0.04f), V(0, 0.865f, -0.045f), V(0, 0.825f, -0.022f))
+        );
+
+        b.Group = "消化腺";
+        b.Tissue = Tissue.Organ;
+        b.Color = Palette.Liver;
+        b.Cell = 0.0065f;
+        b.K = 0.03f;
+        b.One(
+            "liver",
+            "肝",
+            "Liver",
+            "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。",
+            [
+                new Within(
+                    new Blend(
+                        [
+                            Ell(V(-0.058f, 1.138f, 0.008f), V(0.085f, 0.055f, 0.07f), 0, 0, -10),
+                            Ell(V(0.025f, 1.155f, 0.035f), V(0.05f, 0.024f, 0.04f), 0, 0, 8),
+                        ],
+                        0.03f
+                    ),
+                    Dome
+                ),
+            ]
+        );
+        b.Color = Palette.Gall;
+        b.Tissue = Tissue.Fluid;
+        b.Cell = 0.003f;
+        b.One(
+            "gallbladder",
+            "胆囊",
+            "Gallbladder",
+            "胆囊位于肝下面的胆囊窝内，能贮存和浓缩胆汁，底的体表投影在右锁骨中线与右肋弓交点处。",
+            [Ell(V(-0.048f, 1.098f, 0.058f), V(0.011f, 0.026f, 0.012f), 30, 0, -15)]
+        );
+        b.Tissue = Tissue.Organ;
+        b.Color = Palette.Pancreas;
+        b.Cell = 0.003f;
+        b.K = 0.01f;
+        b.One(
+            "pancreas",
+            "胰",
+            "Pancreas",
+            "胰横位于腹后壁，胰头被十二指肠包绕，胰尾抵达脾门，兼有外分泌和内分泌功能。",
+            Tube(
+                [0.015f, 0.012f, 0.01f, 0.008f],
+                V(-0.028f, 1.035f, 0.024f),
+                V(0.015f, 1.052f, 0.026f),
+                V(0.06f, 1.072f, -0.008f),
+                V(0.088f, 1.09f, -0.034f)
+            )
+        );
+
+        b.System = "免疫系统";
+        b.Group = "脾";
+        b.Color = Palette.Spleen;
+        b.Cell = 0.004f;
+        b.One(
+            "spleen",
+            "脾",
+            "Spleen",
+            "脾位于左季肋区，与第9至第11肋相对，长轴与第10肋一致，是人体最大的淋巴器官。",
+            [Ell(V(0.098f, 1.13f, -0.055f), V(0.022f, 0.05f, 0.032f), 0, 30, 20)]
+        );
+
+        b.System = "泌尿系统";
+        b.Group = "肾";
+        b.Color = Palette.Kidney;
+        b.Cell = 0.0035f;
+        b.K = 0.008f;
+        b.One(
+            "kidney_l",
+            "左肾",
+            "Left kidney",
+            "肾形似蚕豆，位于脊柱两侧的腹后壁，左肾上端平第11胸椎下缘。",
+            [Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, -30, -14)]
+        );
+        b.One(
+            "kidney_r",
+            "右肾",
+            "Right kidney",
+            "受肝的影响，右肾比左肾低约半个椎体。",
+            [Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14)]
+        );
+        b.Color = Palette.Adrenal;
+        b.Cell = 0.002f;
+        b.Pair(
+            "adrenal_gland",
+            "肾上腺",
+            "Adrenal gland",
+            "肾上腺位于肾的上端，左侧呈半月形，右侧呈三角形，分泌多种激素。",
+            [Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20)]
+        );
+        b.Group = "输尿管";
+        b.Color = Palette.Bladder;
+        b.Tissue = Tissue.Gut;
+        b.Pair(
+            "ureter",
+            "输尿管",
+            "Ureter",
+            "输尿管长约25至30厘米，有三处狭窄，是尿路结石易嵌顿的部位。",
+            Tube(
+                0.0035f,
+                V(0.045f, 1.05f, -0.036f),
+                V(0.046f, 0.98f, -0.028f),
+                V(0.046f, 0.92f, -0.03f),
+                V(0.04f, 0.885f, -0.005f),
+                V(0.022f, 0.875f, 0.022f)
+            )
+        );
+        b.Group = "膀胱";
+        b.Tissue = Tissue.Fluid;
+        b.Cell = 0.003f;
+        b.One(
+            "urinary_bladder",
+            "膀胱",
+            "Urinary bladder",
+            "膀胱是贮存尿液的肌性囊状器官，空虚时位于小骨盆腔内、耻骨联合后方。",
+            [Ell(V(0, 0.886f, 0.045f), V(0.034f, 0.027f, 0.03f))]
+        );
+    }
+
+    /// <summary>The abdominal side of the diaphragm: organs above it would stand in the lungs.</summary>
+    public static readonly Shape Dome = Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f));
+
+    /// <summary>Loops of small intestine packed in rows below the transverse colon.</summary>
+    private static Vector3[] Coils()
+    {
+        var points = new List<Vector3> { V(0.035f, 1.03f, 0.03f) };
+        var rows = 6;
+        for (var r = 0; r < rows; r++)
+        {
+            var y = 1.02f - r * 0.0165f;
+            var z = r % 2 == 0 ? 0.045f : 0.02f;
+            var dir = r % 2 == 0 ? -1 : 1;
+            for (var k = 0; k <= 4; k++)
+            {
+                var x = dir * (-0.052f + k * 0.026f);
+                points.Add(V(x, y - 0.004f * (k % 2), z + 0.012f * ((k + r) % 2)));
+            }
+        }
+        points.Add(V(-0.052f, 0.92f, 0.035f));
+        points.Add(V(-0.066f, 0.935f, 0.032f));
+        return [.. points];
+    }
+}

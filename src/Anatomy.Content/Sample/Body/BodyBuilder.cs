@@ -1,0 +1,88 @@
+using Anatomy.Content.Sample.Shapes;
+using SkiaSharp;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>Collects parts in table order and gives them ids; paired parts are drawn on the left and mirrored.</summary>
+internal sealed class BodyBuilder
+{
+    public const int SkinId = 101786;
+    private readonly List<Part> parts = [];
+    private int nextId = 100001;
+
+    public string System { get; set; } = "";
+
+    public string Group { get; set; } = "";
+
+    public string Child { get; set; } = "";
+
+    public Tissue Tissue { get; set; }
+
+    public SKColor Color { get; set; }
+
+    public float Cell { get; set; } = 0.004f;
+
+    public float K { get; set; } = 0.006f;
+
+    public Sex Sex { get; set; } = Sex.Both;
+
+    public IReadOnlyList<Part> Parts => parts;
+
+    /// <summary>A part on the midline.</summary>
+    public Part One(string name, string ch, string en, string info, params IEnumerable<Shape>[] shapes) =>
+        Add(name, ch, en, info, Join(shapes, []));
+
+    public Part OneCarved(
+        string name,
+        string ch,
+        string en,
+        string info,
+        Shape[] carves,
+        params IEnumerable<Shape>[] shapes
+    ) => Add(name, ch, en, info, Join(shapes, carves));
+
+    /// <summary>A left part as drawn and its mirrored right twin; the names take the side.</summary>
+    public (Part Left, Part Right) Pair(
+        string name,
+        string ch,
+        string en,
+        string info,
+        params IEnumerable<Shape>[] shapes
+    )
+    {
+        var shape = Join(shapes, []);
+        return (
+            Add(name + "_l", "左" + ch, "Left " + Lower(en), info, shape),
+            Add(name + "_r", "右" + ch, "Right " + Lower(en), info, shape.Mirrored())
+        );
+    }
+
+    public Part Skin(string info, Shape shape)
+    {
+        var part = new Part(SkinId, "skin", "皮肤", "Skin", info, System, Group, Child, Sex.Both, Tissue, Color, shape)
+        {
+            Cell = Cell,
+        };
+        parts.Add(part);
+        return part;
+    }
+
+    private Shape Join(IEnumerable<Shape>[] shapes, Shape[] carves)
+    {
+        var all = shapes.SelectMany(s => s).ToArray();
+        return all.Length == 1 && carves.Length == 0 ? all[0] : new Blend(all, K, carves);
+    }
+
+    private Part Add(string name, string ch, string en, string info, Shape shape)
+    {
+        var part = new Part(nextId++, name, ch, en, info, System, Group, Child, Sex, Tissue, Color, shape)
+        {
+            Cell = Cell,
+        };
+        parts.Add(part);
+        return part;
+    }
+
+    private static string Lower(string en) =>
+        en.Length > 1 && !char.IsUpper(en[1]) ? char.ToLowerInvariant(en[0]) + en[1..] : en;
+}

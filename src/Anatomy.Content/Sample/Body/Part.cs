@@ -1,0 +1,24 @@
+using Anatomy.Content.Sample.Shapes;
+using SkiaSharp;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>One named part of the sample body, with its place in the structure tree and its shape.</summary>
+public sealed record Part(
+    int Id,
+    string Name,
+    string ChName,
+    string EnName,
+    string Info,
+    string System,
+    string Group,
+    string Child,
+    Sex Sex,
+    Tissue Tissue,
+    SKColor Color,
+    Shape Shape
+)
+{
+    /// <summary>Grid spacing that resolves the part's thinnest limb without wasting triangles on its bulk.</summary>
+    public float Cell { get; init; } = 0.004f;
+}

@@ -1,0 +1,101 @@
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>The organs that only one sex has.</summary>
+internal static class Reproductive
+{
+    public static void Add(BodyBuilder b)
+    {
+        b.System = "生殖系统";
+        b.Tissue = Tissue.Organ;
+        b.K = 0.008f;
+        b.Cell = 0.0025f;
+
+        b.Sex = Sex.Male;
+        b.Group = "男性生殖器";
+        b.Color = Palette.Gonad;
+        b.Pair(
+            "testis",
+            "睾丸",
+            "Testis",
+            "睾丸位于阴囊内，呈扁椭圆形，能产生精子和分泌雄激素。",
+            [Ell(V(0.017f, 0.772f, 0.078f), V(0.012f, 0.02f, 0.013f), 10, 0, 0)]
+        );
+        b.Color = new SkiaSharp.SKColor(202, 128, 104);
+        b.One(
+            "prostate",
+            "前列腺",
+            "Prostate",
+            "前列腺呈前后稍扁的栗子形，位于膀胱与尿生殖膈之间，尿道从中穿过。",
+            [Ell(V(0, 0.848f, 0.042f), V(0.018f, 0.014f, 0.014f))]
+        );
+        b.Pair(
+            "seminal_vesicle",
+            "精囊",
+            "Seminal vesicle",
+            "精囊是位于膀胱底后方的一对长椭圆形囊状器官，分泌液参与组成精液。",
+            Tube(0.005f, V(0.008f, 0.862f, 0.02f), V(0.022f, 0.872f, 0.012f), V(0.034f, 0.882f, 0.014f))
+        );
+        b.Color = new SkiaSharp.SKColor(214, 160, 140);
+        b.One(
+            "penis",
+            "阴茎",
+            "Penis",
+            "阴茎由两条阴茎海绵体和一条尿道海绵体构成，分为头、体、根三部分。",
+            Tube([0.014f, 0.014f, 0.013f], V(0, 0.842f, 0.085f), V(0, 0.82f, 0.102f), V(0, 0.79f, 0.11f))
+        );
+
+        b.Sex = Sex.Female;
+        b.Group = "女性生殖器";
+        b.Color = Palette.Uterus;
+        b.Cell = 0.003f;
+        b.One(
+            "uterus",
+            "子宫",
+            "Uterus",
+            "成人子宫呈前后略扁的倒置梨形，位于膀胱与直肠之间，通常呈前倾前屈位。",
+            [Ell(V(0, 0.905f, 0.018f), V(0.025f, 0.034f, 0.017f), -40, 0, 0)],
+            Tube(0.01f, V(0, 0.885f, -0.004f), V(0, 0.872f, -0.012f))
+        );
+        b.One(
+            "vagina",
+            "阴道",
+            "Vagina",
+            "阴道是连接子宫和外生殖器的肌性管道，位于膀胱、尿道与直肠之间。",
+            Tube(0.01f, V(0, 0.872f, -0.012f), V(0, 0.845f, 0.0f), V(0, 0.815f, 0.025f))
+        );
+        b.Color = Palette.Gonad;
+        b.Cell = 0.002f;
+        b.Pair(
+            "ovary",
+            "卵巢",
+            "Ovary",
+            "卵巢位于小骨盆侧壁的卵巢窝内，能产生卵子和分泌雌激素、孕激素。",
+            [Ell(V(0.05f, 0.915f, 0.0f), V(0.008f, 0.015f, 0.01f))]
+        );
+        b.Pair(
+            "uterine_tube",
+            "输卵管",
+            "Uterine tube",
+            "输卵管连于子宫底两侧，壶腹部是卵子通常受精的部位。",
+            Tube(
+                [0.003f, 0.0035f, 0.0045f],
+                V(0.022f, 0.925f, 0.025f),
+                V(0.05f, 0.935f, 0.012f),
+                V(0.058f, 0.918f, -0.004f)
+            )
+        );
+        b.Tissue = Tissue.Gland;
+        b.Color = Palette.Breast;
+        b.Cell = 0.004f;
+        b.Pair(
+            "breast",
+            "乳房",
+            "Breast",
+            "成年女性乳房位于胸前部，胸大肌表面，由乳腺组织和脂肪构成。",
+            [Ell(V(0.085f, 1.225f, 0.095f), V(0.058f, 0.055f, 0.042f))]
+        );
+        b.Sex = Sex.Both;
+    }
+}

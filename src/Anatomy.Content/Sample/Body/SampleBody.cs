@@ -1,0 +1,26 @@
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>The whole sample body, in table order: skeleton, organs, muscles, and last the skin over them.</summary>
+public static class SampleBody
+{
+    /// <summary>Half the body's height: the model is centred on the origin, as the module frames it.</summary>
+    public const float CentreHeight = 0.85f;
+
+    private static readonly Lazy<IReadOnlyList<Part>> All = new(Build);
+
+    public static IReadOnlyList<Part> Parts => All.Value;
+
+    private static IReadOnlyList<Part> Build()
+    {
+        var b = new BodyBuilder();
+        Skeleton.Add(b);
+        Spine.Add(b);
+        Nervous.Add(b);
+        Thorax.Add(b);
+        Abdomen.Add(b);
+        Reproductive.Add(b);
+        Muscles.Add(b);
+        Skin.Add(b, b.Parts);
+        return b.Parts;
+    }
+}

@@ -1,0 +1,225 @@
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>Neck and chest viscera: airway, lungs, heart and great vessels.</summary>
+internal static class Thorax
+{
+    public static void Add(BodyBuilder b)
+    {
+        b.System = "呼吸系统";
+        b.Group = "喉与气管";
+        b.Tissue = Tissue.Cartilage;
+        b.Color = Palette.Cartilage;
+        b.Cell = 0.0025f;
+        b.K = 0.006f;
+        b.One(
+            "larynx",
+            "喉",
+            "Larynx",
+            "喉以软骨为支架，既是呼吸通道，又是发音器官，甲状软骨前上部在男性形成喉结。",
+            [Ell(V(0, 1.43f, 0.033f), V(0.019f, 0.02f, 0.016f)), Ell(V(0, 1.455f, 0.035f), V(0.012f, 0.01f, 0.01f))]
+        );
+        b.Tissue = Tissue.Airway;
+        b.Color = Palette.Airway;
+        b.One(
+            "trachea",
+            "气管",
+            "Trachea",
+            "气管由16至20个C形软骨环构成，在胸骨角平面分为左、右主支气管。",
+            Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f))
+        );
+        b.Pair(
+            "main_bronchus",
+            "主支气管",
+            "Main bronchus",
+            "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。",
+            Tube([0.0068f, 0.0055f], V(0.003f, 1.292f, -0.004f), V(0.05f, 1.262f, -0.006f))
+        );
+        b.Group = "肺";
+        b.Tissue = Tissue.Lung;
+        b.Color = Palette.Lung;
+        b.Cell = 0.0065f;
+        b.K = 0.03f;
+        var below = Abdomen.Dome;
+        var heart = Ell(V(0.012f, 1.215f, 0.035f), V(0.065f, 0.058f, 0.055f), 0, 0, -35);
+        var mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
+        b.OneCarved(
+            "lung_l",
+            "左肺",
+            "Left lung",
+            "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
+            [below, heart, mediastinum],
+            [
+                Ell(V(0.07f, 1.255f, -0.012f), V(0.056f, 0.115f, 0.085f)),
+                Ell(V(0.075f, 1.17f, -0.04f), V(0.05f, 0.06f, 0.06f)),
+            ]
+        );
+        b.OneCarved(
+            "lung_r",
+            "右肺",
+            "Right lung",
+            "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
+            [below, heart, mediastinum],
+            [
+                Ell(V(-0.072f, 1.25f, -0.01f), V(0.058f, 0.112f, 0.087f)),
+                Ell(V(-0.075f, 1.175f, -0.04f), V(0.052f, 0.055f, 0.06f)),
+            ]
+        );
+
+        b.System = "心血管系统";
+        b.Group = "心";
+        b.Tissue = Tissue.Blood;
+        b.Color = Palette.Heart;
+        b.Cell = 0.005f;
+        b.K = 0.02f;
+        b.One(
+            "heart",
+            "心",
+            "Heart",
+            "心约如本人拳头大小，位于中纵隔内，约三分之二在正中线左侧，心尖朝向左前下方。",
+            [
+                Ell(V(0.02f, 1.205f, 0.04f), V(0.052f, 0.042f, 0.04f), 0, 20, -35),
+                Ell(V(-0.002f, 1.24f, 0.012f), V(0.042f, 0.028f, 0.03f)),
+                Ball(V(0.058f, 1.183f, 0.062f), 0.02f),
+            ]
+        );
+        b.Group = "大血管";
+        b.Color = Palette.Artery;
+        b.Cell = 0.004f;
+        b.K = 0.004f;
+        b.One(
+            "aorta",
+            "主动脉",
+            "Aorta",
+            "主动脉是体循环的动脉主干，起自左心室，经主动脉弓转向下，在第4腰椎平面分为左、右髂总动脉。",
+            Tube(
+                [0.014f, 0.014f, 0.013f, 0.012f, 0.012f, 0.011f, 0.01f, 0.009f],
+                V(0.005f, 1.232f, 0.03f),
+                V(0.0f, 1.285f, 0.035f),
+                V(0.012f, 1.308f, 0.01f),
+                V(0.024f, 1.298f, -0.022f),
+                V(0.024f, 1.24f, -0.03f),
+                V(0.015f, 1.12f, -0.016f),
+                V(0.01f, 1.03f, 0.0f),
+                V(0.005f, 0.975f, 0.01f)
+            )
+        );
+        b.One(
+            "pulmonary_trunk",
+            "肺动脉干",
+            "Pulmonary trunk",
+            "肺动脉干起自右心室，将静脉血输送到肺，在主动脉弓下方分为左、右肺动脉。",
+            Tube(0.012f, V(0.012f, 1.235f, 0.058f), V(0.018f, 1.262f, 0.04f), V(0.012f, 1.275f, 0.012f)),
+            Tube(0.007f, V(0.012f, 1.275f, 0.012f), V(0.05f, 1.27f, -0.002f)),
+            Tube(0.007f, V(0.012f, 1.275f, 0.012f), V(-0.045f, 1.268f, 0.0f))
+        );
+        b.Color = Palette.Vein;
+        b.One(
+            "superior_vena_cava",
+            "上腔静脉",
+            "Superior vena cava",
+            "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
+            Tube(0.0095f, V(-0.024f, 1.335f, 0.022f), V(-0.025f, 1.29f, 0.022f), V(-0.02f, 1.248f, 0.016f))
+        );
+        b.One(
+            "inferior_vena_cava",
+            "下腔静脉",
+            "Inferior vena cava",
+            "下腔静脉是人体最粗大的静脉，由左、右髂总静脉汇合而成，穿膈的腔静脉孔注入右心房。",
+            Tube(
+                [0.011f, 0.011f, 0.011f, 0.01f, 0.009f],
+                V(-0.015f, 1.205f, 0.015f),
+                V(-0.022f, 1.15f, -0.006f),
+                V(-0.024f, 1.06f, -0.006f),
+                V(-0.022f, 1.0f, 0.004f),
+                V(-0.01f, 0.96f, 0.006f)
+            )
+        );
+        b.Color = Palette.Artery;
+        b.Cell = 0.0022f;
+        b.Pair(
+            "common_carotid_artery",
+            "颈总动脉",
+            "Common carotid artery",
+            "颈总动脉在甲状软骨上缘平面分为颈内动脉和颈外动脉，是头颈部的主要动脉。",
+            Tube(
+                0.0045f,
+                V(0.008f, 1.305f, 0.02f),
+                V(0.022f, 1.38f, 0.018f),
+                V(0.026f, 1.47f, 0.012f),
+                V(0.028f, 1.51f, 0.005f)
+            )
+        );
+        b.Pair(
+            "subclavian_artery",
+            "锁骨下动脉",
+            "Subclavian artery",
+            "锁骨下动脉经胸廓上口至颈根部，越过第1肋外缘后移行为腋动脉。",
+            Tube([0.005f, 0.0045f, 0.004f], V(0.018f, 1.305f, 0.0f), V(0.06f, 1.37f, 0.002f), V(0.13f, 1.36f, -0.006f))
+        );
+        b.Color = Palette.Vein;
+        b.Pair(
+            "internal_jugular_vein",
+            "颈内静脉",
+            "Internal jugular vein",
+            "颈内静脉与颈总动脉伴行于颈动脉鞘内，收集颅内和颈部的静脉血。",
+            Tube(0.006f, V(0.04f, 1.52f, -0.006f), V(0.036f, 1.45f, 0.008f), V(0.03f, 1.36f, 0.018f))
+        );
+        b.Color = Palette.Artery;
+        b.Pair(
+            "common_iliac_artery",
+            "髂总动脉",
+            "Common iliac artery",
+            "髂总动脉在骶髂关节前方分为髂内动脉和髂外动脉。",
+            Tube(0.006f, V(0.005f, 0.975f, 0.01f), V(0.03f, 0.945f, 0.018f), V(0.05f, 0.925f, 0.022f))
+        );
+        b.Pair(
+            "femoral_artery",
+            "股动脉",
+            "Femoral artery",
+            "股动脉是髂外动脉的延续，在腹股沟韧带中点下方可摸到其搏动。",
+            Tube(
+                [0.0055f, 0.005f, 0.005f, 0.0045f, 0.0045f],
+                V(0.05f, 0.925f, 0.022f),
+                V(0.075f, 0.885f, 0.052f),
+                V(0.09f, 0.8f, 0.05f),
+                V(0.095f, 0.65f, 0.02f),
+                V(0.1f, 0.53f, -0.03f)
+            )
+        );
+
+        b.System = "内分泌系统";
+        b.Group = "甲状腺";
+        b.Tissue = Tissue.Organ;
+        b.Color = Palette.Thyroid;
+        b.Cell = 0.0025f;
+        b.K = 0.008f;
+        b.One(
+            "thyroid_gland",
+            "甲状腺",
+            "Thyroid gland",
+            "甲状腺呈H形，由左、右侧叶和中间的峡部组成，是人体最大的内分泌腺。",
+            [
+                Ell(V(0.019f, 1.405f, 0.026f), V(0.009f, 0.02f, 0.009f)),
+                Ell(V(-0.019f, 1.405f, 0.026f), V(0.009f, 0.02f, 0.009f)),
+                Ell(V(0, 1.397f, 0.036f), V(0.011f, 0.005f, 0.004f)),
+            ]
+        );
+
+        b.System = "免疫系统";
+        b.Group = "胸腺";
+        b.Cell = 0.003f;
+        b.Color = new SkiaSharp.SKColor(226, 176, 150);
+        b.One(
+            "thymus",
+            "胸腺",
+            "Thymus",
+            "胸腺位于胸骨柄后方的上纵隔前部，青春期后逐渐萎缩，被脂肪组织代替。",
+            [
+                Ell(V(0.008f, 1.305f, 0.055f), V(0.014f, 0.03f, 0.008f)),
+                Ell(V(-0.008f, 1.3f, 0.055f), V(0.012f, 0.028f, 0.008f)),
+            ]
+        );
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Anatomy.Content.Sample.Meshing;
+
+/// <summary>A distance field sampled on a grid; read back with trilinear interpolation, which is what makes slicing cheap.</summary>
+public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, float[] values)
+{
+    public Vector3 Origin { get; } = origin;
+
+    public float Cell { get; } = cell;
+
+    public int Nx { get; } = nx;
+
+    public int Ny { get; } = ny;
+
+    public int Nz { get; } = nz;
+
+    public float[] Values { get; } = values;
+
+    public float Sample(Vector3 p)
+    {
+        var g = (p - Origin) / Cell;
+        if (g.X < 0 || g.Y < 0 || g.Z < 0 || g.X >= Nx - 1 || g.Y >= Ny - 1 || g.Z >= Nz - 1)
+            return float.MaxValue;
+        int x = (int)g.X,
+            y = (int)g.Y,
+            z = (int)g.Z;
+        float fx = g.X - x,
+            fy = g.Y - y,
+            fz = g.Z - z;
+        var i = (z * Ny + y) * Nx + x;
+        var sy = Nx;
+        var sz = Nx * Ny;
+        var c00 = Lerp(Values[i], Values[i + 1], fx);
+        var c10 = Lerp(Values[i + sy], Values[i + sy + 1], fx);
+        var c01 = Lerp(Values[i + sz], Values[i + sz + 1], fx);
+        var c11 = Lerp(Values[i + sy + sz], Values[i + sy + sz + 1], fx);
+        return Lerp(Lerp(c00, c10, fy), Lerp(c01, c11, fy), fz);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

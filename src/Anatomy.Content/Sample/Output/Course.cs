@@ -1,0 +1,184 @@
+using Anatomy.Content.Sample.Body;
+
+namespace Anatomy.Content.Sample.Output;
+
+/// <summary>The sample course's products, chapters and coursewares, each with the parts its model shows.</summary>
+internal static class Course
+{
+    public const int WholeBody = 10000000;
+    public const int WithoutSkin = 10000001;
+
+    public static readonly Product[] Products =
+    [
+        new(
+            1,
+            "系统解剖学",
+            0,
+            [
+                new(
+                    101,
+                    "总览",
+                    [
+                        Sys(1000, "全身", WholeBody, _ => true),
+                        Sys(1001, "去皮肤的全身", WithoutSkin, p => p.Id != BodyBuilder.SkinId),
+                    ]
+                ),
+                new(
+                    102,
+                    "骨骼系统",
+                    [
+                        Sys(1002, "全身骨骼", 10000002, IsBone),
+                        Sys(
+                            1003,
+                            "颅骨与脊柱",
+                            10000003,
+                            p => p.Group is "颅骨" or "椎骨" || p.Name is "sacrum" or "coccyx"
+                        ),
+                        Sys(1004, "四肢骨", 10000004, p => p.Group is "上肢骨" or "下肢骨"),
+                    ]
+                ),
+                new(
+                    103,
+                    "肌肉系统",
+                    [
+                        Sys(1005, "全身肌", 10000005, p => p.Tissue == Tissue.Muscle || IsBone(p)),
+                        Sys(1006, "下肢肌", 10000006, p => p.Group is "下肢肌" or "下肢骨"),
+                    ]
+                ),
+                new(
+                    104,
+                    "内脏学",
+                    [
+                        Sys(1007, "呼吸系统", 10000007, p => p.System == "呼吸系统"),
+                        Sys(1008, "消化系统", 10000008, p => p.System == "消化系统"),
+                        Sys(1009, "泌尿系统", 10000009, p => p.System == "泌尿系统"),
+                        Sys(
+                            1010,
+                            "生殖系统",
+                            10000010,
+                            p =>
+                                p.System == "生殖系统"
+                                || p.Name is "urinary_bladder" or "hip_bone_l" or "hip_bone_r" or "sacrum"
+                        ),
+                    ]
+                ),
+                new(
+                    105,
+                    "心血管与神经",
+                    [
+                        Sys(1011, "心与大血管", 10000011, p => p.System == "心血管系统"),
+                        Sys(1012, "脑与脊髓", 10000012, p => p.System == "神经系统"),
+                    ]
+                ),
+                new(
+                    106,
+                    "器官",
+                    [
+                        Sys(1013, "心", 10000013, p => p.Name == "heart"),
+                        Sys(1014, "肝", 10000014, p => p.Name is "liver" or "gallbladder"),
+                        Sys(1015, "肺", 10000015, p => p.Group is "肺" or "喉与气管"),
+                        Sys(1016, "肾", 10000016, p => p.Group is "肾" or "输尿管"),
+                        Sys(1017, "胃", 10000017, p => p.Name is "stomach" or "esophagus" or "duodenum"),
+                        Sys(1018, "脑", 10000018, p => p.Group == "脑"),
+                    ]
+                ),
+            ]
+        ),
+        new(
+            2,
+            "局部解剖学",
+            1,
+            [
+                new(
+                    201,
+                    "头颈部",
+                    [
+                        Reg(
+                            2001,
+                            "头颈部",
+                            20000001,
+                            "head",
+                            p => p.Shape.Bounds.Min.Y > 1.36f && p.Id != BodyBuilder.SkinId && p.Group != "躯干肌"
+                        ),
+                    ]
+                ),
+                new(
+                    202,
+                    "胸部",
+                    [
+                        Reg(
+                            2002,
+                            "胸腔脏器",
+                            20000002,
+                            "thorax",
+                            p =>
+                                p.Group is "肺" or "心" or "喉与气管" or "胸腺"
+                                || p.Name
+                                    is "aorta"
+                                        or "pulmonary_trunk"
+                                        or "superior_vena_cava"
+                                        or "esophagus"
+                                        or "sternum"
+                                        or "diaphragm"
+                                || p.Name.StartsWith("rib_")
+                        ),
+                    ]
+                ),
+                new(
+                    203,
+                    "腹部",
+                    [
+                        Reg(
+                            2003,
+                            "腹腔脏器",
+                            20000003,
+                            "abdomen",
+                            p =>
+                                p.System is "消化系统" or "泌尿系统" && p.Name != "esophagus"
+                                || p.Name is "spleen" or "aorta" or "inferior_vena_cava"
+                                || p.Child == "腰椎"
+                        ),
+                    ]
+                ),
+            ]
+        ),
+        new(
+            3,
+            "断层解剖学",
+            2,
+            [
+                new(
+                    301,
+                    "断层",
+                    [
+                        Sys(3001, "全身断层", WholeBody, _ => true),
+                        Sys(3002, "躯干断层", WithoutSkin, p => p.Id != BodyBuilder.SkinId),
+                    ]
+                ),
+            ]
+        ),
+    ];
+
+    /// <summary>Organs that open with the popup of their neighbours.</summary>
+    public static readonly int[] WithAdjacency = [10000013, 10000014, 10000015, 10000016, 10000017, 10000018];
+
+    public static IEnumerable<Courseware> Coursewares =>
+        Products.SelectMany(p => p.Chapters).SelectMany(c => c.Coursewares);
+
+    private static bool IsBone(Part p) => p.Tissue == Tissue.Bone;
+
+    private static Courseware Sys(int id, string name, int modelId, Func<Part, bool> parts) =>
+        new(id, name, modelId, "human", parts);
+
+    private static Courseware Reg(int id, string name, int modelId, string model, Func<Part, bool> parts) =>
+        new(id, name, modelId, model, parts);
+
+    internal sealed record Product(int Id, string Name, int Type, Chapter[] Chapters);
+
+    internal sealed record Chapter(int Id, string Name, Courseware[] Coursewares);
+
+    internal sealed record Courseware(int Id, string Name, int ModelId, string ModelName, Func<Part, bool> Shows)
+    {
+        public bool Regional => ModelName != "human";
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Anatomy.Content.Sample.Shapes;
+
+/// <summary>A shape cut by a plane: only the side the normal points to stays.</summary>
+public sealed class Clip(Shape inner, Vector3 point, Vector3 normal) : Shape
+{
+    private readonly Vector3 n = Vector3.Normalize(normal);
+
+    public override Bounds Bounds => inner.Bounds;
+
+    public override float Distance(Vector3 p) => Math.Max(inner.Distance(p), Vector3.Dot(point - p, n));
+
+    public override Shape Mirrored() =>
+        new Clip(inner.Mirrored(), point with { X = -point.X }, normal with { X = -normal.X });
+}

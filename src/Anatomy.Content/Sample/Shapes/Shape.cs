@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Anatomy.Content.Sample.Shapes;
+
+/// <summary>A signed distance field: negative inside, in metres.</summary>
+public abstract class Shape
+{
+    public abstract Bounds Bounds { get; }
+
+    public abstract float Distance(Vector3 p);
+
+    public Vector3 Gradient(Vector3 p, float eps)
+    {
+        var dx = new Vector3(eps, 0, 0);
+        var dy = new Vector3(0, eps, 0);
+        var dz = new Vector3(0, 0, eps);
+        var g = new Vector3(
+            Distance(p + dx) - Distance(p - dx),
+            Distance(p + dy) - Distance(p - dy),
+            Distance(p + dz) - Distance(p - dz)
+        );
+        var len = g.Length();
+        return len > 1e-12f ? g / len : Vector3.UnitY;
+    }
+
+    /// <summary>The same shape reflected to the body's other side.</summary>
+    public abstract Shape Mirrored();
+
+    public Shape Grown(float by) => new Grown(this, by);
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Anatomy.Content.Sample.Shapes;
+
+/// <summary>Sweeps a radius along a Catmull-Rom spline through the given points.</summary>
+public static class Tube
+{
+    private const int StepsPerSpan = 4;
+
+    /// <summary>One round cone per step; the radii are given per point and eased in between.</summary>
+    public static IEnumerable<Shape> Sweep(IReadOnlyList<Vector3> points, IReadOnlyList<float> radii)
+    {
+        if (points.Count < 2)
+            throw new ArgumentException("A tube needs two points.", nameof(points));
+        if (radii.Count != points.Count && radii.Count != 1)
+            throw new ArgumentException("One radius, or one a point.", nameof(radii));
+        float R(int i) => radii.Count == 1 ? radii[0] : radii[Math.Clamp(i, 0, radii.Count - 1)];
+        Vector3 P(int i) =>
+            i < 0 ? 2 * points[0] - points[1]
+            : i >= points.Count ? 2 * points[^1] - points[^2]
+            : points[i];
+
+        if (points.Count == 2)
+        {
+            yield return new RoundCone(points[0], points[1], R(0), R(1));
+            yield break;
+        }
+        var prev = points[0];
+        var prevR = R(0);
+        for (var i = 0; i < points.Count - 1; i++)
+        {
+            for (var s = 1; s <= StepsPerSpan; s++)
+            {
+                var t = s / (float)StepsPerSpan;
+                var p = CatmullRom(P(i - 1), P(i), P(i + 1), P(i + 2), t);
+                var e = t * t * (3 - 2 * t);
+                var r = R(i) + (R(i + 1) - R(i)) * e;
+                yield return new RoundCone(prev, p, prevR, r);
+                prev = p;
+                prevR = r;
+            }
+        }
+    }
+
+    private static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    {
+        var t2 = t * t;
+        var t3 = t2 * t;
+        return 0.5f
+            * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3);
+    }
+}

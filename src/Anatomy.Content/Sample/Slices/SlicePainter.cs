@@ -1,0 +1,160 @@
+using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Pictures;
+using SkiaSharp;
+
+namespace Anatomy.Content.Sample.Slices;
+
+/// <summary>Paints a cut as a stained colour section and as two grey radiological pages.</summary>
+internal static class SlicePainter
+{
+    private static readonly SKColor Background = new(12, 16, 26);
+
+    public static SKBitmap Colour(Cut cut, IReadOnlyList<Part> parts, int seed)
+    {
+        var px = new uint[cut.Width * cut.Height];
+        for (var y = 0; y < cut.Height; y++)
+        for (var x = 0; x < cut.Width; x++)
+        {
+            var i = y * cut.Width + x;
+            var k = cut.Part[i];
+            if (k < 0)
+            {
+                px[i] = Pixels.Pack(Background);
+                continue;
+            }
+            var part = parts[k];
+            var c = Stain(part, cut.Depth[i]);
+            var shade = 1 + (Noise(x, y, seed) - 0.5f) * (part.Tissue is Tissue.Muscle or Tissue.Lung ? 0.16f : 0.07f);
+            if (Edge(cut, x, y))
+                shade *= 0.72f;
+            px[i] = Pixels.Pack(Scale(c, shade));
+        }
+        return Pixels.ToBitmap(px, cut.Width, cut.Height);
+    }
+
+    /// <summary>Page 0 reads like a CT (bone bright, air black), page 1 like a T1 MR (fat bright, bone dark).</summary>
+    public static SKBitmap Grey(Cut cut, IReadOnlyList<Part> parts, int page, int seed)
+    {
+        var v = new float[cut.Width * cut.Height];
+        for (var i = 0; i < v.Length; i++)
+        {
+            var k = cut.Part[i];
+            v[i] = k < 0 ? 0 : Density(parts[k], cut.Depth[i], page);
+        }
+        var px = new uint[v.Length];
+        for (var y = 0; y < cut.Height; y++)
+        for (var x = 0; x < cut.Width; x++)
+        {
+            float sum = 0;
+            var n = 0;
+            for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var xx = x + dx;
+                var yy = y + dy;
+                if (xx < 0 || yy < 0 || xx >= cut.Width || yy >= cut.Height)
+                    continue;
+                sum += v[yy * cut.Width + xx];
+                n++;
+            }
+            var g = sum / n + (v[y * cut.Width + x] > 0 ? (Noise(x, y, seed + page) - 0.5f) * 14 : 0);
+            var b = (byte)Math.Clamp(g, 0, 255);
+            px[y * cut.Width + x] = Pixels.Pack(b, b, b);
+        }
+        return Pixels.ToBitmap(px, cut.Width, cut.Height);
+    }
+
+    private static SKColor Stain(Part part, float depth) =>
+        part.Tissue switch
+        {
+            Tissue.Skin => Layer(depth) switch
+            {
+                0 => new SKColor(196, 146, 118),
+                2 => new SKColor(150, 54, 46),
+                _ => new SKColor(234, 204, 126),
+            },
+            Tissue.Muscle => new SKColor(152, 52, 46),
+            Tissue.Bone => depth > -0.0025f ? new SKColor(240, 232, 212) : new SKColor(206, 150, 112),
+            Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
+            Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
+            Tissue.Blood => depth > (part.Name == "heart" ? -0.009f : -0.0015f) ? part.Color : new SKColor(96, 22, 28),
+            Tissue.Gland => new SKColor(238, 210, 150),
+            _ => part.Color,
+        };
+
+    private static float Density(Part part, float depth, int page) =>
+        (part.Tissue, page) switch
+        {
+            (Tissue.Skin, 0) => Layer(depth) switch
+            {
+                0 => 150,
+                2 => 138,
+                _ => 70,
+            },
+            (Tissue.Skin, _) => Layer(depth) switch
+            {
+                0 => 120,
+                2 => 90,
+                _ => 232,
+            },
+            (Tissue.Muscle, 0) => 140,
+            (Tissue.Muscle, _) => 88,
+            (Tissue.Bone, 0) => depth > -0.0025f ? 250 : 200,
+            (Tissue.Bone, _) => depth > -0.0025f ? 14 : 214,
+            (Tissue.Brain, 0) => depth > -0.003f ? 150 : 138,
+            (Tissue.Brain, _) => depth > -0.003f ? 118 : 172,
+            (Tissue.Lung, 0) => 24,
+            (Tissue.Lung, _) => 10,
+            (Tissue.Airway, 0) => depth > -0.002f ? 160 : 6,
+            (Tissue.Airway, _) => depth > -0.002f ? 70 : 4,
+            (Tissue.Gut, 0) => depth > -0.003f ? 145 : 60,
+            (Tissue.Gut, _) => depth > -0.003f ? 100 : 40,
+            (Tissue.Fluid, 0) => 118,
+            (Tissue.Fluid, _) => 46,
+            (Tissue.Blood, 0) => 156,
+            (Tissue.Blood, _) => depth > (part.Name == "heart" ? -0.009f : -0.0015f) ? 96 : 18,
+            (Tissue.Cartilage, 0) => 176,
+            (Tissue.Cartilage, _) => 78,
+            (Tissue.Nerve, 0) => 142,
+            (Tissue.Nerve, _) => 132,
+            (Tissue.Gland, 0) => 100,
+            (Tissue.Gland, _) => 190,
+            (_, 0) => part.Name == "liver" ? 160 : 150,
+            _ => part.Name == "liver" ? 132 : 108,
+        };
+
+    /// <summary>
+    /// Under the skin lie fat, then the unnamed muscles of the body wall and limbs, then the fat around
+    /// the organs: 0 skin, 1 fat, 2 muscle.
+    /// </summary>
+    private static int Layer(float depth) =>
+        depth switch
+        {
+            > -0.002f => 0,
+            > -0.009f => 1,
+            > -0.03f => 2,
+            _ => 1,
+        };
+
+    private static bool Edge(Cut cut, int x, int y)
+    {
+        var k = cut.Part[y * cut.Width + x];
+        return x + 1 < cut.Width && cut.Part[y * cut.Width + x + 1] != k
+            || y + 1 < cut.Height && cut.Part[(y + 1) * cut.Width + x] != k;
+    }
+
+    private static SKColor Scale(SKColor c, float f) =>
+        new(
+            (byte)Math.Clamp(c.Red * f, 0, 255),
+            (byte)Math.Clamp(c.Green * f, 0, 255),
+            (byte)Math.Clamp(c.Blue * f, 0, 255)
+        );
+
+    /// <summary>A repeatable grain a pixel, so that sections look like tissue and not like flat paint.</summary>
+    private static float Noise(int x, int y, int seed)
+    {
+        var h = (uint)(x * 374761393 + y * 668265263 + seed * 1274126177);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
+    }
+}

@@ -1,0 +1,167 @@
+using Anatomy.Content.Sample;
+using Newtonsoft.Json.Linq;
+using SharpGLTF.Schema2;
+
+namespace Anatomy.Content.Tests.Sample;
+
+public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<GeneratedCourse>
+{
+    private JArray Table(string name) => JArray.Parse(File.ReadAllText(course.PathOf($"configs/{name}.json")));
+
+    private static HashSet<string> NodeNames(string glb) =>
+        ModelRoot.Load(glb).LogicalNodes.Where(n => n.Mesh is not null).Select(n => n.Name).ToHashSet();
+
+    [Fact]
+    public void Every_part_is_a_named_node_of_the_body_within_the_triangle_bound()
+    {
+        var sections = Table("AtModelSection");
+        var model = ModelRoot.Load(course.PathOf("models/human.glb"));
+        var nodes = model.LogicalNodes.Where(n => n.Mesh is not null).ToList();
+        var triangles = nodes.Sum(n => n.Mesh.Primitives.Sum(p => p.GetTriangleIndices().Count()));
+
+        Assert.True(sections.Count >= 150, $"{sections.Count} parts");
+        Assert.InRange(triangles, 1, 400_000);
+        Assert.Equal(sections.Select(s => (string)s["name"]!).Order(), nodes.Select(n => n.Name).Order());
+        Assert.Equal(sections.Count, sections.Select(s => (int)s["id"]!).Distinct().Count());
+        var skin = Assert.Single(sections, s => (int)s["id"]! == 101786);
+        Assert.Equal(2, (int)skin["gender"]!);
+        Assert.Contains(sections, s => (int)s["gender"]! == 0);
+        Assert.Contains(sections, s => (int)s["gender"]! == 1);
+        Assert.All(
+            sections,
+            s =>
+                Assert.False(
+                    string.IsNullOrWhiteSpace((string?)s["chName"]) || string.IsNullOrWhiteSpace((string?)s["info"])
+                )
+        );
+    }
+
+    [Fact]
+    public void Model_is_in_metres_centred_and_upright()
+    {
+        var model = ModelRoot.Load(course.PathOf("models/human.glb"));
+        var skin = model
+            .LogicalNodes.Single(n => n.Name == "skin")
+            .Mesh.Primitives[0]
+            .GetVertexAccessor("POSITION")
+            .AsVector3Array();
+        var minY = skin.Min(p => p.Y);
+        var maxY = skin.Max(p => p.Y);
+        Assert.InRange(maxY - minY, 1.65f, 1.75f);
+        Assert.InRange(minY + maxY, -0.05f, 0.05f);
+        // The body faces +z: the nose stands in front of the back of the head.
+        var head = skin.Where(p => p.Y > 0.7f).ToList();
+        Assert.True(head.Max(p => p.Z) > -head.Min(p => p.Z));
+    }
+
+    [Fact]
+    public void Structure_trees_split_by_sex_and_keep_group_names_unique()
+    {
+        var sections = Table("AtModelSection").ToDictionary(s => (int)s["id"]!, s => (int)s["gender"]!);
+        foreach (var (table, excluded) in new[] { ("AtDatabaseMale", 0), ("AtDatabaseFmale", 1) })
+        {
+            var rows = Table(table);
+            Assert.All(rows, r => Assert.NotEqual(excluded, sections[(int)r["ID"]!]));
+            var groups = rows.Select(r => ((string)r["FormerName"]!, 0))
+                .Concat(rows.Select(r => ((string)r["FileName"]!, 1)))
+                .Concat(rows.Where(r => (string)r["Child1"]! != "").Select(r => ((string)r["Child1"]!, 2)))
+                .Distinct()
+                .ToList();
+            // The tree keys every node by its name alone, so a name may stand at one level only.
+            Assert.Equal(groups.Count, groups.Select(g => g.Item1).Distinct().Count());
+            Assert.Empty(rows.Select(r => (string)r["SplitName"]!).Intersect(groups.Select(g => g.Item1)));
+        }
+    }
+
+    [Fact]
+    public void Every_courseware_opens_with_parts_in_its_model()
+    {
+        var ids = Table("AtModelSection").ToDictionary(s => (int)s["id"]!, s => (string)s["name"]!);
+        var links = Table("AtModleLink")
+            .Concat(Table("AtLocalModleLink"))
+            .ToLookup(l => (int)l["modelId"]!, l => (int)l["sectionId"]!);
+        var wares = JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!
+            .SelectMany(p => p["chapters"]!)
+            .SelectMany(c => c["coursewares"]!)
+            .ToList();
+        Assert.Equal(3, JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!.Count());
+        foreach (var w in wares)
+        {
+            var parts = links[(int)w["modelId"]!].ToList();
+            Assert.NotEmpty(parts);
+            var nodes = NodeNames(course.PathOf($"models/{w["modelName"]}.glb"));
+            Assert.All(parts, id => Assert.Contains(ids[id], nodes));
+            Assert.True(File.Exists(course.PathOf((string)w["cover"]!)));
+        }
+    }
+
+    [Fact]
+    public void Materials_name_files_that_exist_and_questions_have_their_answer_among_the_options()
+    {
+        var wares = JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!
+            .SelectMany(p => p["chapters"]!)
+            .SelectMany(c => c["coursewares"]!)
+            .ToList();
+        var materials = wares.SelectMany(w => w["materials"]!).ToList();
+        Assert.Equal([6, 7, 48], materials.Select(m => (int)m["type"]!).Distinct().Order());
+        Assert.All(materials, m => Assert.True(File.Exists(course.PathOf((string)m["path"]!)), (string)m["path"]!));
+        var questions = wares.SelectMany(w => w["questions"]!).ToList();
+        Assert.True(questions.Count >= 20);
+        Assert.All(
+            questions,
+            q =>
+            {
+                Assert.Equal(100001, (int)q["type"]!["type"]!);
+                var answer = (int)q["answer"]![0]!["optionId"]!;
+                Assert.Contains(answer, q["optionList"]!.Select(o => (int)o["id"]!));
+            }
+        );
+    }
+
+    [Fact]
+    public void Adjacency_rows_belong_to_coursewares_and_name_known_parts()
+    {
+        var ids = Table("AtModelSection").Select(s => (int)s["id"]!).ToHashSet();
+        var rows = Table("modeladjacency");
+        Assert.True(rows.Count >= 3);
+        Assert.All(
+            rows,
+            r =>
+            {
+                Assert.NotEmpty(r["AdjacencyList"]!);
+                Assert.All(r["ModelList"]!.Concat(r["AdjacencyList"]!), id => Assert.Contains((int)id, ids));
+                Assert.Empty(r["ModelList"]!.Select(i => (int)i).Intersect(r["AdjacencyList"]!.Select(i => (int)i)));
+            }
+        );
+        var heart = rows.Single(r => (string)r["FileName"]! == "心");
+        var names = Table("AtModelSection").ToDictionary(s => (int)s["id"]!, s => (string)s["name"]!);
+        Assert.Contains("lung_l", heart["AdjacencyList"]!.Select(i => names[(int)i]));
+    }
+
+    [Fact]
+    public void Slices_come_in_three_pictures_for_both_sexes_and_every_number()
+    {
+        var folders = Directory.GetDirectories(course.PathOf("slices")).Select(Path.GetFileName).ToHashSet();
+        Assert.Equal(2 * (150 + 9 + 39), folders.Count);
+        foreach (
+            var (prefix, stem, count) in new[] { ("5_", "Level", 150), ("6_", "Coronal", 9), ("7_", "Sagittal", 39) }
+        )
+        foreach (var sex in new[] { "1_", "2_" })
+        foreach (var n in new[] { 1, count / 2, count })
+        {
+            var dir = course.PathOf($"slices/{sex}{prefix}{n}");
+            Assert.Equal(
+                [$"{stem}_Fault.png", $"{stem}_Screenage1.png", $"{stem}_Screenage2.png"],
+                Directory.GetFiles(dir).Select(Path.GetFileName).Order()
+            );
+        }
+    }
+
+    [Fact]
+    public void A_finished_source_is_reused()
+    {
+        var again = SampleCourse.Write(course.Root, null, CancellationToken.None);
+        Assert.True(again.Reused);
+        Assert.False(course.Summary.Reused);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Anatomy.Frame.Utility;
+using Anatomy.Platform.Rendering;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Services;
+using Anatomy.Platform.Window;
+
+namespace Anatomy.Tests.Frame;
+
+/// <summary>Pictures of the scene and the screen, drawn on the shared offscreen GL context one test at a time.</summary>
+[Collection("GL")]
+public sealed class CaptureTests : IDisposable
+{
+    private readonly World _world = new();
+    private readonly Camera _camera;
+
+    public CaptureTests()
+    {
+        _world.Log.Sink = null;
+        OffscreenGl.Shared.Attach(_world, 64, 64);
+        _camera = NewCamera(Camera.MainCameraTag);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private Camera NewCamera(string tag)
+    {
+        var c = new SceneObject(_world, tag) { Tag = tag }.AddComponent<Camera>();
+        c.BackgroundColor = Color.Black;
+        return c;
+    }
+
+    private MeshRenderer Quad(Vector3 centre, float size, Color colour, int layer = Layers.Default)
+    {
+        var o = new SceneObject(_world, "Quad") { Layer = layer };
+        o.Transform.Position = centre;
+        var r = o.AddComponent<MeshRenderer>();
+        var h = size / 2;
+        var m = new Mesh();
+        m.SetPositions([new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0)]);
+        m.SetSubmeshes([0, 1, 2, 0, 2, 3]);
+        m.RecalculateNormals();
+        r.Mesh = m;
+        r.SharedMaterial = new Material(ShaderKind.Unlit) { Color = colour };
+        return r;
+    }
+
+    [Fact]
+    public void The_favourite_picture_draws_both_cameras_and_keeps_the_ui_out_of_the_second()
+    {
+        Quad(new(0, 0, 5), 20, Color.Red);
+        Quad(new(0, 0, 3), 20, Color.Green, Layers.UI);
+        var second = NewCamera("Second");
+        second.ClearFlags = ClearFlags.Depth;
+        _camera.CullingMask = LayerMask.Of(Layers.Default);
+        var png = AppUtil.CaptureCamera(_camera, second, new Rect(0, 0, 32, 16));
+
+        var picture = Texture2D.FromImage(png)!;
+        Assert.Equal((32, 16), (picture.Width, picture.Height));
+        Assert.Equal(new Color32(255, 0, 0), picture.Pixels[8 * 32 + 16]);
+        Assert.True(second.CullingMask.Contains(Layers.UI));
+        Assert.Null(second.TargetTexture);
+
+        var withUi = Texture2D.FromImage(AppUtil.CaptureCamera(second, new Rect(0, 0, 8, 8), Layers.Default))!;
+        Assert.Equal(new Color32(0, 255, 0), withUi.Pixels[4 * 8 + 4]);
+    }
+
+    [Fact]
+    public void A_model_measures_the_same_wherever_it_stands_and_is_put_back()
+    {
+        var model = new SceneObject(_world, "Heart").Transform;
+        Quad(new(-1, 0, 0), 2, Color.Red).Transform.SetParent(model, false);
+        Quad(new(2, 1, 0), 2, Color.Red).Transform.SetParent(model, false);
+        model.Position = new Vector3(10, 5, 3);
+        model.LocalScale = new Vector3(3);
+        model.EulerAngles = new Vector3(0, 90, 0);
+
+        Tool.GetModelSize(model, out var size, out var centre);
+        Assert.Equal(new Vector3(5, 3, 0), size);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0), centre);
+        Assert.Equal((new Vector3(10, 5, 3), new Vector3(3)), (model.Position, model.LocalScale));
+
+        Tool.GetModelSize(model, out float largest);
+        Assert.Equal(9, largest, 3);
+    }
+
+    [Fact]
+    public void Screen_pictures_come_from_the_bottom_left_and_a_box_off_screen_gives_none()
+    {
+        Quad(new(0, 0, 5), 20, Color.Blue);
+        _world.Step(1 / 60f);
+        var path = Path.Combine(Path.GetTempPath(), "frame-shot-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var shot = Tool.CaptureScreenshot2(new Rect(4, 4, 10, 6), path);
+            Assert.Equal((10, 6, new Color32(0, 0, 255)), (shot.Width, shot.Height, shot.Pixels[0]));
+            Assert.Equal((10, 6), (Texture2D.FromImage(File.ReadAllBytes(path))!.Width, 6));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+
+        var marks = new SceneObject(_world, "Marks");
+        var min = new SceneObject(_world, "Min").Transform;
+        var max = new SceneObject(_world, "Max").Transform;
+        var cuts = new List<(int, int)>();
+        min.Position = new Vector3(10, 10, 0);
+        max.Position = new Vector3(30.7f, 20, 0);
+        marks
+            .AddComponent<Probe>()
+            .StartRoutine(Tool.CutSpriteFromScreen(min, max, t => cuts.Add((t.Width, t.Height))));
+        max.Position = new Vector3(70, 20, 0);
+        marks
+            .GetComponent<Probe>()!
+            .StartRoutine(Tool.CutSpriteFromScreen(min, max, t => cuts.Add((t.Width, t.Height))));
+        _world.Step(1 / 60f);
+        Assert.Equal([(20, 10)], cuts);
+    }
+
+    private sealed class Probe : Component;
+
+    [Theory]
+    [InlineData("iPad13,4", true)]
+    [InlineData(" IPAD ", true)]
+    [InlineData("iPhone14,2", false)]
+    [InlineData("Pixel 7", false)]
+    public void Only_an_ipad_counts_as_a_pad(string model, bool pad)
+    {
+        PhoneServices.Of(_world).Device = new DeviceInfo { Model = model };
+        Assert.Equal(pad, AppUtil.IsPad());
+    }
+
+    [Fact]
+    public void Pictures_survive_base64_and_bad_text_gives_none()
+    {
+        var image = new Texture2D(4, 2);
+        image.Pixels.Fill(new Color32(200, 30, 30));
+        var back = Tool.Base64ToTexture2D(Tool.Texture2DToBase64(image))!;
+        Assert.Equal((4, 2), (back.Width, back.Height));
+        Assert.InRange(back.Pixels[0].R, 180, 220);
+        Assert.Null(Tool.Base64ToTexture2D("not base64!"));
+        Assert.Null(Tool.Base64ToTexture2D(Convert.ToBase64String("plain text"u8)));
+        Assert.Equal((4, 2), (Tool.Texture2DToSprite(image)!.Width, Tool.Texture2DToSprite(image)!.Height));
+        Assert.Null(Tool.Texture2DToSprite(null));
+    }
+}
+
+[CollectionDefinition("GL", DisableParallelization = true)]
+public sealed class GlCollection;
