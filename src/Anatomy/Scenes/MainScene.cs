@@ -20,6 +20,7 @@ public static class MainScene
         new SceneObject(world, HostInbox.ReceiverName).AddComponent<VexelGetMessage>();
         new SceneObject(world, nameof(AppManager)).AddComponent<AppManager>();
         new SceneObject(world, nameof(AudioManager)).AddComponent<AudioManager>();
+        ModuleLinks.Connect(world);
         ViewerRig.Build(world);
         var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
         ui.m_UploadView = BusyOverlay.Build(ui.Root);

@@ -59,7 +59,7 @@ public sealed partial class ModelDisplayView
         size = Vector2.Min(size, new Vector2(screen.Width, screen.Height));
         if (CameraController.Instance.MainCamera is not { } camera)
             yield break;
-        var png = CameraCapture.Png(camera, (int)size.X, (int)size.Y);
+        var png = AppUtil.CaptureCamera(camera, null, new Platform.Rendering.Rect(0, 0, (int)size.X, (int)size.Y));
         var name = string.Format(CultureInfo.InvariantCulture, "Screenshot_{0}.png", TimeHelper.GetTimestamp());
         yield return UpLoader.Instance.UpLoadColletTexture(png, name, UpSuccess);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
 
 namespace Anatomy.Viewer.Views.ModelScreen;
@@ -21,6 +22,8 @@ public sealed class RailFold : Component
     public Transform Chevron { get; set; } = null!;
 
     public bool IsOpen { get; private set; } = true;
+
+    public Graphic? ChevronIcon => Chevron.Object.GetComponent<Graphic>();
 
     public void SetOpen(bool open)
     {
