@@ -119,7 +119,12 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
         }
     }
 
-    protected void Redraw() => scrollView.ShowList(catalogViews.Count);
+    /// <summary>Shows the rows; the sheet is laid out first, so a list opened in its first frame knows its width.</summary>
+    protected void Redraw()
+    {
+        Platform.UI.UiState.Of(World).EnsureLayout();
+        scrollView.ShowList(catalogViews.Count);
+    }
 
     public void InitScrollView(SceneObject cell, int index)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.UI;
@@ -31,6 +30,9 @@ public abstract class CatalogWidgetBase : WidgetBase
     public Action<CatalogInfo>? UnfoldAction;
     public Action<CatalogInfo>? ShowAction;
     public Action<CatalogInfo>? SelectAction;
+
+    /// <summary>Room kept at the right of the indented content for the show box.</summary>
+    public const float IndentRight = 56;
 
     /// <summary>The content, laid out from the row's left edge; it moves right by level.</summary>
     public RectTransform indent = null!;
@@ -93,7 +95,7 @@ public abstract class CatalogWidgetBase : WidgetBase
         SetHide(!CanUnfold(node));
     }
 
-    public void SetXOffset(int level) => indent.AnchoredPosition = new Vector2(unit * level, 0);
+    public void SetXOffset(int level) => indent.Stretch(unit * level, 0, IndentRight, 0);
 
     public void SetUnloadStatus(bool unfolded)
     {
