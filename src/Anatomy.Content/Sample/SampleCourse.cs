@@ -23,7 +23,9 @@ public static class SampleCourse
     public const float RegionalDetail = 1.2f;
 
     private const string Stamp = ".sample";
-    private const string Version = "sample course 1";
+
+    // Raise when the output changes, so earlier samples are written again.
+    private const string Version = "sample course 2";
 
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {

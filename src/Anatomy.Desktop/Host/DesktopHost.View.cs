@@ -6,6 +6,8 @@ namespace Anatomy.Desktop.Host;
 
 public sealed partial class DesktopHost
 {
+    private bool _viewOpened;
+
     /// <summary>
     /// Runs the first-open steps (the content update), then opens one view by its template path, handing a view
     /// with a model its empty model. The shelf stays away; the view's own close leads back to it.
@@ -13,6 +15,7 @@ public sealed partial class DesktopHost
     public void OpenView(string path)
     {
         InModule = true;
+        _viewOpened = false;
         _openName = path;
         Home.Object.SetActive(false);
         Overlay.StartRoutine(OpenViewSteps(path));
@@ -25,5 +28,9 @@ public sealed partial class DesktopHost
             yield return null;
         yield return AppManager.Current.ResoureCheckUpdate();
         UIManager.Current.Open(path, onComplete: ViewModels.OpenWithEmptyModel);
+        // No model is opened this way, so no progress of 100 will take the bar down; later fetches of the view's
+        // own content report progress too, and must not bring it back.
+        Overlay.HideProgress();
+        _viewOpened = true;
     }
 }

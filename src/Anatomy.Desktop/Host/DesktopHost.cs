@@ -197,7 +197,7 @@ public sealed partial class DesktopHost : IDisposable
         switch (action)
         {
             case "progress":
-                if (InModule)
+                if (InModule && !_viewOpened)
                     Overlay.Progress((int?)data["progress"] ?? 0);
                 break;
             case "toastMessage":

@@ -23,6 +23,21 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
         return new Rgba((v >> 24) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
+    /// <summary>A hex colour or one of the colour tags' usual names ("red", "green", ...); null for anything else.</summary>
+    public static Rgba? TryHexOrName(string text) =>
+        TryHex(text)
+        ?? text.ToLowerInvariant() switch
+        {
+            "red" => new Rgba(1, 0, 0),
+            "green" => new Rgba(0, 0.5f, 0),
+            "blue" => new Rgba(0, 0, 1),
+            "yellow" => new Rgba(1, 0.92f, 0.016f),
+            "white" => White,
+            "black" => Black,
+            "grey" or "gray" => new Rgba(0.5f, 0.5f, 0.5f),
+            _ => null,
+        };
+
     public static Rgba Hex(string text) => TryHex(text) ?? throw new FormatException($"Not a colour: '{text}'.");
 
     /// <summary>Channels on the 0-255 scale.</summary>

@@ -108,7 +108,7 @@ internal static class CourseRecords
             {
                 typeId = 1,
                 type = SingleChoice,
-                alias = "单选题",
+                alias = 0,
                 structure = 0,
                 category = "",
             },

@@ -3,6 +3,7 @@ using Anatomy.Frame.Dialogs.Upload;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
+using Anatomy.Server;
 using Anatomy.Viewer.Loading;
 
 namespace Anatomy.Scenes;
@@ -21,9 +22,10 @@ public static class MainScene
         new SceneObject(world, nameof(AppManager)).AddComponent<AppManager>();
         new SceneObject(world, nameof(AudioManager)).AddComponent<AudioManager>();
         ModuleLinks.Connect(world);
-        ViewerRig.Build(world);
+        ViewerObjects.Build(world);
         var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
         BundleModels.Install(world);
+        ServerHooks.Install(world);
     }
 }

@@ -1,4 +1,9 @@
+using Anatomy.Annotate.Dimensions;
+using Anatomy.Annotate.Screenshot;
+using Anatomy.Annotate.Sectional;
 using Anatomy.Frame.Dialogs;
+using Anatomy.Learning;
+using Anatomy.Learning.Course;
 using Anatomy.Platform.Scene;
 using Anatomy.Viewer.Views;
 
@@ -13,6 +18,11 @@ public static class ModuleScenes
         world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         FrameTemplates.Register(world);
         ViewerTemplates.Register(world);
+        DimensionTemplates.Register(world);
+        ScreenShotTemplate.Register(world);
+        SectionalTemplates.Register(world);
+        CourseTemplates.Register(world.Templates);
+        LearningTemplates.Register(world);
     }
 
     /// <summary>Registers everything and loads the boot scene.</summary>

@@ -91,7 +91,7 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             Assert.NotEmpty(parts);
             var nodes = NodeNames(course.PathOf($"models/{w["modelName"]}.glb"));
             Assert.All(parts, id => Assert.Contains(ids[id], nodes));
-            Assert.True(File.Exists(course.PathOf((string)w["cover"]!)));
+            Assert.True(File.Exists(course.PathOf("media/" + (string)w["cover"]!)));
         }
     }
 
@@ -104,18 +104,19 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             .ToList();
         var materials = wares.SelectMany(w => w["materials"]!).ToList();
         Assert.Equal([6, 7, 48], materials.Select(m => (int)m["type"]!).Distinct().Order());
-        Assert.All(materials, m => Assert.True(File.Exists(course.PathOf((string)m["path"]!)), (string)m["path"]!));
-        var questions = wares.SelectMany(w => w["questions"]!).ToList();
-        Assert.True(questions.Count >= 20);
         Assert.All(
-            questions,
-            q =>
-            {
-                Assert.Equal(100001, (int)q["type"]!["type"]!);
-                var answer = (int)q["answer"]![0]!["optionId"]!;
-                Assert.Contains(answer, q["optionList"]!.Select(o => (int)o["id"]!));
-            }
+            materials,
+            m => Assert.True(File.Exists(course.PathOf("media/" + (string)m["path"]!)), (string)m["path"]!)
         );
+        // Read as the server reads it: the source's reader is the contract.
+        var questions = Anatomy
+            .Content.Source.CourseReader.Read(course.PathOf(""))
+            .products.SelectMany(p => p.chapters)
+            .SelectMany(c => c.coursewares)
+            .SelectMany(w => w.questions)
+            .ToList();
+        Assert.True(questions.Count >= 20);
+        Assert.All(questions, q => Assert.InRange(q.answer, 1, q.options.Count));
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed class TextAndLayoutTests : UiTest
     [Theory]
     [InlineData(false, "<color=#FF0000>红</color>", "<color=#FF0000>红</color>")]
     [InlineData(true, "<color=#FF0000>红</color>色", "红色")]
+    [InlineData(true, "<color=red>错误</color>", "错误")]
     [InlineData(true, "<color=nope>红", "<color=nope>红")]
     public void ColourTagsAreReadOnlyWhenAskedFor(bool markup, string value, string shown)
     {

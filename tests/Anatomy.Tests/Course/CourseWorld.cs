@@ -62,6 +62,7 @@ public sealed class CourseWorld : IDisposable, IHostActivity
             World.Static<ApiSettings>().TestUrl = Server.Url;
             Ui = new UiDriver(World);
             CourseTemplates.Register(World.Templates);
+            Anatomy.Frame.Dialogs.FrameTemplates.Register(World);
             // A running app has its mixer from the start; a system may not join mid-frame.
             Platform.Audio.AudioMixer.Of(World);
             World.Templates.Register<Stand>(ModelScreen.Path, p => Stand.Make(World, ModelScreen.Path, p));
@@ -110,6 +111,10 @@ public sealed class CourseWorld : IDisposable, IHostActivity
 
     public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInHierarchy;
 
+    /// <summary>Taps a control found through its view, where its caption or name is not unique on screen.</summary>
+    public void Tap(Platform.Scene.Component control) =>
+        Ui.Tap(((RectTransform)control.Object.Transform).ScreenRect().Center);
+
     public void TapWhenShown(string caption)
     {
         Until(() => Shows(caption), caption);
@@ -117,27 +122,37 @@ public sealed class CourseWorld : IDisposable, IHostActivity
     }
 
     /// <summary>Stores a favourite as the model screen would, and hands back its id.</summary>
-    public long AddFavourite(string name, long coursewareId, long chapterId, int type, string parts = "")
+    public long AddFavourite(string name, long coursewareId, long chapterId, int type, string parts = "") =>
+        (long)
+            Api(
+                HttpMethod.Post,
+                "/anatomy/mg/v1/collect/save",
+                new JObject
+                {
+                    ["id"] = coursewareId,
+                    ["chapterId"] = chapterId,
+                    ["collectionType"] = type,
+                    ["mainResourceId"] = 10000000,
+                    ["resourceId"] = parts,
+                    ["resourceCover"] = "",
+                    ["resourceName"] = name,
+                }
+            )["data"]!;
+
+    /// <summary>Makes a catalog of the learner's own, as another device would, and hands back its id.</summary>
+    public long AddCatalog(string name, long pid = 0) =>
+        (long)Api(HttpMethod.Post, "/product/catalog/v1", new JObject { ["name"] = name, ["pid"] = pid })["data"]!;
+
+    /// <summary>Calls the API behind the views' back, as the server's own state is seen from outside.</summary>
+    public JObject Api(HttpMethod method, string path, JObject? body = null)
     {
         using var http = new HttpClient();
-        http.DefaultRequestHeaders.Authorization = new("Bearer", Token);
-        var body = new JObject
-        {
-            ["id"] = coursewareId,
-            ["chapterId"] = chapterId,
-            ["collectionType"] = type,
-            ["mainResourceId"] = 10000000,
-            ["resourceId"] = parts,
-            ["resourceCover"] = "",
-            ["resourceName"] = name,
-        };
-        var answer = http.PostAsync(
-                Server.Url + "/ember-quill-anatomy/anatomy/mg/v1/collect/save",
-                new StringContent(body.ToString(), System.Text.Encoding.UTF8, "application/json")
-            )
-            .GetAwaiter()
-            .GetResult();
-        return long.Parse((string)JObject.Parse(answer.Content.ReadAsStringAsync().Result)["data"]!);
+        using var request = new HttpRequestMessage(method, Server.Url + "/ember-quill-anatomy" + path);
+        request.Headers.Authorization = new("Bearer", Token);
+        if (body is not null)
+            request.Content = new StringContent(body.ToString(), System.Text.Encoding.UTF8, "application/json");
+        var answer = http.Send(request);
+        return JObject.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult());
     }
 
     private IEnumerator Record(string what)

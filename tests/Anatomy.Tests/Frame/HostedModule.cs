@@ -17,6 +17,8 @@ internal sealed class HostedModule : IDisposable, IHostActivity
         ModuleScenes.Start(World);
         if (toMain)
             StepUntil(() => AppManager.Current is not null);
+        // No content server here: the session's update step is skipped.
+        AppHooks.Of(World).CheckUpdate = null;
     }
 
     public World World { get; }

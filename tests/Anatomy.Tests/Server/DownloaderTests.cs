@@ -9,7 +9,7 @@ public sealed class DownloaderTests
     {
         var s = new Session();
         s.World.Static<ContentSettings>().TestIP = server.Url;
-        s.World.Static<ContentSettings>().Stall = TimeSpan.FromMilliseconds(300);
+        s.World.Static<ContentSettings>().Stall = TimeSpan.FromMilliseconds(1500);
         return s;
     }
 

@@ -22,7 +22,7 @@ internal static class CourseFile
             id = p.Id,
             name = p.Name,
             type = p.Type,
-            cover = $"media/covers/{p.Chapters[0].Coursewares[0].Id}.png",
+            cover = $"covers/{p.Chapters[0].Coursewares[0].Id}.png",
             chapters = p.Chapters.Select(c => new
             {
                 id = c.Id,
@@ -33,15 +33,15 @@ internal static class CourseFile
                     name = w.Name,
                     modelId = w.ModelId,
                     modelName = w.ModelName,
-                    cover = $"media/covers/{w.Id}.png",
+                    cover = $"covers/{w.Id}.png",
                     materials = materials.TryGetValue(w.Id, out var m)
                         ? m.Select(x => new
                             {
                                 id = x.Id,
                                 name = x.Name,
                                 type = x.Type,
-                                cover = x.Cover,
-                                path = x.Path,
+                                cover = BelowMedia(x.Cover),
+                                path = BelowMedia(x.Path),
                             })
                             .ToArray()
                         : [],
@@ -55,36 +55,19 @@ internal static class CourseFile
         return JsonConvert.SerializeObject(new { products }, Formatting.Indented) + "\n";
     }
 
-    private static object Question(long id, string question, string[] options, int answer)
-    {
-        var list = options.Select((o, i) => new { id = i + 1, content = o }).ToArray();
-        return new
+    /// <summary>course.json names media files relative to the media folder.</summary>
+    private static string BelowMedia(string path) =>
+        path.StartsWith("media/", StringComparison.Ordinal) ? path[6..] : path;
+
+    /// <summary>A question in the source's own form: the server turns it into its question records.</summary>
+    private static object Question(long id, string question, string[] options, int answer) =>
+        new
         {
             id,
-            topicId = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            type = new
-            {
-                typeId = 1,
-                type = 100001,
-                alias = 0,
-                structure = 0,
-                category = "单选题",
-            },
-            typeTitle = "单选题",
             question,
-            answerText = options[answer],
-            answer = new[]
-            {
-                new
-                {
-                    id = 1,
-                    content = options[answer],
-                    optionId = answer + 1,
-                },
-            },
-            optionList = list,
+            options,
+            answer = answer + 1,
         };
-    }
 
     internal sealed record Material(long Id, string Name, int Type, string Cover, string Path);
 }

@@ -166,7 +166,7 @@ internal static class TextLayout
                 {
                     var tag = text[(i + 1)..end];
                     Rgba? open = tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)
-                        ? Rgba.TryHex(tag[6..].Trim('"'))
+                        ? Rgba.TryHexOrName(tag[6..].Trim('"'))
                         : null;
                     var close = tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && stack.Count > 0;
                     if (open is not null || close)

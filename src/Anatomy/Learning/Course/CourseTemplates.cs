@@ -10,5 +10,7 @@ public static class CourseTemplates
     {
         BrowserTemplates.Register(registry);
         Popups.PopupTemplates.Register(registry);
+        Favourites.FavouriteTemplates.Register(registry);
+        Exam.ExamTemplates.Register(registry);
     }
 }

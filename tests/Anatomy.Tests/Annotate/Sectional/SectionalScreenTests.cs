@@ -11,7 +11,7 @@ public sealed class SectionalScreenTests
     [Fact]
     public void A_learner_steps_planes_and_slices_and_a_missing_slice_shows_the_empty_state()
     {
-        using var s = new Session();
+        using var s = new SectionalRig();
         var ui = new UiDriver(s.World);
         var slices = new FakeSlices();
         slices.Missing.Add("1_6_9");
@@ -34,7 +34,7 @@ public sealed class SectionalScreenTests
         Assert.True(view.emptyText.Object.ActiveInHierarchy);
 
         Type(ui, view.sliceInput, "0");
-        Assert.NotNull(TipDialog.Find(s.World));
+        Assert.NotNull(s.OpenTip);
         Assert.Equal(9, state.coronalIndex);
         ui.Tap("确认");
 

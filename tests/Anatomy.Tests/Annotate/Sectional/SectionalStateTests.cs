@@ -8,7 +8,7 @@ public sealed class SectionalStateTests
     [Fact]
     public void Package_names_follow_sex_plane_and_number_and_survive_a_reset()
     {
-        using var s = new Session();
+        using var s = new SectionalRig();
         var m = FaultOperatingManager.Instance;
         Assert.Equal(("1_5_75", "1_6_2", "1_7_20", FaultType.Level), Names(m));
 
@@ -26,7 +26,7 @@ public sealed class SectionalStateTests
     [Fact]
     public void A_typed_slice_and_a_navigator_release_at_it_name_one_package_and_only_a_new_slice_resets_the_page()
     {
-        using var s = new Session();
+        using var s = new SectionalRig();
         var m = FaultOperatingManager.Instance;
         m.Level_Screenages = [.. FakeSlices.Package("x", 4).OfType<Anatomy.Platform.Rendering.Texture2D>().Take(4)];
         m.GetScreenageTex(2);
@@ -50,18 +50,18 @@ public sealed class SectionalStateTests
     [InlineData(FaultType.No, "3")]
     public void A_wrong_slice_number_opens_the_error_dialog_and_changes_nothing(FaultType plane, string text)
     {
-        using var s = new Session();
+        using var s = new SectionalRig();
         var m = FaultOperatingManager.Instance;
         var before = Names(m);
         m.SetInputValue(plane, text);
         Assert.Equal(before, Names(m));
-        Assert.NotNull(TipDialog.Find(s.World));
+        Assert.NotNull(s.OpenTip);
     }
 
     [Fact]
     public void Pages_stay_within_the_series_and_report_first_middle_and_last()
     {
-        using var s = new Session();
+        using var s = new SectionalRig();
         var m = FaultOperatingManager.Instance;
         Assert.Null(m.GetScreenageTex());
         Assert.Equal(-1, m.CurrentIndexPoint());
@@ -81,7 +81,7 @@ public sealed class SectionalStateTests
     [Fact]
     public void The_latest_slice_choice_wins_and_a_missing_slice_empties_the_picture()
     {
-        using var s = new Session();
+        using var s = new SectionalRig();
         var slices = new FakeSlices();
         slices.Delay["1_5_80"] = 5;
         slices.Missing.Add("1_5_90");
@@ -93,14 +93,14 @@ public sealed class SectionalStateTests
         s.World.Step(0.1f);
         Assert.Equal("1_5_81_Level_Fault", m.Level_Fault?.Name);
         Assert.Equal(3, m.Level_Screenages.Count);
-        Assert.Equal(0, s.Busy);
+        Assert.False(s.Busy);
 
         m.SetInputValue(FaultType.Level, "90");
         s.Until(() => !m.IsFetching);
         Assert.Null(m.Level_Fault);
         Assert.Empty(m.Level_Screenages);
         Assert.Equal("", m.ShownPackage);
-        Assert.Equal(0, s.Busy);
+        Assert.False(s.Busy);
     }
 
     private static (string, string, string, FaultType) Names(FaultOperatingManager m) =>

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Annotate.Sectional.State;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Annotate.Sectional.Screen;
 
@@ -61,6 +61,7 @@ public sealed partial class FaultOperatingView : Component
         InitView();
         State.onLoadResSuccess += OnFaultLoadRes;
         ShowFaultImage();
+        State.ShowCurrentSlice();
     }
 
     protected override void OnDisable()
@@ -161,7 +162,7 @@ public sealed partial class FaultOperatingView : Component
         State.SetFaultType(type);
         State.SetIndexInit();
         InitSettingPanel();
-        State.FetchSlice();
+        State.ShowCurrentSlice();
         ShowFaultImage();
     }
 

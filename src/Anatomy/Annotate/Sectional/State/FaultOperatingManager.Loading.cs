@@ -1,6 +1,7 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Rendering;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Annotate.Sectional.State;
 
@@ -8,9 +9,10 @@ public sealed partial class FaultOperatingManager
 {
     private int _fetch;
     private bool _busy;
+    private string _asked = "";
 
-    /// <summary>Where slice packages come from; none leaves the pictures as they are.</summary>
-    public ISliceSource? SliceSource { get; set; }
+    /// <summary>Where slice packages come from: the content server unless a test gives its own.</summary>
+    public ISliceSource SliceSource { get; set; } = new ContentSlices();
 
     /// <summary>The package of the current plane's slice that is shown, or empty while none is.</summary>
     public string ShownPackage { get; private set; } = "";
@@ -18,21 +20,28 @@ public sealed partial class FaultOperatingManager
     /// <summary>True while a fetch runs.</summary>
     public bool IsFetching => currenLoad is { IsDone: false };
 
+    /// <summary>Fetches the current plane's slice unless it is the one last asked for.</summary>
+    public void ShowCurrentSlice()
+    {
+        if (PackageOf(faultType) != _asked || !IsFetching && ShownPackage != _asked)
+            FetchSlice();
+    }
+
     /// <summary>
     /// Fetches the current plane's slice package and loads it. A later call wins: an earlier answer that arrives
     /// afterwards is dropped. A missing slice empties the plane's pictures so the screen shows nothing stale.
     /// </summary>
     public void FetchSlice()
     {
-        if (SliceSource is null || faultType == FaultType.No)
+        if (faultType == FaultType.No)
             return;
         var ticket = ++_fetch;
         var type = faultType;
-        var name = PackageOf(type);
+        var name = _asked = PackageOf(type);
         if (currenLoad is { IsDone: false })
             StopRoutine(currenLoad);
         if (!_busy)
-            FrameLink.Current.OpenBusy();
+            UIManager.Current?.OpenUploadView_App();
         _busy = true;
         currenLoad = StartRoutine(Fetch(ticket, type, name));
     }
@@ -40,11 +49,11 @@ public sealed partial class FaultOperatingManager
     private IEnumerator Fetch(int ticket, FaultType type, string name)
     {
         object[] assets = [];
-        yield return SliceSource!.Load(name, a => assets = a);
+        yield return SliceSource.Load(name, a => assets = a);
         if (ticket != _fetch)
             yield break;
         _busy = false;
-        FrameLink.Current.CloseBusy();
+        UIManager.Current?.CloseUploadView_App();
         ClearPlane(type);
         ShownPackage = assets.Length == 0 ? "" : name;
         if (assets.Length == 0)

@@ -1,8 +1,11 @@
 using System.Globalization;
 using Anatomy.Annotate.Sectional.Navigator;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Singletons;
+using Anatomy.Frame.UI.CollectView;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Routines;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Annotate.Sectional.State;
 
@@ -10,7 +13,7 @@ namespace Anatomy.Annotate.Sectional.State;
 /// The sectional screen's state: sex, plane, slice number per plane, the package name of each plane's current slice,
 /// the slice pictures and radiological series, the page shown and the current sex's navigator.
 /// </summary>
-public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOperatingManager>
+public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperatingManager>
 {
     public const int DefaultLevel = 75;
     public const int DefaultCoronal = 2;
@@ -77,7 +80,7 @@ public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOper
         CurrentGender = gender;
         SetModelControl();
         RebuildPackageNames();
-        FetchSlice();
+        ShowCurrentSlice();
     }
 
     /// <summary>Makes the sex current without opening a navigator, as the screen does when it opens.</summary>
@@ -155,6 +158,7 @@ public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOper
         }
         faultType = type;
         ModelJump(type, GetDataPackName(n.ToString(CultureInfo.InvariantCulture)));
+        ShowCurrentSlice();
     }
 
     /// <summary>A slice reported by the navigator when a dragged plane is released.</summary>
@@ -166,6 +170,7 @@ public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOper
             SetIndex(type, n);
         faultType = type;
         ModelJump(type, GetDataPackName(n.ToString(CultureInfo.InvariantCulture)));
+        ShowCurrentSlice();
     }
 
     public void ModelJump(FaultType type, string name)
@@ -185,11 +190,19 @@ public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOper
                 break;
         }
         index = 0;
-        FetchSlice();
     }
 
     public void InputErrorShow() =>
-        TipDialog.Open("标题", "请输入正确索引值", () => Log.Info("确认"), () => Log.Info("取消"));
+        UIManager.Instance.OpenTipView(
+            new CommonModel
+            {
+                Title = "标题",
+                Content = "请输入正确索引值",
+                BackButtonEvent = () => Log.Info("返回"),
+                CancelButtonEvent = () => Log.Info("取消"),
+                EnterButtonEvent = () => Log.Info("确认"),
+            }
+        );
 
     public void OnResetFault()
     {
@@ -203,7 +216,7 @@ public sealed partial class FaultOperatingManager : ComponentSingleton<FaultOper
         lineControl = NavigatorOf(Gender.Man);
         index = 0;
         RebuildPackageNames();
-        FetchSlice();
+        ShowCurrentSlice();
     }
 
     public int IndexOf(FaultType type) =>

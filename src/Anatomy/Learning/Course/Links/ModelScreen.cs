@@ -2,6 +2,7 @@ using System.Collections;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Learning.Course.Records.Config;
+using Anatomy.Server.Api;
 
 namespace Anatomy.Learning.Course.Links;
 
@@ -14,14 +15,47 @@ public static class ModelScreen
     public static IEnumerator OpenCourseware(SubjectData item)
     {
         UIManager.Instance.OpenView(Path, new NoneData());
-        var routes = ModelOpening.Of(UIManager.Instance.World);
         if (item.resId is not { } id)
             yield break;
-        var open =
-            GlobalVariableManager.Instance.InterfaceType == InterfaceType.RegionalAnatomy
-                ? routes.OpenRegionalModel?.Invoke(id, item.modelName)
-                : routes.OpenModel?.Invoke(id, true);
-        if (open is not null)
-            yield return open;
+        var routes = ModelOpening.Of(UIManager.Instance.World);
+        yield return GlobalVariableManager.Instance.InterfaceType == InterfaceType.RegionalAnatomy
+            ? routes.OpenRegionalModel(id, item.modelName)
+            : routes.OpenModel(id, true);
     }
+
+    /// <summary>
+    /// A favourite opens in its own module: by its part set when it stores one, else by its model; a regional one
+    /// takes its courseware's model name. One that names no model is refused with a toast and opens nothing.
+    /// </summary>
+    public static IEnumerator OpenFavourite(SubjectData item)
+    {
+        var parts = item.splitIds is { Count: > 0 } ids ? ids : null;
+        var regional = item.InterfaceType == InterfaceType.RegionalAnatomy;
+        var modelName = item.modelName;
+        if (regional && modelName.Length == 0)
+            yield return RequestManager.Instance.CatalogByTypeRequestAsync(
+                item.chapterId == 0 ? null : item.chapterId,
+                -1,
+                item.productId,
+                a => modelName = a?.Data?.list.FirstOrDefault(w => w.id == item.courseId)?.modelName ?? "",
+                1,
+                100
+            );
+        if ((parts is null && item.resId is null) || (regional && modelName.Length == 0))
+        {
+            Prompts.Toast(NoModel);
+            yield break;
+        }
+        GlobalVariableManager.Instance.SetInterfaceType(item.InterfaceType);
+        UIManager.Instance.OpenView(Path, new NoneData());
+        var routes = ModelOpening.Of(UIManager.Instance.World);
+        if (regional)
+            yield return parts is null
+                ? routes.OpenRegionalModel(item.resId!.Value, modelName)
+                : routes.OpenRegionalParts(modelName, parts);
+        else
+            yield return parts is null ? routes.OpenModel(item.resId!.Value, true) : routes.OpenModelParts(parts, true);
+    }
+
+    public const string NoModel = "该收藏没有可打开的模型";
 }

@@ -17,6 +17,9 @@ public sealed class SystemSideBar : SystemTreeBar
 
     public event Action<bool>? ActiveNoneImageEvent;
 
+    /// <summary>Raised when the learner taps a catalog that holds favourites.</summary>
+    public event Action<CatalogData>? OpenEvent;
+
     protected override int? ChildStatus => 1;
 
     protected override bool ClearsChildren => false;
@@ -33,6 +36,7 @@ public sealed class SystemSideBar : SystemTreeBar
             return;
         Log.Info(index, Log.colorType.Magenta);
         row.SetInfo(node!, CatalogEvent1, sideBarType);
+        row.clickAction = n => OpenEvent?.Invoke(n);
     }
 
     public override void SelectAction(CatalogData node)

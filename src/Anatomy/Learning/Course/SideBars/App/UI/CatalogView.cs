@@ -14,6 +14,9 @@ public sealed class CatalogView : CatalogRow
     public Button? m_MoreBtn;
     public Text? m_NumberText;
 
+    /// <summary>A tap on the row itself, after selection: the favourites page opens the catalog's list.</summary>
+    public Action<CatalogData>? clickAction;
+
     public bool IsSelected
     {
         get => m_SelectImg?.Enabled ?? false;
@@ -90,7 +93,9 @@ public sealed class CatalogView : CatalogRow
             m_SideBarType is SideBarType.CustomCollectSideBar or SideBarType.SystemCollectSideBar
             && node.ResTotal <= 0
         )
-            CourseDialogs.Of(World).Toast("该目录下没有资源");
+            Prompts.Toast("该目录下没有资源");
+        else
+            clickAction?.Invoke(node);
     }
 
     private void OnMore()

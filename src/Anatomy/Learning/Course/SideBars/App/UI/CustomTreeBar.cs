@@ -80,39 +80,30 @@ public abstract class CustomTreeBar : SideBar
         );
 
     /// <summary>The operation sheet: a root takes no sibling and cannot go, the deepest layer takes no child.</summary>
-    public void OpenOperationView(bool? isRoot)
-    {
-        var options = new List<(string, Action)>();
-        if (isRoot != true)
-            options.Add(("添加同级", AddCatalogEvent));
-        if (isRoot != false)
-            options.Add(("添加子级", AddNextCatalogEvent));
-        options.Add(("编辑名称", EditorCatalogEvent));
-        if (isRoot != true)
-            options.Add(("删除目录", DeleteCatalogEvent));
-        CourseDialogs.Of(World).Options([.. options]);
-    }
+    public void OpenOperationView(bool? isRoot) =>
+        Prompts.Options(
+            isRoot == true ? null : ("添加同级", AddCatalogEvent),
+            isRoot == false ? null : ("添加子级", AddNextCatalogEvent),
+            ("编辑名称", EditorCatalogEvent),
+            isRoot == true ? null : ("删除目录", DeleteCatalogEvent)
+        );
 
-    public void AddCatalogEvent() => CourseDialogs.Of(World).Input("添加同级", "请输入分组名称", "", AddCatalog);
+    public void AddCatalogEvent() => Prompts.Input("添加同级", "", AddCatalog);
 
-    public void AddNextCatalogEvent() =>
-        CourseDialogs.Of(World).Input("添加子级", "请输入分组名称", "", AddNextCatalog);
+    public void AddNextCatalogEvent() => Prompts.Input("添加子级", "", AddNextCatalog);
 
-    public void EditorCatalogEvent() =>
-        CourseDialogs.Of(World).Input("编辑名称", "请输入分组名称", CatalogName ?? "", EditorCatalog);
+    public void EditorCatalogEvent() => Prompts.Input("编辑名称", CatalogName ?? "", EditorCatalog);
 
     public void DeleteCatalogEvent() =>
-        CourseDialogs
-            .Of(World)
-            .Confirm(
-                "提示",
-                "确认删除此目录吗？删除过后目录下文件夹自动取消收藏",
-                () =>
-                {
-                    StartRoutine(DeleteRoutine());
-                    Log.Info("删除");
-                }
-            );
+        Prompts.Confirm(
+            "提示",
+            "确认删除此目录吗？删除过后目录下文件夹自动取消收藏",
+            () =>
+            {
+                StartRoutine(DeleteRoutine());
+                Log.Info("删除");
+            }
+        );
 
     public void AddCatalog(string name) => StartRoutine(AddSibling(name));
 
@@ -169,7 +160,7 @@ public abstract class CustomTreeBar : SideBar
                 if (!long.TryParse(answer?.Data?.Value.Trim(), out var id))
                     return;
                 if (id == -1)
-                    CourseDialogs.Of(World).Toast("创建自定义目录超出上限");
+                    Prompts.Toast("创建自定义目录超出上限");
                 else
                     child = make(id);
             }
@@ -189,7 +180,7 @@ public abstract class CustomTreeBar : SideBar
         if (agreed)
             current.Name = name;
         else
-            CourseDialogs.Of(World).Toast("修改失败");
+            Prompts.Toast("修改失败");
         ShowList();
     }
 
@@ -204,7 +195,7 @@ public abstract class CustomTreeBar : SideBar
         );
         if (!agreed)
         {
-            CourseDialogs.Of(World).Toast("删除失败");
+            Prompts.Toast("删除失败");
             yield break;
         }
         Remove(current);

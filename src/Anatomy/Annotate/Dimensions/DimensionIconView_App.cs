@@ -1,0 +1,130 @@
+using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Server.Api.Marks;
+
+namespace Anatomy.Annotate.Dimensions;
+
+/// <summary>A numbered icon over the model at each annotation's anchor; tapping one shows its annotation.</summary>
+public sealed class DimensionIconView_App : BaseView
+{
+    public const string Path = "DimensionIconView_App";
+
+    public Func<Transform, SceneObject> _dimensionIconTemplate = null!;
+    public RectTransform _dimensionIconPart = null!;
+    private DimensionData? _currentShow;
+    private Dictionary<DimensionData, DimensionIcon_App> _dimensionIconDic = new(ReferenceEqualityComparer.Instance);
+    private DimensionManager_App? _subscribed;
+
+    public IReadOnlyDictionary<DimensionData, DimensionIcon_App> Icons => _dimensionIconDic;
+
+    public DimensionData? CurrentShow => _currentShow;
+
+    public override void Init()
+    {
+        if (m_CanvasScaler is not null)
+            m_CanvasScaler.Match = 0.5f;
+        _dimensionIconDic = new(ReferenceEqualityComparer.Instance);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _subscribed = DimensionManager_App.Instance;
+        _subscribed.onDimensionShow += OnDimensionShow;
+        _subscribed.onDimensionHide += OnDimensionHide;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed is null)
+            return;
+        _subscribed.onDimensionShow -= OnDimensionShow;
+        _subscribed.onDimensionHide -= OnDimensionHide;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var manager = DimensionManager_App.Instance;
+        manager.SetIconView(this);
+        manager.onGetDimensionData += OnRefreshInfo;
+        OnRefreshInfo([.. manager.Dimensions]);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (DimensionManager_App.Current is not { } manager)
+            return;
+        manager.SetIconView(null);
+        manager.onGetDimensionData -= OnRefreshInfo;
+    }
+
+    public void OnRefreshInfo(List<DimensionData> records)
+    {
+        if (_currentShow is not null)
+        {
+            DimensionManager_App.Instance.HideDimension();
+            _currentShow = null;
+        }
+        _dimensionIconDic.Clear();
+        foreach (var child in _dimensionIconPart.Children.ToArray())
+            child.Object.DestroyNow();
+        var n = 1;
+        foreach (var record in records)
+        {
+            var icon = _dimensionIconTemplate(_dimensionIconPart).GetComponent<DimensionIcon_App>()!;
+            icon.root = _dimensionIconPart;
+            icon._data = record;
+            icon.RefreshInfo(n++);
+            icon.OnHideName();
+            icon.IsShow = true;
+            _dimensionIconDic[record] = icon;
+        }
+    }
+
+    public void OnDimensionShow(DimensionData record)
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        _currentShow = record;
+        if (_dimensionIconDic.TryGetValue(record, out var icon))
+        {
+            icon.IsSelect = true;
+            icon.OnShowName();
+        }
+    }
+
+    public void OnDimensionHide(DimensionData record)
+    {
+        if (!IsActiveAndEnabled || record != _currentShow)
+            return;
+        if (_dimensionIconDic.TryGetValue(record, out var icon))
+            icon.OnHideName();
+        _currentShow = null;
+    }
+
+    /// <summary>Shows the annotation only through a visible icon of the same id.</summary>
+    public void ShowDimension(DimensionData record)
+    {
+        foreach (var (data, icon) in _dimensionIconDic)
+            if (data.dimensionID == record.dimensionID && icon.IsShow)
+            {
+                DimensionManager_App.Instance.ShowDimension(record);
+                icon.IsSelect = true;
+            }
+    }
+
+    public bool GetDimensionIsShow(DimensionData record) =>
+        _dimensionIconDic.TryGetValue(record, out var icon) && icon.IsShow;
+
+    public bool SetDimensionIsShow(DimensionData record)
+    {
+        if (!_dimensionIconDic.TryGetValue(record, out var icon))
+            return false;
+        icon.IsShow = !icon.IsShow;
+        if (record == _currentShow)
+            DimensionManager_App.Instance.HideDimension();
+        return icon.IsShow;
+    }
+}

@@ -1,0 +1,39 @@
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Kit;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+
+namespace Anatomy.Annotate.Markup;
+
+/// <summary>The marking tool bars' shared pieces: tools that stay on, one of a group at a time, and the colour strip.</summary>
+public static class MarkTools
+{
+    /// <summary>A tool that is a toggle of a group: it shows itself selected while on.</summary>
+    public static Toggle ToolToggle(string iconName, string caption, ToggleGroup group)
+    {
+        var tool = Tool(I.Of(iconName), caption);
+        tool.Button.Enabled = false;
+        var toggle = tool.Object.AddComponent<Toggle>();
+        toggle.TargetGraphic = tool.Icon;
+        toggle.Group = group;
+        toggle.OnValueChanged.AddListener(on => tool.Selected = on);
+        return toggle;
+    }
+
+    /// <summary>The tool's look follows the toggle: the soft tint shows only while it is on.</summary>
+    public static void TogBackgroundHide(Toggle toggle)
+    {
+        if (toggle.Object.GetComponent<ToolButton>() is { } tool)
+            tool.Selected = toggle.IsOn;
+    }
+
+    public static ToggleGroup Group(SceneObject owner)
+    {
+        var g = owner.AddComponent<ToggleGroup>();
+        g.AllowSwitchOff = false;
+        return g;
+    }
+
+    public static ColorStrip Strip() => ColorStrip(MarkPalette.Colors);
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Anatomy.Annotate.Sectional.PinchZoom;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Templates;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using T = Anatomy.Platform.UI.Theme.Theme;
+using Transform = Anatomy.Platform.Scene.Transform;
+
+namespace Anatomy.Annotate.Sectional.LabelEdit;
+
+/// <summary>The label view: a bar, the slice picture, and below it either the tools or the title and description.</summary>
+public static class FaultLabelDrawTemplate
+{
+    // Tool glyphs on a 24 grid: pen stroke, arrow, rectangle, ellipse, line, filled outline.
+    private static readonly string[] ToolGlyphs =
+    [
+        "M3,14 Q7.5,6 12,12 T21,10 L21,12.5 Q16.5,19 12,14.5 T3,16.5 Z",
+        "M4,18.5 L15,7.5 L11,7.5 L11,5.5 L18.5,5.5 L18.5,13 L16.5,13 L16.5,9 L5.5,20 Z",
+        "M4,6 H20 V18 H4 Z M6,8 V16 H18 V8 Z",
+        "M2,12 A10,7 0 1 0 22,12 A10,7 0 1 0 2,12 Z M4,12 A8,5 0 1 1 20,12 A8,5 0 1 1 4,12 Z",
+        "M4,18.5 L18.5,4 L20,5.5 L5.5,20 Z",
+        "M5,8 L12,4 L19,9 L16,19 L7,17 Z",
+    ];
+
+    public static readonly Rgba[] Colours =
+    [
+        Rgba.Hex("#FF3B30"),
+        Rgba.Hex("#FF9500"),
+        Rgba.Hex("#FFCC00"),
+        Rgba.Hex("#34C759"),
+        Rgba.Hex("#2C6BFF"),
+        Rgba.Hex("#AF52DE"),
+        Rgba.White,
+        Rgba.Hex("#242A39"),
+    ];
+
+    public static void Register(TemplateRegistry registry) =>
+        registry.Register<FaultLabelDrawView>(FaultLabelDrawView.Path, Build);
+
+    public static SceneObject Build(Transform? parent)
+    {
+        using var _ = World.Current.Building();
+        var close = BackButton();
+        var title = Label("添加标注", T.Title, bold: true, align: Align.Center);
+        var bar = Bar("", close, title);
+        bar.Pin(new Vector2(0.5f, 1), new Vector2(375, T.BarHeight), new Vector2(0, -34));
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = new Vector2(1, 1);
+
+        var image = RectTransform.Create("targetImage", null, World.Current);
+        image.Pin(new Vector2(0.5f), new Vector2(100));
+        var picture = image.Object.AddComponent<Image>();
+        var frame = Fill(T.Dark, image).Named("targetPart");
+        frame.Object.AddComponent<RectMask>();
+        var pinch = image.Object.AddComponent<PinchScale>();
+        pinch.background = frame.Rect;
+        pinch.scaleFactor = Screen.FaultOperatingTemplate.PinchGain;
+
+        var tools = FaultLabelDrawView.Tools.Select((t, i) => Tool(ToolGlyphs[i], t.Caption)).ToArray();
+        var widths = Chips("细", "中", "粗");
+        var colours = ColorStrip(Colours);
+        var confirm = PrimaryButton("确定");
+        var draw = Card(
+                Column(
+                        10,
+                        Row(4, [.. tools.Select(t => (El)t)]).Size(height: 56),
+                        Row(10, Label("线宽", T.Body).Size(width: 36), widths.Size(width: 150), Space())
+                            .Size(height: 32),
+                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Flex()).Size(height: 28),
+                        confirm.Size(height: 36)
+                    )
+                    .Pad(T.Margin, 10, T.Margin, 10)
+            )
+            .Named("drawPanel");
+        draw.Band(190, top: false);
+
+        var name = TextBox("请输入标注名称", 30);
+        var info = TextBox("请输入标注描述", 200);
+        var add = PrimaryButton("保存");
+        var edit = PrimaryButton("保存修改");
+        var delete = SecondaryButton("删除");
+        var text = Card(
+                Column(
+                        10,
+                        Label("名称", T.Body).Size(height: 20),
+                        name.Size(height: 40),
+                        Label("描述", T.Body).Size(height: 20),
+                        info.Size(height: 80),
+                        Row(12, delete.Flex(), edit.Flex(), add.Flex()).Size(height: 40)
+                    )
+                    .Pad(T.Margin, 12, T.Margin, 12)
+            )
+            .Named("editorPanel");
+        text.Band(300, top: false);
+
+        var canvas = View(FaultLabelDrawView.Path, 0, Fill(T.Page), frame, bar, draw, text);
+        frame.Rect.Stretch(0, 154, 0, 56);
+        return canvas
+            .With<FaultLabelDrawView>(v =>
+            {
+                v.closeBtn = close;
+                (v.drawPanel, v.editorPanel, v.targetPart) = (draw.Rect, text.Rect, frame.Rect);
+                (v.targetImage, v.targetScale) = (picture, pinch);
+                (v.widthTabs, v.brushColor, v.toolBtns, v.confirmBtn) = (widths, colours, tools, confirm);
+                v.editorTitle = title;
+                (v.titleInput, v.infoInput) = (name, info);
+                (v.addBtn, v.editorConfirmBtn, v.editorDeleteBtn) = (add, edit, delete);
+            })
+            .Mount(parent);
+    }
+}

@@ -1,0 +1,275 @@
+using Anatomy.Annotate.Sectional.Labels;
+using Anatomy.Annotate.Sectional.PinchZoom;
+using Anatomy.Annotate.Sectional.Screen;
+using Anatomy.Annotate.Sectional.State;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.UI.CollectView;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Server.Api.Marks;
+
+namespace Anatomy.Annotate.Sectional.LabelEdit;
+
+/// <summary>
+/// Adding a label (choose a tool, width and colour, draw on the slice, confirm, then title and describe it) or
+/// editing an existing label's title, description and width.
+/// </summary>
+public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
+{
+    public const string Path = "FaultLabelDrawView_App";
+
+    public static readonly (FautLabelType Tool, string Caption)[] Tools =
+    [
+        (FautLabelType.Curve, "画笔"),
+        (FautLabelType.Arrow, "箭头"),
+        (FautLabelType.Rectangle, "矩形"),
+        (FautLabelType.Ellipse, "椭圆"),
+        (FautLabelType.Line, "直线"),
+        (FautLabelType.NLine, "区域"),
+    ];
+
+    private static readonly int[] Widths = [1, 2, 4];
+
+    public Button closeBtn = null!;
+    public RectTransform drawPanel = null!,
+        editorPanel = null!,
+        targetPart = null!;
+    public Image targetImage = null!;
+    public PinchScale targetScale = null!;
+    public Tabs widthTabs = null!;
+    public ColorStrip brushColor = null!;
+    public ToolButton[] toolBtns = [];
+    public Button confirmBtn = null!;
+    public Text editorTitle = null!;
+    public InputField titleInput = null!,
+        infoInput = null!;
+    public Button addBtn = null!,
+        editorConfirmBtn = null!,
+        editorDeleteBtn = null!;
+
+    public bool isEditor;
+    public FautLabelData? editorData;
+    public UIFaultLabelClick? labelTemp;
+    public Action? onClosed;
+
+    private bool _textEntry;
+
+    public RectTransform TargetRoot => targetImage.Rect;
+
+    private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
+
+    public override void Init()
+    {
+        Labels.labelDrawView = this;
+        widthTabs.OnChanged.AddListener(i => Labels.UpdateLineWidth(Widths[i]));
+        brushColor.OnPicked.AddListener(_ => Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White));
+        for (var i = 0; i < toolBtns.Length; i++)
+        {
+            var tool = Tools[i].Tool;
+            var button = toolBtns[i];
+            button.Button.OnClick.AddListener(() => SwitchTool(button, tool, !button.Selected));
+        }
+        confirmBtn.OnClick.AddListener(OnConfirmClick);
+        closeBtn.OnClick.AddListener(CloseView);
+        addBtn.OnClick.AddListener(OnAddSaveClick);
+        editorConfirmBtn.OnClick.AddListener(OnEditorSaveClick);
+        editorDeleteBtn.OnClick.AddListener(OnDeleteClick);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Labels.onConfirmDraw += OnConfirmDimension;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (World.IsDisposed)
+            return;
+        Labels.onConfirmDraw -= OnConfirmDimension;
+        Labels.EndFreeDrawing();
+        if (labelTemp is { IsDestroyed: false })
+            labelTemp.Object.DestroyNow();
+        labelTemp = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!World.IsDisposed && UIFaultLabelManager.Current is { } m && m.labelDrawView == this)
+            m.labelDrawView = null;
+    }
+
+    public override void OpenView(FaultLabelDrawModel model)
+    {
+        base.OpenView(model);
+        SetInfo(model.isEditor, model.data, model.tempFaultLabel, null);
+    }
+
+    public void SetInfo(bool editing, FautLabelData? data, UIFaultLabelClick? temp, Action? onCloseCallback)
+    {
+        isEditor = editing;
+        editorData = data;
+        addBtn.Object.SetActive(!editing);
+        editorConfirmBtn.Object.SetActive(editing);
+        editorDeleteBtn.Object.SetActive(editing);
+        editorTitle.Value = editing ? "编辑标注" : "添加标注";
+        titleInput.SetTextWithoutNotify(editing ? data?.name ?? "" : "");
+        infoInput.SetTextWithoutNotify(editing ? data?.description ?? "" : "");
+        var texture = FaultOperatingManager.Instance.GetFaultTex();
+        var sprite = SliceTextures.Tex2Sprite(texture);
+        targetImage.Sprite = sprite;
+        targetScale.AutoSize(sprite);
+        var size = TargetRoot.Size;
+        Labels.InsLabelBaseInfo(
+            (texture?.Width ?? 0, texture?.Height ?? 0),
+            ((int)size.X, (int)size.Y),
+            System.Numerics.Vector3.One,
+            texture?.Name ?? ""
+        );
+        titleInput.OnValueChanged.RemoveAllListeners();
+        if (editing)
+        {
+            widthTabs.Select(GetIndex(data?.width));
+            labelTemp = temp;
+            if (temp is not null)
+            {
+                temp.Transform.SetParent(TargetRoot, false);
+                temp.Selected();
+                temp.Region.Object.GetComponent<Image>()!.RaycastTarget = false;
+                titleInput.OnValueChanged.AddListener(temp.EditorName);
+            }
+        }
+        else
+        {
+            widthTabs.Select(1);
+            brushColor.Select(0);
+            Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White);
+            foreach (var (b, i) in toolBtns.Select((b, i) => (b, i)))
+                if (b.Selected)
+                    SwitchTool(b, Tools[i].Tool, false);
+        }
+        ChangePanel(editing);
+        onClosed = onCloseCallback;
+    }
+
+    /// <summary>Text entry leaves the picture smaller above the inputs; drawing gives it the whole area.</summary>
+    public void ChangePanel(bool textEntry)
+    {
+        _textEntry = textEntry;
+        targetPart.Stretch(0, textEntry ? 300 : 154, 0, 56);
+        drawPanel.Object.SetActive(!textEntry);
+        editorPanel.Object.SetActive(textEntry);
+        StopAllRoutines();
+        StartRoutine(Fit());
+    }
+
+    // The frame has its size only after the next layout pass, so the picture is fitted then.
+    private System.Collections.IEnumerator Fit()
+    {
+        yield return null;
+        targetScale.AutoSize(targetImage.Sprite);
+        var size = TargetRoot.Size;
+        Labels.CurrentSize = ((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>The picture's zoom and pan, off while a tool draws on it.</summary>
+    public void SetTextureSizeControl(bool on) => targetScale.Enabled = on;
+
+    private void SwitchTool(ToolButton button, FautLabelType tool, bool on)
+    {
+        if (on)
+        {
+            foreach (var b in toolBtns)
+                b.Selected = b == button;
+            SetTextureSizeControl(false);
+            Labels.OpenFreeDrawing(tool);
+            return;
+        }
+        button.Selected = false;
+        if (toolBtns.Any(b => b.Selected))
+            return;
+        Labels.EndFreeDrawing();
+        SetTextureSizeControl(true);
+    }
+
+    public void OnConfirmClick()
+    {
+        if (!Labels.OnConfirmDraw())
+            return;
+        foreach (var b in toolBtns)
+            b.Selected = false;
+        SetTextureSizeControl(true);
+        ChangePanel(true);
+    }
+
+    public void OnConfirmDimension(FautLabelData record) => editorData = record;
+
+    public void OnAddSaveClick()
+    {
+        if (editorData is { } data)
+        {
+            (data.name, data.description) = (titleInput.Text, infoInput.Text);
+            Labels.OnSaveFaultLabel(data);
+        }
+        Close();
+    }
+
+    public void OnEditorSaveClick()
+    {
+        if (editorData is { } data)
+        {
+            (data.name, data.description) = (titleInput.Text, infoInput.Text);
+            data.width = Labels.CurrentLineWidthStr;
+            Labels.OnSaveEditorFaultLabel(data);
+        }
+        CloseView();
+    }
+
+    public void OnDeleteClick() =>
+        UIManager.Instance.OpenTipView(
+            new CommonModel
+            {
+                Title = "提示",
+                Content = "确认删除此标注吗？",
+                EnterButtonEvent = () =>
+                {
+                    if (editorData is { } data)
+                        Labels.DeleteFaultLabel(data);
+                    CloseView();
+                },
+            }
+        );
+
+    /// <summary>Back while adding in text entry returns to drawing; otherwise the view closes.</summary>
+    public override void CloseView()
+    {
+        if (isEditor || !_textEntry)
+            Close();
+        else
+        {
+            Labels.EndFreeDrawing();
+            editorData = null;
+            ChangePanel(false);
+        }
+        onClosed?.Invoke();
+    }
+
+    private void Close()
+    {
+        Log.Info("关闭标注界面");
+        base.CloseView();
+    }
+
+    /// <summary>The width tab of a record's width: "1" thin, "4" wide, anything else medium.</summary>
+    public static int GetIndex(string? width) =>
+        width switch
+        {
+            "1" => 0,
+            "4" => 2,
+            _ => 1,
+        };
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using T = Anatomy.Platform.UI.Theme.Theme;
+using Transform = Anatomy.Platform.Scene.Transform;
+
+namespace Anatomy.Annotate.Sectional.Labels;
+
+/// <summary>
+/// A label on the slice picture, stretched over it: the shape, the touchable region, and the pin with its number and
+/// the name bubble beside it.
+/// </summary>
+public static class FaultLabelTemplate
+{
+    public static SceneObject Build(Transform? parent)
+    {
+        var shape = RectTransform.Create("Shape", null, World.Current).Stretch();
+        var raw = shape.Object.AddComponent<RawImage>();
+        raw.RaycastTarget = false;
+        var region = RectTransform.Create("Region", null, World.Current);
+        region.Object.AddComponent<Image>().Color = Rgba.Clear;
+        region.Object.AddComponent<UIRegionalClick_Rect>();
+
+        var number = Label("1", T.Small, Rgba.White, bold: true, align: Align.Center).Named("indexLabel");
+        number.Rect.Stretch();
+        var name = Label("", T.Small, Rgba.White).Named("nameLabel");
+        name.Rect.Stretch(8, 0, 8, 0);
+        var bubble = Fill(T.Dark.WithAlpha(0.85f), name).Named("nameBackground");
+        bubble.CornerRadius = 10;
+        bubble.RaycastTarget = false;
+        bubble.Rect.Pin(new Vector2(1, 0.5f), new Vector2(120, 22), new Vector2(66, 0));
+        var icon = Fill(T.Text, number, bubble).Named("dimensionIcon");
+        icon.CornerRadius = 10;
+        icon.RaycastTarget = false;
+        icon.Rect.Stretch();
+        var pin = Group(icon);
+        pin.Object.Name = "Piont";
+        pin.Pin(new Vector2(0.5f), new Vector2(20, 20));
+
+        var root = Group(shape, region, pin);
+        root.Object.Name = "FaultLabel";
+        root.Object.AddComponent<UIFaultLabelClick>();
+        if (parent is not null)
+            root.SetParent(parent, false);
+        return root.Object;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Events;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Server.Api.Marks;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Annotate.Sectional.Labels;
+
+/// <summary>One label on the slice picture: its drawn shape, a numbered pin and a name bubble shown while selected.</summary>
+public sealed class UIFaultLabelClick : Component, IPointerDownHandler
+{
+    public FautLabelData CurrData = new();
+    public bool IsHide;
+
+    private RectTransform? _piont;
+    private RawImage? _raw;
+    private Text? _indexLabel;
+    private Image? _idBackground;
+    private RectTransform? _nameBackground;
+    private Text? _nameLabel;
+
+    public RectTransform piont => _piont ??= (RectTransform)Transform.Find("Piont")!;
+    public RawImage raw => _raw ??= Object.GetComponentInChildren<RawImage>()!;
+    public Text indexLabel => _indexLabel ??= piont.Find("dimensionIcon/indexLabel")!.Object.GetComponent<Text>()!;
+    public Image idBackground => _idBackground ??= piont.Find("dimensionIcon")!.Object.GetComponent<Image>()!;
+    public RectTransform nameBackground =>
+        _nameBackground ??= (RectTransform)piont.Find("dimensionIcon/nameBackground")!;
+    public Text nameLabel => _nameLabel ??= nameBackground.Find("nameLabel")!.Object.GetComponent<Text>()!;
+
+    public bool IsNLine => CurrData.type == nameof(FautLabelType.NLine);
+
+    /// <summary>The pin's place is given as a fraction of the picture, so it follows zoom, pan and re-fitting.</summary>
+    public void Create(FautLabelData data, System.Numerics.Vector2 pinFraction, int number)
+    {
+        CurrData = data;
+        piont.AnchorMin = piont.AnchorMax = pinFraction;
+        piont.AnchoredPosition = System.Numerics.Vector2.Zero;
+        piont.LocalScale = System.Numerics.Vector3.One;
+        indexLabel.Value = number.ToString(CultureInfo.InvariantCulture);
+        nameLabel.Value = data.name ?? "";
+        ClearSelected();
+    }
+
+    public void RefreshInfo() =>
+        indexLabel.Value = UIFaultLabelManager
+            .Instance.GetUIFaultLabelIndex(CurrData)
+            .ToString(CultureInfo.InvariantCulture);
+
+    public void EditorName(string text) => nameLabel.Value = text;
+
+    public void Selected()
+    {
+        if (IsHide)
+            return;
+        idBackground.Color = T.Accent;
+        raw.Color = IsNLine ? Rgba.White.WithAlpha(0.4f) : Rgba.White;
+        nameBackground.Object.SetActive(true);
+    }
+
+    public void ClearSelected()
+    {
+        idBackground.Color = T.Text;
+        raw.Color = Rgba.Clear;
+        nameBackground.Object.SetActive(false);
+    }
+
+    public void Show()
+    {
+        if (IsNLine)
+            return;
+        IsHide = false;
+        Object.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        if (IsNLine)
+            return;
+        IsHide = true;
+        raw.Color = Rgba.Clear;
+        nameBackground.Object.SetActive(false);
+        Object.SetActive(false);
+        var m = UIFaultLabelManager.Instance;
+        if (m.ClickObj == this)
+            m.ClearSelected();
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        var m = UIFaultLabelManager.Instance;
+        if (m.ClickObj != this)
+        {
+            m.Selected(this);
+            return;
+        }
+        PassEvent(e);
+    }
+
+    /// <summary>
+    /// A press on the selected label goes to the topmost other label under the pointer, and this one goes beneath, so
+    /// repeated presses cycle through overlapping labels.
+    /// </summary>
+    private void PassEvent(PointerEventData e)
+    {
+        var m = UIFaultLabelManager.Instance;
+        var under = m
+            .LabelClicks.Where(l => l != this && l.Object.ActiveInHierarchy && l.Region.Contains(e.Position))
+            .OrderByDescending(l => l.Transform.SiblingIndex)
+            .FirstOrDefault();
+        if (under is null)
+        {
+            m.Selected(this);
+            return;
+        }
+        Transform.SetSiblingIndex(0);
+        under.OnPointerDown(e);
+    }
+
+    internal RectTransform Region => (RectTransform)Transform.Find("Region")!;
+}

@@ -1,0 +1,157 @@
+using System.Collections;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Utility;
+using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Records.Config;
+using Anatomy.Learning.Course.SideBars;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Server.Api;
+using Anatomy.Server.Api.Endpoints;
+
+namespace Anatomy.Learning.Course.Exam;
+
+/// <summary>
+/// The exam catalog: the courses that have exams fold out as a pane, and the chosen catalog's coursewares show as
+/// cells. Of overlapping loads only the latest fills the list.
+/// </summary>
+public sealed class ExamWindow : WindowBase
+{
+    public const string Path = "ExamView";
+
+    public Toggle? m_ExpendTog;
+    public Text? m_SubjectPath;
+    public RecyclingList? m_LoopScrollView;
+    public Button? m_BackButton;
+    public SystemTogSideBar? m_systemTogSideBar;
+    public CanvasGroup? CanvasGroup;
+
+    /// <summary>Closes the whole window, back to where it was opened from.</summary>
+    public Button? m_CloseButton;
+
+    public readonly List<SubjectData> subjectDatas = [];
+    private int _loads;
+    private bool _inited;
+
+    /// <summary>The chosen catalog, shared by every exam window and kept after it closes.</summary>
+    public static CatalogData? CurrentCatalog
+    {
+        get => World.Current.Static<Current>().Node;
+        private set => World.Current.Static<Current>().Node = value;
+    }
+
+    /// <summary>Opens the exam window over the view stack and loads it.</summary>
+    public static void Open() =>
+        UIManager.Instance.Open(Path, onComplete: o => o.GetComponent<ExamWindow>()?.OpenWindow());
+
+    protected override void OnCreate() => OnInit();
+
+    public override void OnInit()
+    {
+        if (_inited)
+            return;
+        _inited = true;
+        m_ExpendTog?.OnValueChanged.AddListener(ActiveExamCatalog);
+        m_LoopScrollView?.Init(InitViewCallback);
+        m_BackButton?.OnClick.AddListener(() =>
+        {
+            m_ExpendTog?.SetIsOnWithoutNotify(false);
+            ActiveExamCatalog(false);
+        });
+        m_CloseButton?.OnClick.AddListener(() => UIManager.Instance.BackToLastForm(null));
+        m_systemTogSideBar?.OnInit();
+        m_systemTogSideBar?.SetInfo();
+        m_ExpendTog?.SetIsOnWithoutNotify(false);
+        ActiveExamCatalog(false);
+    }
+
+    public override void OnRelease() => m_ExpendTog?.OnValueChanged.RemoveAllListeners();
+
+    protected override void OnEnable()
+    {
+        if (m_systemTogSideBar is not null)
+            m_systemTogSideBar.SelectEvent = SelectAction;
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_systemTogSideBar is not null)
+            m_systemTogSideBar.SelectEvent = null;
+    }
+
+    public void SelectAction(CatalogData node)
+    {
+        if (CurrentCatalog is { } old && old != node)
+            old.IsSelect = false;
+        CurrentCatalog = node;
+        node.IsSelect = true;
+        UpdateSubjectPath(node);
+        SetInfo();
+    }
+
+    public override void OpenWindow()
+    {
+        base.OpenWindow();
+        SetInfo();
+    }
+
+    public void SetInfo() => StartRoutine(LoadCoursewares());
+
+    private IEnumerator LoadCoursewares()
+    {
+        var load = ++_loads;
+        subjectDatas.Clear();
+        m_LoopScrollView?.ShowList(0);
+        if (CurrentCatalog is not { } node)
+            yield break;
+        CatalogByTypeCallBackMessage? answer = null;
+        // A course root (id 0) names no chapter: it lists the whole course.
+        yield return RequestManager.Instance.CatalogByTypeRequestAsync(
+            node.Id is 0 or -1 ? null : node.Id,
+            -1,
+            node.productId,
+            a => answer = a,
+            1,
+            100
+        );
+        if (load != _loads || answer?.Data?.list is not { } list)
+            yield break;
+        foreach (var d in list)
+            subjectDatas.Add(new SubjectData(d));
+        m_LoopScrollView?.ShowList(subjectDatas.Count);
+    }
+
+    public void InitViewCallback(SceneObject? cell, int index)
+    {
+        if (cell is null || index > subjectDatas.Count)
+            return;
+        cell.GetComponent<ExamWidget>()?.SetInfo(subjectDatas[index - 1]);
+    }
+
+    public void ActiveExamCatalog(bool value)
+    {
+        if (CanvasGroup is not null)
+            UIHelper.SetCanvasFade(CanvasGroup, value);
+    }
+
+    public void UpdateSubjectPath(CatalogData node)
+    {
+        if (m_SubjectPath is null)
+            return;
+        var word = GlobalVariableManager.Instance.InterfaceType switch
+        {
+            InterfaceType.RegionalAnatomy => "局部解刨学",
+            InterfaceType.SectionalAnatomy => "断层解刨学",
+            _ => "系统解刨学",
+        };
+        // The label draws plain text, so the chosen part is told by the label's accent colour, not by markup.
+        m_SubjectPath.Value = node.Pid == -1 ? word : word + " > " + node.Name;
+    }
+
+    private sealed class Current
+    {
+        public CatalogData? Node;
+    }
+}

@@ -1,0 +1,192 @@
+using Anatomy.Learning.Course.Browser;
+using Anatomy.Learning.Course.Links;
+using Anatomy.Learning.Course.SideBars;
+using Anatomy.Learning.Course.SideBars.App.UI;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Templates;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
+using static Anatomy.Platform.UI.Kit.Ui;
+using I = Anatomy.Platform.UI.Theme.Icons;
+using T = Anatomy.Platform.UI.Theme.Theme;
+
+namespace Anatomy.Learning.Course.Favourites;
+
+/// <summary>The favourites page, the favourites list with its cell, and the target-catalog dialog.</summary>
+public static class FavouriteTemplates
+{
+    public const float ItemHeight = 72;
+
+    public static void Register(TemplateRegistry registry)
+    {
+        registry.Register<CollectView_App>(CollectView_App.Path, Page);
+        registry.Register<CollectListView_App>(CollectListView_App.Path, List);
+        registry.Register<ChangeCollectView_App>(ChangeCollectView_App.Path, Dialog);
+    }
+
+    /// <summary>A system/own switch under the bar; the chosen catalogs in a white card below.</summary>
+    private static SceneObject Page(Transform? parent)
+    {
+        var back = BackButton();
+        var bar = Bar("我的收藏", back);
+        bar.Top(T.BarHeight);
+        var (switcher, system, custom) = Switch();
+        Inset(((RectTransform)switcher.Object.Transform).Top(40, T.BarHeight + 8));
+        var systemBar = CatalogBar<SystemSideBar>(SideBarType.SystemCollectSideBar, CatalogRowTemplates.Button);
+        var customBar = CatalogBar<CustomSideBar>(SideBarType.CustomCollectSideBar, CatalogRowTemplates.Button);
+        var none = Column(
+            8,
+            Glyph(I.Star, 40, T.TextSecondary),
+            Label("暂无收藏", T.Body, T.TextSecondary, align: Align.Center)
+        );
+        none.Object.Name = "None";
+        var card = Card(systemBar, customBar, none).Named("Catalogs");
+        ((RectTransform)card.Object.Transform).Stretch(T.Margin, T.Margin, T.Margin, T.BarHeight + 60);
+        none.At(Anchor.Center, 160, 80);
+        none.Object.SetActive(false);
+        var canvas = View(CollectView_App.Path, 0, Fill(T.Page, bar, switcher, card));
+        return canvas
+            .With<CollectView_App>(v =>
+            {
+                v.m_BackButton = back;
+                v.m_SystemToggle = system;
+                v.m_CustomToggle = custom;
+                v.m_SystemSideBar = systemBar;
+                v.m_CustomSideBar = customBar;
+                v.m_NoneImage = none.Object;
+            })
+            .Mount(parent);
+    }
+
+    /// <summary>The title bar, the type strip with its unfolding panel, and the favourites as rows.</summary>
+    private static SceneObject List(Transform? parent)
+    {
+        var back = BackButton();
+        var bar = Bar("", back);
+        bar.Top(T.BarHeight);
+        var title = bar.Object.GetComponentInChildren<Text>()!;
+        var strip = ContentOptionTemplate.Build("TypeStrip", true);
+        var stripBand = Links.Build.Box("Strip", strip);
+        ((RectTransform)strip.Object.Transform).Stretch();
+        stripBand.Top(44, T.BarHeight);
+        var panelTabs = ContentOptionTemplate.Build("TypePanel", false);
+        var panel = Card(panelTabs).Named("TypePanelCard");
+        panel.Band(48, offset: T.BarHeight + 44, inset: 8);
+        var panelGroup = panel.With<CanvasGroup>();
+        var cells = RecyclingList(ItemHeight, Item, "暂无收藏");
+        cells.Spacing = new System.Numerics.Vector2(0, 8);
+        var list = Links.Build.Box("Items", cells);
+        list.Stretch(T.Margin, 0, T.Margin, T.BarHeight + 48);
+        var canvas = View(CollectListView_App.Path, 0, Fill(T.Page, bar, stripBand, list, panel));
+        return canvas
+            .With<CollectListView_App>(v =>
+            {
+                v.m_Title = title;
+                v.m_BackButton = back;
+                v.m_FoldContentOption = strip;
+                v.m_UnfoldContentOption = panelTabs;
+                v.m_UnfoldCanvasGroup = panelGroup;
+                v.m_LoopView = cells;
+            })
+            .Mount(parent);
+    }
+
+    /// <summary>A favourite: cover, name, then the star that cancels it and the more button.</summary>
+    public static SceneObject Item(Transform parent)
+    {
+        var icon = Fill(T.AccentSoft).Named("Cover");
+        icon.At(Anchor.Left, 52, 52, 10);
+        icon.CornerRadius = T.Radius;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        var label = Label("", T.Large).Named("Name");
+        label.Fill(74, 0, 96, 0);
+        label.Wrap = false;
+        label.RaycastTarget = false;
+        var star = IconButton(I.Star, 20, "Star");
+        star.At(Anchor.Right, T.Touch, T.Touch, -48);
+        if (star.GetComponentInChildren<Icon>() is { } glyph)
+            glyph.Color = T.Accent;
+        var more = IconButton(I.More, 20, "More");
+        more.At(Anchor.Right, T.Touch, T.Touch, -6);
+        var card = Card(icon, label, star, more).Named("Favourite");
+        var click = card.With<Button>();
+        return card.With<ItemWidget_App>(w =>
+            {
+                w.m_ClickButton = click;
+                w.m_CollectButton = star;
+                w.m_MoreButton = more;
+                w.m_Label = label;
+                w.m_IconImage = icon;
+            })
+            .Mount(parent);
+    }
+
+    /// <summary>A sheet from the bottom: title, an optional name field, the switch, the pickers, then the buttons.</summary>
+    private static SceneObject Dialog(Transform? parent)
+    {
+        var title = Label("提示", T.Title, bold: true, align: Align.Center).Named("Title");
+        title.Band(28, offset: 20);
+        var field = TextBox("请输入分组名称", 20);
+        var inputRow = Links.Build.Box("InputRow", field);
+        Inset(inputRow.Top(40, 60));
+        field.Fill();
+        var (switcher, system, custom) = Switch();
+        Inset(((RectTransform)switcher.Object.Transform).Top(40, 108));
+        var systemBar = CatalogBar<SystemTogSideBar>(
+            SideBarType.ChangeSystemCollectCatalog,
+            CatalogRowTemplates.Toggle
+        );
+        var customBar = CatalogBar<CustomTogSideBar>(SideBarType.ChangeCollectCatalog, CatalogRowTemplates.Toggle);
+        var pickers = Links.Build.Box("Pickers", systemBar, customBar);
+        pickers.Stretch(0, 72, 0, 156);
+        var back = SecondaryButton("取消").Size(120, 40);
+        var enter = PrimaryButton("确认").Size(120, 40);
+        var actions = Row(16, Space(), back, enter, Space()).Named("Actions");
+        actions.Band(40, top: false, offset: 20);
+        var sheet = Sheet(520, title, inputRow, switcher, pickers, actions);
+        var canvas = View(ChangeCollectView_App.Path, 0, Fill(T.Scrim, sheet));
+        return canvas
+            .With<ChangeCollectView_App>(v =>
+            {
+                v.m_Title = title;
+                v.m_ContentInputField = field;
+                v.m_Placeholder = (Text?)field.Placeholder;
+                v.m_InputRow = inputRow.Object;
+                v.m_SystemToggle = system;
+                v.m_CustomToggle = custom;
+                v.m_SystemSideBar = systemBar;
+                v.m_CustomSideBar = customBar;
+                v.m_BackButton = back;
+                v.m_EnterButton = enter;
+                v.m_EnterLabel = enter.GetComponentInChildren<Text>();
+            })
+            .Mount(parent);
+    }
+
+    private static void Inset(RectTransform band) =>
+        band.SizeDelta = new System.Numerics.Vector2(-2 * T.Margin, band.SizeDelta.Y);
+
+    /// <summary>The system/own switch; the view keeps one side on.</summary>
+    private static (Tabs, Toggle, Toggle) Switch()
+    {
+        var chips = Chips("系统目录", "我的目录");
+        var toggles = chips.Object.GetComponentsInChildren<Toggle>().ToArray();
+        return (chips, toggles[0], toggles[1]);
+    }
+
+    /// <summary>A catalog bar over its recycling list, in a role.</summary>
+    private static TBar CatalogBar<TBar>(SideBarType role, Func<SideBarType, Func<Transform, SceneObject>> rows)
+        where TBar : SideBar, new() => CatalogBar<TBar>(role, rows(role));
+
+    private static TBar CatalogBar<TBar>(SideBarType role, Func<Transform, SceneObject> row)
+        where TBar : SideBar, new()
+    {
+        var list = RecyclingList(CatalogRowTemplates.Height, row, "暂无目录");
+        list.Object.Name = typeof(TBar).Name;
+        return list.With<TBar>(b => b.sideBarType = role);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text;
+using Anatomy.Content.Pack;
+using Anatomy.Server;
+
+namespace Anatomy.Tests.Annotate.Dimensions;
+
+/// <summary>The local server over a tiny source, restartable on the same data folder to play a new session.</summary>
+internal sealed class MarkServer : IAsyncDisposable
+{
+    public const string Token = "annotate-token-42";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("marks-").FullName;
+
+    private MarkServer() { }
+
+    public LocalServer Server { get; private set; } = null!;
+
+    public string Url => Server.Url;
+
+    public static async Task<MarkServer> StartAsync()
+    {
+        var s = new MarkServer();
+        s.WriteSource();
+        await s.StartServerAsync();
+        return s;
+    }
+
+    public async Task RestartAsync()
+    {
+        await Server.DisposeAsync();
+        await StartServerAsync();
+    }
+
+    private async Task StartServerAsync() =>
+        Server = await LocalServer.StartAsync(
+            new LocalServerOptions(
+                Path.Combine(_root, "source"),
+                Path.Combine(_root, "content"),
+                Path.Combine(_root, "data"),
+                0,
+                Token,
+                new SliceKey("k3y-8chr", "iv-8char")
+            )
+        );
+
+    private void WriteSource()
+    {
+        var source = Directory.CreateDirectory(Path.Combine(_root, "source")).FullName;
+        Directory.CreateDirectory(Path.Combine(source, "configs"));
+        Directory.CreateDirectory(Path.Combine(source, "models"));
+        foreach (
+            var table in new[]
+            {
+                "AtModleLink",
+                "AtLocalModleLink",
+                "AtDatabaseMale",
+                "AtDatabaseFmale",
+                "AtModelSection",
+            }
+        )
+            File.WriteAllText(Path.Combine(source, "configs", table + ".json"), "[]");
+        File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Glb());
+        File.WriteAllText(
+            Path.Combine(source, "course.json"),
+            """{"products":[{"id":1,"name":"系统解剖学","type":0,"chapters":[{"id":101,"name":"心","coursewares":[{"id":1000,"name":"心","modelId":10,"modelName":"human"}]}]}]}"""
+        );
+    }
+
+    /// <summary>The smallest glTF binary: a header and a JSON chunk padded with spaces.</summary>
+    private static byte[] Glb()
+    {
+        var json = Encoding.UTF8.GetBytes("""{"asset":{"version":"2.0"}}""");
+        var padded = (json.Length + 3) & ~3;
+        using var buffer = new MemoryStream();
+        using var writer = new BinaryWriter(buffer);
+        writer.Write(0x46546C67u);
+        writer.Write(2u);
+        writer.Write((uint)(12 + 8 + padded));
+        writer.Write((uint)padded);
+        writer.Write(0x4E4F534Au);
+        writer.Write(json);
+        for (var i = json.Length; i < padded; i++)
+            writer.Write((byte)' ');
+        writer.Flush();
+        return buffer.ToArray();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        try
+        {
+            Directory.Delete(_root, true);
+        }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,49 @@
+using Anatomy.Frame.Host;
+using Anatomy.Learning.Course.Exam;
+
+namespace Anatomy.Tests.Course;
+
+/// <summary>A learner folds out the exam catalog, picks a chapter and starts the exam of one of its coursewares.</summary>
+public class ExamCatalogTests
+{
+    [Fact]
+    public void A_chosen_chapter_lists_its_coursewares_and_a_tap_starts_that_exam()
+    {
+        using var w = new CourseWorld();
+        AppManager.AcceptData? started = null;
+        AppHooks.Of(w.World).OpenExam = c => started = c;
+        ExamWindow.Open();
+        w.Ui.Step();
+        w.Ui.SaveScreen("exam-empty");
+        w.Ui.Tap("Catalog");
+        w.TapWhenShown("内脏学");
+        w.Until(() => w.Shows("心"), "the chapter's courseware");
+        Assert.Equal("系统解刨学 > 内脏学", w.Views.Get<ExamWindow>(ExamWindow.Path)!.m_SubjectPath!.Value);
+        Assert.False(w.Shows("全身骨骼"));
+        // The pane folds back and leaves the list to the learner.
+        w.Ui.Tap("收起");
+        w.Ui.Step();
+        w.Ui.SaveScreen("exam-list");
+        w.Ui.Tap("心");
+        w.Until(() => started is not null, "the exam start");
+        Assert.Equal(
+            ("1001", "10000001", "心", "human"),
+            (started!.coursewareId, started.mainResourceId, started.coursewareName, started.modelName)
+        );
+        Assert.Equal("内脏学", started.chapterName);
+    }
+
+    [Fact]
+    public void Choosing_a_course_root_lists_the_whole_course_and_choosing_again_reloads()
+    {
+        using var w = new CourseWorld();
+        ExamWindow.Open();
+        w.Ui.Tap("Catalog");
+        w.TapWhenShown("内脏学");
+        w.Until(() => w.Shows("心"), "the chapter");
+        w.Ui.Tap("系统解剖学");
+        w.Until(() => w.Shows("全身骨骼") && w.Shows("心"), "the whole course");
+        var bar = w.Views.Get<ExamWindow>(ExamWindow.Path)!.m_systemTogSideBar!;
+        Assert.Single(bar.catalogDatas, n => n.IsSelect);
+    }
+}

@@ -1,0 +1,123 @@
+using Anatomy.Frame.Dialogs.Input;
+using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Favourites;
+using Anatomy.Platform.Input;
+using Anatomy.Platform.UI;
+using Newtonsoft.Json.Linq;
+
+namespace Anatomy.Tests.Course;
+
+/// <summary>A learner opens the favourites page, a course's favourites, and renames, moves and cancels one.</summary>
+public class FavouritesTests
+{
+    private static (CourseWorld, long) OpenList(string parts = "")
+    {
+        var w = new CourseWorld();
+        var id = w.AddFavourite("股骨收藏", 1000, 101, -1, parts);
+        w.Views.OpenView(CollectView_App.Path, new NoneData());
+        w.Until(() => w.Shows("运动系统"), "the course's catalogs");
+        w.Ui.SaveScreen("favourites-page");
+        w.Ui.Tap("系统解剖学");
+        w.Until(() => w.Shows("股骨收藏"), "the favourite");
+        w.Ui.SaveScreen("favourites-list");
+        return (w, id);
+    }
+
+    private static void Rename(CourseWorld w, string name)
+    {
+        w.Ui.Tap("More");
+        w.TapWhenShown("编辑名称");
+        w.Ui.Step();
+        var field = w.Views.Get<InputView_App>(InputView_App.Path)!.m_ContentInputField;
+        Assert.Equal("股骨收藏", field.Text);
+        w.Tap(field);
+        w.Ui.Press(Key.A, control: true);
+        w.Ui.Type(name);
+        w.Ui.Tap("确认");
+    }
+
+    [Fact]
+    public void A_rename_shows_once_the_server_agreed_and_survives_a_reload()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        Rename(w, "大腿骨");
+        w.Until(() => w.Toasts.Contains("修改成功"), "the rename");
+        Assert.True(w.Shows("大腿骨"));
+        w.Ui.Tap("Back");
+        w.Until(() => w.Views.CurrentView?.Name == CollectView_App.Path, "back on the page");
+        w.Ui.Tap("系统解剖学");
+        w.Until(() => w.Shows("大腿骨"), "the renamed favourite from the server");
+    }
+
+    [Fact]
+    public void A_refused_rename_or_cancel_leaves_the_row_as_it_was()
+    {
+        var (w, id) = OpenList();
+        using var _w = w;
+        // Gone behind the page's back: the server refuses both.
+        w.Api(HttpMethod.Delete, "/anatomy/mg/v1/collect/delete", new JObject { ["ids"] = new JArray(id) });
+        Rename(w, "大腿骨");
+        w.Until(() => w.Toasts.Contains(ItemWidget_App.RenameFailed), "the refusal");
+        Assert.True(w.Shows("股骨收藏"));
+        Assert.False(w.Shows("大腿骨"));
+        w.Ui.Tap("Star");
+        w.TapWhenShown("确认");
+        w.Until(() => w.Toasts.Contains(ItemWidget_App.CancelFailed), "the refused cancel");
+        Assert.True(w.Shows("股骨收藏"));
+    }
+
+    [Fact]
+    public void A_cancel_removes_the_row_once_the_server_agreed()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        w.Ui.Tap("Star");
+        w.TapWhenShown("是否取消收藏");
+        w.Ui.Tap("确认");
+        w.Until(() => w.Toasts.Contains("取消成功"), "the cancel");
+        Assert.False(w.Shows("股骨收藏"));
+        Assert.True(w.Shows("暂无收藏"));
+        Assert.Empty((JArray)w.Api(HttpMethod.Get, "/anatomy/collect/v1/list?courseId=1")["data"]!["list"]!);
+    }
+
+    [Fact]
+    public void A_move_files_the_favourite_in_the_chosen_own_catalog()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        w.AddCatalog("骨学笔记");
+        w.Ui.Tap("More");
+        w.TapWhenShown("移动收藏");
+        w.TapWhenShown("我的目录");
+        w.TapWhenShown("骨学笔记");
+        w.Ui.SaveScreen("favourites-move");
+        w.Ui.Tap("移动");
+        w.Until(() => w.Toasts.Contains("移动成功"), "the move");
+        Assert.Equal(1, (int)w.Api(HttpMethod.Get, "/product/catalog/v1/custom/list")["data"]![0]!["num"]!);
+        Assert.Equal(CollectListView_App.Path, w.Views.CurrentView?.Name);
+    }
+
+    [Theory]
+    [InlineData("", "model 10000000 adjoin=True")]
+    [InlineData("[7,8]", "parts 7,8")]
+    public void A_favourite_opens_its_model_or_its_part_set(string parts, string opened)
+    {
+        var (w, _) = OpenList(parts);
+        using var _w = w;
+        w.Ui.Tap("股骨收藏");
+        w.Until(() => w.Models.Count > 0, "the model open");
+        Assert.Equal([opened], w.Models);
+    }
+
+    [Fact]
+    public void An_empty_page_says_so()
+    {
+        using var w = new CourseWorld();
+        w.Views.OpenView(CollectView_App.Path, new NoneData());
+        w.Until(() => w.Shows("暂无收藏"), "the empty note");
+        w.Ui.SaveScreen("favourites-empty");
+        w.Ui.Tap("我的目录");
+        w.Until(() => w.Shows("暂无收藏"), "the empty own catalogs");
+    }
+}

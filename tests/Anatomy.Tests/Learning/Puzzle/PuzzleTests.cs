@@ -1,0 +1,174 @@
+using System.Numerics;
+using Anatomy.Frame.Views;
+using Anatomy.Learning.Puzzle;
+using Anatomy.Platform.Input;
+using Anatomy.Platform.Rendering;
+using Anatomy.Platform.Scene;
+using Anatomy.Viewer;
+using Anatomy.Viewer.Camera;
+using Anatomy.Viewer.Parts;
+
+namespace Anatomy.Tests.Learning.Puzzle;
+
+public sealed class PuzzleTests : IDisposable
+{
+    private readonly LearningRig _rig = new();
+
+    public PuzzleTests() => _rig.OpenBody();
+
+    public void Dispose() => _rig.Dispose();
+
+    private static ResolutionManager Puzzle => ResolutionManager.Instance;
+
+    private static PuzzleView View => UIManager.Instance.Get<PuzzleView>(PuzzleView.Path)!;
+
+    private Camera Eye => CameraController.Instance.MainCamera!;
+
+    private Vector2 Screen(Vector3 world)
+    {
+        var p = Eye.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The model screen's puzzle button, then a difficulty on the sheet; the tray settles.</summary>
+    private void Start(string difficulty, List<ModelSplit>? parts = null)
+    {
+        if (parts is null)
+            ModelController.Instance.OnStartPuzzle();
+        else
+            Puzzle.OnActive(parts);
+        _rig.Ui.Step();
+        _rig.Ui.Tap(difficulty);
+        _rig.Ui.Step(120);
+    }
+
+    /// <summary>Drags a tray piece to a screen point, as a finger does.</summary>
+    private ModelSplit DragTo(SceneObject piece, Func<ModelSplit, Vector2> where)
+    {
+        var target = Puzzle.models[piece];
+        _rig.Ui.Drag(Screen(piece.Transform.Position), where(target), steps: 8);
+        _rig.Ui.Step();
+        return target;
+    }
+
+    private Vector2 Home(ModelSplit part) => Screen(part.Transform.Position);
+
+    [Fact]
+    public void LearnerPlacesEveryPieceAndTheClockRunsOn()
+    {
+        Start("简单");
+        Assert.Equal("简单模式", View.titleLabel.Value);
+        var n = Puzzle.AllNumber;
+        Assert.Equal(n, Puzzle.moves.Count);
+        // The tray lies on screen, below every part, and its pieces face as their parts do.
+        var lowest = Puzzle.ModelSplits.Min(p => Home(p).Y);
+        foreach (var piece in Puzzle.moves)
+        {
+            var at = Screen(piece.Transform.Position);
+            Assert.InRange(at.X, 20, 355);
+            Assert.InRange(at.Y, 20, lowest - 20);
+            Assert.Equal(Puzzle.models[piece].Transform.Rotation, piece.Transform.Rotation);
+        }
+        _rig.Ui.SaveScreen("puzzle-tray");
+
+        while (Puzzle.moves.Count > 0)
+        {
+            var placed = DragTo(Puzzle.moves[0], Home);
+            Assert.Equal(ObjShowState.Default, placed.objState);
+            _rig.Ui.Step(60);
+        }
+        Assert.Equal($"{n}/{n}", View.totalNumLabel.Value);
+        Assert.Equal("0", View.errorNumLabel.Value);
+        var before = View.timer;
+        _rig.Ui.Step(30);
+        Assert.True(View.timer > before);
+        View.timer = 3665 - 1 / 120f;
+        _rig.Ui.Step();
+        Assert.Equal("01:01:05", View.timeLabel.Value);
+
+        _rig.Ui.Press(Key.Escape);
+        Assert.False(ModelController.Instance.PuzzleMode);
+        Assert.False(Puzzle.IsActive);
+        Assert.DoesNotContain(_rig.World.AllObjects(true), o => o.Tag == ResolutionManager.PuzzleTag && !o.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("简单", true)]
+    [InlineData("中等", false)]
+    [InlineData("困难", false)]
+    public void ADropBesideThePartCountsOnlyInTheEasyMode(string difficulty, bool right)
+    {
+        Start(difficulty);
+        var piece = Puzzle.moves[0];
+        var target = Puzzle.models[piece];
+        var wasHinting = false;
+        _rig.Ui.Drag(Screen(piece.Transform.Position), Home(target) + new Vector2(150, 0), steps: 8, release: false);
+        wasHinting = target.collectHintShow;
+        _rig.Ui.Release(Home(target) + new Vector2(150, 0));
+        _rig.Ui.Step();
+        Assert.Equal(difficulty == "简单", wasHinting);
+        Assert.False(target.collectHintShow);
+        Assert.Equal(right ? 1 : 0, Puzzle.SureNumber);
+        Assert.Equal(right ? 0 : 1, Puzzle.ErrNumber);
+        if (!right)
+        {
+            Assert.Contains(piece, Puzzle.moves);
+            _rig.Ui.Step(120);
+            var slot = ResolutionManager.Slot(Puzzle.moves.IndexOf(piece), Puzzle.moves.Count);
+            Assert.InRange(Vector3.Distance(slot, piece.Transform.LocalPosition), 0, 0.03f);
+            Assert.True(target.ThisMat.All(m => m.Color.A < 0.5f), "the target stays a ghost");
+        }
+    }
+
+    [Fact]
+    public void AMissInTheEasyModeStopsTheBlinkAndLeavesAGhost()
+    {
+        Start("简单");
+        var piece = Puzzle.moves[0];
+        var target = Puzzle.models[piece];
+        DragTo(piece, _ => new Vector2(20, 780));
+        Assert.Equal(1, Puzzle.ErrNumber);
+        Assert.False(target.collectHintShow);
+        Assert.True(target.ThisMat.All(m => m.Color.A < 0.5f));
+        Assert.Equal("1", View.errorNumLabel.Value);
+    }
+
+    [Theory]
+    [InlineData(12, 5, 7, 5, 6)]
+    [InlineData(3, 3, 0, 2, 0)]
+    public void TheTrayRefillsUpToFiveFromThePiecesOutside(
+        int parts,
+        int tray,
+        int outside,
+        int trayAfter,
+        int outsideAfter
+    )
+    {
+        var shown = ModelController.Instance.GetShowModelSplit();
+        Start("简单", [.. Enumerable.Range(0, parts).Select(i => shown[i % shown.Count])]);
+        Assert.Equal((tray, outside), (Puzzle.moves.Count, Puzzle.allMods.Count));
+        DragTo(Puzzle.moves[0], Home);
+        Assert.Equal(1, Puzzle.SureNumber);
+        Assert.Equal((trayAfter, outsideAfter), (Puzzle.moves.Count, Puzzle.allMods.Count));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancellingTheSheetEndsPuzzleModeSoTapsSelectAgain(bool backKey)
+    {
+        ModelController.Instance.OnStartPuzzle();
+        _rig.Ui.Step();
+        Assert.True(ModelController.Instance.PuzzleMode);
+        _rig.Ui.SaveScreen("puzzle-sheet");
+        if (backKey)
+            _rig.Ui.Press(Key.Escape);
+        else
+            _rig.Ui.Tap("取消");
+        _rig.Ui.Step();
+        Assert.False(ModelController.Instance.PuzzleMode);
+        Assert.False(Puzzle.IsActive);
+        _rig.TapPart("Heart");
+        Assert.Equal("Heart", ModelController.Instance.GetCurrentSelectModel()?.Name);
+    }
+}
