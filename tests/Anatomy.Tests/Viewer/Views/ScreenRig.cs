@@ -44,7 +44,7 @@ internal sealed class ScreenRig : IDisposable
 
     public AppManager App => AppManager.Instance;
 
-    public ModelDisplayView Screen => World.FindObjectOfType<ModelDisplayView>()!;
+    public ModelDisplayView Screen => World.FindObjectOfType<ModelDisplayView>(includeInactive: true)!;
 
     public T? View<T>()
         where T : Component => World.FindObjectOfType<T>();
