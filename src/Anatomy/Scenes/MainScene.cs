@@ -25,5 +25,6 @@ public static class MainScene
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
         BundleModels.Install(world);
         ServerHooks.Install(world);
+        Frame.Dev.DevTemplates.Install(world);
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using Anatomy.Frame.Dev;
 using Anatomy.Frame.Host;
 using Anatomy.Platform.Testing;
+using Anatomy.Platform.UI.Testing;
 using Anatomy.Server.Api;
 using Anatomy.Tests.Tools;
 
@@ -22,10 +23,13 @@ public sealed class TestingTests : IDisposable
                 : (404, [])
     );
     private readonly Testing _overlay;
+    private readonly UiDriver _ui;
 
     public TestingTests()
     {
         _app.World.Static<ApiSettings>().TestUrl = _server.Address;
+        _ui = new UiDriver(_app.World, _app.Width, _app.Height);
+        DevTemplates.Install(_app.World);
         _overlay = Testing.Instance;
         _overlay.Settings = new DevSettings
         {
@@ -46,11 +50,20 @@ public sealed class TestingTests : IDisposable
 
     private AppManager App => AppManager.Instance;
 
+    /// <summary>Types into the overlay's fields and taps its button, as a developer does.</summary>
+    private void Enter(string resourceId)
+    {
+        App.InitVexel(new AppManager.InfoData { debug = 1 });
+        _ui.Tap("ResourceId");
+        _ui.Type(resourceId);
+        _ui.Tap("ModelName");
+        _ui.Type("human");
+        _ui.Tap("登录并打开");
+    }
+
     private void Shortcut(string resourceId)
     {
-        _overlay._inputField = resourceId;
-        _overlay._inputField1 = "human";
-        _overlay.HttpTest();
+        Enter(resourceId);
         _app.StepUntil(() => App._message.mainResourceId == resourceId, "the model to open", int.MaxValue);
     }
 
@@ -87,8 +100,7 @@ public sealed class TestingTests : IDisposable
     public void Shortcut_stops_before_anything_is_sent_or_opened(string resourceId, string? account, string said)
     {
         _overlay.Settings.Account = account;
-        _overlay._inputField = resourceId;
-        _overlay.HttpTest();
+        Enter(resourceId);
         _app.Step(3);
 
         Assert.Null(App._message.mainResourceId);
@@ -99,12 +111,15 @@ public sealed class TestingTests : IDisposable
     [Fact]
     public void The_hosts_debug_flag_shows_and_hides_the_overlay_and_its_label()
     {
+        var group = _overlay.CanvasGroup;
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+
         App.InitVexel(new AppManager.InfoData { debug = 0 });
-        Assert.False(_overlay.Shown);
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
         Assert.Null(Testing.Label);
 
         App.InitVexel(new AppManager.InfoData { debug = 1 });
-        Assert.True(_overlay.Shown);
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
         Assert.Equal("DEBUG:2.4", Testing.Label);
     }
 }
