@@ -54,6 +54,7 @@ public sealed class TestingTests : IDisposable
     private void Enter(string resourceId)
     {
         App.InitVexel(new AppManager.InfoData { debug = 1 });
+        _ui.Tap("开发者");
         _ui.Tap("ResourceId");
         _ui.Type(resourceId);
         _ui.Tap("ModelName");

@@ -9,8 +9,9 @@ using T = Anatomy.Platform.UI.Theme.Theme;
 namespace Anatomy.Frame.Dev;
 
 /// <summary>
-/// The debug overlay over every view: a card at the bottom left with the resource id, the model name and the shortcut
-/// button, faded as one group; the version label is drawn apart.
+/// The debug overlay over every view, faded as one group: a small chip in the bottom-left corner that folds out a card
+/// with the resource id, the model name and the shortcut button. Folded, it covers next to nothing of the view under
+/// it. The version label is drawn apart.
 /// </summary>
 public static class TestingTemplate
 {
@@ -26,8 +27,11 @@ public static class TestingTemplate
         var model = TextBox("模型名称").Named("ModelName");
         var open = PrimaryButton("登录并打开").Size(height: 40);
         var card = Card(Column(8, title, resource, model, open).Pad(12, 12, 12, 12));
-        card.At(Anchor.BottomLeft, 240, 180, 12, 12);
-        var view = View(nameof(Testing), Layer, card);
+        card.At(Anchor.BottomLeft, 240, 180, 4, 32);
+        card.Object.SetActive(false);
+        var chip = SecondaryButton("开发者").At(Anchor.BottomLeft, 64, 24, 4, 4);
+        chip.OnClick.AddListener(() => card.Object.SetActive(!card.Object.ActiveSelf));
+        var view = View(nameof(Testing), Layer, card, chip);
         view.Object.AddComponent<CanvasGroup>();
         view.Object.AddComponent<TestingLabel>();
         var testing = view.With<Testing>(t =>

@@ -1,11 +1,12 @@
 using Anatomy.Annotate.Sectional.Screen;
+using Anatomy.Annotate.Sectional.State;
+using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Templates;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
-using Anatomy.Server.Content;
 
 namespace Anatomy.Frame.Dev.Tbx;
 
@@ -19,9 +20,25 @@ public sealed class MyTest : Component
     public Template? imageTemplate;
     public Transform? imagePart;
 
+    /// <summary>
+    /// Where the bundle's pictures come from. Through the resource manager's slice loader, fetched first when missing,
+    /// because the pictures must keep their entry names for the filter below.
+    /// </summary>
+    public ISliceSource Slices { get; set; } = new ContentSlices();
+
     protected override void OnFirstFrame() => drawBtn?.OnClick.AddListener(LoadRes);
 
-    public void LoadRes() => ResManager.Instance.LoadFaultSprite(abNameInput?.Text ?? "", Show);
+    public void LoadRes()
+    {
+        var name = abNameInput?.Text.Trim() ?? "";
+        // A bundle is a file of the slice folder: a typed name may not lead anywhere else.
+        if (name.Length == 0 || name != Path.GetFileName(name) || name == "..")
+        {
+            Log.Warning("切片包名无效：" + name);
+            return;
+        }
+        StartRoutine(Slices.Load(name, Show));
+    }
 
     private void Show(object[] assets)
     {
