@@ -116,11 +116,13 @@ public sealed class TestingTests : IDisposable
         Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
 
         App.InitVexel(new AppManager.InfoData { debug = 0 });
+        _ui.Step();
         Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
-        Assert.Null(Testing.Label);
+        Assert.Null(_ui.TryFind("DEBUG:2.4"));
 
         App.InitVexel(new AppManager.InfoData { debug = 1 });
+        _ui.Step();
         Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
-        Assert.Equal("DEBUG:2.4", Testing.Label);
+        Assert.NotNull(_ui.TryFind("DEBUG:2.4"));
     }
 }

@@ -6,6 +6,7 @@ using Anatomy.Frame.Singletons;
 using Anatomy.Frame.Utility;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Endpoints;
 
@@ -30,6 +31,9 @@ public sealed class Testing : MonoSingleton<Testing>
     /// <summary>The model name to open.</summary>
     public InputField? _inputField1;
 
+    /// <summary>The version label, drawn only while the session's debug flag is on.</summary>
+    public Text? fontStyle;
+
     public DevSettings Settings { get; set; } = new();
 
     /// <summary>The label drawn while the session's debug flag is on; null otherwise.</summary>
@@ -40,8 +44,21 @@ public sealed class Testing : MonoSingleton<Testing>
 
     protected override void OnInit()
     {
+        if (fontStyle is not null)
+        {
+            fontStyle.Color = Rgba.Hex("#808080");
+            fontStyle.FontSize = 50 / 3f;
+        }
         AppHooks.Of(World).DebugChanged = OnDebugChanged;
         OnDebugChanged(AppManager.Current?.debug == true);
+    }
+
+    /// <summary>Each frame, after the views: the label follows the session's debug flag.</summary>
+    protected override void OnLateFrame()
+    {
+        var shown = Label is not null;
+        if (fontStyle is not null && fontStyle.Object.ActiveSelf != shown)
+            fontStyle.Object.SetActive(shown);
     }
 
     public void OnDebugChanged(bool on) => UIHelper.SetCanvasFade(CanvasGroup, on);

@@ -9,9 +9,9 @@ using T = Anatomy.Platform.UI.Theme.Theme;
 namespace Anatomy.Frame.Dev;
 
 /// <summary>
-/// The debug overlay over every view, faded as one group: a small chip in the bottom-left corner that folds out a card
-/// with the resource id, the model name and the shortcut button. Folded, it covers next to nothing of the view under
-/// it. The version label is drawn apart.
+/// The debug overlay over every view, faded as one group: the version label at the top left and a small chip at the
+/// top right, both in the status-bar band where no view puts a control, and a card the chip folds out with the
+/// resource id, the model name and the shortcut button.
 /// </summary>
 public static class TestingTemplate
 {
@@ -27,15 +27,19 @@ public static class TestingTemplate
         var model = TextBox("模型名称").Named("ModelName");
         var open = PrimaryButton("登录并打开").Size(height: 40);
         var card = Card(Column(8, title, resource, model, open).Pad(12, 12, 12, 12));
-        card.At(Anchor.BottomLeft, 240, 180, 4, 32);
+        card.At(Anchor.TopRight, 240, 180, -4, -36);
         card.Object.SetActive(false);
-        var chip = SecondaryButton("开发者").At(Anchor.BottomLeft, 64, 24, 4, 4);
+        var chip = SecondaryButton("开发者").At(Anchor.TopRight, 56, 22, -4, -10);
         chip.OnClick.AddListener(() => card.Object.SetActive(!card.Object.ActiveSelf));
-        var view = View(nameof(Testing), Layer, card, chip);
+        // Placed in pixels of a 1125-pixel-wide phone screen, three to a design unit.
+        var label = Label("DEBUG:" + Testing.version).At(Anchor.TopLeft, 120, 30 / 3f, 50 / 3f, -100 / 3f);
+        label.Wrap = false;
+        label.RaycastTarget = false;
+        var view = View(nameof(Testing), Layer, label, card, chip);
         view.Object.AddComponent<CanvasGroup>();
-        view.Object.AddComponent<TestingLabel>();
         var testing = view.With<Testing>(t =>
         {
+            t.fontStyle = label;
             t._inputField = resource;
             t._inputField1 = model;
         });

@@ -20,7 +20,7 @@ public static class MyTestTemplate
         var draw = PrimaryButton("显示").Size(72, 40);
         var bar = Row(8, name.Flex(), draw).Pad(16, 0, 16, 0);
         var grid = ScrollList(8);
-        var view = View(Path, 0, Fill(T.Page), bar, grid);
+        var view = View(Path, 0, Fill(T.Card), bar, grid);
         bar.Band(40, offset: 24);
         grid.Fill(16, 80, 16, 16);
         var part = grid.Content!;
