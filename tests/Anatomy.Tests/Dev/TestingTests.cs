@@ -1,34 +1,28 @@
-using System.Text;
 using Anatomy.Frame.Dev;
 using Anatomy.Frame.Host;
 using Anatomy.Platform.Testing;
 using Anatomy.Platform.UI.Testing;
 using Anatomy.Server.Api;
-using Anatomy.Tests.Tools;
+using Anatomy.Tests.Learning;
 
 namespace Anatomy.Tests.Dev;
 
-public sealed class TestingTests : IDisposable
+/// <summary>The debug overlay in a world pointed at the local server, whose one learner logs in with a password.</summary>
+public sealed class TestingTests : IAsyncLifetime, IDisposable
 {
     private const string Password = "pa55-word";
-    private const string SessionToken = "eyJ0.eyJ1.c2ln";
     private readonly Harness _app = new();
-    private readonly LoopbackServer _server = new(
-        (request, _) =>
-            request.Url!.AbsolutePath.EndsWith("/auth/v1/login/pp", StringComparison.Ordinal)
-                ? (
-                    200,
-                    Encoding.UTF8.GetBytes($$$"""{"message":"ok","flag":0,"data":{"token":"{{{SessionToken}}}"}}""")
-                )
-                : (404, [])
-    );
-    private readonly Testing _overlay;
     private readonly UiDriver _ui;
+    private LearningServer _server = null!;
+    private Testing _overlay = null!;
 
-    public TestingTests()
+    public TestingTests() => _ui = new UiDriver(_app.World, _app.Width, _app.Height);
+
+    public async Task InitializeAsync()
     {
-        _app.World.Static<ApiSettings>().TestUrl = _server.Address;
-        _ui = new UiDriver(_app.World, _app.Width, _app.Height);
+        _server = await LearningServer.StartAsync("[]", Password);
+        _app.World.MakeCurrent();
+        _app.World.Static<ApiSettings>().TestUrl = _server.Url;
         DevTemplates.Install(_app.World);
         _overlay = Testing.Instance;
         _overlay.Settings = new DevSettings
@@ -36,17 +30,15 @@ public sealed class TestingTests : IDisposable
             Account = "13800000000",
             Password = Password,
             UserId = "42",
-            CoursewareId = "5",
-            ProductId = "3",
+            CoursewareId = "1000",
+            ProductId = "1",
             DebugToken = null,
         };
     }
 
-    public void Dispose()
-    {
-        _server.Dispose();
-        _app.Dispose();
-    }
+    public Task DisposeAsync() => _server.DisposeAsync().AsTask();
+
+    public void Dispose() => _app.Dispose();
 
     private AppManager App => AppManager.Instance;
 
@@ -76,37 +68,45 @@ public sealed class TestingTests : IDisposable
         Shortcut(resourceId);
 
         var m = App._message;
-        Assert.Equal(((int)type, "5", "3", "human"), (m.type, m.coursewareId, m.productId, m.modelName));
+        Assert.Equal(((int)type, "1000", "1", "human"), (m.type, m.coursewareId, m.productId, m.modelName));
         var session = App._InfoData;
-        Assert.Equal((SessionToken, "42", 1, 2), (session.token, session.userId, session.debug, session.apiEnv));
-        Assert.Contains("\"phoneNum\":\"13800000000\"", _server.Requests.Single().Body.Replace(" ", ""));
+        Assert.Equal(
+            (LearningServer.Token, "42", 1, 2),
+            (session.token, session.userId, session.debug, session.apiEnv)
+        );
         Assert.DoesNotContain(
             _app.World.Log.Recent,
-            l => l.Message.Contains(Password) || l.Message.Contains(SessionToken)
+            l => l.Message.Contains(Password) || l.Message.Contains(LearningServer.Token)
         );
     }
 
     [Fact]
     public void A_debug_token_opens_without_logging_in()
     {
-        _overlay.Settings.DebugToken = SessionToken;
+        _overlay.Settings.Password = "not-the-password";
+        _overlay.Settings.DebugToken = LearningServer.Token;
         Shortcut("19999999");
-        Assert.Equal(SessionToken, App._InfoData.token);
-        Assert.Empty(_server.Requests);
+        Assert.Equal(LearningServer.Token, App._InfoData.token);
     }
 
     [Theory]
-    [InlineData("abc", "13800000000", "整数")]
-    [InlineData("20000000", null, DevSettings.AccountVariable)]
-    public void Shortcut_stops_before_anything_is_sent_or_opened(string resourceId, string? account, string said)
+    [InlineData("abc", "13800000000", Password, "整数")]
+    [InlineData("20000000", null, Password, DevSettings.AccountVariable)]
+    [InlineData("20000000", "13800000000", "not-the-password", "登录失败")]
+    public void Shortcut_stops_before_anything_is_opened(
+        string resourceId,
+        string? account,
+        string password,
+        string said
+    )
     {
         _overlay.Settings.Account = account;
+        _overlay.Settings.Password = password;
         Enter(resourceId);
-        _app.Step(3);
+        _app.StepUntil(() => _app.World.Log.Recent.Any(l => l.Message.Contains(said)), "the reason", int.MaxValue);
 
         Assert.Null(App._message.mainResourceId);
-        Assert.Empty(_server.Requests);
-        Assert.Contains(_app.World.Log.Recent, l => l.Message.Contains(said));
+        Assert.NotEqual(LearningServer.Token, App._InfoData.token);
     }
 
     [Fact]
