@@ -46,6 +46,7 @@ public sealed class Testing : MonoSingleton<Testing>
     {
         if (fontStyle is not null)
         {
+            // 50 pixels of a 1125-pixel-wide phone screen.
             fontStyle.Color = Rgba.Hex("#808080");
             fontStyle.FontSize = 50 / 3f;
         }
@@ -62,8 +63,6 @@ public sealed class Testing : MonoSingleton<Testing>
     }
 
     public void OnDebugChanged(bool on) => UIHelper.SetCanvasFade(CanvasGroup, on);
-
-    public void GetVersion() { }
 
     /// <summary>The developer shortcut.</summary>
     public void HttpTest() => StartRoutine(Shortcut());
