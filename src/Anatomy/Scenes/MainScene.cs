@@ -26,5 +26,6 @@ public static class MainScene
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
         BundleModels.Install(world);
         ServerHooks.Install(world);
+        Frame.Dev.DevTemplates.Install(world);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class LearningServer : IAsyncDisposable
 
     public string Url => _server.Url;
 
-    public static async Task<LearningServer> StartAsync(string questions)
+    public static async Task<LearningServer> StartAsync(string questions, string? loginPassword = null)
     {
         var s = new LearningServer(Directory.CreateTempSubdirectory("learning-").FullName);
         var source = Path.Combine(s._root, "source");
@@ -47,6 +47,9 @@ internal sealed class LearningServer : IAsyncDisposable
                 Token,
                 new SliceKey("k3y-8chr", "iv-8char")
             )
+            {
+                LoginPassword = loginPassword,
+            }
         );
         return s;
     }
