@@ -51,7 +51,10 @@ internal static class Launch
                 server.Url,
                 dataDir,
                 SliceKey.FromEnvironmentOrBeside(Paths.ContentDir(dataDir, sourceDir))
-            );
+            )
+            {
+                DebugToken = token,
+            };
             return RunHost(options, local, token);
         }
         finally
@@ -67,6 +70,7 @@ internal static class Launch
                 ApiBase = settings.Api + LocalServer.ApiPrefixes[0],
                 Token = token,
                 ViewPath = options.View,
+                Debug = Environment.GetEnvironmentVariable("ANATOMY_DEBUG") == "1",
                 Configure = settings.Apply,
             }
         );

@@ -1,4 +1,5 @@
 using Anatomy.Content.Pack;
+using Anatomy.Frame.Dev;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Storage;
 using Anatomy.Server.Api;
@@ -9,6 +10,9 @@ namespace Anatomy.Desktop.Cli;
 /// <summary>Points a module's world at its servers and folders before it starts.</summary>
 internal sealed record ModuleSettings(string Api, string Content, string DataDir, SliceKey? Slices)
 {
+    /// <summary>The developer shortcut's session token; a local run hands it its own server's.</summary>
+    public string? DebugToken { get; init; }
+
     public void Apply(World world)
     {
         var api = world.Static<ApiSettings>();
@@ -22,6 +26,8 @@ internal sealed record ModuleSettings(string Api, string Content, string DataDir
             content.SliceIv = key.Iv;
         }
         DataFolder.Of(world).Root = Path.Combine(DataDir, "module");
+        if (DebugToken is not null)
+            world.Static<DevSettings>().DebugToken ??= DebugToken;
     }
 
     /// <summary>Scheme, host and port of an address, as the module joins paths to it.</summary>

@@ -100,7 +100,7 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Hands the module the session, then shows the shelf or the asked-for view.</summary>
     public void Start()
     {
-        Commands.InitVexel(_options.UserId, _options.Token, _options.ApiEnv);
+        Commands.InitVexel(_options.UserId, _options.Token, _options.ApiEnv, _options.Debug ? 1 : 0);
         if (_options.ViewPath is { Length: > 0 } path)
             OpenView(path);
         else

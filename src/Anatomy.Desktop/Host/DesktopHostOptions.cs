@@ -13,6 +13,9 @@ public sealed record DesktopHostOptions
 
     public string UserId { get; init; } = "1";
 
+    /// <summary>The host's debug flag of "initVexel": the module's log events and developer overlay.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>Handed to the module as the API environment of "initVexel".</summary>
     public int ApiEnv { get; init; }
 

@@ -11,14 +11,14 @@ public sealed class HostCommands(World world)
     /// <summary>The text last sent, for a look at what went out.</summary>
     public string? Last { get; private set; }
 
-    public void InitVexel(string userId, string token, int apiEnv) =>
+    public void InitVexel(string userId, string token, int apiEnv, int debug) =>
         Send(
             "initVexel",
             new JObject
             {
                 ["userId"] = userId,
                 ["token"] = token,
-                ["debug"] = 0,
+                ["debug"] = debug,
                 ["apiEnv"] = apiEnv,
             }
         );

@@ -42,8 +42,8 @@ public sealed partial class ShowLogTool
         _panel = Fill(new Rgba(0.1f, 0.118f, 0.149f, 0.92f), scroll).Named("LogPanel");
         _panel.Fill(0, 406, 0, 44);
         scroll.Fill(8, 8, 8, 8);
-        _showButton = ConsoleButton(hitLabel, 69);
-        _clearButton = ConsoleButton("清空", 139);
+        _showButton = ConsoleButton(hitLabel, -38);
+        _clearButton = ConsoleButton("清空", 38);
         _showCaption = _showButton.GetComponentInChildren<Text>();
         _showButton.OnClick.AddListener(() => ShowFlag = !ShowFlag);
         _clearButton.OnClick.AddListener(Clear);
@@ -77,10 +77,11 @@ public sealed partial class ShowLogTool
             c.Object.SetActive(active);
     }
 
+    /// <summary>In the status-bar band, clear of every view's bars and cards.</summary>
     private static Button ConsoleButton(string caption, float x)
     {
         var b = SecondaryButton(caption).Named(caption == "清空" ? "LogClear" : "LogShow");
-        b.At(Anchor.BottomLeft, 69, 36, x, 4);
+        b.At(Anchor.Top, 69, 28, x, -6);
         return b;
     }
 
