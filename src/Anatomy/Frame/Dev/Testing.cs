@@ -34,7 +34,14 @@ public sealed class Testing : MonoSingleton<Testing>
     /// <summary>The version label, drawn only while the session's debug flag is on.</summary>
     public Text? fontStyle;
 
-    public DevSettings Settings { get; set; } = new();
+    private DevSettings? _settings;
+
+    /// <summary>The world's settings unless a test hands its own; the launcher fills the world's.</summary>
+    public DevSettings Settings
+    {
+        get => _settings ??= World.Static<DevSettings>();
+        set => _settings = value;
+    }
 
     /// <summary>The label drawn while the session's debug flag is on; null otherwise.</summary>
     public static string? Label => AppManager.Current?.debug == true ? "DEBUG:" + version : null;
