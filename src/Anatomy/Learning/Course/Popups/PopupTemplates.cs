@@ -1,4 +1,6 @@
+using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Links;
+using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.Audio;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Templates;
@@ -23,6 +25,7 @@ public static class PopupTemplates
         registry.Register<PopupAudioView_App>(PopupAudioView_App.Path, Audio);
         registry.Register<PopupVideoView_App>(PopupVideoView_App.Path, Video);
         registry.Register<PopupCoursewareView_App>(PopupCoursewareView_App.Path, Courseware);
+        registry.Register<PopupResView_App>(PopupResView_App.Path, Resources);
     }
 
     private static SceneObject Image<TView>(Transform? parent)
@@ -140,6 +143,71 @@ public static class PopupTemplates
                 v.closeBtn = close;
                 v.titleLabel = title;
                 v.loadingText = loading;
+            })
+            .Mount(parent);
+    }
+
+    /// <summary>The tabs of the related resources, in the order they are offered.</summary>
+    private static readonly DisplayType[] ResTabs =
+    [
+        DisplayType.Picture,
+        DisplayType.Specimen,
+        DisplayType.Section,
+        DisplayType.Audio,
+        DisplayType.Video,
+        DisplayType.Anims,
+    ];
+
+    private static SceneObject Resources(Transform? parent)
+    {
+        var row = Row(18).Pad(T.Margin, 0, T.Margin, 0);
+        var group = row.With<ToggleGroup>();
+        var tabs = new List<ResTypeTog_App>();
+        foreach (var type in ResTabs)
+        {
+            var caption = ContentOptionTemplate.Captions[(int)type];
+            var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center);
+            var line = Fill(T.Accent).Named("Underline");
+            line.Band(2, top: false);
+            line.RaycastTarget = false;
+            var hit = Fill(Rgba.Clear, label, line).Named(caption);
+            hit.Size(label.PreferredSize(0, 0) + 8, 40);
+            var toggle = hit.With<Toggle>(t =>
+            {
+                t.Checkmark = line;
+                t.Group = group;
+            });
+            line.Enabled = false;
+            hit.Object.Transform.SetParent(row.Object.Transform, false);
+            tabs.Add(
+                hit.With<ResTypeTog_App>(t =>
+                    {
+                        t.type = type;
+                        t.tog = toggle;
+                        t.label = label;
+                    })
+                    .Object.GetComponent<ResTypeTog_App>()!
+            );
+        }
+        var tabRow = Build.Box("Tabs", row).Size(height: 40);
+        ((RectTransform)row.Object.Transform).Stretch();
+        var cells = RecyclingList(172, ContentCellTemplate.Build, "暂无素材");
+        cells.ItemsPerLine = 2;
+        cells.Spacing = new System.Numerics.Vector2(10, 10);
+        var list = Build.Box("Items", cells).Size(height: 360);
+        ((RectTransform)cells.Object.Transform).Stretch(T.Margin, 0, T.Margin, 10);
+        var close = IconButton(I.Close, 22, "Close");
+        var header = Header("", close);
+        var title = header.Object.GetComponentInChildren<Text>()!;
+        var sheet = Fill(T.Scrim, Sheet(450, header, tabRow, list)).Named("Resources");
+        return View(nameof(PopupResView_App), 0, sheet)
+            .With<PopupResView_App>(v =>
+            {
+                v.viewTitleLabel = title;
+                v.closeBtn = close;
+                v.pageTapPart = tabRow.Object;
+                v.pageTypeList = tabs;
+                v.scrollView = cells;
             })
             .Mount(parent);
     }
