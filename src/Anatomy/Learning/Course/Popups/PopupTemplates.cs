@@ -77,8 +77,7 @@ public static class PopupTemplates
 
     private static SceneObject Audio(Transform? parent)
     {
-        var play = CheckBox();
-        var playIcon = Glyph(I.Play, 28, T.Accent);
+        var play = PlayToggle.Build();
         var progress = Slider();
         var current = Label("00:00", T.Small, T.TextSecondary).Named("Current");
         var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Duration");
@@ -90,7 +89,6 @@ public static class PopupTemplates
         var loud = Row(8, Glyph(I.Sound, 20, T.TextSecondary), volume.Flex())
             .Pad(T.Margin, 0, T.Margin, 0)
             .Size(height: T.Touch);
-        _ = playIcon;
         var sheet = PlayerSheet("AudioPlayer", out var close, out var title, controls, times, loud);
         var canvas = View(nameof(PopupAudioView_App), 0, sheet);
         var source = canvas.With<AudioSource>();
@@ -112,20 +110,19 @@ public static class PopupTemplates
     private static SceneObject Video(Transform? parent)
     {
         var note = Label("本模块不播放视频", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
-        var times = Row(
-                0,
-                Label("00:00", T.Small, T.TextSecondary).Named("Current"),
-                Space(),
-                Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total")
-            )
-            .Pad(T.Margin, 0, T.Margin, 0)
-            .Size(height: 20);
+        var play = PlayToggle.Build();
+        var current = Label("00:00", T.Small, T.TextSecondary).Named("Current");
+        var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total");
+        current.Size(60, 20);
+        total.Size(60, 20);
+        var times = Row(8, play, current, Space(), total).Pad(T.Margin - 8, 0, T.Margin, 0).Size(height: T.Touch);
         var sheet = PlayerSheet("VideoPlayer", out var close, out var title, note, times);
         var labels = times.Object.GetComponentsInChildren<Text>();
         return View(nameof(PopupVideoView_App), 0, sheet)
             .With<PopupVideoView_App>(v =>
             {
                 v.closeBtn = close;
+                v.playTog = play;
                 v.videoTitle = title;
                 v.currentTimeLabel = labels[0];
                 v.totalTimeLabel = labels[1];
