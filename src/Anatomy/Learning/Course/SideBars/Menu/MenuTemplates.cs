@@ -86,10 +86,8 @@ public static class MenuTemplates
         {
             var select = Fill(T.Page).Named("Select");
             select.Fill();
-            var top = Fill(T.Page).Named("Fillet_Top");
-            top.Band(8, top: true);
-            var down = Fill(T.Page).Named("Fillet_Down");
-            down.Band(8, top: false);
+            var top = Build.Fillet("Fillet_Top", true, T.Page, Rgba.White);
+            var down = Build.Fillet("Fillet_Down", false, T.Page, Rgba.White);
             var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center).Named("Label");
             label.Fill();
             var hit = Fill(Rgba.White, top, down, select, label).Named(caption).Size(height: 52);
