@@ -43,9 +43,7 @@ public class SideBarTests
         w.Until(() => w.Shows("暂无收藏"), "the system side's note");
         w.Ui.SaveScreen("favourites-empty-system");
         w.Ui.Tap("我的目录");
-        w.Ui.Step();
-        Assert.False(w.Shows("暂无收藏"));
-        w.Until(() => w.Shows("暂无收藏"), "the own side's note");
+        w.Until(() => Page(w).m_CustomSideBar!.Object.ActiveSelf && w.Shows("暂无收藏"), "the own side's note");
         w.AddCatalog("骨学笔记");
         w.Ui.Tap("系统目录");
         w.Ui.Tap("我的目录");
