@@ -24,8 +24,10 @@ public class PopupResTests
         Assert.Equal(AppUtil.StringToColor("#727E96"), popup.pageTypeList[0].label!.Color);
         w.Ui.Tap("切片");
         w.Until(() => w.Shows("暂无素材"), "no sections");
-        w.Ui.Tap("Close");
+        // A side panel of the model screen opening closes the popup.
+        w.World.Static<Anatomy.Viewer.Views.ModelScreen.ModelScreenEvents>().OnLeftExtendOpen?.Invoke();
         Assert.NotEqual(PopupResView_App.Path, w.Views.CurrentView?.Name);
+        Assert.Null(w.World.Static<Anatomy.Viewer.Views.ModelScreen.ModelScreenEvents>().OnLeftExtendOpen);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Endpoints;
+using Anatomy.Viewer.Views.ModelScreen;
 
 namespace Anatomy.Learning.Course.Popups;
 
@@ -37,6 +38,21 @@ public sealed class PopupResView_App : VGUIView<PopupResModel>
         foreach (var tab in pageTypeList)
             tab.onSelectEvent += LoadResInfo;
         closeBtn?.OnClick.AddListener(CloseView);
+    }
+
+    // Opening a side panel of the model screen closes the popup.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ModelDisplayView.OnRightExtendOpen += CloseView;
+        ModelDisplayView.OnLeftExtendOpen += CloseView;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ModelDisplayView.OnRightExtendOpen -= CloseView;
+        ModelDisplayView.OnLeftExtendOpen -= CloseView;
     }
 
     public override void OpenView(PopupResModel model)
