@@ -13,8 +13,9 @@ public sealed class FirstViewReturn : Component
 
     protected override void OnFrame()
     {
-        // Going back from the only view leaves the view manager with none current.
-        if (!Watching || UIManager.Current is not { CurrentView: null })
+        // Going back from the only view leaves the view manager with none current; a screen that closes by hiding
+        // itself leaves it current but hidden.
+        if (!Watching || UIManager.Current is not { } ui || ui.CurrentView is { ActiveSelf: true })
             return;
         Watching = false;
         Returned?.Invoke();
