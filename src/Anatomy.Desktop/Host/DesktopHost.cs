@@ -33,12 +33,15 @@ public sealed partial class DesktopHost : IDisposable
         Overlay = HostOverlay.Build(world);
         SceneManager.DontDestroyOnLoad(Home.Object);
         SceneManager.DontDestroyOnLoad(Overlay.Object);
-        Home.ProductChosen += p => LoadChapters(p);
+        Home.ProductChosen += p =>
+        {
+            LoadChapters(p);
+            OpensSectional(p);
+        };
         Home.WareChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         Home.ExamChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenExam(p, c, w));
-        Home.FavouritesChosen += LoadFavourites;
-        Home.FavouriteChosen += f => Open(f.ChapterId, f.Name, () => Commands.OpenCollect(f));
         Overlay.BackChosen += Back;
+        WireBar();
         HostActivityClass.Of(world).vexel_activity = new HostEvents(world, OnEvent);
     }
 
@@ -131,7 +134,7 @@ public sealed partial class DesktopHost : IDisposable
             chapters =>
             {
                 // A later tab's answer may come first; only the newest choice is shown.
-                if (version == _shelfVersion && !Home.ShowsFavourites)
+                if (version == _shelfVersion)
                     Home.ShowChapters(p, chapters);
             }
         );
@@ -144,25 +147,12 @@ public sealed partial class DesktopHost : IDisposable
         return chapters.Select((c, i) => (c, wares[i])).ToList();
     }
 
-    private void LoadFavourites()
-    {
-        var version = ++_shelfVersion;
-        Home.Notice("加载中…");
-        Call(
-            _api.FavouritesAsync(),
-            list =>
-            {
-                if (version == _shelfVersion && Home.ShowsFavourites)
-                    Home.ShowFavourites(list);
-            }
-        );
-    }
-
     private void Open(long chapterId, string name, Action send)
     {
         _openChapter = chapterId;
         _openName = name;
         InModule = true;
+        _viewOpened = false;
         Home.Object.SetActive(false);
         Overlay.Progress(0);
         send();
@@ -180,9 +170,9 @@ public sealed partial class DesktopHost : IDisposable
         InModule = false;
         Overlay.HideProgress();
         Overlay.CloseModal();
+        _return.Watching = false;
+        Home.Bar.ShowShelf();
         Home.Object.SetActive(true);
-        if (Home.ShowsFavourites)
-            LoadFavourites();
     }
 
     /// <summary>Runs a call off the frame thread and hands its answer back on it; a failure becomes a notice.</summary>

@@ -11,15 +11,14 @@ using T = Anatomy.Platform.UI.Theme.Theme;
 namespace Anatomy.Desktop.Host;
 
 /// <summary>
-/// The host's shelf: the products as tabs, each chapter's coursewares in a card with an exam button, and the
-/// favourites behind the bottom tab. It only lists; what a tap does is the host's.
+/// The host's shelf: the products as tabs, each chapter's coursewares in a card with an exam button, and the bottom
+/// bar into the module's own views. It only lists; what a tap does is the host's.
 /// </summary>
 public sealed class HomeScreen : Component
 {
     public const int Layer = 0;
 
     private Tabs _products = null!;
-    private Tabs _pages = null!;
     private ScrollRect _list = null!;
     private Text _note = null!;
     private IReadOnlyList<ShelfProduct> _shelf = [];
@@ -27,12 +26,10 @@ public sealed class HomeScreen : Component
     public event Action<ShelfProduct>? ProductChosen;
     public event Action<ShelfProduct, ShelfChapter, ShelfWare>? WareChosen;
     public event Action<ShelfProduct, ShelfChapter, ShelfWare>? ExamChosen;
-    public event Action? FavouritesChosen;
-    public event Action<ShelfFavourite>? FavouriteChosen;
 
     public ShelfProduct? Product => _products.Selected < _shelf.Count ? _shelf[_products.Selected] : null;
 
-    public bool ShowsFavourites => _pages.Selected == 1;
+    public HomeBar Bar { get; private set; } = null!;
 
     public static HomeScreen Build(World world)
     {
@@ -40,34 +37,15 @@ public sealed class HomeScreen : Component
         var title = Label("人体解剖学", 24, bold: true).At(Anchor.TopLeft, 300, 40, T.Margin, -52);
         var list = ScrollList(0);
         var note = Label("", T.Body, T.TextSecondary, align: Align.Center).Named("Note");
-        var pages = Tabs("模型", "收藏");
-        var canvas = View(
-            "HostHome",
-            Layer,
-            Fill(T.Page),
-            title,
-            Group(list),
-            note.At(Anchor.Top, 343, 40, 0, -190),
-            Card(pages).Named("BottomBar")
-        );
-        ((RectTransform)list.Object.Transform.Parent!).Stretch(0, 64, 0, 150);
-        var bar = (RectTransform)pages.Object.Transform.Parent!;
-        bar.Stretch(0, 0, 0, 812 - 64);
-        ((RectTransform)pages.Object.Transform).Stretch(24, 8, 24, 8);
+        var canvas = View("HostHome", Layer, Fill(T.Page), title, Group(list), note.At(Anchor.Top, 343, 40, 0, -190));
+        ((RectTransform)list.Object.Transform.Parent!).Stretch(0, HomeBar.Height, 0, 150);
         var home = canvas.With<HomeScreen>();
         home._list = list;
         home._note = note;
-        home._pages = pages;
+        home.Bar = HomeBar.Build(canvas.Transform);
         home._products = Tabs();
         ((RectTransform)home._products.Object.Transform).SetParent(canvas.Transform, false);
         home._products.At(Anchor.TopLeft, 343, 36, T.Margin, -100);
-        pages.OnChanged.AddListener(page =>
-        {
-            if (page == 1)
-                home.FavouritesChosen?.Invoke();
-            else if (home.Product is { } p)
-                home.ProductChosen?.Invoke(p);
-        });
         return home;
     }
 
@@ -113,16 +91,6 @@ public sealed class HomeScreen : Component
         }
     }
 
-    public void ShowFavourites(IReadOnlyList<ShelfFavourite> favourites)
-    {
-        Notice(favourites.Count > 0 ? "" : "暂无收藏");
-        if (favourites.Count == 0)
-            return;
-        using var _ = World.Building();
-        Add(Group().Size(height: 12));
-        Add(Boxed([.. favourites.Select(f => (El)FavouriteRow(f))]));
-    }
-
     private RectTransform Boxed(El[] rows)
     {
         var card = Card(Column(0, rows).Pad(0, 0, 0, 0));
@@ -139,13 +107,6 @@ public sealed class HomeScreen : Component
         exam.OnClick.AddListener(() => ExamChosen?.Invoke(p, c, w));
         var row = Row56(w.Name, exam);
         row.OnClick.AddListener(() => WareChosen?.Invoke(p, c, w));
-        return row;
-    }
-
-    private Button FavouriteRow(ShelfFavourite f)
-    {
-        var row = Row56(f.Name.Length > 0 ? f.Name : "收藏", null);
-        row.OnClick.AddListener(() => FavouriteChosen?.Invoke(f));
         return row;
     }
 

@@ -49,23 +49,6 @@ public sealed class HostApi : IDisposable
             .ToList();
     }
 
-    public async Task<IReadOnlyList<ShelfFavourite>> FavouritesAsync()
-    {
-        var data = await GetAsync("/anatomy/collect/v1/list?page=1&pageCnt=100");
-        return (data?["list"] as JArray ?? [])
-            .Select(f => new ShelfFavourite(
-                (long)f["id"]!,
-                (string?)f["resourceName"] ?? "",
-                (long?)f["coursewareId"] ?? 0,
-                (long?)f["courseId"] ?? 0,
-                (long?)f["chapterId"] ?? 0,
-                (int?)f["mainResourceId"],
-                (string?)f["resourceId"] ?? "",
-                (int?)f["courseType"] ?? 0
-            ))
-            .ToList();
-    }
-
     /// <summary>Stores a favourite of the model screen; answers its id.</summary>
     public async Task<long> SaveFavouriteAsync(FavouriteToSave f)
     {

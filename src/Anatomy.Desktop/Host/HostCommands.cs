@@ -27,21 +27,6 @@ public sealed class HostCommands(World world)
 
     public void OpenExam(ShelfProduct p, ShelfChapter c, ShelfWare w) => Send("openExam", Open(p, c, w));
 
-    public void OpenCollect(ShelfFavourite f) =>
-        Send(
-            "openCollect",
-            new JObject
-            {
-                ["type"] = f.CourseType,
-                ["productId"] = Text(f.ProductId),
-                ["coursewareId"] = Text(f.CoursewareId),
-                ["mainResourceId"] = f.MainResourceId is { } main ? Text(main) : null,
-                ["resourceId"] = f.PartIds,
-                ["collectId"] = Text(f.Id),
-                ["coursewareName"] = f.Name,
-            }
-        );
-
     public void SaveAnnotation(int type, string title, string content) =>
         Send(
             "saveAnnoContent",

@@ -58,6 +58,8 @@ public class BrowserTests
         var popup = w.Views.Get<PopupAudioView_App>(PopupAudioView_App.Path)!;
         w.Until(() => popup.source!.Clip is not null, "the clip");
         Assert.True(popup.source!.IsPlaying);
+        var play = popup._windowPlayPauseTog!;
+        Assert.True(play.IsOn && play.Checkmark!.Enabled && !play.TargetGraphic!.Enabled);
         Assert.Equal("00:00", popup._windowCurrentTimeText!.Value);
         w.Ui.SaveScreen("popup-audio");
         w.Ui.Tap("Close");

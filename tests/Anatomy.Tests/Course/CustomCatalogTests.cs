@@ -20,13 +20,17 @@ public class CustomCatalogTests
     private static void Sheet(CourseWorld w, string row, string option)
     {
         w.Ui.Tap(row);
-        var more = w.Views.Get<CollectView_App>(CollectView_App.Path)!.m_CustomSideBar!;
-        var cell = more.loopScrollView!.VisibleCells.Values.First(c =>
-            c.GetComponent<Anatomy.Learning.Course.SideBars.App.UI.CatalogView>()!.CatalogInfo!.Name == row
-        );
-        w.Tap(cell.GetComponent<Anatomy.Learning.Course.SideBars.App.UI.CatalogView>()!.m_MoreBtn!);
+        w.Tap(RowOf(w, row).m_MoreBtn!);
         w.TapWhenShown(option);
     }
+
+    private static Anatomy.Learning.Course.SideBars.App.UI.CatalogView RowOf(CourseWorld w, string row) =>
+        w
+            .Views.Get<CollectView_App>(CollectView_App.Path)!
+            .m_CustomSideBar!.loopScrollView!.VisibleCells.Values.Select(c =>
+                c.GetComponent<Anatomy.Learning.Course.SideBars.App.UI.CatalogView>()!
+            )
+            .First(r => r.CatalogInfo!.Name == row);
 
     private static void Name(CourseWorld w, string name)
     {
@@ -55,5 +59,38 @@ public class CustomCatalogTests
         var bar = w.Views.Get<CollectView_App>(CollectView_App.Path)!.m_CustomSideBar!;
         Assert.Equal(["骨骼", "上肢骨", "肱骨", "下肢骨"], bar.catalogDatas.Select(n => n.Name));
         Assert.Equal("骨骼", (string)w.Api(HttpMethod.Get, "/product/catalog/v1/custom/list")["data"]![0]!["name"]!);
+    }
+
+    [Fact]
+    public void Deleting_a_catalog_drops_its_shown_descendants_once_the_server_agreed()
+    {
+        using var w = OwnCatalogs();
+        var bar = w.Views.Get<CollectView_App>(CollectView_App.Path)!.m_CustomSideBar!;
+        var arm = bar.catalogDatas.Single(n => n.Name == "上肢骨");
+        Sheet(w, "上肢骨", "添加子级");
+        Name(w, "肱骨");
+        w.Until(() => w.Shows("肱骨"), "the grandchild");
+        Sheet(w, "上肢骨", "添加同级");
+        Name(w, "下肢骨");
+        w.Until(() => w.Shows("下肢骨"), "the new sibling");
+
+        // Gone on the server meanwhile: the refusal shows a toast and every row stays.
+        w.Api(HttpMethod.Delete, "/product/catalog/v1/" + arm.Id);
+        Sheet(w, "上肢骨", "删除目录");
+        w.TapWhenShown("确认");
+        w.Until(() => w.Toasts.Contains("删除失败"), "the failure toast");
+        Assert.Equal(["骨学", "上肢骨", "肱骨", "下肢骨"], bar.catalogDatas.Select(n => n.Name));
+        Assert.False(w.Shows("确认删除此目录吗？删除过后目录下文件夹自动取消收藏"));
+
+        var leg = bar.catalogDatas.Single(n => n.Name == "下肢骨");
+        Sheet(w, "下肢骨", "添加子级");
+        Name(w, "股骨");
+        w.Until(() => w.Shows("股骨"), "the child of the sibling");
+        Sheet(w, "下肢骨", "删除目录");
+        w.TapWhenShown("确认");
+        w.Until(() => !w.Shows("股骨"), "the deletion");
+        Assert.Equal(["骨学", "上肢骨", "肱骨"], bar.catalogDatas.Select(n => n.Name));
+        Assert.DoesNotContain(leg.Id, bar.catalogMap.Keys);
+        Assert.Empty(w.Api(HttpMethod.Get, "/product/catalog/v1/custom/list?pid=" + leg.Id)["data"]!);
     }
 }

@@ -54,7 +54,9 @@ public sealed class DesktopHostTests
         h.Tap("收藏");
         h.Until(() => h.Shows("收藏成功"), "the stored favourite");
         h.Tap("Back");
+        // The bar's favourites page: the course, then its favourite.
         h.Tap("收藏");
+        h.Tap("系统解剖学");
         h.Tap("全身");
         h.Until(
             () => h.Viewer?.ShowModelSplits.Count == 2 && !h.Host.Overlay.ProgressShown,

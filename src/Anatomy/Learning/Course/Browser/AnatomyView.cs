@@ -168,23 +168,7 @@ public abstract class AnatomyView<TModel> : VGUIView<TModel>
     {
         if (index > dataList.Count || cell.GetComponent<ContentOption_App>() is not { } option)
             return;
-        var item = dataList[index - 1];
-        if (!iconDic.TryGetValue(m_DisplayType, out var icons))
-            iconDic[m_DisplayType] = icons = [];
-        if (icons.TryGetValue(item.courseId, out var cached))
-            option.SetInfo(item, m_DisplayType, cached);
-        else
-            option.SetInfo(
-                item,
-                m_DisplayType,
-                (type, id, picture) =>
-                {
-                    if (!iconDic.TryGetValue(type, out var cache))
-                        iconDic[type] = cache = [];
-                    cache[id] = picture;
-                    Log.Info(id);
-                }
-            );
+        option.SetInfo(dataList[index - 1], m_DisplayType, iconDic);
     }
 
     public virtual void OnCustomerServiceClick() { }

@@ -93,11 +93,8 @@ public static class BrowserTemplates
         var mark = Fill(T.Accent).Named("Mark");
         mark.At(Anchor.Left, 3, 18, 0);
         select.Object.Transform.SetParent(select.Object.Transform.Parent, false);
-        var top = Fill(T.Page).Named("Fillet_Top");
-        top.Band(8, top: false);
-        top.CornerRadius = 0;
-        var down = Fill(T.Page).Named("Fillet_Down");
-        down.Band(8, top: true);
+        var top = Links.Build.Fillet("Fillet_Top", true, T.Page, Rgba.White);
+        var down = Links.Build.Fillet("Fillet_Down", false, T.Page, Rgba.White);
         var label = Label("", T.Body, T.TextSecondary, align: Align.Center).Named("Label");
         label.Fill(6, 0, 6, 0);
         var hit = Fill(Rgba.White, top, down, select, mark, label).Named("Chapter");

@@ -56,6 +56,26 @@ public sealed class ContentOption_App : Component
         StartRoutine(Load(item, type, loaded));
     }
 
+    /// <summary>Fills the cell from the holder's cover cache, or loads the cover and stores it there.</summary>
+    public void SetInfo(SubjectData item, DisplayType type, Dictionary<DisplayType, Dictionary<long, UiTexture?>> icons)
+    {
+        if (!icons.TryGetValue(type, out var cache))
+            icons[type] = cache = [];
+        if (cache.TryGetValue(item.courseId, out var cached))
+            SetInfo(item, type, cached);
+        else
+            SetInfo(
+                item,
+                type,
+                (loadedType, id, picture) =>
+                {
+                    if (!icons.TryGetValue(loadedType, out var c))
+                        icons[loadedType] = c = [];
+                    c[id] = picture;
+                }
+            );
+    }
+
     public void RefreshCollectIcon() => IsCollect = subjectData?.collectId > 0;
 
     private IEnumerator Load(SubjectData item, DisplayType type, Action<DisplayType, long, UiTexture?>? loaded)

@@ -30,11 +30,11 @@ public sealed class CollectView_App : VGUIView<NoneData>
         m_CustomSideBar?.OnInit();
         if (m_SystemSideBar is { } system)
         {
-            system.ActiveNoneImageEvent += ActiveNoneImage;
+            system.ActiveNoneImageEvent += SystemNoneImage;
             system.OpenEvent += OpenList;
         }
         if (m_CustomSideBar is { } custom)
-            custom.ActiveNoneImageEvent += ActiveNoneImage;
+            custom.ActiveNoneImageEvent += CustomNoneImage;
         m_SystemToggle?.OnValueChanged.AddListener(on =>
         {
             if (on)
@@ -80,6 +80,19 @@ public sealed class CollectView_App : VGUIView<NoneData>
 
     public void ActiveNoneImage(bool value) => m_NoneImage?.SetActive(value);
 
+    // A side switched away from may still be loading: only the shown side speaks for the note.
+    private void SystemNoneImage(bool value)
+    {
+        if (m_IsSystemSideBar)
+            ActiveNoneImage(value);
+    }
+
+    private void CustomNoneImage(bool value)
+    {
+        if (!m_IsSystemSideBar)
+            ActiveNoneImage(value);
+    }
+
     /// <summary>A course root lists the whole course; a catalog only its own chapter.</summary>
     private void OpenList(CatalogData node) =>
         UIManager.Instance.OpenView(
@@ -92,13 +105,13 @@ public sealed class CollectView_App : VGUIView<NoneData>
     {
         if (m_SystemSideBar is { } system)
         {
-            system.ActiveNoneImageEvent -= ActiveNoneImage;
+            system.ActiveNoneImageEvent -= SystemNoneImage;
             system.OpenEvent -= OpenList;
             system.OnRelease();
         }
         if (m_CustomSideBar is { } custom)
         {
-            custom.ActiveNoneImageEvent -= ActiveNoneImage;
+            custom.ActiveNoneImageEvent -= CustomNoneImage;
             custom.OnRelease();
         }
         m_SystemToggle?.OnValueChanged.RemoveAllListeners();

@@ -128,26 +128,26 @@ public static class FavouriteTemplates
     /// <summary>A sheet from the bottom: title, an optional name field, the switch, the pickers, then the buttons.</summary>
     private static SceneObject Dialog(Transform? parent)
     {
+        // The sheet stacks its rows, so each row takes its own height and keeps clear of the next.
         var title = Label("提示", T.Title, bold: true, align: Align.Center).Named("Title");
-        title.Band(28, offset: 20);
+        var titleRow = Links.Build.Box("TitleRow", title).Size(height: 60);
+        title.Fill(T.Margin, 20, T.Margin, 8);
         var field = TextBox("请输入分组名称", 20);
-        var inputRow = Links.Build.Box("InputRow", field);
-        Inset(inputRow.Top(40, 60));
-        field.Fill();
+        var inputRow = Links.Build.Box("InputRow", field).Size(height: 52);
+        field.Fill(T.Margin, 0, T.Margin, 12);
         var (switcher, system, custom) = Switch();
-        Inset(((RectTransform)switcher.Object.Transform).Top(40, 108));
+        var switchRow = Links.Build.Box("SwitchRow", switcher).Size(height: 52);
+        ((RectTransform)switcher.Object.Transform).Stretch(T.Margin, 12, T.Margin, 0);
         var systemBar = CatalogBar<SystemTogSideBar>(
             SideBarType.ChangeSystemCollectCatalog,
             CatalogRowTemplates.Toggle
         );
         var customBar = CatalogBar<CustomTogSideBar>(SideBarType.ChangeCollectCatalog, CatalogRowTemplates.Toggle);
-        var pickers = Links.Build.Box("Pickers", systemBar, customBar);
-        pickers.Stretch(0, 72, 0, 156);
+        var pickers = Links.Build.Box("Pickers", systemBar, customBar).Size(height: 280);
         var back = SecondaryButton("取消").Size(120, 40);
         var enter = PrimaryButton("确认").Size(120, 40);
-        var actions = Row(16, Space(), back, enter, Space()).Named("Actions");
-        actions.Band(40, top: false, offset: 20);
-        var sheet = Sheet(520, title, inputRow, switcher, pickers, actions);
+        var actions = Row(16, Space(), back, enter, Space()).Named("Actions").Pad(0, 16, 0, 20).Size(height: 76);
+        var sheet = Sheet(520, titleRow, inputRow, switchRow, pickers, actions);
         var canvas = View(ChangeCollectView_App.Path, 0, Fill(T.Scrim, sheet));
         return canvas
             .With<ChangeCollectView_App>(v =>
@@ -167,10 +167,10 @@ public static class FavouriteTemplates
             .Mount(parent);
     }
 
+    /// <summary>The system/own switch; the view keeps one side on.</summary>
     private static void Inset(RectTransform band) =>
         band.SizeDelta = new System.Numerics.Vector2(-2 * T.Margin, band.SizeDelta.Y);
 
-    /// <summary>The system/own switch; the view keeps one side on.</summary>
     private static (Tabs, Toggle, Toggle) Switch()
     {
         var chips = Chips("系统目录", "我的目录");

@@ -1,5 +1,6 @@
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
 
 namespace Anatomy.Learning.Course.Links;
@@ -24,6 +25,23 @@ public static class Build
         rt.SizeDelta = new System.Numerics.Vector2(0, height);
         rt.AnchoredPosition = new System.Numerics.Vector2(0, -offset);
         return rt;
+    }
+
+    /// <summary>
+    /// A rounded corner at the right of a row that borders the chosen one: the chosen row's colour shows round the
+    /// arc, so the choice seems to flow out of the list.
+    /// </summary>
+    public static Image Fillet(string name, bool top, Rgba chosen, Rgba row, float radius = 12)
+    {
+        var anchor = top ? Anchor.TopRight : Anchor.BottomRight;
+        var round = Ui.Fill(row).Named("Round");
+        round.CornerRadius = radius;
+        round.RaycastTarget = false;
+        round.At(anchor, 2 * radius, 2 * radius);
+        var corner = Ui.Fill(chosen, round).Named(name);
+        corner.RaycastTarget = false;
+        corner.At(anchor, radius, radius);
+        return corner;
     }
 
     /// <summary>Adds a component to the piece's object and wires it.</summary>

@@ -88,7 +88,7 @@ public sealed class PopupAudioView_App : VGUIView<PopupModel>
         source.Play();
         if (_windowDurationTimeText is not null)
             _windowDurationTimeText.Value = AppUtil.MsToFormatString(clip.Length * 1000);
-        _windowPlayPauseTog?.SetIsOnWithoutNotify(true);
+        PlayToggle.Show(_windowPlayPauseTog, true);
     }
 
     protected override void OnUpdate()
@@ -99,7 +99,7 @@ public sealed class PopupAudioView_App : VGUIView<PopupModel>
         if (_windowCurrentTimeText is not null)
             _windowCurrentTimeText.Value = AppUtil.MsToFormatString(source.Time * 1000);
         if (!source.IsPlaying && !source.IsPaused)
-            _windowPlayPauseTog?.SetIsOnWithoutNotify(false);
+            PlayToggle.Show(_windowPlayPauseTog, false);
     }
 
     private void Play(bool on)

@@ -1,4 +1,6 @@
+using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Links;
+using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.Audio;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Templates;
@@ -23,6 +25,7 @@ public static class PopupTemplates
         registry.Register<PopupAudioView_App>(PopupAudioView_App.Path, Audio);
         registry.Register<PopupVideoView_App>(PopupVideoView_App.Path, Video);
         registry.Register<PopupCoursewareView_App>(PopupCoursewareView_App.Path, Courseware);
+        registry.Register<PopupResView_App>(PopupResView_App.Path, Resources);
     }
 
     private static SceneObject Image<TView>(Transform? parent)
@@ -74,8 +77,7 @@ public static class PopupTemplates
 
     private static SceneObject Audio(Transform? parent)
     {
-        var play = CheckBox();
-        var playIcon = Glyph(I.Play, 28, T.Accent);
+        var play = PlayToggle.Build();
         var progress = Slider();
         var current = Label("00:00", T.Small, T.TextSecondary).Named("Current");
         var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Duration");
@@ -87,7 +89,6 @@ public static class PopupTemplates
         var loud = Row(8, Glyph(I.Sound, 20, T.TextSecondary), volume.Flex())
             .Pad(T.Margin, 0, T.Margin, 0)
             .Size(height: T.Touch);
-        _ = playIcon;
         var sheet = PlayerSheet("AudioPlayer", out var close, out var title, controls, times, loud);
         var canvas = View(nameof(PopupAudioView_App), 0, sheet);
         var source = canvas.With<AudioSource>();
@@ -109,20 +110,19 @@ public static class PopupTemplates
     private static SceneObject Video(Transform? parent)
     {
         var note = Label("本模块不播放视频", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
-        var times = Row(
-                0,
-                Label("00:00", T.Small, T.TextSecondary).Named("Current"),
-                Space(),
-                Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total")
-            )
-            .Pad(T.Margin, 0, T.Margin, 0)
-            .Size(height: 20);
+        var play = PlayToggle.Build();
+        var current = Label("00:00", T.Small, T.TextSecondary).Named("Current");
+        var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total");
+        current.Size(60, 20);
+        total.Size(60, 20);
+        var times = Row(8, play, current, Space(), total).Pad(T.Margin - 8, 0, T.Margin, 0).Size(height: T.Touch);
         var sheet = PlayerSheet("VideoPlayer", out var close, out var title, note, times);
         var labels = times.Object.GetComponentsInChildren<Text>();
         return View(nameof(PopupVideoView_App), 0, sheet)
             .With<PopupVideoView_App>(v =>
             {
                 v.closeBtn = close;
+                v.playTog = play;
                 v.videoTitle = title;
                 v.currentTimeLabel = labels[0];
                 v.totalTimeLabel = labels[1];
@@ -140,6 +140,71 @@ public static class PopupTemplates
                 v.closeBtn = close;
                 v.titleLabel = title;
                 v.loadingText = loading;
+            })
+            .Mount(parent);
+    }
+
+    /// <summary>The tabs of the related resources, in the order they are offered.</summary>
+    private static readonly DisplayType[] ResTabs =
+    [
+        DisplayType.Picture,
+        DisplayType.Specimen,
+        DisplayType.Section,
+        DisplayType.Audio,
+        DisplayType.Video,
+        DisplayType.Anims,
+    ];
+
+    private static SceneObject Resources(Transform? parent)
+    {
+        var row = Row(18).Pad(T.Margin, 0, T.Margin, 0);
+        var group = row.With<ToggleGroup>();
+        var tabs = new List<ResTypeTog_App>();
+        foreach (var type in ResTabs)
+        {
+            var caption = ContentOptionTemplate.Captions[(int)type];
+            var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center);
+            var line = Fill(T.Accent).Named("Underline");
+            line.Band(2, top: false);
+            line.RaycastTarget = false;
+            var hit = Fill(Rgba.Clear, label, line).Named(caption);
+            hit.Size(label.PreferredSize(0, 0) + 8, 40);
+            var toggle = hit.With<Toggle>(t =>
+            {
+                t.Checkmark = line;
+                t.Group = group;
+            });
+            line.Enabled = false;
+            hit.Object.Transform.SetParent(row.Object.Transform, false);
+            tabs.Add(
+                hit.With<ResTypeTog_App>(t =>
+                    {
+                        t.type = type;
+                        t.tog = toggle;
+                        t.label = label;
+                    })
+                    .Object.GetComponent<ResTypeTog_App>()!
+            );
+        }
+        var tabRow = Build.Box("Tabs", row).Size(height: 40);
+        ((RectTransform)row.Object.Transform).Stretch();
+        var cells = RecyclingList(172, ContentCellTemplate.Build, "暂无素材");
+        cells.ItemsPerLine = 2;
+        cells.Spacing = new System.Numerics.Vector2(10, 10);
+        var list = Build.Box("Items", cells).Size(height: 360);
+        ((RectTransform)cells.Object.Transform).Stretch(T.Margin, 0, T.Margin, 10);
+        var close = IconButton(I.Close, 22, "Close");
+        var header = Header("", close);
+        var title = header.Object.GetComponentInChildren<Text>()!;
+        var sheet = Fill(T.Scrim, Sheet(450, header, tabRow, list)).Named("Resources");
+        return View(nameof(PopupResView_App), 0, sheet)
+            .With<PopupResView_App>(v =>
+            {
+                v.viewTitleLabel = title;
+                v.closeBtn = close;
+                v.pageTapPart = tabRow.Object;
+                v.pageTypeList = tabs;
+                v.scrollView = cells;
             })
             .Mount(parent);
     }

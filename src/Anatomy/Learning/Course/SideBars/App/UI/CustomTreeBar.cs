@@ -205,7 +205,8 @@ public abstract class CustomTreeBar : SideBar
     /// <summary>Removes a node's row with the rows of all its shown descendants, and unlinks it.</summary>
     private void Remove(CatalogData node)
     {
-        foreach (var c in node.Childrens)
+        // A copy: removing a child unlinks it from this very list.
+        foreach (var c in node.Childrens.ToList())
             Remove(c);
         catalogDatas.Remove(node);
         if (catalogMap.ContainsKey(node.Id))

@@ -1,0 +1,23 @@
+using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
+
+namespace Anatomy.Desktop.Host;
+
+/// <summary>Brings the shelf back once the learner has gone back from the first view the host opened.</summary>
+public sealed class FirstViewReturn : Component
+{
+    /// <summary>Whether a view the host opened by path is (or was) up.</summary>
+    public bool Watching;
+
+    public Action? Returned;
+
+    protected override void OnFrame()
+    {
+        // Going back from the only view leaves the view manager with none current; a screen that closes by hiding
+        // itself leaves it current but hidden.
+        if (!Watching || UIManager.Current is not { } ui || ui.CurrentView is { ActiveSelf: true })
+            return;
+        Watching = false;
+        Returned?.Invoke();
+    }
+}
