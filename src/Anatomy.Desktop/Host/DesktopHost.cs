@@ -196,8 +196,16 @@ public sealed partial class DesktopHost : IDisposable
         switch (action)
         {
             case "progress":
+                var value = (int?)data["progress"] ?? 0;
+                // Past the start-up values, the module opens something the shelf did not ask for (the developer
+                // shortcut): it comes to the front all the same.
+                if (!InModule && value > 1)
+                {
+                    InModule = true;
+                    Home.Object.SetActive(false);
+                }
                 if (InModule && !_viewOpened)
-                    Overlay.Progress((int?)data["progress"] ?? 0);
+                    Overlay.Progress(value);
                 break;
             case "toastMessage":
                 Overlay.Toast((string?)data["message"] ?? "");
