@@ -2,6 +2,7 @@ using System.Globalization;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Annotate.Sectional.State;
 using Anatomy.Frame.Logging;
+using Anatomy.Frame.Widgets;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
@@ -36,6 +37,7 @@ public sealed partial class FaultOperatingView : Component
     public Image sectionImage = null!,
         sectionImage2 = null!,
         shadowImage = null!;
+    public UIDragZoom showImageDarg = null!;
     public PinchScale sectionImagePinchScale = null!,
         sectionImage2PinchScale = null!,
         shadowImagePinchScale = null!;
@@ -66,13 +68,16 @@ public sealed partial class FaultOperatingView : Component
 
     protected override void OnDisable()
     {
-        if (!World.IsDisposed)
-            State.onLoadResSuccess -= OnFaultLoadRes;
+        if (World.IsDisposed)
+            return;
+        State.onLoadResSuccess -= OnFaultLoadRes;
+        OnQuitShowMode();
     }
 
     private void Bind()
     {
         _bound = true;
+        BindLabels();
         closeBtn.OnClick.AddListener(() =>
         {
             Log.Info("关闭界面");
@@ -87,6 +92,7 @@ public sealed partial class FaultOperatingView : Component
         });
         bgBtn.Button.OnClick.AddListener(() => SetLabelColor(!isBgBlack));
         showShadow.OnValueChanged.AddListener(ShowShadow);
+        showImageDarg.onEndDrag = FitComparison;
         shadowNextBtn.OnClick.AddListener(() => Page(1));
         shadowPrevBtn.OnClick.AddListener(() => Page(-1));
         sliceInput.OnEndEdit.AddListener(OnSliceTyped);
@@ -215,13 +221,23 @@ public sealed partial class FaultOperatingView : Component
         isShowShadow = on;
         maxShow.Object.SetActive(!on);
         imageShow.Object.SetActive(on);
-        if (on)
-        {
-            sectionImage2PinchScale.AutoSize(sectionImage2.Sprite);
-            shadowImagePinchScale.AutoSize(shadowImage.Sprite);
-        }
-        else
-            sectionImagePinchScale.AutoSize(sectionImage.Sprite);
+        StopAllRoutines();
+        StartRoutine(on ? SplitThenFit() : FitThen(null));
+    }
+
+    // The comparison area has its size only after the next layout pass; it is halved then, and fitted after that.
+    private System.Collections.IEnumerator SplitThenFit()
+    {
+        yield return null;
+        FaultOperatingTemplate.SplitEvenly(showImageDarg);
+        yield return null;
+        FitComparison();
+    }
+
+    private void FitComparison()
+    {
+        sectionImage2PinchScale.AutoSize(sectionImage2.Sprite);
+        shadowImagePinchScale.AutoSize(shadowImage.Sprite);
     }
 
     private void Extend(bool on, bool left)
@@ -233,6 +249,7 @@ public sealed partial class FaultOperatingView : Component
 
     public void OnRestFault()
     {
+        OnQuitShowMode();
         SetLabelColor(false);
         showShadow.IsOn = false;
         sexTabs.SelectWithoutNotify(0);
