@@ -1,4 +1,5 @@
 using System.Numerics;
+using Anatomy.Annotate.Sectional.Navigator;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Frame.Widgets;
 using Anatomy.Platform.Scene;
@@ -90,6 +91,7 @@ public static class FaultOperatingTemplate
         );
         var page = Fill(Rgba.White).Named("Background");
         var labelList = LabelList.FaultLabelListTemplate.Build();
+        var (navigator, navClose, navConfirm, navTouch) = NavigatorPanel();
         var canvas = View(
             Path,
             0,
@@ -101,7 +103,8 @@ public static class FaultOperatingTemplate
             left.At(Anchor.TopLeft, 44, 5 * 49 + 36, 8, -125),
             right.At(Anchor.TopRight, 44, 7 * 49 + 36, -8, -125),
             bar.At(Anchor.Bottom, 343, 112, 0, 16),
-            labelList
+            labelList,
+            navigator
         );
         canvas.With<FaultOperatingView>(v =>
         {
@@ -126,10 +129,38 @@ public static class FaultOperatingTemplate
             v.emptyText = empty;
             v.showImageDarg = splitter;
             v.imagesArea = images;
+            (v.settingPanel, v.closeSettingBtn, v.setConfrimBtn, v.modelControl) = (
+                navigator,
+                navClose,
+                navConfirm,
+                navTouch
+            );
+            v.navigatorPicture = navTouch.Object.GetComponent<RawImage>()!;
             v.listView = labelList.Object.GetComponent<LabelList.UIFaultLabelListView>()!;
             v.drawModeHide = [bar.Object, right.Object, sex.Object];
         });
         return canvas.Mount(parent);
+    }
+
+    public const float NavigatorHeight = 560;
+
+    /// <summary>The navigator panel: a sheet with the slice camera's picture between its header and its button.</summary>
+    private static (RectTransform Panel, Button Close, Button Confirm, UIModelControl Touch) NavigatorPanel()
+    {
+        var close = IconButton(I.Close, 22, "Close");
+        var touch = Make("modelControl");
+        var picture = touch.Object.AddComponent<RawImage>();
+        var control = touch.Object.AddComponent<UIModelControl>();
+        var confirm = PrimaryButton("确定");
+        var sheet = Sheet(
+                NavigatorHeight,
+                Header("切面导航", close),
+                picture.Flex(),
+                Row(0, confirm.Flex()).Pad(T.Margin, 12, T.Margin, 12).Size(height: 64)
+            )
+            .Named("settingPanel");
+        var panel = sheet.Rect;
+        return (panel, close, confirm, control);
     }
 
     /// <summary>The pictures' area while browsing: between the rails, the top bar and the plane bar.</summary>

@@ -78,6 +78,7 @@ public sealed partial class FaultOperatingView : Component
     {
         _bound = true;
         BindLabels();
+        BindNavigator();
         closeBtn.OnClick.AddListener(() =>
         {
             Log.Info("关闭界面");
@@ -115,6 +116,8 @@ public sealed partial class FaultOperatingView : Component
 
     public void InitView()
     {
+        CloseSetPanel();
+        modelControl.OnReset();
         isBgBlack = true;
         SetLabelColor(false);
         sexTabs.SelectWithoutNotify(0);
@@ -250,6 +253,7 @@ public sealed partial class FaultOperatingView : Component
     public void OnRestFault()
     {
         OnQuitShowMode();
+        CloseSetPanel();
         SetLabelColor(false);
         showShadow.IsOn = false;
         sexTabs.SelectWithoutNotify(0);
