@@ -58,9 +58,14 @@ public sealed partial class ModelTangentLineControl : Component
             LineControl.Add(this);
     }
 
+    private bool _opened;
+
     protected override void OnFirstFrame()
     {
         ColorGradient(null);
+        // Opened before its first frame: it already stands where it should.
+        if (_opened)
+            return;
         if (Level is not null)
             RefreshLevel_Vector(0);
         if (Coronal is not null)
@@ -79,6 +84,7 @@ public sealed partial class ModelTangentLineControl : Component
 
     public void Open()
     {
+        _opened = true;
         Object.SetActive(true);
         if (Viewer.ModelController.Current is { } viewer)
             StartRoutine(viewer.OpenModelBySplit(ReferencePart));

@@ -60,7 +60,8 @@ public sealed class UIModelControl
     public void OnPointerDown(PointerEventData e)
     {
         IsTouchDown = true;
-        if (OperationalModelManager.IsTouchDown())
+        // The press may reach the panel a frame after its touch began; a single pointer is what counts.
+        if (Touches.TouchCount <= 1)
             tangentLineControl = GetTangentLine(ToCamera(e.Position));
     }
 
@@ -70,7 +71,8 @@ public sealed class UIModelControl
             tangentLineControl = GetTangentLine(ToCamera(e.Position));
         // Turning starts from here, not from where the last drag ended.
         UIMouse = e.Position * RotSpeed;
-        tangentLineControl?.BeginRefresh(new Vector3(ToCamera(e.Position), 0), controlObj);
+        // The grab is measured where the finger went down, so the plane keeps that point under it.
+        tangentLineControl?.BeginRefresh(new Vector3(ToCamera(e.PressPosition), 0), controlObj);
     }
 
     public void OnDrag(PointerEventData e)
