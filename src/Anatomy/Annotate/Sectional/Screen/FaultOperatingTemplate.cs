@@ -191,14 +191,17 @@ public static class FaultOperatingTemplate
         lower.AnchorMin = Vector2.Zero;
         lower.AnchorMax = new Vector2(1, 0);
         lower.Pivot = new Vector2(0.5f, 0);
-        top.AnchorMin = new Vector2(0, 1);
-        top.AnchorMax = Vector2.One;
-        top.Pivot = new Vector2(0.5f, 1);
-        top.AnchoredPosition = lower.AnchoredPosition = Vector2.Zero;
-        var area = Group(top, lower);
+        // The pictures fit about their frame's centre, so each frame fills a holder that grows from its edge.
+        var upper = Group(top);
+        upper.Object.Name = "upper";
+        upper.AnchorMin = new Vector2(0, 1);
+        upper.AnchorMax = Vector2.One;
+        upper.Pivot = new Vector2(0.5f, 1);
+        upper.AnchoredPosition = lower.AnchoredPosition = Vector2.Zero;
+        var area = Group(upper, lower);
         area.Object.Name = "imageShow";
         var splitter = area.Object.AddComponent<UIDragZoom>();
-        (splitter.rect1, splitter.rect2, splitter.dragUI) = (lower, top, handle);
+        (splitter.rect1, splitter.rect2, splitter.dragUI) = (lower, upper, handle);
         area.Object.SetActive(false);
         return (area, splitter);
     }

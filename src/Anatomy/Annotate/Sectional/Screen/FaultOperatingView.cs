@@ -231,8 +231,10 @@ public sealed partial class FaultOperatingView : Component
     // The comparison area has its size only after the next layout pass; it is halved then, and fitted after that.
     private System.Collections.IEnumerator SplitThenFit()
     {
+        UiState.Of(World).Invalidate();
         yield return null;
         FaultOperatingTemplate.SplitEvenly(showImageDarg);
+        UiState.Of(World).Invalidate();
         yield return null;
         FitComparison();
     }
