@@ -209,6 +209,7 @@ public static class FaultOperatingTemplate
     /// <summary>Halves the comparison area between the two pictures once it has its size.</summary>
     public static void SplitEvenly(UIDragZoom splitter)
     {
+        UiState.Of(splitter.World).EnsureLayout();
         var length = ((RectTransform)splitter.Transform).Size.Y;
         var half = MathF.Max(0, (length - SplitterHandle) / 2);
         splitter.rect1.SizeDelta = new Vector2(0, half);
