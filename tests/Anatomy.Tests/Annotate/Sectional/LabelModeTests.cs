@@ -58,9 +58,11 @@ public sealed class LabelModeTests
         Assert.Single(labels.LabelClicks);
         Assert.All(screen.drawModeHide, o => Assert.False(o.ActiveSelf));
 
-        ui.Tap(screen.listView._closeBtn.Rect.ScreenRect().Center);
+        // The back key leaves label mode and keeps the screen.
+        ui.Press(Anatomy.Platform.Input.Key.Escape);
         ui.Step(2);
         Assert.False(screen.InLabelMode);
+        Assert.True(screen.Object.ActiveInHierarchy);
         Assert.Empty(labels.LabelClicks);
         Assert.All(screen.drawModeHide, o => Assert.True(o.ActiveSelf));
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Annotate.Sectional.State;
 using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 using Anatomy.Frame.Widgets;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
@@ -15,7 +16,7 @@ namespace Anatomy.Annotate.Sectional.Screen;
 /// The sectional screen: the current plane's slice with pinch zoom, optionally beside its radiological series; sex,
 /// plane and slice number chosen here, all state kept in the sectional state.
 /// </summary>
-public sealed partial class FaultOperatingView : Component
+public sealed partial class FaultOperatingView : VGUIView<NoneData>
 {
     public static readonly Rgba blackColor = new(36 / 255f, 42 / 255f, 57 / 255f);
 
@@ -58,6 +59,7 @@ public sealed partial class FaultOperatingView : Component
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (!_bound)
             Bind();
         InitView();
@@ -68,6 +70,7 @@ public sealed partial class FaultOperatingView : Component
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (World.IsDisposed)
             return;
         State.onLoadResSuccess -= OnFaultLoadRes;
@@ -82,7 +85,7 @@ public sealed partial class FaultOperatingView : Component
         closeBtn.OnClick.AddListener(() =>
         {
             Log.Info("关闭界面");
-            Object.SetActive(false);
+            base.CloseView();
         });
         sexTabs.OnChanged.AddListener(i => State.SetGender(i == 0 ? Gender.Man : Gender.She));
         planeTabs.OnChanged.AddListener(i => ChoosePlane(PlaneAt(i)));
@@ -113,6 +116,15 @@ public sealed partial class FaultOperatingView : Component
         "点击图谱按钮",
         "关联素材",
     ];
+
+    /// <summary>The back key: in label mode it only leaves label mode.</summary>
+    public override void CloseView()
+    {
+        if (InLabelMode)
+            OnQuitShowMode();
+        else
+            base.CloseView();
+    }
 
     public void InitView()
     {
