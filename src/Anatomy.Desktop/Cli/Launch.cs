@@ -1,5 +1,7 @@
+using Anatomy.Annotate.Sectional.Navigator;
 using Anatomy.Content.Pack;
 using Anatomy.Content.Sample;
+using Anatomy.Content.Sample.Slices;
 using Anatomy.Content.Source;
 using Anatomy.Desktop.Host;
 using Anatomy.Desktop.Stdio;
@@ -55,7 +57,7 @@ internal static class Launch
             {
                 DebugToken = token,
             };
-            return RunHost(options, local, token);
+            return RunHost(options, local, token, options.Source is null ? SampleNavigator : null);
         }
         finally
         {
@@ -63,7 +65,31 @@ internal static class Launch
         }
     }
 
-    private static int RunHost(WindowOptions options, ModuleSettings settings, string token) =>
+    /// <summary>The sample's slices were cut where its slice grid says; the navigator's planes stand there.</summary>
+    private static void SampleNavigator(Anatomy.Platform.Scene.World world)
+    {
+        // Slice N stands at a plane's lower limit and slice 1 at its upper one.
+        float Min(Plane p) => SliceGrid.Position(p, SliceGrid.Count(p));
+        float Max(Plane p) => SliceGrid.Position(p, 1);
+        NavigatorLimits.Set(
+            world,
+            new NavigatorLimits(
+                Min(Plane.Transverse),
+                Max(Plane.Transverse),
+                Min(Plane.Coronal),
+                Max(Plane.Coronal),
+                Min(Plane.Sagittal),
+                Max(Plane.Sagittal)
+            )
+        );
+    }
+
+    private static int RunHost(
+        WindowOptions options,
+        ModuleSettings settings,
+        string token,
+        Action<Anatomy.Platform.Scene.World>? configure = null
+    ) =>
         DesktopHost.Run(
             new DesktopHostOptions
             {
@@ -71,7 +97,11 @@ internal static class Launch
                 Token = token,
                 ViewPath = options.View,
                 Debug = Environment.GetEnvironmentVariable("ANATOMY_DEBUG") == "1",
-                Configure = settings.Apply,
+                Configure = w =>
+                {
+                    settings.Apply(w);
+                    configure?.Invoke(w);
+                },
             }
         );
 

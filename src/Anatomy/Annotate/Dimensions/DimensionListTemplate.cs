@@ -44,7 +44,21 @@ public static class DimensionListTemplate
     /// <summary>A row: number and title, the text after them, then eye, edit and delete.</summary>
     public static SceneObject RowTemplate(Transform parent)
     {
-        var rt = Make();
+        var p = RowParts(parent, "DimensionRow");
+        var row = p.Row.Object.AddComponent<DimensionListItem_App>();
+        row.line = p.Line.Object;
+        row.toolPart = p.Tools.Object;
+        row.selectBtn = p.Select;
+        (row.showBtn, row.hideBtn, row.editorBtn, row.deleteBtn) = (p.Show, p.Hide, p.Edit, p.Delete);
+        row.label = p.Title;
+        row.describe = p.Text;
+        return p.Row.Object;
+    }
+
+    /// <summary>The row's controls under <paramref name="parent"/>, the hide button hidden.</summary>
+    public static ListRowParts RowParts(Transform parent, string name)
+    {
+        var rt = RectTransform.Create(name, null, World.Current);
         var bg = rt.Object.AddComponent<Image>();
         bg.Color = Rgba.White;
         var select = rt.Object.AddComponent<Anatomy.Platform.UI.Controls.Button>();
@@ -70,17 +84,8 @@ public static class DimensionListTemplate
         rt.SizeDelta = new System.Numerics.Vector2(0, RowHeight);
         rt.Object.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
         hide.Object.SetActive(false);
-        var row = rt.Object.AddComponent<DimensionListItem_App>();
-        row.line = line.Object;
-        row.toolPart = tools.Object;
-        row.selectBtn = select;
-        (row.showBtn, row.hideBtn, row.editorBtn, row.deleteBtn) = (show, hide, edit, delete);
-        row.label = title;
-        row.describe = text;
-        return rt.Object;
+        return new ListRowParts(rt, select, title, text, show, hide, edit, delete, line, tools);
     }
-
-    private static RectTransform Make() => RectTransform.Create("DimensionRow", null, World.Current);
 
     private static void Adopt(RectTransform parent, params El[] children)
     {

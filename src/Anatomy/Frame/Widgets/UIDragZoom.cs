@@ -28,7 +28,8 @@ public sealed class UIDragZoom : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (!dragUI.Contains(e.Position))
+        // Where the press began: by the time a drag is recognised the pointer may have left the handle.
+        if (!dragUI.Contains(e.PressPosition))
             return;
         isDrag = true;
         rootRectSize = rect.Size;

@@ -3,7 +3,7 @@ using Anatomy.Platform.Rendering;
 namespace Anatomy.Viewer.Parts;
 
 /// <summary>Switches a material between the four blend modes; every display change of a part goes through here.</summary>
-public static class OperationalModelManager
+public static partial class OperationalModelManager
 {
     private const int Zero = 0;
     private const int One = 1;

@@ -45,11 +45,13 @@ public static class FaultLabelDrawTemplate
     {
         using var _ = World.Current.Building();
         var close = BackButton();
-        var title = Label("添加标注", T.Title, bold: true, align: Align.Center);
-        var bar = Bar("", close, title);
-        bar.Pin(new Vector2(0.5f, 1), new Vector2(375, T.BarHeight), new Vector2(0, -34));
+        var bar = Bar("添加标注", close);
         bar.AnchorMin = new Vector2(0, 1);
-        bar.AnchorMax = new Vector2(1, 1);
+        bar.AnchorMax = Vector2.One;
+        bar.Pivot = new Vector2(0.5f, 1);
+        bar.SizeDelta = new Vector2(0, T.BarHeight);
+        bar.AnchoredPosition = new Vector2(0, -34);
+        var title = bar.Object.GetComponentInChildren<Text>()!;
 
         var image = RectTransform.Create("targetImage", null, World.Current);
         image.Pin(new Vector2(0.5f), new Vector2(100));
@@ -67,16 +69,17 @@ public static class FaultLabelDrawTemplate
         var draw = Card(
                 Column(
                         10,
-                        Row(4, [.. tools.Select(t => (El)t)]).Size(height: 56),
+                        Row(4, [.. tools.Select(t => (El)t)]).Size(height: 52),
                         Row(10, Label("线宽", T.Body).Size(width: 36), widths.Size(width: 150), Space())
                             .Size(height: 32),
-                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Flex()).Size(height: 28),
+                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Size(width: 290), Space())
+                            .Size(height: 32),
                         confirm.Size(height: 36)
                     )
                     .Pad(T.Margin, 10, T.Margin, 10)
             )
             .Named("drawPanel");
-        draw.Band(190, top: false);
+        draw.Band(206, top: false);
 
         var name = TextBox("请输入标注名称", 30);
         var info = TextBox("请输入标注描述", 200);
@@ -98,7 +101,7 @@ public static class FaultLabelDrawTemplate
         text.Band(300, top: false);
 
         var canvas = View(FaultLabelDrawView.Path, 0, Fill(T.Page), frame, bar, draw, text);
-        frame.Rect.Stretch(0, 154, 0, 56);
+        frame.Rect.Stretch(0, 154, 0, FaultLabelDrawView.PictureTop);
         return canvas
             .With<FaultLabelDrawView>(v =>
             {

@@ -21,6 +21,9 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
 {
     public const string Path = "FaultLabelDrawView_App";
 
+    /// <summary>The picture's area starts under the top bar.</summary>
+    public const float PictureTop = 34 + Platform.UI.Theme.Theme.BarHeight;
+
     public static readonly (FautLabelType Tool, string Caption)[] Tools =
     [
         (FautLabelType.Curve, "画笔"),
@@ -160,7 +163,7 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     public void ChangePanel(bool textEntry)
     {
         _textEntry = textEntry;
-        targetPart.Stretch(0, textEntry ? 300 : 154, 0, 56);
+        targetPart.Stretch(0, textEntry ? 300 : 154, 0, PictureTop);
         drawPanel.Object.SetActive(!textEntry);
         editorPanel.Object.SetActive(textEntry);
         StopAllRoutines();

@@ -48,9 +48,6 @@ public sealed partial class ModelTangentLineControl : Component
 
     public Transform? HistoricalObj { get; private set; }
 
-    /// <summary>Asks the model viewer to show the reference part; set by the scene that hosts the navigators.</summary>
-    public static Action<long>? OpenReferenceModel { get; set; }
-
     public const long ReferencePart = 101786;
 
     protected override void OnCreate()
@@ -61,9 +58,14 @@ public sealed partial class ModelTangentLineControl : Component
             LineControl.Add(this);
     }
 
+    private bool _opened;
+
     protected override void OnFirstFrame()
     {
         ColorGradient(null);
+        // Opened before its first frame: it already stands where it should.
+        if (_opened)
+            return;
         if (Level is not null)
             RefreshLevel_Vector(0);
         if (Coronal is not null)
@@ -82,8 +84,10 @@ public sealed partial class ModelTangentLineControl : Component
 
     public void Open()
     {
+        _opened = true;
         Object.SetActive(true);
-        OpenReferenceModel?.Invoke(ReferencePart);
+        if (Viewer.ModelController.Current is { } viewer)
+            StartRoutine(viewer.OpenModelBySplit(ReferencePart));
         var state = FaultOperatingManager.Instance;
         FaultCamera = state.FaultCamera ?? FaultCamera;
         LevelSlicesCount = state.levelMax;
@@ -149,7 +153,9 @@ public sealed partial class ModelTangentLineControl : Component
     private static float Snap(Transform? plane, int axis, float min, float max, int n, float value, out int slice)
     {
         var step = (max - min) / (n - 1);
-        var c = (int)MathF.Floor((Math.Clamp(value, min, max) - min) / step + 0.5f);
+        // Limits may run either way along the axis, as the pictures were cut.
+        var clamped = Math.Clamp(value, MathF.Min(min, max), MathF.Max(min, max));
+        var c = Math.Clamp((int)MathF.Floor((clamped - min) / step + 0.5f), 0, n - 1);
         var at = min + step * c;
         Move(plane, axis, at);
         slice = n - c;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Anatomy.Annotate.Sectional.Navigator;
 using Anatomy.Annotate.Sectional.PinchZoom;
+using Anatomy.Frame.Widgets;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Templates;
 using Anatomy.Platform.UI;
@@ -42,7 +44,10 @@ public static class FaultOperatingTemplate
         ToolButton[] logOnly = [shot, fav, video, anim, know, atlas, more];
         // These only log; they look disabled so nobody expects more of them.
         foreach (var t in logOnly)
+        {
             t.Button.Interactable = false;
+            t.Object.AddComponent<CanvasGroup>().Alpha = 0.35f;
+        }
         var left = Rail(true, reset, label, shot, fav, bg);
         var right = Rail(true, nav, list, video, anim, know, atlas, more);
 
@@ -51,34 +56,33 @@ public static class FaultOperatingTemplate
         var planes = Tabs("横断面", "冠状面", "矢状面");
 
         var (maxShow, section, sectionPinch) = Area("maxShow", "sectionImage");
-        var (half1, section2, section2Pinch) = Area("sectionShow", "sectionImage2");
-        var (half2, shadow, shadowPinch) = Area("shadowShow", "shadowImage");
-        var imageShow = Group(half1, half2);
-        imageShow.Object.Name = "imageShow";
-        half1.Stretch(0, 0, 0, 0).AnchorMax = new Vector2(1, 0.5f);
-        half2.Stretch(0, 0, 0, 0).AnchorMin = new Vector2(0, 0.5f);
-        imageShow.Object.SetActive(false);
-        var images = Group(maxShow, imageShow).Stretch(60, 150, 60, 120);
+        var (section2Frame, section2, section2Pinch) = Area("sectionShow", "sectionImage2");
+        var (shadowFrame, shadow, shadowPinch) = Area("shadowShow", "shadowImage");
+        var (imageShow, splitter) = Splitter(shadowFrame, section2Frame);
+        var images = Group(maxShow, imageShow);
+        images.Object.Name = "images";
+        BrowseArea(images);
         var empty = Label("暂无断层图像", T.Body, T.TextSecondary, align: Platform.UI.Layout.Align.Center);
         empty.Object.Name = "Empty";
 
         var compare = CheckBox();
         compare.Object.Name = "影像对照";
-        var prev = IconButton(I.ChevronUp, 22, "上一张");
-        var next = IconButton(I.ChevronDown, 22, "下一张");
+        var prev = IconButton(I.ChevronUp, 20, "上一张");
+        var next = IconButton(I.ChevronDown, 20, "下一张");
         var input = TextBox("层号", 3);
         input.ContentType = ContentType.IntegerNumber;
         var max = Label("/150", T.Body, T.TextSecondary);
+        // Sized to fit the bar's inner 311 points with the page buttons on the row.
         var numberRow = Row(
-                8,
-                Label("层号", T.Body).Size(width: 36),
-                input.Size(width: 72),
-                max.Size(width: 48),
+                4,
+                Label("层号", T.Body).Size(width: 32),
+                input.Size(width: 60),
+                max.Size(width: 40),
                 Space(),
-                Label("影像对照", T.Body).Size(width: 60),
-                compare.Size(width: 40),
-                prev.Size(width: 40),
-                next.Size(width: 40)
+                Label("影像对照", T.Body).Size(width: 58),
+                compare.Size(width: 32),
+                prev.Size(width: 32),
+                next.Size(width: 32)
             )
             .Pad(T.Margin, 6, T.Margin, 6);
         var bar = Card(
@@ -86,6 +90,8 @@ public static class FaultOperatingTemplate
             numberRow.Band(48, top: false, offset: 8)
         );
         var page = Fill(Rgba.White).Named("Background");
+        var labelList = LabelList.FaultLabelListTemplate.Build();
+        var (navigator, navClose, navConfirm, navTouch) = NavigatorPanel();
         var canvas = View(
             Path,
             0,
@@ -96,7 +102,9 @@ public static class FaultOperatingTemplate
             sex.At(Anchor.TopRight, 84, 34, -16, -67),
             left.At(Anchor.TopLeft, 44, 5 * 49 + 36, 8, -125),
             right.At(Anchor.TopRight, 44, 7 * 49 + 36, -8, -125),
-            bar.At(Anchor.Bottom, 343, 112, 0, 16)
+            bar.At(Anchor.Bottom, 343, 112, 0, 16),
+            labelList,
+            navigator
         );
         canvas.With<FaultOperatingView>(v =>
         {
@@ -119,8 +127,93 @@ public static class FaultOperatingTemplate
             v.sliceInput = input;
             v.sliceMaxText = max;
             v.emptyText = empty;
+            v.showImageDarg = splitter;
+            v.imagesArea = images;
+            (v.settingPanel, v.closeSettingBtn, v.setConfrimBtn, v.modelControl) = (
+                navigator,
+                navClose,
+                navConfirm,
+                navTouch
+            );
+            v.navigatorPicture = navTouch.Object.GetComponent<RawImage>()!;
+            v.listView = labelList.Object.GetComponent<LabelList.UIFaultLabelListView>()!;
+            v.drawModeHide = [bar.Object, right.Object, sex.Object];
         });
         return canvas.Mount(parent);
+    }
+
+    public const float NavigatorHeight = 560;
+
+    /// <summary>The navigator panel: a sheet with the slice camera's picture between its header and its button.</summary>
+    private static (RectTransform Panel, Button Close, Button Confirm, UIModelControl Touch) NavigatorPanel()
+    {
+        var close = IconButton(I.Close, 22, "Close");
+        var touch = Make("modelControl");
+        var picture = touch.Object.AddComponent<RawImage>();
+        var control = touch.Object.AddComponent<UIModelControl>();
+        var confirm = PrimaryButton("确定");
+        var sheet = Sheet(
+                NavigatorHeight,
+                Header("切面导航", close),
+                picture.Flex(),
+                Row(0, confirm.Flex()).Pad(T.Margin, 12, T.Margin, 12).Size(height: 64)
+            )
+            .Named("settingPanel");
+        var panel = sheet.Rect;
+        return (panel, close, confirm, control);
+    }
+
+    /// <summary>The pictures' area while browsing: between the rails, the top bar and the plane bar.</summary>
+    public static void BrowseArea(RectTransform images) => images.Stretch(60, 150, 60, 120);
+
+    /// <summary>The pictures' area in label mode: the screen's width, above the label list.</summary>
+    public static void LabelArea(RectTransform images) =>
+        images.Pin(new Vector2(0.5f), new Vector2(375, 404), new Vector2(0, 62));
+
+    public const float SplitterHandle = 20;
+
+    /// <summary>
+    /// Two pictures one above the other with a handle between them that moves the border; the lower one carries
+    /// the handle on its top edge.
+    /// </summary>
+    private static (RectTransform Area, UIDragZoom Splitter) Splitter(RectTransform top, RectTransform bottom)
+    {
+        var grip = Fill(Rgba.Hex("#C5CAD3")).Named("Grip");
+        grip.Rect.Pin(new Vector2(0.5f), new Vector2(36, 4));
+        var handle = Fill(Rgba.Clear, grip).Named("Handle").Rect;
+        var lower = Group(bottom, handle);
+        lower.Object.Name = "lower";
+        handle.AnchorMin = new Vector2(0, 1);
+        handle.AnchorMax = Vector2.One;
+        handle.Pivot = new Vector2(0.5f, 0);
+        handle.SizeDelta = new Vector2(0, SplitterHandle);
+        handle.AnchoredPosition = Vector2.Zero;
+        lower.AnchorMin = Vector2.Zero;
+        lower.AnchorMax = new Vector2(1, 0);
+        lower.Pivot = new Vector2(0.5f, 0);
+        // The pictures fit about their frame's centre, so each frame fills a holder that grows from its edge.
+        var upper = Group(top);
+        upper.Object.Name = "upper";
+        upper.AnchorMin = new Vector2(0, 1);
+        upper.AnchorMax = Vector2.One;
+        upper.Pivot = new Vector2(0.5f, 1);
+        upper.AnchoredPosition = lower.AnchoredPosition = Vector2.Zero;
+        var area = Group(upper, lower);
+        area.Object.Name = "imageShow";
+        var splitter = area.Object.AddComponent<UIDragZoom>();
+        (splitter.rect1, splitter.rect2, splitter.dragUI) = (lower, upper, handle);
+        area.Object.SetActive(false);
+        return (area, splitter);
+    }
+
+    /// <summary>Halves the comparison area between the two pictures once it has its size.</summary>
+    public static void SplitEvenly(UIDragZoom splitter)
+    {
+        UiState.Of(splitter.World).EnsureLayout();
+        var length = ((RectTransform)splitter.Transform).Size.Y;
+        var half = MathF.Max(0, (length - SplitterHandle) / 2);
+        splitter.rect1.SizeDelta = new Vector2(0, half);
+        splitter.rect2.SizeDelta = new Vector2(0, half);
     }
 
     /// <summary>A clipped frame holding one pinch-zoom picture.</summary>

@@ -2,6 +2,8 @@ using System.Globalization;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Annotate.Sectional.State;
 using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
+using Anatomy.Frame.Widgets;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
@@ -14,7 +16,7 @@ namespace Anatomy.Annotate.Sectional.Screen;
 /// The sectional screen: the current plane's slice with pinch zoom, optionally beside its radiological series; sex,
 /// plane and slice number chosen here, all state kept in the sectional state.
 /// </summary>
-public sealed partial class FaultOperatingView : Component
+public sealed partial class FaultOperatingView : VGUIView<NoneData>
 {
     public static readonly Rgba blackColor = new(36 / 255f, 42 / 255f, 57 / 255f);
 
@@ -36,6 +38,7 @@ public sealed partial class FaultOperatingView : Component
     public Image sectionImage = null!,
         sectionImage2 = null!,
         shadowImage = null!;
+    public UIDragZoom showImageDarg = null!;
     public PinchScale sectionImagePinchScale = null!,
         sectionImage2PinchScale = null!,
         shadowImagePinchScale = null!;
@@ -56,6 +59,7 @@ public sealed partial class FaultOperatingView : Component
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (!_bound)
             Bind();
         InitView();
@@ -66,17 +70,22 @@ public sealed partial class FaultOperatingView : Component
 
     protected override void OnDisable()
     {
-        if (!World.IsDisposed)
-            State.onLoadResSuccess -= OnFaultLoadRes;
+        base.OnDisable();
+        if (World.IsDisposed)
+            return;
+        State.onLoadResSuccess -= OnFaultLoadRes;
+        OnQuitShowMode();
     }
 
     private void Bind()
     {
         _bound = true;
+        BindLabels();
+        BindNavigator();
         closeBtn.OnClick.AddListener(() =>
         {
             Log.Info("关闭界面");
-            Object.SetActive(false);
+            base.CloseView();
         });
         sexTabs.OnChanged.AddListener(i => State.SetGender(i == 0 ? Gender.Man : Gender.She));
         planeTabs.OnChanged.AddListener(i => ChoosePlane(PlaneAt(i)));
@@ -87,6 +96,7 @@ public sealed partial class FaultOperatingView : Component
         });
         bgBtn.Button.OnClick.AddListener(() => SetLabelColor(!isBgBlack));
         showShadow.OnValueChanged.AddListener(ShowShadow);
+        showImageDarg.onEndDrag = FitComparison;
         shadowNextBtn.OnClick.AddListener(() => Page(1));
         shadowPrevBtn.OnClick.AddListener(() => Page(-1));
         sliceInput.OnEndEdit.AddListener(OnSliceTyped);
@@ -107,8 +117,19 @@ public sealed partial class FaultOperatingView : Component
         "关联素材",
     ];
 
+    /// <summary>The back key: in label mode it only leaves label mode.</summary>
+    public override void CloseView()
+    {
+        if (InLabelMode)
+            OnQuitShowMode();
+        else
+            base.CloseView();
+    }
+
     public void InitView()
     {
+        CloseSetPanel();
+        modelControl.OnReset();
         isBgBlack = true;
         SetLabelColor(false);
         sexTabs.SelectWithoutNotify(0);
@@ -215,13 +236,25 @@ public sealed partial class FaultOperatingView : Component
         isShowShadow = on;
         maxShow.Object.SetActive(!on);
         imageShow.Object.SetActive(on);
-        if (on)
-        {
-            sectionImage2PinchScale.AutoSize(sectionImage2.Sprite);
-            shadowImagePinchScale.AutoSize(shadowImage.Sprite);
-        }
-        else
-            sectionImagePinchScale.AutoSize(sectionImage.Sprite);
+        StopAllRoutines();
+        StartRoutine(on ? SplitThenFit() : FitThen(null));
+    }
+
+    // The comparison area has its size only after the next layout pass; it is halved then, and fitted after that.
+    private System.Collections.IEnumerator SplitThenFit()
+    {
+        UiState.Of(World).Invalidate();
+        yield return null;
+        FaultOperatingTemplate.SplitEvenly(showImageDarg);
+        UiState.Of(World).Invalidate();
+        yield return null;
+        FitComparison();
+    }
+
+    private void FitComparison()
+    {
+        sectionImage2PinchScale.AutoSize(sectionImage2.Sprite);
+        shadowImagePinchScale.AutoSize(shadowImage.Sprite);
     }
 
     private void Extend(bool on, bool left)
@@ -233,6 +266,8 @@ public sealed partial class FaultOperatingView : Component
 
     public void OnRestFault()
     {
+        OnQuitShowMode();
+        CloseSetPanel();
         SetLabelColor(false);
         showShadow.IsOn = false;
         sexTabs.SelectWithoutNotify(0);

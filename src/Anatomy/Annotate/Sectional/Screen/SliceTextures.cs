@@ -11,7 +11,8 @@ public static class SliceTextures
     /// <summary>The whole texture as a UI picture; none for no texture.</summary>
     public static UiTexture? Tex2Sprite(Texture2D? texture) => texture is null ? null : Made.GetValue(texture, Convert);
 
-    private static UiTexture Convert(Texture2D t)
+    /// <summary>A fresh UI picture of the texture, for pictures that change every frame.</summary>
+    public static UiTexture Convert(Texture2D t)
     {
         var pixels = t.GetPixels32();
         var rgba = new byte[t.Width * t.Height * 4];

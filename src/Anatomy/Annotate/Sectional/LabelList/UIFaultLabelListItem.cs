@@ -1,0 +1,103 @@
+using Anatomy.Annotate.Sectional.LabelEdit;
+using Anatomy.Annotate.Sectional.Labels;
+using Anatomy.Frame.UI.CollectView;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Server.Api.Marks;
+
+namespace Anatomy.Annotate.Sectional.LabelList;
+
+/// <summary>One slice label in the list: number, title and description, with select, edit, delete and the eye.</summary>
+public sealed class UIFaultLabelListItem : Component
+{
+    public SceneObject line = null!;
+    public SceneObject toolPart = null!;
+    public Button selectBtn = null!;
+    public Button editorBtn = null!;
+    public Button deleteBtn = null!;
+    public Button showBtn = null!;
+    public Button hideBtn = null!;
+
+    /// <summary>Number and title; texts from people are never read as markup.</summary>
+    public Text label = null!;
+
+    public Text describe = null!;
+    private FautLabelData? _data;
+
+    public FautLabelData? Data => _data;
+
+    private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
+
+    protected override void OnCreate()
+    {
+        selectBtn.OnClick.AddListener(OnSelectClick);
+        editorBtn.OnClick.AddListener(OnEditorClick);
+        deleteBtn.OnClick.AddListener(OnDeleteClick);
+        showBtn.OnClick.AddListener(() => OnShow(true));
+        hideBtn.OnClick.AddListener(() => OnShow(false));
+    }
+
+    public void SetInfo(FautLabelData data, int number)
+    {
+        _data = data;
+        RefreshInfo(number);
+        line.SetActive(true);
+        toolPart.SetActive(true);
+        var hidden = Labels.GetUIFaultLabelClick(data) is { IsHide: true };
+        showBtn.Object.SetActive(hidden);
+        hideBtn.Object.SetActive(!hidden);
+    }
+
+    public void RefreshInfo(int number)
+    {
+        if (_data is null)
+            return;
+        label.Value = $"{number}.{_data.name}：";
+        describe.Value = _data.description ?? "";
+    }
+
+    public void OnSelectClick()
+    {
+        if (_data is not null)
+            Labels.Selected(_data);
+    }
+
+    /// <summary>Edits the record on a fresh copy of its label, which the label view owns and destroys.</summary>
+    public void OnEditorClick()
+    {
+        if (_data is null)
+            return;
+        var copy =
+            Labels.GetUIFaultLabel(_data) is not null && Labels.faultLabelPart is { } on
+                ? Labels.CopyLabel(_data, on)
+                : null;
+        UIManager.Instance.OpenView(FaultLabelDrawView.Path, new FaultLabelDrawModel(true, _data, copy));
+    }
+
+    public void OnDeleteClick() =>
+        UIManager.Instance.OpenTipView(
+            new CommonModel
+            {
+                Title = "提示",
+                Content = "确认删除此标注吗？",
+                EnterButtonEvent = () =>
+                {
+                    if (_data is not null)
+                        Labels.DeleteFaultLabel(_data);
+                },
+            }
+        );
+
+    private void OnShow(bool show)
+    {
+        if (_data is null)
+            return;
+        Labels.SetDimensionIconIsShow(_data, show);
+        var hidden = Labels.GetUIFaultLabelClick(_data) is { IsHide: true };
+        showBtn.Object.SetActive(hidden);
+        hideBtn.Object.SetActive(!hidden);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Anatomy.Annotate.Sectional.LabelEdit;
+using Anatomy.Annotate.Sectional.LabelList;
+using Anatomy.Annotate.Sectional.Labels;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+
+namespace Anatomy.Annotate.Sectional.Screen;
+
+public sealed partial class FaultOperatingView
+{
+    /// <summary>Shown when a slice without a picture is to be labelled.</summary>
+    public const string NoSliceToast = "暂无断层图像，无法标注";
+
+    public UIFaultLabelListView listView = null!;
+    public SceneObject[] drawModeHide = [];
+
+    /// <summary>The area holding the pictures; smaller in label mode, above the list.</summary>
+    public RectTransform imagesArea = null!;
+
+    public bool InLabelMode => listView.Object.ActiveSelf;
+
+    private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
+
+    private void BindLabels()
+    {
+        dimensionBtn.Button.OnClick.AddListener(() =>
+        {
+            Log.Info("点击标注按钮");
+            if (HasSlice())
+                UIManager.Instance.OpenView(FaultLabelDrawView.Path, new FaultLabelDrawModel());
+        });
+        dimensionListBtn.Button.OnClick.AddListener(() =>
+        {
+            Log.Info("打开标注列表");
+            ShowDimensionMode();
+        });
+        listView.OnCloseEvent += OnQuitShowMode;
+        Labels.faultLabelPart = sectionImage.Rect;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (World.IsDisposed)
+            return;
+        listView.OnCloseEvent -= OnQuitShowMode;
+        if (UIFaultLabelManager.Current is { } m && m.faultLabelPart == sectionImage.Rect)
+            m.faultLabelPart = null;
+    }
+
+    /// <summary>Labels need the slice's picture: without one, a toast says so and nothing opens.</summary>
+    private bool HasSlice()
+    {
+        if (State.GetFaultTex() is not null)
+            return true;
+        UIManager.Instance.OpenHitView_App(NoSliceToast);
+        return false;
+    }
+
+    public void ShowDimensionMode()
+    {
+        if (!HasSlice())
+            return;
+        showShadow.IsOn = false;
+        foreach (var o in drawModeHide)
+            o.SetActive(false);
+        FaultOperatingTemplate.LabelArea(imagesArea);
+        listView.Object.SetActive(true);
+        Labels.faultLabelPart = sectionImage.Rect;
+        StopAllRoutines();
+        StartRoutine(FitThen(LoadLabels));
+    }
+
+    // The labels are sized to the picture, so they load once the smaller area is laid out and the picture fitted.
+    private void LoadLabels()
+    {
+        var texture = State.GetFaultTex()!;
+        var size = sectionImage.Rect.Size;
+        Labels.InsLabelBaseInfo(
+            (texture.Width, texture.Height),
+            ((int)size.X, (int)size.Y),
+            Vector3.One,
+            texture.Name ?? ""
+        );
+        Labels.CreatUIFaultLabel(listView.SetInfo);
+    }
+
+    public void OnQuitShowMode()
+    {
+        if (!InLabelMode)
+            return;
+        listView.Object.SetActive(false);
+        FaultOperatingTemplate.BrowseArea(imagesArea);
+        Labels.Clear();
+        foreach (var o in drawModeHide)
+            o.SetActive(true);
+        StopAllRoutines();
+        StartRoutine(FitThen(null));
+    }
+
+    private System.Collections.IEnumerator FitThen(Action? then)
+    {
+        yield return null;
+        sectionImagePinchScale.AutoSize(sectionImage.Sprite);
+        then?.Invoke();
+    }
+}

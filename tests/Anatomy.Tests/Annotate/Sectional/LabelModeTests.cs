@@ -1,0 +1,77 @@
+using Anatomy.Annotate.Sectional.LabelEdit;
+using Anatomy.Annotate.Sectional.Labels;
+using Anatomy.Annotate.Sectional.Screen;
+using Anatomy.Annotate.Sectional.State;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Testing;
+using Anatomy.Server.Api.Marks;
+
+namespace Anatomy.Tests.Annotate.Sectional;
+
+public sealed class LabelModeTests
+{
+    [Fact]
+    public async Task A_learner_draws_a_rectangle_saves_it_over_http_and_finds_it_in_label_mode()
+    {
+        await using var server = await SliceServer.StartAsync();
+        using var rig = new SectionalRig();
+        server.Attach(rig);
+        var ui = new UiDriver(rig.World);
+        var slices = new FakeSlices();
+        slices.Missing.Add("1_6_2");
+        var state = FaultOperatingManager.Instance;
+        state.SliceSource = slices;
+        state.FetchSlice();
+        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+
+        ui.Tap("标注");
+        ui.Step(3);
+        var draw = UIManager.Instance.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!;
+        Assert.True(draw.Object.ActiveInHierarchy);
+        var picture = draw.TargetRoot.ScreenRect();
+        Assert.True(picture.Width > 100 && picture.Height > 50, $"picture {picture}");
+        ui.Tap("矩形");
+        ui.Drag(
+            picture.Center - new System.Numerics.Vector2(40, 20),
+            picture.Center + new System.Numerics.Vector2(30, 20)
+        );
+        ui.Tap("确定");
+        ui.Step(2);
+        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        draw.titleInput.Focus();
+        ui.Type("肝");
+        ui.Tap("保存");
+        rig.Until(() => !rig.Busy && !draw.Object.ActiveInHierarchy);
+
+        ui.Tap("标注表");
+        var labels = UIFaultLabelManager.Instance;
+        rig.Until(() => labels.isLoadedFaultLabel == 1 && screen.listView.Rows.Count == 1 && !rig.Busy);
+        var (record, row) = screen.listView.Rows.Single();
+        Assert.Equal(
+            ("1.肝：", nameof(FautLabelType.Rectangle), "1_5_75"),
+            (row.label.Value, record.type, record.imageIndex)
+        );
+        // 70 x 40 screen points of a fitted 64 x 48 texture come out as a region of some texels each way.
+        Assert.True(record.region.width > 4 && record.region.height > 2, $"region {record.region.width}");
+        Assert.Single(labels.LabelClicks);
+        Assert.All(screen.drawModeHide, o => Assert.False(o.ActiveSelf));
+
+        // The back key leaves label mode and keeps the screen.
+        ui.Press(Anatomy.Platform.Input.Key.Escape);
+        ui.Step(2);
+        Assert.False(screen.InLabelMode);
+        Assert.True(screen.Object.ActiveInHierarchy);
+        Assert.Empty(labels.LabelClicks);
+        Assert.All(screen.drawModeHide, o => Assert.True(o.ActiveSelf));
+
+        ui.Tap("冠状面");
+        ui.Step(3);
+        Assert.Null(state.GetFaultTex());
+        ui.Tap("标注表");
+        ui.Step(2);
+        Assert.Contains(FaultOperatingView.NoSliceToast, rig.Toasts);
+        Assert.False(screen.InLabelMode);
+    }
+}

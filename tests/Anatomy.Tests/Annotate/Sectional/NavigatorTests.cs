@@ -1,0 +1,136 @@
+using System.Numerics;
+using Anatomy.Annotate.Sectional.Navigator;
+using Anatomy.Annotate.Sectional.Screen;
+using Anatomy.Annotate.Sectional.State;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Testing;
+
+namespace Anatomy.Tests.Annotate.Sectional;
+
+public sealed class NavigatorTests
+{
+    // The sample's limits run the coronal axis backwards (slice 1 at the larger z is the lower number).
+    private static readonly NavigatorLimits Sample = new(-0.844f, 0.844f, 0.08f, -0.08f, -0.133f, 0.133f);
+
+    private sealed class Fixture : IDisposable
+    {
+        public readonly SectionalRig Rig = new();
+        public readonly UiDriver Ui;
+        public readonly FaultOperatingView Screen;
+
+        public Fixture()
+        {
+            Ui = new UiDriver(Rig.World);
+            NavigatorLimits.Set(Rig.World, Sample);
+            FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+            Screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+            Ui.Step(3);
+            Ui.Tap("导航");
+            Ui.Step(3);
+        }
+
+        public ModelTangentLineControl Man => ModelTangentLineControl.Ins!;
+
+        public Transform Rig3D => Man.FaultCameraParent!;
+
+        /// <summary>A world point as the panel shows it on the screen.</summary>
+        public Vector2 OnScreen(Vector3 world)
+        {
+            var camera = Man.FaultCamera!;
+            var p = camera.WorldToScreenPoint(world);
+            var (w, h) = camera.TargetSize;
+            var r = ((RectTransform)Screen.modelControl.Transform).ScreenRect();
+            return r.Min + new Vector2(p.X / w * r.Width, p.Y / h * r.Height);
+        }
+
+        public void Dispose() => Rig.Dispose();
+    }
+
+    [Theory]
+    [InlineData(9f, 1)]
+    [InlineData(-9f, 150)]
+    [InlineData(0.844f - 1.688f / 149 * 10.5f, 11)]
+    public void A_dragged_transverse_plane_clamps_and_snaps_to_the_step_above_a_midpoint(float y, int slice)
+    {
+        using var f = new Fixture();
+        f.Man.RefreshLevel_Vector(y);
+        Assert.Equal(slice, f.Man.CurrLevelSlices);
+    }
+
+    [Fact]
+    public void Every_slice_placed_by_number_snaps_back_to_that_number_on_all_three_planes()
+    {
+        using var f = new Fixture();
+        var n = f.Man;
+        var wrong = new List<string>();
+        for (var v = 1; v <= 150; v++)
+        {
+            n.RefreshLevel(v);
+            n.RefreshLevel_Vector(n.Level!.Position.Y);
+            if (n.CurrLevelSlices != v)
+                wrong.Add($"level {v}");
+        }
+        for (var v = 1; v <= 9; v++)
+        {
+            n.RefreshCoronal(v);
+            n.RefreshCoronal_Vector(n.Coronal!.Position.Z);
+            if (n.CurrCoronalSlices != v)
+                wrong.Add($"coronal {v}");
+        }
+        for (var v = 1; v <= 39; v++)
+        {
+            n.RefreshSagittal(v);
+            n.RefreshSagittal_Vector(n.Sagittal!.Position.X);
+            if (n.CurrSagittalSlices != v)
+                wrong.Add($"sagittal {v}");
+        }
+        Assert.Empty(wrong);
+        n.RefreshCoronal(1);
+        Assert.Equal(Sample.CoronalMax, n.Coronal!.Position.Z, 4);
+    }
+
+    [Fact]
+    public void A_dragged_plane_stays_under_the_finger_and_its_release_shows_that_slice()
+    {
+        using var f = new Fixture();
+        var state = FaultOperatingManager.Instance;
+        var level = f.Man.Level!;
+        var from = f.OnScreen(level.Position) + new Vector2(30, 0);
+        var to = from + new Vector2(0, 80);
+        f.Ui.Drag(from, to, release: false);
+        var under = f.OnScreen(level.Position).Y;
+        // Within one slice's step of the finger.
+        var step = f.OnScreen(level.Position + new Vector3(0, 1.688f / 149, 0)).Y - under;
+        Assert.InRange(MathF.Abs(under - to.Y), 0, MathF.Abs(step));
+        f.Ui.Release(to);
+        f.Ui.Step(2);
+        Assert.Equal(f.Man.CurrLevelSlices, state.levelIndex);
+        Assert.True(state.levelIndex < FaultOperatingManager.DefaultLevel);
+        Assert.Equal($"1_5_{state.levelIndex}", state.LevelPackagesName);
+    }
+
+    [Fact]
+    public void Turning_starts_where_each_drag_begins_and_pitch_never_rests_upside_down_and_reset_glides_back()
+    {
+        using var f = new Fixture();
+        var panel = ((RectTransform)f.Screen.modelControl.Transform).ScreenRect();
+        var corner = panel.Min + new Vector2(12, 12);
+        f.Ui.Drag(corner, corner + new Vector2(60, 0));
+        var yaw = f.Rig3D.EulerAngles.Y;
+        Assert.NotEqual(0, yaw, 1);
+
+        // A second drag far from where the first ended turns only by its own distance.
+        var far = panel.Min + new Vector2(panel.Width - 12, 12);
+        f.Ui.Drag(far, far + new Vector2(2, 0));
+        Assert.InRange(Euler.Wrap(f.Rig3D.EulerAngles.Y - yaw), -2f, 2f);
+
+        f.Ui.Drag(corner, corner + new Vector2(0, panel.Height - 30), steps: 20);
+        var pitch = ((f.Rig3D.EulerAngles.X % 360) + 360) % 360;
+        Assert.True(pitch <= 90.5f || pitch >= 269.5f, $"pitch {pitch}");
+
+        f.Screen.modelControl.OnReset();
+        f.Rig.Until(() => Quaternion.Dot(f.Rig3D.Rotation, Quaternion.Identity) > 0.99999f);
+        Assert.Equal(Vector3.Zero, f.Rig3D.Position);
+    }
+}
