@@ -56,6 +56,23 @@ internal sealed class AnnotateRig : IDisposable
         Ui.Step();
     }
 
+    /// <summary>Draws a line from the heart to the liver and names it in the host's dialog.</summary>
+    public void Draw(string title)
+    {
+        OpenForAdding();
+        DrawOnModel("Heart", "Liver");
+        Ui.Tap("完成");
+        Answer(title, "");
+    }
+
+    /// <summary>One annotation the server has agreed to, as the server lists it.</summary>
+    public DimensionData SaveOne(string title)
+    {
+        Draw(title);
+        Until(() => Toasts.Contains(DimensionManager_App.SavedText), "the save");
+        return Assert.Single(FetchList());
+    }
+
     /// <summary>The host's dialog answers with the texts.</summary>
     public void Answer(string title, string text) =>
         AppManager.Instance.OnAddSaveEvent!(

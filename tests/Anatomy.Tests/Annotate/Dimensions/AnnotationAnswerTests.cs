@@ -28,7 +28,7 @@ public sealed class AnnotationAnswerTests
     {
         await using var server = await FaultyMarks.StartAsync();
         using var rig = new AnnotateRig(server.Url);
-        var stored = Seed(rig);
+        var stored = rig.SaveOne("心尖");
         server.Refuse(method, pathEnd, envelope);
 
         Act(rig, act);
@@ -54,7 +54,7 @@ public sealed class AnnotationAnswerTests
     {
         await using var server = await FaultyMarks.StartAsync();
         using var rig = new AnnotateRig(server.Url);
-        Seed(rig);
+        rig.SaveOne("心尖");
 
         Act(rig, act);
         rig.Until(() => rig.Toasts.Contains(toast) && rig.Ui.TryFind(shown) is not null, "the list to follow");
@@ -68,7 +68,7 @@ public sealed class AnnotationAnswerTests
     {
         await using var server = await FaultyMarks.StartAsync();
         using var rig = new AnnotateRig(server.Url);
-        Seed(rig);
+        rig.SaveOne("心尖");
         server.Refuse("GET", "/mark/v1/id", Expired);
 
         Act(rig, "add");
@@ -82,28 +82,12 @@ public sealed class AnnotationAnswerTests
         Assert.Single(rig.FetchList());
     }
 
-    /// <summary>One annotation the server has agreed to, named "心尖".</summary>
-    private static Anatomy.Server.Api.Marks.DimensionData Seed(AnnotateRig rig)
-    {
-        Draw(rig, "心尖");
-        rig.Until(() => rig.Toasts.Contains(SavedText), "the first save");
-        return Assert.Single(rig.FetchList());
-    }
-
-    private static void Draw(AnnotateRig rig, string title)
-    {
-        rig.OpenForAdding();
-        rig.DrawOnModel("Heart", "Liver");
-        rig.Ui.Tap("完成");
-        rig.Answer(title, "");
-    }
-
     private static void Act(AnnotateRig rig, string act)
     {
         switch (act)
         {
             case "add":
-                Draw(rig, "肝");
+                rig.Draw("肝");
                 break;
             case "edit":
                 OpenList(rig);
