@@ -76,6 +76,7 @@ public sealed partial class DesktopHost : IDisposable
             EventSystem.Of(world);
             Platform.UI.Debug.DebugGui.Of(world);
             using var host = new DesktopHost(world, options);
+            AppHooks.Of(world).Quit = window.Close;
             host.Start();
             window.Run();
         }

@@ -1,9 +1,9 @@
 using System.Text;
 using Anatomy.Content.Pack;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.Scene;
 using Anatomy.Server;
 using Anatomy.Server.Api;
-using Anatomy.Server.Api.Links;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
@@ -56,7 +56,7 @@ internal sealed class LearningServer : IAsyncDisposable
     {
         world.Static<ApiSettings>().TestUrl = Url;
         world.MakeCurrent();
-        FrameLink.Current.Token = () => Token;
+        AppManager.Instance._InfoData.token = Token;
     }
 
     /// <summary>The exam records the server keeps, oldest first.</summary>
