@@ -1,6 +1,5 @@
 using Anatomy.Frame.Host;
 using Anatomy.Platform.Bundles;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Content;
 using Anatomy.Tests.Server;
 using static Anatomy.Tests.Server.BundleFiles;
@@ -35,7 +34,7 @@ public sealed class AppEntryTests : IDisposable
         server.Files["Android"] = (Manifest(("prefabs/ui", ["prefabs/widgets"]), ("prefabs/widgets", [])), 0);
         server.Files["prefabs/ui"] = (Zip(Template("ModelDisplayView", "ModelDisplayView")), 0);
         server.Files["prefabs/widgets"] = (Zip(Template("AdjoinWidget", "AdjoinWidget")), 0);
-        FrameLink.Current.PersistentFolder = _folder;
+        Anatomy.Platform.Storage.DataFolder.Of(_m.World).Root = _folder;
         _m.World.Static<ContentSettings>().TestIP = server.Url;
         var update = _m.App.StartRoutine(Downloader.Instance.CheckUpdateAsync(null, null, null));
         _m.StepUntil(() => update.IsDone);
