@@ -11,9 +11,9 @@ public sealed class KitPieceTests : UiTest
 {
     [Theory]
     [InlineData(0.01f, 0)]
-    [InlineData(0.5f, 2)]
-    [InlineData(0.99f, 4)]
-    [InlineData(1.5f, 4)]
+    [InlineData(0.5f, 4)]
+    [InlineData(0.99f, 8)]
+    [InlineData(1.5f, 8)]
     public void TheColourStripPicksTheColumnUnderTheFinger(float along, int column)
     {
         var colors = new[]
@@ -22,7 +22,11 @@ public sealed class KitPieceTests : UiTest
             Rgba.Hex("#FB8C00"),
             Rgba.Hex("#FDD835"),
             Rgba.Hex("#43A047"),
+            Rgba.Hex("#00ACC1"),
             Rgba.Hex("#1E88E5"),
+            Rgba.Hex("#8E24AA"),
+            Rgba.Hex("#FFFFFF"),
+            Rgba.Hex("#242A39"),
         };
         var strip = ColorStrip(colors).Band(44, top: false, offset: 100);
         Show(strip);
@@ -36,6 +40,9 @@ public sealed class KitPieceTests : UiTest
         Assert.Equal(column, strip.Picked);
         Assert.Equal(column, picked);
         Assert.Equal(colors[column], strip.PickedColor);
+        var ring = ((RectTransform)strip.Rings[column].Object.Transform).ScreenRect();
+        var cell = r.Width / colors.Length;
+        Assert.InRange(ring.Center.X, r.X + cell * column, r.X + cell * (column + 1));
     }
 
     [Fact]

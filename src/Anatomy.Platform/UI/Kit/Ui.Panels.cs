@@ -201,7 +201,21 @@ public static partial class Ui
             Adopt(cell, [ring, swatch]);
             ring.At(Anchor.Center, 32, 32);
             swatch.At(Anchor.Center, 24, 24);
-            cell.Object.AddComponent<LayoutElement>().FlexibleWidth = 1;
+            // A light swatch gets a faint edge, else white vanishes on the white card.
+            if (c.R + c.G + c.B > 2.7f)
+            {
+                var edge = Make("Edge").Object.AddComponent<Image>();
+                edge.Color = T.TextSecondary.WithAlpha(0.5f);
+                edge.Outline = 1;
+                edge.CornerRadius = 12;
+                edge.RaycastTarget = false;
+                Adopt(cell, [edge]);
+                edge.At(Anchor.Center, 24, 24);
+            }
+            // Cells share the row evenly, so every swatch stands over the column that picks it.
+            var share = cell.Object.AddComponent<LayoutElement>();
+            share.PreferredWidth = 0;
+            share.FlexibleWidth = 1;
             Adopt((RectTransform)row.Object.Transform, [cell]);
             strip.Rings.Add(ring);
         }

@@ -44,6 +44,8 @@ public static class DimensionListTemplate
     /// <summary>A row: number and title, the text after them, then eye, edit and delete.</summary>
     public static SceneObject RowTemplate(Transform parent)
     {
+        // Rows are made while the list runs: the row's wiring must be in place before it wakes.
+        using var building = parent.Object.World.Building();
         var p = RowParts(parent, "DimensionRow");
         var row = p.Row.Object.AddComponent<DimensionListItem_App>();
         row.line = p.Line.Object;

@@ -54,6 +54,30 @@ internal sealed class AnnotateRig : IDisposable
         Ui.Step();
     }
 
+    /// <summary>Draws a line from the heart to the liver and names it in the host's dialog.</summary>
+    public void Draw(string title)
+    {
+        OpenForAdding();
+        DrawOnModel("Heart", "Liver");
+        Ui.Tap("完成");
+        Answer(title, "");
+    }
+
+    /// <summary>
+    /// One annotation the server has agreed to, as the server lists it. Waits for the list that follows the add, so
+    /// that no late answer rebuilds the list under a later tap.
+    /// </summary>
+    public DimensionData SaveOne(string title)
+    {
+        var lists = 0;
+        void Count(List<DimensionData> _) => lists++;
+        Manager.onGetDimensionData += Count;
+        Draw(title);
+        Until(() => Toasts.Contains(DimensionManager_App.SavedText) && lists > 0, "the save and the list after it");
+        Manager.onGetDimensionData -= Count;
+        return Assert.Single(Manager.Dimensions);
+    }
+
     /// <summary>The host's dialog answers with the texts.</summary>
     public void Answer(string title, string text) =>
         AppManager.Instance.OnAddSaveEvent!(

@@ -1,7 +1,9 @@
+using Anatomy.Annotate.Dimensions;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
 using Anatomy.Frame.Views;
+using Anatomy.Learning.Quizzes;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Server.Config;
 using Anatomy.Viewer.Camera;
@@ -38,7 +40,8 @@ public sealed partial class ModelDisplayView
             {
                 Viewer.CancelSelectModel();
                 closedBtn.Object.SetActive(false);
-                UIManager.Instance.Open("DimensionDrawView_App", hide: true);
+                // Opened with its model, so that add mode starts with a shape, width and colour chosen.
+                UIManager.Instance.OpenView(DimensionDrawView_App.Path, default(DimensionDrawModel), hide: true);
                 Log.Info("点击标注按钮");
             }
         );
@@ -63,8 +66,12 @@ public sealed partial class ModelDisplayView
             {
                 Log.Info("点击测试按钮");
                 Viewer.CancelSelectModel();
-                if (Offers("QuizzesView"))
-                    UIManager.Instance.Open("QuizzesView", hide: true);
+                if (Offers(QuizzesView.Path))
+                    UIManager.Instance.OpenView(
+                        QuizzesView.Path,
+                        new QuizzesModel { models = Viewer.ShowModelDatas },
+                        hide: true
+                    );
             }
         );
         Guarded(
@@ -135,7 +142,8 @@ public sealed partial class ModelDisplayView
                 closedBtn.Object.SetActive(false);
                 CloseExtend();
                 OpenExtendEvent = OpenExtend1;
-                UIManager.Instance.Open("DimensionListView_App");
+                DimensionManager_App.Instance.OpenListView();
+                DimensionManager_App.Instance.GetDimensionList(AppManager.Instance.modelDetail);
                 Log.Info("点击模型列表按钮");
             }
         );
