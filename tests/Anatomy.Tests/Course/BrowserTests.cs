@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.Popups;
@@ -46,6 +47,46 @@ public class BrowserTests
         );
         w.Ui.SaveScreen("popup-picture");
         w.Ui.Tap(new System.Numerics.Vector2(187, 400));
+        Assert.Equal(SystemAnatomyView_App.Path, w.Views.CurrentView?.Name);
+    }
+
+    [Fact]
+    public void The_picture_zooms_pans_only_after_every_finger_was_lifted_and_then_a_tap_closes_it()
+    {
+        using var w = OpenChapter("运动系统");
+        w.TapWhenShown("图片");
+        w.TapWhenShown("股骨图");
+        var popup = w.Views.Get<PopupImageView_App>(PopupImageView_App.Path)!;
+        w.Until(() => popup.target!.Sprite is not null, "the picture");
+        var picture = (Anatomy.Platform.UI.RectTransform)popup.target!.Object.Transform;
+        var c = picture.ScreenRect().Center;
+        var input = w.Ui.Input;
+        input.FingerDown(11, c - new Vector2(20, 0));
+        input.FingerDown(12, c + new Vector2(20, 0));
+        w.Ui.Step();
+        input.FingerMove(11, c - new Vector2(60, 0));
+        input.FingerMove(12, c + new Vector2(60, 0));
+        w.Ui.Step();
+        Assert.Equal(3f, popup.scale, 3);
+
+        // The finger left from the pinch neither pans nor closes.
+        input.FingerUp(12, c + new Vector2(60, 0));
+        w.Ui.Step();
+        var at = picture.AnchoredPosition;
+        for (var i = 1; i <= 5; i++)
+        {
+            input.FingerMove(11, c + new Vector2(0, 20 * i));
+            w.Ui.Step();
+        }
+        input.FingerUp(11, c + new Vector2(0, 100));
+        w.Ui.Step(2);
+        Assert.Equal(at, picture.AnchoredPosition);
+        Assert.Equal(PopupImageView_App.Path, w.Views.CurrentView?.Name);
+
+        // 326 x 652 three times over in a 375 x 652 frame; a drag on the dark page moves it too.
+        w.Ui.Drag(new Vector2(5, 5), new Vector2(1000, 1000));
+        Assert.Equal(new Vector2(301.5f, 652), picture.AnchoredPosition);
+        w.Ui.Tap(c);
         Assert.Equal(SystemAnatomyView_App.Path, w.Views.CurrentView?.Name);
     }
 

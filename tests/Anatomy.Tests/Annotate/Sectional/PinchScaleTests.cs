@@ -89,4 +89,21 @@ public sealed class PinchScaleTests : IDisposable
         _ui.Step();
         Assert.Equal(1f, _pinch.scale);
     }
+
+    [Fact]
+    public void Fingers_that_began_over_other_ui_do_not_zoom()
+    {
+        View("Bar", 1, Fill(Rgba.Black).Band(100, top: true));
+        _pinch.AutoSize(UiTexture.FromRgba(new byte[400 * 100 * 4], 400, 100));
+        _ui.Step();
+        var bar = new Vector2(187, 770);
+        var input = _ui.Input;
+        input.FingerDown(11, bar - new Vector2(20, 0));
+        input.FingerDown(12, bar + new Vector2(20, 0));
+        _ui.Step();
+        input.FingerMove(11, bar - new Vector2(60, 0));
+        input.FingerMove(12, bar + new Vector2(60, 0));
+        _ui.Step();
+        Assert.Equal((1f, false), (_pinch.scale, _pinch.isDouble));
+    }
 }

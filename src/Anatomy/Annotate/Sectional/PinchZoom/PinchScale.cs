@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Platform.Input;
+using Anatomy.Platform.Input.Gestures;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
@@ -28,28 +29,39 @@ public sealed class PinchScale : Component, IBeginDragHandler, IDragHandler
     public Vector2 limitPos;
     public bool isDouble;
     public bool isUpAfterDouble = true;
-    private float _startSpread;
+    private FingerFilter? _user;
+
+    /// <summary>The fingers that zoom and pan: by default those that did not begin over UI outside the frame.</summary>
+    public FingerFilter User
+    {
+        get => _user ??= new FingerFilter(World, (background ?? Rect).Object);
+        set => _user = value;
+    }
+
+    /// <summary>The filter's fingers of the current frame.</summary>
+    public IReadOnlyList<Touch> fingers = [];
+
+    // The pinch ratio since the pinch began, so that the steps sum to the whole ratio − 1.
+    private float _ratio = 1;
 
     /// <summary>Off while a drawing tool owns the fingers.</summary>
     public bool Interactive { get; set; } = true;
 
     public RectTransform Rect => (RectTransform)Transform;
 
-    private IReadOnlyList<Touch> Fingers => Input.Of(World).Touches;
-
     protected override void OnFrame()
     {
-        var fingers = Fingers;
+        fingers = User.Get();
         if (fingers.Count == 2 && Interactive)
         {
             if (!isDouble)
             {
                 isDouble = true;
                 isUpAfterDouble = false;
-                _startSpread = Spread(fingers[0], fingers[1], before: true);
+                _ratio = 1;
                 OnTowTouchBegin();
             }
-            OnTowTouchDrag(PinchChange(fingers[0], fingers[1]));
+            OnTowTouchDrag(PinchChange());
         }
         else if (isDouble)
         {
@@ -60,15 +72,14 @@ public sealed class PinchScale : Component, IBeginDragHandler, IDragHandler
             isUpAfterDouble = true;
     }
 
-    // This frame's change of the fingers' spread, measured against the spread when the pinch began: summed over
-    // the pinch it gives the whole ratio − 1, so with gain 1 the picture keeps its size to the fingers.
-    private float PinchChange(Touch a, Touch b) =>
-        _startSpread <= 0 ? 0 : (Spread(a, b, before: false) - Spread(a, b, before: true)) / _startSpread;
-
-    private static float Spread(Touch a, Touch b, bool before) =>
-        before
-            ? Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition)
-            : Vector2.Distance(a.Position, b.Position);
+    // This frame's ratio − 1, weighted by the ratio so far: with gain 1 the picture keeps its size to the fingers.
+    private float PinchChange()
+    {
+        var r = Fingers.PinchScale(fingers);
+        var d = (r - 1) * _ratio;
+        _ratio *= r;
+        return d;
+    }
 
     public void OnTowTouchBegin()
     {
@@ -127,7 +138,7 @@ public sealed class PinchScale : Component, IBeginDragHandler, IDragHandler
         Rect.AnchoredPosition = to;
     }
 
-    private bool CanPan => Interactive && Fingers.Count <= 1 && isUpAfterDouble;
+    private bool CanPan => Interactive && Input.Of(World).TouchCount <= 1 && isUpAfterDouble;
 
     private float CanvasScale => Object.GetComponentInParent<Canvas>()?.ScaleFactor is > 0 and var f ? f : 1;
 
@@ -143,17 +154,15 @@ public sealed class PinchScale : Component, IBeginDragHandler, IDragHandler
         Rect.Pivot = new Vector2(0.5f);
         scale = 1;
         var frame = background?.Size ?? Rect.Size;
-        if (pixels is not { X: > 0, Y: > 0 } px)
-            Rect.SetSize(frame);
-        else
-        {
-            var r = px.Y / px.X;
-            var size = new Vector2(frame.X, frame.X * r);
-            if (size.Y > frame.Y)
-                size = new Vector2(frame.Y / r, frame.Y);
-            Rect.SetSize(size);
-        }
+        Rect.SetSize(pixels is { X: > 0, Y: > 0 } px ? FitSize(frame, px) : frame);
         CountLimitPos();
+    }
+
+    /// <summary>The largest size of a picture's shape that fits the frame.</summary>
+    public static Vector2 FitSize(Vector2 frame, Vector2 picture)
+    {
+        var h = frame.X * picture.Y / picture.X;
+        return h > frame.Y ? new Vector2(frame.Y * picture.X / picture.Y, frame.Y) : new Vector2(frame.X, h);
     }
 
     private static float Clamp(float v, float limit) => float.IsNaN(v) ? 0 : Math.Clamp(v, -limit, limit);

@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.Records;
@@ -45,6 +46,9 @@ public static class PopupTemplates
             {
                 v.target = picture;
                 v.background = frame;
+                // Gain 1 keeps the picture's size to the fingers; a pinch may begin anywhere on the popup.
+                v.scaleFactor = 1;
+                v.User = new FingerFilter(v.World, v.Object);
             });
         view.Mount(parent);
         return view;
