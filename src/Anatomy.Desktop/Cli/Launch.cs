@@ -77,7 +77,9 @@ internal static class Launch
         {
             var summary = SampleCourse.Write(output.FullName, new ErrorProgress(), CancellationToken.None);
             Console.Error.WriteLine(
-                $"anatomy: sample course in {output.FullName}: {summary.Parts} parts, {summary.Triangles} triangles, {summary.Slices} slices ({summary.Elapsed.TotalSeconds:0.0} s)"
+                summary.Reused
+                    ? $"anatomy: sample course in {output.FullName}"
+                    : $"anatomy: sample course in {output.FullName}: {summary.Parts} parts, {summary.Triangles} triangles, {summary.Slices} slices ({summary.Elapsed.TotalSeconds:0.0} s)"
             );
             return 0;
         }

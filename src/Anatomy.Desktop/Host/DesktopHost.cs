@@ -76,8 +76,17 @@ public sealed partial class DesktopHost : IDisposable
             EventSystem.Of(world);
             Platform.UI.Debug.DebugGui.Of(world);
             using var host = new DesktopHost(world, options);
+            AppHooks.Of(world).Quit = window.Close;
+            var walk = WindowWalk.Requested ? host.Overlay.AddComponent<WindowWalk>() : null;
+            if (walk is not null)
+            {
+                walk.Host = host;
+                walk.Close = window.Close;
+            }
             host.Start();
             window.Run();
+            if (walk is { Succeeded: false })
+                return 3;
         }
         finally
         {

@@ -75,7 +75,8 @@ public sealed class HostApi : IDisposable
             ["chapterId"] = f.ChapterId,
             ["collectionType"] = 0,
             ["mainResourceId"] = f.MainResourceId,
-            ["resourceId"] = string.Join(",", f.PartIds),
+            // The parts as the module reads them back from an open command: a JSON array of ids.
+            ["resourceId"] = new JArray(f.PartIds).ToString(Formatting.None),
             ["resourceCover"] = f.Cover,
             ["resourceName"] = f.Name,
         };

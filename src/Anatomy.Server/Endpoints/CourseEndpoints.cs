@@ -25,7 +25,8 @@ internal static class CourseEndpoints
             "/courseware/v1/list",
             (HttpRequest r) =>
             {
-                var type = Query.Int(r, "type");
+                // -1 asks for every type, as the regional catalog does.
+                var type = Query.Int(r, "type") is -1 ? null : Query.Int(r, "type");
                 var collected = state.Favourites.List(null, null, null).ToLookup(f => f.CoursewareId);
                 var items = new List<object>();
                 foreach (var w in course.Wares(Query.Long(r, "courseId"), Query.Long(r, "chapterId")))

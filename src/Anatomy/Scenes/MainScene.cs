@@ -9,7 +9,7 @@ using Anatomy.Viewer.Loading;
 namespace Anatomy.Scenes;
 
 /// <summary>
-/// Scene 1: the app manager, the audio channels, the view manager with its busy overlay, and a receiver so that host commands are always
+/// Scene 1: the app manager, the audio channels, the viewer's camera rig and controller, the view manager with its busy overlay, and a receiver so that host commands are always
 /// queued and dispatched one a frame.
 /// </summary>
 public static class MainScene
@@ -21,9 +21,11 @@ public static class MainScene
         new SceneObject(world, HostInbox.ReceiverName).AddComponent<VexelGetMessage>();
         new SceneObject(world, nameof(AppManager)).AddComponent<AppManager>();
         new SceneObject(world, nameof(AudioManager)).AddComponent<AudioManager>();
+        ViewerObjects.Build(world);
         var ui = new SceneObject(world, nameof(UIManager)).AddComponent<UIManager>();
         ui.m_UploadView = BusyOverlay.Build(ui.Root);
         BundleModels.Install(world);
         ServerHooks.Install(world);
+        Frame.Dev.DevTemplates.Install(world);
     }
 }

@@ -5,6 +5,7 @@ using Anatomy.Frame.Dialogs;
 using Anatomy.Learning;
 using Anatomy.Learning.Course;
 using Anatomy.Platform.Scene;
+using Anatomy.Viewer.Views;
 
 namespace Anatomy.Scenes;
 
@@ -16,6 +17,7 @@ public static class ModuleScenes
         world.Scenes.Register(BootScene.Index, "Boot", BootScene.Build);
         world.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         FrameTemplates.Register(world);
+        ViewerTemplates.Register(world);
         DimensionTemplates.Register(world);
         ScreenShotTemplate.Register(world);
         SectionalTemplates.Register(world);

@@ -5,11 +5,11 @@ using Anatomy.Frame.Views;
 using Anatomy.Learning.Course;
 using Anatomy.Learning.Course.Links;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.Storage;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Testing;
 using Anatomy.Server;
 using Anatomy.Server.Api;
-using Anatomy.Server.Api.Links;
 using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Course;
@@ -57,8 +57,8 @@ public sealed class CourseWorld : IDisposable, IHostActivity
         World.MakeCurrent();
         {
             HostActivityClass.Of(World).vexel_activity = this;
-            FrameLink.Current.Token = () => Token;
-            FrameLink.Current.PersistentFolder = Path.Combine(_root, "device");
+            AppManager.Instance._InfoData.token = Token;
+            DataFolder.Of(World).Root = Path.Combine(_root, "device");
             World.Static<ApiSettings>().TestUrl = Server.Url;
             Ui = new UiDriver(World);
             CourseTemplates.Register(World.Templates);

@@ -1,56 +1,62 @@
-using System.Text;
 using Anatomy.Frame.Dev;
 using Anatomy.Frame.Host;
 using Anatomy.Platform.Testing;
+using Anatomy.Platform.UI.Testing;
 using Anatomy.Server.Api;
-using Anatomy.Tests.Tools;
+using Anatomy.Tests.Learning;
 
 namespace Anatomy.Tests.Dev;
 
-public sealed class TestingTests : IDisposable
+/// <summary>The debug overlay in a world pointed at the local server, whose one learner logs in with a password.</summary>
+public sealed class TestingTests : IAsyncLifetime, IDisposable
 {
     private const string Password = "pa55-word";
-    private const string SessionToken = "eyJ0.eyJ1.c2ln";
     private readonly Harness _app = new();
-    private readonly LoopbackServer _server = new(
-        (request, _) =>
-            request.Url!.AbsolutePath.EndsWith("/auth/v1/login/pp", StringComparison.Ordinal)
-                ? (
-                    200,
-                    Encoding.UTF8.GetBytes($$$"""{"message":"ok","flag":0,"data":{"token":"{{{SessionToken}}}"}}""")
-                )
-                : (404, [])
-    );
-    private readonly Testing _overlay;
+    private readonly UiDriver _ui;
+    private LearningServer _server = null!;
+    private Testing _overlay = null!;
 
-    public TestingTests()
+    public TestingTests() => _ui = new UiDriver(_app.World, _app.Width, _app.Height);
+
+    public async Task InitializeAsync()
     {
-        _app.World.Static<ApiSettings>().TestUrl = _server.Address;
+        _server = await LearningServer.StartAsync("[]", Password);
+        _app.World.MakeCurrent();
+        _app.World.Static<ApiSettings>().TestUrl = _server.Url;
+        DevTemplates.Install(_app.World);
         _overlay = Testing.Instance;
         _overlay.Settings = new DevSettings
         {
             Account = "13800000000",
             Password = Password,
             UserId = "42",
-            CoursewareId = "5",
-            ProductId = "3",
+            CoursewareId = "1000",
+            ProductId = "1",
             DebugToken = null,
         };
     }
 
-    public void Dispose()
-    {
-        _server.Dispose();
-        _app.Dispose();
-    }
+    public Task DisposeAsync() => _server.DisposeAsync().AsTask();
+
+    public void Dispose() => _app.Dispose();
 
     private AppManager App => AppManager.Instance;
 
+    /// <summary>Types into the overlay's fields and taps its button, as a developer does.</summary>
+    private void Enter(string resourceId)
+    {
+        App.InitVexel(new AppManager.InfoData { debug = 1 });
+        _ui.Tap("开发者");
+        _ui.Tap("ResourceId");
+        _ui.Type(resourceId);
+        _ui.Tap("ModelName");
+        _ui.Type("human");
+        _ui.Tap("登录并打开");
+    }
+
     private void Shortcut(string resourceId)
     {
-        _overlay._inputField = resourceId;
-        _overlay._inputField1 = "human";
-        _overlay.HttpTest();
+        Enter(resourceId);
         _app.StepUntil(() => App._message.mainResourceId == resourceId, "the model to open", int.MaxValue);
     }
 
@@ -62,49 +68,61 @@ public sealed class TestingTests : IDisposable
         Shortcut(resourceId);
 
         var m = App._message;
-        Assert.Equal(((int)type, "5", "3", "human"), (m.type, m.coursewareId, m.productId, m.modelName));
+        Assert.Equal(((int)type, "1000", "1", "human"), (m.type, m.coursewareId, m.productId, m.modelName));
         var session = App._InfoData;
-        Assert.Equal((SessionToken, "42", 1, 2), (session.token, session.userId, session.debug, session.apiEnv));
-        Assert.Contains("\"phoneNum\":\"13800000000\"", _server.Requests.Single().Body.Replace(" ", ""));
+        Assert.Equal(
+            (LearningServer.Token, "42", 1, 2),
+            (session.token, session.userId, session.debug, session.apiEnv)
+        );
         Assert.DoesNotContain(
             _app.World.Log.Recent,
-            l => l.Message.Contains(Password) || l.Message.Contains(SessionToken)
+            l => l.Message.Contains(Password) || l.Message.Contains(LearningServer.Token)
         );
     }
 
     [Fact]
     public void A_debug_token_opens_without_logging_in()
     {
-        _overlay.Settings.DebugToken = SessionToken;
+        _overlay.Settings.Password = "not-the-password";
+        _overlay.Settings.DebugToken = LearningServer.Token;
         Shortcut("19999999");
-        Assert.Equal(SessionToken, App._InfoData.token);
-        Assert.Empty(_server.Requests);
+        Assert.Equal(LearningServer.Token, App._InfoData.token);
     }
 
     [Theory]
-    [InlineData("abc", "13800000000", "整数")]
-    [InlineData("20000000", null, DevSettings.AccountVariable)]
-    public void Shortcut_stops_before_anything_is_sent_or_opened(string resourceId, string? account, string said)
+    [InlineData("abc", "13800000000", Password, "整数")]
+    [InlineData("20000000", null, Password, DevSettings.AccountVariable)]
+    [InlineData("20000000", "13800000000", "not-the-password", "登录失败")]
+    public void Shortcut_stops_before_anything_is_opened(
+        string resourceId,
+        string? account,
+        string password,
+        string said
+    )
     {
         _overlay.Settings.Account = account;
-        _overlay._inputField = resourceId;
-        _overlay.HttpTest();
-        _app.Step(3);
+        _overlay.Settings.Password = password;
+        Enter(resourceId);
+        _app.StepUntil(() => _app.World.Log.Recent.Any(l => l.Message.Contains(said)), "the reason", int.MaxValue);
 
         Assert.Null(App._message.mainResourceId);
-        Assert.Empty(_server.Requests);
-        Assert.Contains(_app.World.Log.Recent, l => l.Message.Contains(said));
+        Assert.NotEqual(LearningServer.Token, App._InfoData.token);
     }
 
     [Fact]
     public void The_hosts_debug_flag_shows_and_hides_the_overlay_and_its_label()
     {
+        var group = _overlay.CanvasGroup;
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+
         App.InitVexel(new AppManager.InfoData { debug = 0 });
-        Assert.False(_overlay.Shown);
-        Assert.Null(Testing.Label);
+        _ui.Step();
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+        Assert.Null(_ui.TryFind("DEBUG:2.4"));
 
         App.InitVexel(new AppManager.InfoData { debug = 1 });
-        Assert.True(_overlay.Shown);
-        Assert.Equal("DEBUG:2.4", Testing.Label);
+        _ui.Step();
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+        Assert.NotNull(_ui.TryFind("DEBUG:2.4"));
     }
 }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Anatomy.Frame.Utility;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Services;
+using Anatomy.Platform.Storage;
 using Anatomy.Platform.Window;
 
 namespace Anatomy.Tests.Frame;
@@ -116,6 +118,53 @@ public sealed class CaptureTests : IDisposable
             .StartRoutine(Tool.CutSpriteFromScreen(min, max, t => cuts.Add((t.Width, t.Height))));
         _world.Step(1 / 60f);
         Assert.Equal([(20, 10)], cuts);
+    }
+
+    [Fact]
+    public void A_screen_point_lands_at_the_depth_of_the_transform()
+    {
+        _camera.Transform.Position = new Vector3(0, 1, -10);
+        var part = new SceneObject(_world, "Part").Transform;
+        part.Position = new Vector3(3, -2, 5);
+
+        var middle = Tool.SceneToWord(part, new Vector3(32, 32, 0));
+        Assert.True(Vector3.Distance(new Vector3(0, 1, 5), middle) < 1e-3f, middle.ToString());
+        var corner = Tool.SceneToWord(part, new Vector3(0, 64, 0));
+        Assert.Equal(5, corner.Z, 3);
+        var back = _camera.WorldToScreenPoint(corner);
+        Assert.Equal((0, 64), (MathF.Round(back.X), MathF.Round(back.Y)));
+
+        _camera.Object.Destroy();
+        _world.Step(1 / 60f);
+        Assert.Throws<InvalidOperationException>(() => Tool.SceneToWord(part, Vector3.Zero));
+    }
+
+    [Fact]
+    public void A_screenshot_is_saved_in_the_data_folder_under_the_time_it_was_taken()
+    {
+        var folder = Directory.CreateTempSubdirectory("frame-shots-").FullName;
+        try
+        {
+            DataFolder.Of(_world).Root = folder;
+            Quad(new(0, 0, 5), 20, Color.Blue);
+            var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            var shot = new SceneObject(_world, "Shot")
+                .AddComponent<Probe>()
+                .StartRoutine(AppUtil.CaptureScreenshot(new Rect(2, 2, 12, 8)));
+            Assert.Empty(Directory.GetFiles(folder));
+            _world.Step(1 / 60f);
+            Assert.True(shot.IsDone);
+
+            var file = Assert.Single(Directory.GetFiles(folder));
+            var stamp = long.Parse(Path.GetFileNameWithoutExtension(file), CultureInfo.InvariantCulture);
+            Assert.InRange(stamp, before, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+            var picture = Texture2D.FromImage(File.ReadAllBytes(file))!;
+            Assert.Equal((12, 8, new Color32(0, 0, 255)), (picture.Width, picture.Height, picture.Pixels[0]));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     private sealed class Probe : Component;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Anatomy.Frame.Dialogs.CommonTip;
 using Anatomy.Frame.Dialogs.Hit;
 using Anatomy.Frame.Dialogs.Input;
 using Anatomy.Frame.Dialogs.Option;
@@ -84,6 +86,13 @@ public sealed class DialogTests : IDisposable
         _ui.Step();
         _ui.Tap("取消");
         Assert.False(sheet.Object.ActiveSelf);
+
+        // Cancel alone: no gap above it, so the sheet's rounded top is its first row.
+        Views.OpenOptionView(new OptionModel());
+        _ui.Step();
+        Assert.False(sheet.m_Gap!.Object.ActiveSelf);
+        Assert.Equal(sheet.m_RowHeight + OptionView_App.SheetExtra, sheet.m_Sheet!.SizeDelta.Y);
+        _ui.SaveScreen("frame-action-sheet-cancel");
     }
 
     [Fact]
@@ -123,8 +132,10 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void The_in_app_toast_fades_after_its_wait_and_restarts_when_opened_again()
     {
-        Views.OpenHitView_App("已保存", 300);
+        Views.OpenUI<HitView_App>(HitView_App.Path, EUILayer.Loading, null);
         var hit = Views.Get<HitView_App>(HitView_App.Path)!;
+        Assert.Equal(0, hit.CanvasGroup.Alpha);
+        Views.OpenHitView_App("已保存", 300);
         Assert.Equal(300, Views.GetLayer(HitView_App.Path));
         _ui.Step(60);
         _ui.SaveScreen("frame-toast");
@@ -136,5 +147,33 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(1, hit.CanvasGroup.Alpha);
         _ui.Step(120);
         Assert.Equal(0, hit.CanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_timed_tip_takes_its_width_and_place_and_hides_after_its_time()
+    {
+        var tip = default(CommonTipView);
+        Views.OpenUI<CommonTipView>(CommonTipView.Path, EUILayer.TIPS, v => tip = v);
+        tip!.SetTip("已复制到剪贴板", 160, new Vector2(0, -120), 0.5f);
+        _ui.Step();
+        Assert.Equal((160f, new Vector2(0, -120)), (tip.rect.SizeDelta.X, tip.rect.AnchoredPosition));
+        Assert.Equal(["已复制到剪贴板"], tip.tipLabel.VisibleLines);
+        Assert.Equal((int)EUILayer.TIPS, Views.GetLayer(CommonTipView.Path));
+        _ui.SaveScreen("frame-common-tip");
+        _ui.Step(25);
+        Assert.True(tip.Object.ActiveSelf);
+        _ui.Step(10);
+        Assert.False(tip.Object.ActiveSelf);
+
+        // The short form: 92 wide in the middle for two seconds; the view comes back with its own open.
+        Views.OpenUI(CommonTipView.Path);
+        tip.SetTip("好");
+        _ui.Step(100);
+        Assert.Equal(
+            (92f, Vector2.Zero, true),
+            (tip.rect.SizeDelta.X, tip.rect.AnchoredPosition, tip.Object.ActiveSelf)
+        );
+        _ui.Step(30);
+        Assert.False(tip.Object.ActiveSelf);
     }
 }

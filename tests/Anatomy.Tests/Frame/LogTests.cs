@@ -1,4 +1,5 @@
 using Anatomy.Frame.Logging;
+using Anatomy.Platform.Input;
 using Anatomy.Platform.Logging;
 using Anatomy.Platform.UI.Testing;
 
@@ -91,9 +92,22 @@ public class LogTests
         Assert.Null(ui.TryFind("LogPanel"));
         ui.Tap("打开");
         var panel = ui.Find("LogPanel");
+        var console = m.App.GetComponent<ShowLogTool>()!;
         Assert.Contains(ui.Captions(), c => c.Contains("Warning：<color=#ffff00ff> 模型加载失败 </color>"));
         Assert.NotNull(ui.TryFind("关闭"));
         ui.SaveScreen("frame-log-console");
+
+        // The lines can be selected and copied, and typing stays in the text until the next line comes.
+        ui.Tap("LogLines");
+        ui.Press(Key.A, control: true);
+        ui.Press(Key.C, control: true);
+        Assert.Contains("模型加载失败", ui.Input.Clipboard.Text);
+        ui.Press(Key.End);
+        ui.Type("备注");
+        Assert.EndsWith("备注", console.m_ShowLog);
+        Log.Warning("下一行");
+        Assert.DoesNotContain("备注", console.m_ShowLog);
+        Assert.Contains(ui.Captions(), c => c.Contains("下一行"));
 
         ui.Tap("清空");
         Assert.DoesNotContain(ui.Captions(), c => c.Contains("模型加载失败"));

@@ -1,6 +1,9 @@
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using UiKit = Anatomy.Platform.UI.Kit.Ui;
 
 namespace Anatomy.Tests.Frame;
 
@@ -145,6 +148,36 @@ public class ViewManagerTests
         Press(m);
         Assert.Empty(ui.Stack);
         Assert.Equal((false, false), (ui.Get("B")!.ActiveSelf, ui.Get("A")!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_view_s_texts_take_the_manager_s_font_and_a_later_text_keeps_its_own()
+    {
+        using var m = new HostedModule();
+        const string serif = "Noto Serif CJK SC";
+        m.World.Templates.Register<PageView>(
+            "Fonts",
+            parent =>
+            {
+                var o = new SceneObject(m.World, "tmp", parent);
+                o.AddComponent<PageView>();
+                UiKit.Label("Anatomy 解剖").Mount(o.Transform);
+                UiKit.Label("hidden").Mount(o.Transform).SetActive(false);
+                return o;
+            }
+        );
+        var ui = UIManager.Instance;
+        ui.FontAsset = serif;
+        ui.Open("Fonts");
+        var view = ui.Get("Fonts")!;
+        var later = UiKit.Label("Anatomy 解剖");
+        later.FontFamily = "Noto Sans Mono CJK SC";
+        later.Mount(view.Transform);
+
+        var texts = view.GetComponentsInChildren<Text>(true);
+        Assert.Equal([serif, serif, "Noto Sans Mono CJK SC"], texts.Select(t => t.FontFamily));
+        // The family is drawn, not only kept: the serif face sets Latin letters at another width.
+        Assert.NotEqual(UiKit.Label("").Advance("Anatomy"), texts[0].Advance("Anatomy"));
     }
 
     private static void Press(HostedModule m)

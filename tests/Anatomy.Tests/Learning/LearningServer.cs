@@ -1,9 +1,9 @@
 using System.Text;
 using Anatomy.Content.Pack;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.Scene;
 using Anatomy.Server;
 using Anatomy.Server.Api;
-using Anatomy.Server.Api.Links;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
@@ -24,7 +24,7 @@ internal sealed class LearningServer : IAsyncDisposable
 
     public string Url => _server.Url;
 
-    public static async Task<LearningServer> StartAsync(string questions)
+    public static async Task<LearningServer> StartAsync(string questions, string? loginPassword = null)
     {
         var s = new LearningServer(Directory.CreateTempSubdirectory("learning-").FullName);
         var source = Path.Combine(s._root, "source");
@@ -47,6 +47,9 @@ internal sealed class LearningServer : IAsyncDisposable
                 Token,
                 new SliceKey("k3y-8chr", "iv-8char")
             )
+            {
+                LoginPassword = loginPassword,
+            }
         );
         return s;
     }
@@ -56,7 +59,7 @@ internal sealed class LearningServer : IAsyncDisposable
     {
         world.Static<ApiSettings>().TestUrl = Url;
         world.MakeCurrent();
-        FrameLink.Current.Token = () => Token;
+        AppManager.Instance._InfoData.token = Token;
     }
 
     /// <summary>The exam records the server keeps, oldest first.</summary>

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using Anatomy.Learning.QuestionBank;
 using Anatomy.Platform.Testing;
+using Anatomy.Server.Api;
 using Anatomy.Tests.Tools;
 using Newtonsoft.Json.Linq;
 
@@ -18,7 +19,7 @@ public sealed class QueryQuestionManagerTests : IDisposable
     {
         _bank = QueryQuestionManager.Instance;
         _bank.AccessToken = Token;
-        _bank.BaseUrl = () => _server.Address;
+        _app.World.Static<ApiSettings>().TestUrl = _server.Address;
     }
 
     public void Dispose()

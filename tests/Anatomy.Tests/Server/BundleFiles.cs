@@ -35,15 +35,7 @@ public static class BundleFiles
         return Zip(Text("AssetBundleManifest.json", $"{{\"bundles\": {{{list}}}}}"));
     }
 
-    /// <summary>The smallest bytes a picture reader takes for a PNG of the given size.</summary>
-    public static byte[] Png(int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
-        bytes[11] = 13;
-        "IHDR"u8.ToArray().CopyTo(bytes, 12);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
+    /// <summary>A real PNG of the given size.</summary>
+    public static byte[] Png(int width, int height) =>
+        new Anatomy.Platform.Rendering.Texture2D(width, height).EncodeToPNG();
 }

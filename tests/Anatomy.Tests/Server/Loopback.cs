@@ -86,6 +86,11 @@ public sealed class Loopback : IDisposable
             ctx.Response.ContentType = answer.ContentType;
             var bytes = answer.Body;
             ctx.Response.ContentLength64 = bytes.Length;
+            if (received.Method == "HEAD")
+            {
+                ctx.Response.Close();
+                return;
+            }
             var sent = answer.CutAfter ?? bytes.Length;
             await ctx.Response.OutputStream.WriteAsync(bytes.AsMemory(0, sent));
             if (answer.CutAfter is not null)

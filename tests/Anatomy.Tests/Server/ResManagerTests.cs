@@ -1,8 +1,9 @@
 using Anatomy.Content.Pack;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.Bundles;
 using Anatomy.Platform.Logging;
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Content;
 using static Anatomy.Tests.Server.BundleFiles;
 
@@ -101,8 +102,8 @@ public sealed class ResManagerTests
         using var s = Device(out var res);
         Put(s, "Android", Manifest(("models/heart", [])));
         Put(s, "models/heart", Zip(Text("heart.json", "{\"mesh\": 1}")));
-        var host = new List<string>();
-        FrameLink.Current.HostLog = host.Add;
+        // The model-load trace reaches the host whatever the debug flag.
+        AppManager.Instance._InfoData.debug = 0;
         var progress = new List<float>();
         var got = new List<TextAsset?>();
 
@@ -114,6 +115,7 @@ public sealed class ResManagerTests
         Assert.Null(got[1]);
         Assert.Equal(2, got.Count);
         Assert.All(progress, p => Assert.InRange(p, 0.75f, 0.99f));
+        var host = s.HostLogs;
         Assert.Equal(6, host.Count);
         Assert.StartsWith("打开human模型开始11111111111：", host[0], StringComparison.Ordinal);
         Assert.StartsWith("打开human模型开始33333333333333333333333：", host[2], StringComparison.Ordinal);
@@ -149,9 +151,9 @@ public sealed class ResManagerTests
         res.LoadFaultSprite(["head", "neck"], a => both = a);
         s.Until(() => both is not null);
 
-        Assert.Equal([4, 5], one!.Cast<Picture>().Select(p => p.Width));
+        Assert.Equal([4, 5], one!.Cast<Texture2D>().Select(p => p.Width));
         Assert.Equal(2, again!.Length);
-        Assert.Equal([4, 5, 7], both!.Cast<Picture>().Select(p => p.Width));
+        Assert.Equal([4, 5, 7], both!.Cast<Texture2D>().Select(p => p.Width));
 
         s.World.Static<ContentSettings>().SliceKey = "wrongkey";
         Put(s, "SectionalAnatomy/neck2", Anatomy.Content.Pack.SliceCipher.Protect(Zip(("c.png", Png(7, 8))), key));

@@ -1,5 +1,7 @@
 using System.Text;
 using Anatomy.Frame.Tools;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Testing;
 
 namespace Anatomy.Tests.Tools;
 
@@ -20,8 +22,12 @@ public sealed class SendUrlTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public void Body_is_read_as_gb2312_and_trimmed() =>
+    public void Body_is_read_as_gb2312_and_trimmed_and_the_callers_world_stays_current()
+    {
+        using var app = new Harness();
         Assert.Equal("肱骨", TextManager.SendUrl(_server.Address + "/text"));
+        Assert.Same(app.World, World.Current);
+    }
 
     [Fact]
     public void Failure_names_the_status_and_not_the_address()

@@ -6,8 +6,8 @@ using Anatomy.Platform.Picking;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Routines;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.Storage;
 using Anatomy.Platform.Testing;
-using Anatomy.Server.Api.Links;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
 using Anatomy.Viewer.Loading;
@@ -40,7 +40,7 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
     {
         Harness = new Harness { FrameSeconds = frameSeconds };
         _folder = Directory.CreateTempSubdirectory("viewer-").FullName;
-        FrameLink.Current.PersistentFolder = _folder;
+        DataFolder.Of(World).Root = _folder;
         HostActivityClass.Of(World).vexel_activity = this;
         WriteTables();
         ModelBundles.Of(World).Load = LoadBody;

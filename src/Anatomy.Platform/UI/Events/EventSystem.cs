@@ -20,6 +20,7 @@ public sealed class EventSystem : IFrameSystem
         _world = world;
         world.AddSystem(this);
         Input.Input.Of(world);
+        Input.Gestures.Fingers.Of(world).OverGui = IsOverUI;
     }
 
     public static EventSystem Of(World world) => world.Static(static w => new EventSystem(w));

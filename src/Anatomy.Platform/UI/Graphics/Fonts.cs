@@ -12,13 +12,26 @@ internal static class Fonts
     private static readonly SKTypeface RegularFace = Match(SKFontStyle.Normal);
     private static readonly SKTypeface BoldFace = Match(SKFontStyle.Bold);
 
-    public static SKTypeface Face(bool bold) => bold ? BoldFace : RegularFace;
+    private static readonly ConcurrentDictionary<(string, bool), SKTypeface> Families = new();
+
+    /// <summary>The named family's face; the system's Chinese face when there is no name or no such family.</summary>
+    public static SKTypeface Face(bool bold, string? family = null) =>
+        family is null
+            ? bold
+                ? BoldFace
+                : RegularFace
+            : Families.GetOrAdd(
+                (family, bold),
+                static k =>
+                    SKFontManager.Default.MatchFamily(k.Item1, k.Item2 ? SKFontStyle.Bold : SKFontStyle.Normal)
+                    ?? Face(k.Item2)
+            );
 
     private static SKTypeface Match(SKFontStyle style) =>
         SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], '中') ?? SKTypeface.Default;
 
-    public static SKFont Font(float size, bool bold) =>
-        new(Face(bold), size)
+    public static SKFont Font(float size, bool bold, string? family = null) =>
+        new(Face(bold, family), size)
         {
             Subpixel = true,
             Edging = SKFontEdging.Antialias,
@@ -26,9 +39,9 @@ internal static class Fonts
         };
 
     /// <summary>Cuts a text into runs that one typeface can draw.</summary>
-    public static IEnumerable<(string Text, SKTypeface Face)> Runs(string text, bool bold)
+    public static IEnumerable<(string Text, SKTypeface Face)> Runs(string text, bool bold, string? family = null)
     {
-        var primary = Face(bold);
+        var primary = Face(bold, family);
         using var probe = new SKFont(primary);
         var start = 0;
         SKTypeface? current = null;
@@ -61,10 +74,10 @@ internal static class Fonts
                 ) ?? Face(k.Item2)
         );
 
-    public static float Measure(string text, float size, bool bold)
+    public static float Measure(string text, float size, bool bold, string? family = null)
     {
         var w = 0f;
-        foreach (var (run, face) in Runs(text, bold))
+        foreach (var (run, face) in Runs(text, bold, family))
         {
             using var font = new SKFont(face, size) { Subpixel = true };
             w += font.MeasureText(run);
@@ -73,9 +86,18 @@ internal static class Fonts
     }
 
     /// <summary>Draws a run at a baseline.</summary>
-    public static float Draw(SKCanvas canvas, string text, float x, float y, float size, bool bold, SKPaint paint)
+    public static float Draw(
+        SKCanvas canvas,
+        string text,
+        float x,
+        float y,
+        float size,
+        bool bold,
+        SKPaint paint,
+        string? family = null
+    )
     {
-        foreach (var (run, face) in Runs(text, bold))
+        foreach (var (run, face) in Runs(text, bold, family))
         {
             using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
             canvas.DrawText(run, x, y, SKTextAlign.Left, font, paint);

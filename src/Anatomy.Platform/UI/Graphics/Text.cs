@@ -13,7 +13,8 @@ public sealed class Text : Graphic, ILayoutSource
     private float _size = 15;
     private bool _bold;
     private bool _markup;
-    private (string, float, float, bool, bool) _cacheKey;
+    private string? _family;
+    private (string, float, float, bool, bool, string?) _cacheKey;
     private List<TextLine> _cache = [];
 
     public Text() => RaycastTarget = false;
@@ -47,6 +48,17 @@ public sealed class Text : Graphic, ILayoutSource
         set
         {
             _bold = value;
+            Relayout();
+        }
+    }
+
+    /// <summary>The font family; none for the system's Chinese face. A family without a glyph falls back per character.</summary>
+    public string? FontFamily
+    {
+        get => _family;
+        set
+        {
+            _family = value;
             Relayout();
         }
     }
@@ -85,7 +97,7 @@ public sealed class Text : Graphic, ILayoutSource
     }
 
     /// <summary>Width of the first characters of the plain value, for carets.</summary>
-    public float Advance(string text) => Fonts.Measure(text, _size, _bold);
+    public float Advance(string text) => Fonts.Measure(text, _size, _bold, _family);
 
     public float PreferredSize(int axis, float width)
     {
@@ -96,10 +108,10 @@ public sealed class Text : Graphic, ILayoutSource
 
     private List<TextLine> Lines(float width)
     {
-        var key = (_value, width, _size, _bold, _markup);
+        var key = (_value, width, _size, _bold, _markup, _family);
         if (key != _cacheKey)
         {
-            _cache = TextLayout.Lines(_value, _size, _bold, _markup, width);
+            _cache = TextLayout.Lines(_value, _size, _bold, _markup, width, _family);
             _cacheKey = key;
         }
         return _cache;
@@ -118,7 +130,7 @@ public sealed class Text : Graphic, ILayoutSource
         var needsCut = lines.Count > max || kept[lastIndex].Width > width + 0.5f;
         for (var i = 0; i < kept.Count; i++)
             if (kept[i].Width > width + 0.5f || (i == lastIndex && needsCut))
-                kept[i] = TextLayout.WithEllipsis(kept[i], _size, _bold, width);
+                kept[i] = TextLayout.WithEllipsis(kept[i], _size, _bold, width, _family);
         return kept;
     }
 
@@ -135,7 +147,7 @@ public sealed class Text : Graphic, ILayoutSource
             Align.End => rect.Height - total,
             _ => 0,
         };
-        using var font = Fonts.Font(_size, _bold);
+        using var font = Fonts.Font(_size, _bold, _family);
         var m = font.Metrics;
         var baseline = (lh - (m.Descent - m.Ascent)) / 2 - m.Ascent;
         using var paint = new SKPaint { IsAntialias = true };
@@ -150,7 +162,7 @@ public sealed class Text : Graphic, ILayoutSource
             foreach (var run in line.Runs)
             {
                 paint.Color = run.Color is { } c ? ToSk(c * Tint, alpha * Color.A) : Paint(alpha);
-                Fonts.Draw(canvas, run.Text, rect.Left + x, rect.Top + y + baseline, _size, _bold, paint);
+                Fonts.Draw(canvas, run.Text, rect.Left + x, rect.Top + y + baseline, _size, _bold, paint, _family);
                 x += run.Width;
             }
             y += lh;

@@ -10,7 +10,14 @@ internal static class TextLayout
 {
     public const string Ellipsis = "…";
 
-    public static List<TextLine> Lines(string text, float size, bool bold, bool markup, float width)
+    public static List<TextLine> Lines(
+        string text,
+        float size,
+        bool bold,
+        bool markup,
+        float width,
+        string? family = null
+    )
     {
         var lines = new List<TextLine>();
         var runs = new List<TextRun>();
@@ -30,7 +37,7 @@ internal static class TextLayout
                     Break();
                 foreach (var token in Tokens(paragraphs[p]))
                 {
-                    var w = Fonts.Measure(token, size, bold);
+                    var w = Fonts.Measure(token, size, bold, family);
                     if (lineWidth + w > width + 0.01f && lineWidth > 0)
                     {
                         if (token.Trim().Length == 0)
@@ -42,7 +49,7 @@ internal static class TextLayout
                         // A word wider than the line: split it by characters.
                         foreach (var ch in Graphemes(token))
                         {
-                            var cw = Fonts.Measure(ch, size, bold);
+                            var cw = Fonts.Measure(ch, size, bold, family);
                             if (lineWidth + cw > width + 0.01f && lineWidth > 0)
                                 Break();
                             Append(runs, ch, color, cw);
@@ -60,9 +67,9 @@ internal static class TextLayout
     }
 
     /// <summary>Cuts the line so that it and an ellipsis fit the width.</summary>
-    public static TextLine WithEllipsis(TextLine line, float size, bool bold, float width)
+    public static TextLine WithEllipsis(TextLine line, float size, bool bold, float width, string? family = null)
     {
-        var room = width - Fonts.Measure(Ellipsis, size, bold);
+        var room = width - Fonts.Measure(Ellipsis, size, bold, family);
         var runs = new List<TextRun>();
         var used = 0f;
         Rgba? last = null;
@@ -78,7 +85,7 @@ internal static class TextLayout
             var sb = new StringBuilder();
             foreach (var ch in Graphemes(run.Text))
             {
-                var cw = Fonts.Measure(sb + ch, size, bold);
+                var cw = Fonts.Measure(sb + ch, size, bold, family);
                 if (used + cw > room)
                     break;
                 sb.Append(ch);
@@ -86,13 +93,13 @@ internal static class TextLayout
             var cut = sb.ToString().TrimEnd();
             if (cut.Length > 0)
             {
-                var w = Fonts.Measure(cut, size, bold);
+                var w = Fonts.Measure(cut, size, bold, family);
                 runs.Add(new TextRun(cut, run.Color, w));
                 used += w;
             }
             break;
         }
-        var ew = Fonts.Measure(Ellipsis, size, bold);
+        var ew = Fonts.Measure(Ellipsis, size, bold, family);
         runs.Add(new TextRun(Ellipsis, last, ew));
         return new TextLine(runs, used + ew);
     }

@@ -6,7 +6,6 @@ using Anatomy.Frame.Views;
 using Anatomy.Platform.Routines;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Marks;
 using Anatomy.Server.Api.Messages;
 using Log = Anatomy.Frame.Logging.Log;
@@ -37,14 +36,9 @@ public sealed partial class DimensionManager_App
     {
         dimensionID = null;
         UIManager.Instance.OpenUploadView_App();
-        var link = FrameLink.Current;
-        var before = link.LoginExpired;
-        Action expired = () =>
-        {
-            before();
-            _loginExpired = true;
-        };
-        link.LoginExpired = expired;
+        var http = HttpManager.Instance;
+        Action expired = () => _loginExpired = true;
+        http.OnLoginExpired += expired;
         _loginExpired = false;
         try
         {
@@ -57,8 +51,7 @@ public sealed partial class DimensionManager_App
         }
         finally
         {
-            if (link.LoginExpired == expired)
-                link.LoginExpired = before;
+            http.OnLoginExpired -= expired;
             isGetingID = false;
             UIManager.Instance.CloseUploadView_App();
         }

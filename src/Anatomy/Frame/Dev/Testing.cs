@@ -3,6 +3,10 @@ using System.Globalization;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Singletons;
+using Anatomy.Frame.Utility;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Endpoints;
 
@@ -19,32 +23,56 @@ public sealed class Testing : MonoSingleton<Testing>
     /// <summary>Resource ids above this one are regional models.</summary>
     private const int LastSystematicId = 19999999;
 
+    private CanvasGroup? _canvasGroup;
+
     /// <summary>The main resource id to open.</summary>
-    public string _inputField = "";
+    public InputField? _inputField;
 
     /// <summary>The model name to open.</summary>
-    public string _inputField1 = "";
+    public InputField? _inputField1;
+
+    /// <summary>The version label, drawn only while the session's debug flag is on.</summary>
+    public Text? fontStyle;
 
     public DevSettings Settings { get; set; } = new();
-
-    /// <summary>Whether the overlay shows and takes pointer rays.</summary>
-    public bool Shown { get; private set; }
 
     /// <summary>The label drawn while the session's debug flag is on; null otherwise.</summary>
     public static string? Label => AppManager.Current?.debug == true ? "DEBUG:" + version : null;
 
-    protected override void OnInit() => AppHooks.Of(World).DebugChanged = OnDebugChanged;
+    /// <summary>The overlay's canvas group; an overlay made without its template gets one.</summary>
+    public CanvasGroup CanvasGroup => _canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
 
-    public void OnDebugChanged(bool on) => Shown = on;
+    protected override void OnInit()
+    {
+        if (fontStyle is not null)
+        {
+            // 50 pixels of a 1125-pixel-wide phone screen.
+            fontStyle.Color = Rgba.Hex("#808080");
+            fontStyle.FontSize = 50 / 3f;
+        }
+        AppHooks.Of(World).DebugChanged = OnDebugChanged;
+        OnDebugChanged(AppManager.Current?.debug == true);
+    }
+
+    /// <summary>Each frame, after the views: the label follows the session's debug flag.</summary>
+    protected override void OnLateFrame()
+    {
+        var shown = Label is not null;
+        if (fontStyle is not null && fontStyle.Object.ActiveSelf != shown)
+            fontStyle.Object.SetActive(shown);
+    }
+
+    public void OnDebugChanged(bool on) => UIHelper.SetCanvasFade(CanvasGroup, on);
 
     /// <summary>The developer shortcut.</summary>
     public void HttpTest() => StartRoutine(Shortcut());
 
     private IEnumerator Shortcut()
     {
-        if (!int.TryParse(_inputField, NumberStyles.Integer, CultureInfo.InvariantCulture, out var resourceId))
+        var resourceText = _inputField?.Text ?? "";
+        if (!int.TryParse(resourceText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var resourceId))
         {
-            Log.Warning("开发者快捷方式：资源编号不是整数：" + _inputField);
+            Log.Warning("开发者快捷方式：资源编号不是整数：" + resourceText);
             yield break;
         }
         var token = Settings.DebugToken;
@@ -80,12 +108,12 @@ public sealed class Testing : MonoSingleton<Testing>
         app._InfoData.apiEnv = 2;
         var command = new AppManager.AcceptData
         {
-            mainResourceId = _inputField,
+            mainResourceId = resourceText,
             type =
                 resourceId > LastSystematicId ? (int)InterfaceType.RegionalAnatomy : (int)InterfaceType.SystemAnatomy,
             coursewareId = Settings.CoursewareId,
             productId = Settings.ProductId,
-            modelName = _inputField1,
+            modelName = _inputField1?.Text ?? "",
         };
         app.StartRoutine(app.AppStartMobile(command));
     }

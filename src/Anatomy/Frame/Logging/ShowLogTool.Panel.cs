@@ -15,18 +15,30 @@ public sealed partial class ShowLogTool
     public const int PanelLayer = 30000;
 
     private Canvas? _canvas;
-    private Text? _panelText;
+    private InputField? _field;
     private Image? _panel;
     private Button? _showButton;
     private Button? _clearButton;
     private Text? _showCaption;
 
-    /// <summary>The console's own canvas: the lower half of the screen for the lines, two buttons at the bottom.</summary>
+    /// <summary>
+    /// The console's own canvas: the lower half of the screen for the lines, two buttons at the bottom. The lines are
+    /// an editable text, so they can be selected and copied; what is typed stays until the next line rebuilds them.
+    /// </summary>
     partial void OnConsoleStarted()
     {
-        var lines = Label(Shown(m_ShowLog), T.Small, Rgba.White);
+        using var building = World.Building();
+        var lines = Label("", T.Small, Rgba.White).Named("LogLines");
         lines.Wrap = true;
+        lines.Ellipsis = false;
+        // The text takes the taps; its field sits on the scroll content so that nothing tints it.
+        lines.RaycastTarget = true;
         var scroll = ScrollList(0, lines);
+        _field = scroll.Content!.Object.AddComponent<InputField>();
+        _field.TextComponent = lines;
+        _field.MultiLine = true;
+        _field.SetTextWithoutNotify(Shown(m_ShowLog));
+        _field.OnValueChanged.AddListener(typed => m_ShowLog = typed);
         _panel = Fill(new Rgba(0.1f, 0.118f, 0.149f, 0.92f), scroll).Named("LogPanel");
         _panel.Fill(0, 406, 0, 44);
         scroll.Fill(8, 8, 8, 8);
@@ -36,15 +48,10 @@ public sealed partial class ShowLogTool
         _showButton.OnClick.AddListener(() => ShowFlag = !ShowFlag);
         _clearButton.OnClick.AddListener(Clear);
         _canvas = View("LogConsole", PanelLayer, _panel, _showButton, _clearButton);
-        _panelText = lines;
         ShowPanel();
     }
 
-    partial void OnTextChanged()
-    {
-        if (_panelText is not null)
-            _panelText.Value = Shown(m_ShowLog);
-    }
+    partial void OnTextChanged() => _field?.SetTextWithoutNotify(Shown(m_ShowLog));
 
     /// <summary>The text draws plain line breaks; the leading one would leave a blank first line.</summary>
     private static string Shown(string text) => text.Replace("\r\n", "\n").TrimStart('\n');

@@ -1,4 +1,6 @@
 using System.Text;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.Web;
 
 namespace Anatomy.Frame.Tools;
 
@@ -8,25 +10,37 @@ public static partial class TextManager
 
     /// <summary>
     /// The body of a GET of the address, read as GB2312 and trimmed. On failure: what was read, the failure and a
-    /// fixed note.
+    /// fixed note. It blocks until the request ends; the request's own stall time-out bounds the wait.
     /// </summary>
     public static string SendUrl(string address)
     {
-        var read = new MemoryStream();
+        var request = Fetch(WebRequest.Get(address));
+        var read = Gb2312.GetString(request.Bytes ?? []);
+        return request.Error is null ? read.Trim() : read + request.Error + NotFound;
+    }
+
+    /// <summary>
+    /// Runs the request on a world of its own, stepped here until it ends, so that the caller's world does not run a
+    /// frame out of turn; the caller's world is current again afterwards.
+    /// </summary>
+    private static WebRequest Fetch(WebRequest request)
+    {
+        var caller = World.CurrentOrNull;
+        var mailbox = new World();
         try
         {
-            if (!WebAccess.IsWebAddress(address))
-                throw new UriFormatException("not an http or https address");
-            using var answer = WebAccess.Client.Send(new HttpRequestMessage(HttpMethod.Get, address));
-            if (!answer.IsSuccessStatusCode)
-                throw new HttpRequestException(WebAccess.StatusText(answer.StatusCode), null, answer.StatusCode);
-            answer.Content.ReadAsStream().CopyTo(read);
-            return Gb2312.GetString(read.ToArray()).Trim();
+            request.Send(mailbox);
+            while (!request.IsDone)
+            {
+                Thread.Sleep(1);
+                mailbox.Step(0);
+            }
+            return request;
         }
-        catch (Exception e)
+        finally
         {
-            var failure = e is UriFormatException ? e.Message : WebAccess.FailureText(e);
-            return Gb2312.GetString(read.ToArray()) + failure + NotFound;
+            mailbox.Dispose();
+            caller?.MakeCurrent();
         }
     }
 

@@ -1,3 +1,5 @@
+using Anatomy.Frame.Utility;
+
 namespace Anatomy.Frame.Tools;
 
 /// <summary>Menu paths by body system.</summary>
@@ -23,8 +25,5 @@ public static class UIData
     public static string GetLevelFourInterfacePath(string systemName, int n) => Menus.GetValueOrDefault(systemName, "");
 
     public static string BookmarksMenuModelDataPath() =>
-        Path.Combine(StreamingAssetsPath, "ModelDataPath", "Bookmarks", "MenuPath.txt");
-
-    /// <summary>The read-only content packaged beside the program.</summary>
-    private static string StreamingAssetsPath => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        PathUtil.streamingAssetsPath + "/ModelDataPath/Bookmarks/MenuPath.txt";
 }

@@ -1,6 +1,7 @@
 using Anatomy.Platform.Input;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
 
 namespace Anatomy.Frame.Views;
 
@@ -36,6 +37,11 @@ public abstract class BaseView : Component
 
     protected sealed override void OnCreate()
     {
+        // The toolkit's input fields take focus when selected and draw no separate line above a keyboard, so only
+        // the texts need setting.
+        var font = UIManager.Current?.FontAsset;
+        foreach (var text in Object.GetComponentsInChildren<Text>(true))
+            text.FontFamily = font;
         // Scale by height: the design is a phone's portrait screen.
         m_CanvasScaler = GetComponent<CanvasScaler>();
         if (m_CanvasScaler is not null)

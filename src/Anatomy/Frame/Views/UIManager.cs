@@ -18,6 +18,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     /// <summary>Scene value: the busy overlay.</summary>
     public UploadView_App? m_UploadView;
 
+    /// <summary>Scene value: the font family of every text of every view; none for the toolkit's Chinese face.</summary>
+    public string? FontAsset;
+
     private Transform? m_Root;
     private Camera? m_UICamera;
     private SceneObject? _currentUI;

@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Text;
 using Anatomy.Frame.Logging;
-using Anatomy.Frame.Tools;
 using Anatomy.Frame.Utility;
-using Anatomy.Platform.Routines;
+using Anatomy.Platform.Web;
+using Anatomy.Server.Api;
+using Anatomy.Server.Api.Messages;
 using Newtonsoft.Json;
 
 namespace Anatomy.Learning.QuestionBank;
@@ -21,15 +21,14 @@ public sealed partial class QueryQuestionManager
             Log.Warning(NoToken);
             yield break;
         }
-        var sent = Send(HttpMethod.Post, _method, JsonHelper.ToJson(data));
-        yield return Wait.Until(() => sent.IsCompleted);
-        var (text, error) = sent.Result;
-        if (error is not null)
+        var sent = Send(new QueryQuestionListRequestManager { Body = data }, JsonHelper.ToJson(data));
+        yield return sent;
+        if (sent.Error is { } error)
         {
             World.Log.Error(error);
             yield break;
         }
-        if (Parse<QueryQuestionLiatCallBackDatas>(text!)?.list is [var first, ..] list)
+        if (Parse<QueryQuestionLiatCallBackDatas>(sent.Result!)?.list is [var first, ..] list)
         {
             if (queryDic.TryGetValue(first.courseId, out var known))
                 queries = known;
@@ -58,15 +57,14 @@ public sealed partial class QueryQuestionManager
         }
         foreach (var id in queries.ToArray())
         {
-            var sent = Send(HttpMethod.Get, DetailPath + "?uuid=" + Uri.EscapeDataString(id), null);
-            yield return Wait.Until(() => sent.IsCompleted);
-            var (text, error) = sent.Result;
-            if (error is not null)
+            var sent = Send(DetailOf(id), null);
+            yield return sent;
+            if (sent.Error is { } error)
             {
                 World.Log.Error(error);
                 continue;
             }
-            if (Parse<QuestionData>(text!)?.questionTitleList is [var title, ..])
+            if (Parse<QuestionData>(sent.Result!)?.questionTitleList is [var title, ..])
                 result.Add(title);
             World.Log.Info("Upload complete!");
         }
@@ -74,20 +72,28 @@ public sealed partial class QueryQuestionManager
         callback?.Invoke(result);
     }
 
-    private Task<(string? Text, string? Error)> Send(HttpMethod method, string pathAndQuery, string? json)
+    /// <summary>Sends to the API environment's base address, without its path prefix, with the service's headers.</summary>
+    private RestCall<string> Send<TBody>(BaseHttpMessage<TBody> message, string? json)
     {
-        var address = BaseUrl().TrimEnd('/') + pathAndQuery;
-        if (!WebAccess.IsWebAddress(address))
-            return Task.FromResult<(string?, string?)>((null, "address refused: not http or https"));
-        var request = new HttpRequestMessage(method, address);
-        request.Headers.TryAddWithoutValidation("Authorization", AccessToken);
-        if (json is not null)
+        var request = new RestRequest(HttpManager.Instance.UrlOf(message, prefix: false), message.methodType.ToString())
         {
-            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(json));
-            request.Content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
-        }
-        return WebAccess.SendAsync(request);
+            Body = json,
+            ContentType = "application/json;charset=utf-8",
+        };
+        request.Headers.Add(new("Authorization", AccessToken!));
+        return RestClient.Send<string>(World, request);
     }
+
+    /// <summary>The detail request of one question; its id is escaped in the query.</summary>
+    private static BaseHttpMessage<QueryQuestionRequestData> DetailOf(string id) =>
+        new()
+        {
+            methodType = HttpMethodType.Get,
+            _method = DetailPath,
+            _headersDic = [],
+            _paramsDic = new() { ["uuid"] = id },
+            Body = new QueryQuestionRequestData { uuid = id },
+        };
 
     /// <summary>An answer that does not parse adds nothing.</summary>
     private T? Parse<T>(string text)

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Anatomy.Frame.Singletons;
-using Anatomy.Server.Api;
 
 namespace Anatomy.Learning.QuestionBank;
 
@@ -25,9 +24,6 @@ public sealed partial class QueryQuestionManager : MonoSingleton<QueryQuestionMa
 
     /// <summary>A JSON Web Token, sent as the Authorization header itself.</summary>
     public string? AccessToken { get; set; } = Environment.GetEnvironmentVariable(TokenVariable);
-
-    /// <summary>The service's base address: the API environment's, without the path prefix.</summary>
-    public Func<string> BaseUrl { get; set; } = static () => HttpManager.Instance.Ip;
 
     private static readonly (int Parent, long[] Subjects)[] Parents =
     [

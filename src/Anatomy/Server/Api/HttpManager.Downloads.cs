@@ -1,7 +1,6 @@
 using System.Collections;
 using Anatomy.Platform.Routines;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api;
 

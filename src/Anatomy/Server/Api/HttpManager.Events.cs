@@ -1,6 +1,6 @@
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Messages;
 
 namespace Anatomy.Server.Api;
@@ -120,7 +120,7 @@ public sealed partial class HttpManager
             success();
         else if (envelope.IsLoginExpired)
         {
-            FrameLink.Current.LoginExpired();
+            SendLoginExpired();
             Log.Warning("登陆失效：" + envelope.message);
         }
         else
@@ -135,7 +135,7 @@ public sealed partial class HttpManager
     {
         if (MentionsExpiry(text))
         {
-            FrameLink.Current.LoginExpired();
+            SendLoginExpired();
             Log.Error("登陆失效：" + text);
             return;
         }

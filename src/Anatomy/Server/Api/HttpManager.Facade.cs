@@ -1,6 +1,6 @@
+using Anatomy.Frame.Logging;
 using Anatomy.Server.Api.Answers;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Messages;
 
 namespace Anatomy.Server.Api;

@@ -1,7 +1,8 @@
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api;
 
@@ -9,7 +10,7 @@ namespace Anatomy.Server.Api;
 /// Sends every API request. The facade style hands the answer to callbacks; the event style raises one of the three
 /// result events keyed by the answer's kind.
 /// </summary>
-public sealed partial class HttpManager : ComponentSingleton<HttpManager>
+public sealed partial class HttpManager : MonoSingleton<HttpManager>
 {
     public const string s_PlatformName = "/ember-quill-anatomy";
     public string s_TestingPlatformName = "/kpt-debug";
@@ -17,6 +18,9 @@ public sealed partial class HttpManager : ComponentSingleton<HttpManager>
     public event Action<HttpMessageType, string>? OnRequestFailAction;
     public event Action<HttpMessageType, ICallData?>? OnRequestSuccessAction;
     public event Action<HttpMessageType, CallBackMessage>? OnRequestArraySuccessAction;
+
+    /// <summary>Raised after the host was told that the login expired: such an answer ends no wait by itself.</summary>
+    public event Action? OnLoginExpired;
 
     /// <summary>The last request sent, kept so that it can be aborted.</summary>
     public WebRequest? currentRequest;
@@ -44,6 +48,13 @@ public sealed partial class HttpManager : ComponentSingleton<HttpManager>
         ).Trim();
 
     public string PlatformName => IsTesting ? s_TestingPlatformName : s_PlatformName;
+
+    /// <summary>Tells the host that the login expired, then the listeners.</summary>
+    public void SendLoginExpired()
+    {
+        AppManager.Instance.SendLoginExpired();
+        OnLoginExpired?.Invoke();
+    }
 
     public void AbortRequest()
     {

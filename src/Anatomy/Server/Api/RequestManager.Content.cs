@@ -1,4 +1,5 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
 using Anatomy.Server.Api.Endpoints;
 
 namespace Anatomy.Server.Api;
@@ -127,7 +128,7 @@ public sealed partial class RequestManager
 
     public IEnumerator AddRequestAsync(AddBodyData data, Action<AddCallBackMessage?> CompleteAction)
     {
-        Links.Log.Info(data.ToString(), Links.Log.Magenta);
+        Log.Info(data.ToString(), Log.colorType.Magenta);
         return One<AddCallBackMessage, AddBodyData, AddCallBackData>(new AddMessage { Body = data }, CompleteAction);
     }
 

@@ -1,12 +1,12 @@
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api;
 
 /// <summary>A download that must be a picture; its pixels stay readable.</summary>
 public sealed class TextureDownloadHandler : IDownloadHandler
 {
-    public Picture? texture { get; private set; }
+    public Texture2D? texture { get; private set; }
 
-    public void Receive(WebRequest request) => texture = Picture.TryRead(request.Bytes ?? []);
+    public void Receive(WebRequest request) => texture = Texture2D.FromImage(request.Bytes ?? []);
 }

@@ -1,5 +1,5 @@
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Scene;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Config;
 

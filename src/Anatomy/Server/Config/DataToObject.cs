@@ -1,6 +1,7 @@
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Scene;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Content;
 
 namespace Anatomy.Server.Config;
@@ -9,7 +10,7 @@ namespace Anatomy.Server.Config;
 /// Reads a configuration table the first time its row type is asked for and keeps its rows. A table that is missing
 /// or does not parse has no rows until the cache is emptied.
 /// </summary>
-public static class DataToObject<TTable>
+public static partial class DataToObject<TTable>
     where TTable : IDataTable, new()
 {
     private static Dictionary<Type, System.Collections.IList> m_TableCache => World.Current.Static<TableCache>().Tables;
@@ -54,7 +55,7 @@ public static class DataToObject<TTable>
             return null;
         }
         var text = File.ReadAllText(path);
-        FrameLink.Current.HostLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
+        AppManager.Current?.SendLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
         List<TTable>? rows;
         try
         {
@@ -69,7 +70,7 @@ public static class DataToObject<TTable>
             Log.Error("加载文件路径" + path + "内容无法解析");
             return null;
         }
-        FrameLink.Current.HostLog(filePath + "文件内容解析完成");
+        AppManager.Current?.SendLog(filePath + "文件内容解析完成");
         return rows;
     }
 

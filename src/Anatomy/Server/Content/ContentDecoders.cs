@@ -1,6 +1,6 @@
 using Anatomy.Platform.Bundles;
 using Anatomy.Platform.Models;
-using Anatomy.Server.Api.Links;
+using Anatomy.Platform.Rendering;
 
 namespace Anatomy.Server.Content;
 
@@ -17,7 +17,7 @@ public static class ContentDecoders
         if (Interlocked.Exchange(ref _registered, 1) == 1)
             return;
         foreach (var extension in new[] { ".png", ".jpg", ".jpeg" })
-            AssetDecoders.Register(extension, static (bytes, _) => Picture.TryRead(bytes));
+            AssetDecoders.Register(extension, static (bytes, name) => Texture2D.FromImage(bytes, null, name));
         AssetDecoders.Register(
             ".glb",
             static (bytes, name) => new ModelAsset(Path.GetFileNameWithoutExtension(name), bytes)

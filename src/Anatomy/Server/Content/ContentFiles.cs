@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Anatomy.Server.Api.Links;
+using Anatomy.Frame.Utility;
 
 namespace Anatomy.Server.Content;
 
@@ -7,7 +7,7 @@ namespace Anatomy.Server.Content;
 public static class ContentFiles
 {
     /// <summary>The persistent data folder + "/DownloadFile".</summary>
-    public static string LocalPath => FrameLink.Current.PersistentFolder.Replace('\\', '/') + "/DownloadFile";
+    public static string LocalPath => PathUtil.persistentDataPath.Replace('\\', '/') + "/DownloadFile";
 
     public const string RemotePath = "AssetBundles/Android";
 

@@ -1,5 +1,7 @@
 using System.Collections;
-using Anatomy.Server.Api.Links;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 
 namespace Anatomy.Server.Content;
 
@@ -12,7 +14,7 @@ public sealed partial class Downloader
     public IEnumerator DownloadSingleFileManifest(string fileName)
     {
         if (
-            FrameLink.Current.EditorResourceMode()
+            AppManager.Current?.EditorResourceMode == true
             || SingleABInfo.Contains(fileName)
             || !remoteABInfo.ContainsKey(fileName)
         )
@@ -28,17 +30,17 @@ public sealed partial class Downloader
             yield break;
         }
         SingleABInfo.Add(fileName);
-        FrameLink.Current.OpenBusy();
+        UIManager.Instance.OpenUploadView_App();
         yield return DownloadFileForServer(
             DownloadPath + "/" + fileName,
             fileName,
             LocalPath,
-            p => FrameLink.Current.Progress(p),
+            p => AppManager.Instance.UpdateSliderValueEvent?.Invoke(p),
             true
         );
         var companion = fileName + ".manifest";
         yield return DownloadFileForServer(DownloadPath + "/" + companion, companion, LocalPath, null, false);
-        FrameLink.Current.CloseBusy();
+        UIManager.Instance.CloseUploadView_App();
         Log.Info("下载本地模型：" + fileName);
     }
 

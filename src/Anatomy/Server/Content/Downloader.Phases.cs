@@ -1,5 +1,6 @@
 using System.Collections;
-using Anatomy.Server.Api.Links;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 
 namespace Anatomy.Server.Content;
 
@@ -12,7 +13,7 @@ public sealed partial class Downloader
             yield return null;
         if (call.Error is not null)
         {
-            FrameLink.Current.Toast("下载失败");
+            UIManager.Instance.OpenHitView_App("下载失败");
             Log.Error("Download Error:" + call.Error);
             yield break;
         }

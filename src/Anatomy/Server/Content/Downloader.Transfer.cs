@@ -1,7 +1,7 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 

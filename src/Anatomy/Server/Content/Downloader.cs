@@ -1,7 +1,8 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Scene;
 using Anatomy.Server.Api;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
@@ -9,7 +10,7 @@ namespace Anatomy.Server.Content;
 /// Keeps the local content tree current against the server's comparison file, and fetches on-demand bundles (models,
 /// narration) just before they are loaded.
 /// </summary>
-public sealed partial class Downloader : ComponentSingleton<Downloader>
+public sealed partial class Downloader : MonoSingleton<Downloader>
 {
     public delegate void UpdateDownloadEvent(float progress);
 

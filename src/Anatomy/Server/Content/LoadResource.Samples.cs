@@ -1,8 +1,8 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Bundles;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 

@@ -1,9 +1,10 @@
 using System.Collections;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
 using Anatomy.Platform.Bundles;
 using Anatomy.Platform.Routines;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
@@ -118,10 +119,10 @@ public sealed partial class LoadResource
         if (LoadABPackage(abName) is not { } ab)
             yield break;
         if (traced)
-            FrameLink.Current.HostLog("打开human模型开始11111111111：" + Seconds());
+            AppManager.Current?.SendLog("打开human模型开始11111111111：" + Seconds());
         var request = ab.LoadAssetAsync<T>(resName);
         if (traced)
-            FrameLink.Current.HostLog("打开human模型开始22222222222222222：" + Seconds());
+            AppManager.Current?.SendLog("打开human模型开始22222222222222222：" + Seconds());
         yield return null;
         while (!request.IsDone)
         {
@@ -130,7 +131,7 @@ public sealed partial class LoadResource
         }
         if (traced)
         {
-            FrameLink.Current.HostLog("打开human模型开始33333333333333333333333：" + Seconds());
+            AppManager.Current?.SendLog("打开human模型开始33333333333333333333333：" + Seconds());
             Log.Info($"打开human模型开始33333333333333333333333：{0.6f + 0.4f * request.Progress},时间{Seconds()}");
         }
         finishEvent?.Invoke(request.Asset as T);

@@ -1,17 +1,18 @@
 using System.Collections;
+using Anatomy.Frame.Singletons;
 using Anatomy.Platform.Audio;
 using Anatomy.Platform.Bundles;
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Templates;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
 /// <summary>
 /// Where every view, widget, model, narration clip and slice picture is loaded from: bundles below the local root,
 /// opened once through <see cref="LoadResource"/>. Views and widgets are template entries naming registered
-/// builders; models come as the ".glb" decoder makes them, pictures as <see cref="Picture"/>.
+/// builders; models come as the ".glb" decoder makes them, pictures as <see cref="Texture2D"/>.
 /// </summary>
-public sealed class ResManager : ComponentSingleton<ResManager>
+public sealed class ResManager : MonoSingleton<ResManager>
 {
     public const string UIBundle = "prefabs/ui";
     public const string WidgetBundle = "prefabs/widgets";
@@ -41,17 +42,17 @@ public sealed class ResManager : ComponentSingleton<ResManager>
 
     public AudioClip? LoadAudioAsset(string abName, string resName) => LoadAsset<AudioClip>(abName, resName);
 
-    public Picture? LoadAtlasAsset(string abName, string resName) => LoadAsset<Picture>(abName, resName);
+    public Texture2D? LoadAtlasAsset(string abName, string resName) => LoadAsset<Texture2D>(abName, resName);
 
-    public Picture? LoadKdmAsset(string abName, string resName) => LoadAsset<Picture>(abName, resName);
+    public Texture2D? LoadKdmAsset(string abName, string resName) => LoadAsset<Texture2D>(abName, resName);
 
-    public Picture? LoadPictureAsset(string abName, string resName) => LoadAsset<Picture>(abName, resName);
+    public Texture2D? LoadPictureAsset(string abName, string resName) => LoadAsset<Texture2D>(abName, resName);
 
-    public Picture? LoadScreenshotAsset(string abName, string resName) => LoadAsset<Picture>(abName, resName);
+    public Texture2D? LoadScreenshotAsset(string abName, string resName) => LoadAsset<Texture2D>(abName, resName);
 
-    public Picture? LoadSectionAsset(string abName, string resName) => LoadAsset<Picture>(abName, resName);
+    public Texture2D? LoadSectionAsset(string abName, string resName) => LoadAsset<Texture2D>(abName, resName);
 
-    public Picture? LoadSpecimenAsset(string abName, string resName) => LoadAsset<Picture>(abName, resName);
+    public Texture2D? LoadSpecimenAsset(string abName, string resName) => LoadAsset<Texture2D>(abName, resName);
 
     /// <summary>A material's settings, as a text entry.</summary>
     public TextAsset? LoadMaterialAsset(string abName, string resName) => LoadAsset<TextAsset>(abName, resName);
@@ -93,10 +94,10 @@ public sealed class ResManager : ComponentSingleton<ResManager>
     public void LoadAudioAssetAsync(string abName, string resName, Action<AudioClip?>? finishEvent) =>
         StartRoutine(LoadAssetAsync(abName, resName, finishEvent));
 
-    public void LoadPictureAssetAsync(string abName, string resName, Action<Picture?>? finishEvent) =>
+    public void LoadPictureAssetAsync(string abName, string resName, Action<Texture2D?>? finishEvent) =>
         StartRoutine(LoadAssetAsync(abName, resName, finishEvent));
 
-    public void LoadScreenshotAssetAsync(string abName, string resName, Action<Picture?>? finishEvent) =>
+    public void LoadScreenshotAssetAsync(string abName, string resName, Action<Texture2D?>? finishEvent) =>
         StartRoutine(LoadAssetAsync(abName, resName, finishEvent));
 
     public void LoadUIAssetAsync(string resName, Action<Template?>? finishEvent) =>

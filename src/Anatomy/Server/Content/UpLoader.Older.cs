@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Collections.Specialized;
-using Anatomy.Server.Api;
-using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Net.UploadFile;
 
 namespace Anatomy.Server.Content;
@@ -45,7 +42,6 @@ public sealed partial class UpLoader
         Action<HttpData<UplaodFileCallBackData>?>? answered
     ) => UploadFile("/catalog/getFilePath", fileName, bytes, "file", answered);
 
-    /// <summary>Posts, waits for the answer and hands it over; null when it failed or does not parse.</summary>
     private static IEnumerator Post<T>(
         string urlPath,
         NameValueCollection? data,
@@ -54,32 +50,14 @@ public sealed partial class UpLoader
         bool logAnswer,
         Action<HttpData<T>?>? answered
     )
-        where T : new()
-    {
-        var http = HttpManager.Instance;
-        var call = MultipartWriter.UploadMultipartFormData(
-            http.Ip + http.PlatformName + urlPath,
-            "POST",
+        where T : new() =>
+        OlderUpload.Post(
+            OlderUpload.Url(urlPath),
             MultipartWriter.CommonHeaders(),
             data,
             fieldName,
-            files
+            files,
+            logAnswer,
+            answered
         );
-        yield return call;
-        if (call.Error is not null)
-        {
-            Log.Error(call.Error);
-            answered?.Invoke(null);
-            yield break;
-        }
-        if (logAnswer)
-            Log.Info(call.Text);
-        HttpData<T>? answer = null;
-        try
-        {
-            answer = WireJson.ReadOrNull<HttpData<T>>(call.Text);
-        }
-        catch (Newtonsoft.Json.JsonException) { }
-        answered?.Invoke(answer);
-    }
 }

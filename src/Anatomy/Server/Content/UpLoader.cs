@@ -1,16 +1,19 @@
 using System.Collections;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Singletons;
+using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Content;
 
 /// <summary>Uploads the favourite picture and keeps downloaded cover pictures by item id.</summary>
-public sealed partial class UpLoader : ComponentSingleton<UpLoader>
+public sealed partial class UpLoader : MonoSingleton<UpLoader>
 {
-    public Picture? texture2D;
-    public Dictionary<long, Picture> SpritesCache = [];
+    public Texture2D? texture2D;
+    public Dictionary<long, Sprite> SpritesCache = [];
 
     /// <summary>Posts the captured picture; <paramref name="getUrl"/> gets the stored picture's address.</summary>
     public IEnumerator UpLoadColletTexture(byte[] data, string fileName, Action<string>? getUrl)
@@ -22,7 +25,7 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
         Log.Info("设置请求头上传图片连接");
         var call = WebRequest
             .Post(HttpManager.Instance.Ip + "/ember-quill-anatomy/anatomy/collect/v1/upload", form)
-            .SetHeader("Authorization", "Bearer " + FrameLink.Current.Token());
+            .SetHeader("Authorization", "Bearer " + AppManager.Current?.token);
         Log.Info("发送请求上传图片");
         yield return call.Send(World);
         Log.Info("上传图片回调");
@@ -49,7 +52,7 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
     public bool HasSprite(long id) => SpritesCache.ContainsKey(id);
 
     /// <summary>The cached cover of an id at once, or a download that fills the cache.</summary>
-    public void LoadTexture(string url, long id, Action<Picture>? UpdateSprite)
+    public void LoadTexture(string url, long id, Action<Sprite>? UpdateSprite)
     {
         if (SpritesCache.TryGetValue(id, out var known))
             UpdateSprite?.Invoke(known);
@@ -57,19 +60,49 @@ public sealed partial class UpLoader : ComponentSingleton<UpLoader>
             StartRoutine(LoadTexture(id, url, UpdateSprite));
     }
 
-    public IEnumerator LoadTexture(long id, string url, Action<Picture>? UpdateSprite)
+    /// <summary>The cached download: the first finished download of an id stays in the cache.</summary>
+    public IEnumerator LoadTexture(long id, string url, Action<Sprite>? UpdateSprite) =>
+        PictureDownload.Fetch(
+            url,
+            picture =>
+            {
+                texture2D = picture;
+                Log.Info("图片获取成功！");
+                var sprite = Sprite.Create(picture);
+                SpritesCache.TryAdd(id, sprite);
+                UpdateSprite?.Invoke(sprite);
+            },
+            error => Log.Error("图片加载失败" + error)
+        );
+
+    /// <summary>The cached sprite, or the cached download waited for.</summary>
+    public IEnumerator LoadTextureAsync(string url, long id, Action<Sprite>? UpdateSprite)
     {
-        var call = WebRequest.Get(url).Send(World);
-        yield return call;
-        var picture = call.Error is null ? Picture.TryRead(call.Bytes!) : null;
-        if (picture is null)
+        if (SpritesCache.TryGetValue(id, out var known))
         {
-            Log.Error("图片加载失败" + (call.Error ?? "The answer is no picture"));
-            yield break;
+            UpdateSprite?.Invoke(known);
+            return Enumerable.Empty<object>().GetEnumerator();
         }
-        texture2D = picture;
-        Log.Info("图片获取成功！");
-        SpritesCache.TryAdd(id, picture);
-        UpdateSprite?.Invoke(picture);
+        return LoadTexture(id, url, UpdateSprite);
     }
+
+    /// <summary>A download past the cache.</summary>
+    public IEnumerator LoadTexture(string url, Action<Sprite>? UpdateSprite) =>
+        PictureDownload.Fetch(
+            url,
+            picture => UpdateSprite?.Invoke(Sprite.Create(picture)),
+            error => Log.Error("图片加载失败" + error)
+        );
+
+    /// <summary>A download past the cache that hands over the picture itself.</summary>
+    public IEnumerator LoadTexture(string url, Action<Texture2D>? UpdateSprite) =>
+        PictureDownload.Fetch(
+            url,
+            picture =>
+            {
+                Log.Info("图片获取成功！");
+                UpdateSprite?.Invoke(picture);
+            },
+            error => Log.Warning("图片加载失败" + error)
+        );
 }

@@ -12,6 +12,8 @@ public sealed partial class ModelController
 {
     private static readonly int PickMask = ~(1 << Layers.IgnoreRaycast);
 
+    private bool _touchSeen;
+
     /// <summary>One finger on the 3D view: a quick tap picks, a move in split mode drags the touched part.</summary>
     protected override void OnFrame()
     {
@@ -30,8 +32,13 @@ public sealed partial class ModelController
         {
             case TouchPhase.Began:
                 ClickModelToRay(new Vector3(touch.Position, 0));
+                _touchSeen = true;
                 break;
             case TouchPhase.Ended:
+                // A press and release within one slow frame never showed its start: pick where it began.
+                if (!_touchSeen)
+                    ClickModelToRay(new Vector3(touch.StartPosition, 0));
+                _touchSeen = false;
                 if (CanSplit)
                     RemoveAlikeModel();
                 // Judged on the events' own times, so a quick click picks however slowly frames are drawn.
@@ -42,6 +49,9 @@ public sealed partial class ModelController
                     else
                         SelectModel(currentSplit);
                 }
+                break;
+            case TouchPhase.Canceled:
+                _touchSeen = false;
                 break;
             case TouchPhase.Moved when CanSplit && currentSplit is not null:
                 currentSplit.OnMouseDragClick();

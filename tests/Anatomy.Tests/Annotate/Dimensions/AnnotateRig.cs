@@ -4,7 +4,6 @@ using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.UI.Testing;
 using Anatomy.Server.Api;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Marks;
 using Anatomy.Tests.Viewer;
 
@@ -17,8 +16,7 @@ internal sealed class AnnotateRig : IDisposable
     {
         Viewer = new ViewerRig();
         World.Static<ApiSettings>().TestUrl = apiUrl;
-        FrameLink.Current.Token = () => MarkServer.Token;
-        FrameLink.Current.LoginExpired = () => LoginExpired++;
+        HttpManager.Instance.OnLoginExpired += () => LoginExpired++;
         var app = AppManager.Instance;
         app._InfoData.token = MarkServer.Token;
         app._InfoData.userId = "1";

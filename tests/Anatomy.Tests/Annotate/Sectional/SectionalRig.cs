@@ -18,6 +18,7 @@ internal sealed class SectionalRig : IDisposable, IHostActivity
         ModuleScenes.Register(World);
         SectionalTemplates.Register(World);
         MainScene.Build(World);
+        AppManager.Instance._InfoData.token = Session.Token;
     }
 
     public Session Session { get; }

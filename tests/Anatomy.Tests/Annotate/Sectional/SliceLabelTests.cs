@@ -1,7 +1,8 @@
 using System.Numerics;
 using Anatomy.Annotate.Sectional.Labels;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.UI;
-using Anatomy.Server.Api.Links;
+using Anatomy.Server.Api;
 using Anatomy.Server.Api.Marks;
 
 namespace Anatomy.Tests.Annotate.Sectional;
@@ -93,7 +94,7 @@ public sealed class SliceLabelTests
         using var rig = new SectionalRig();
         server.Attach(rig);
         var expired = 0;
-        FrameLink.Current.LoginExpired = () => expired++;
+        HttpManager.Instance.OnLoginExpired += () => expired++;
         var m = Labelled(rig);
 
         var ghost = Drawn("无", FautLabelType.Line, (1, 1), (9, 9));
@@ -105,7 +106,7 @@ public sealed class SliceLabelTests
         m.OnSaveEditorFaultLabel(ghost);
         Assert.Equal(2, rig.Toasts.Count(t => t == "修改标注失败"));
 
-        FrameLink.Current.Token = () => "wrong-token";
+        AppManager.Instance._InfoData.token = "wrong-token";
         m.CreatUIFaultLabel(null);
         Assert.True(rig.Busy);
         rig.Until(() => m.isLoadedFaultLabel == -1 && !rig.Busy);

@@ -59,6 +59,8 @@ public sealed class ExamTests : IDisposable
         Assert.False(View.m_SubmitBtn.Object.ActiveSelf);
         Assert.Equal(TopicState.UndoError, View.Current!.TopicState);
         Assert.True(View.m_TopicWidget.m_LookBtn.Object.ActiveSelf);
+        // The submission's request holds the busy overlay up until it is answered.
+        _rig.Until(() => UIManager.Instance.m_UploadView?.Object.ActiveSelf != true, "the submission's answer");
         _rig.Ui.Tap("查看答案");
         Assert.Equal(third, ModelController.Instance.GetCurrentSelectModel()?.Name);
         _rig.Until(() => _rig.Toasts.Contains(VisualExamView.Submitted), "the submission's answer");

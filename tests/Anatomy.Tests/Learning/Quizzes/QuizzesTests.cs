@@ -27,7 +27,7 @@ public sealed class QuizzesTests : IDisposable
     private void Open(bool knowledge = false, long courseware = 1000)
     {
         // Debug on: the routines' Info lines are written, and the tests wait on them.
-        _rig.Send("initVexel", """{"userId":"7","token":"t","debug":1,"apiEnv":0}""");
+        _rig.Send("initVexel", $$"""{"userId":"7","token":"{{LearningServer.Token}}","debug":1,"apiEnv":0}""");
         _rig.Send(
             "openAnatomy",
             $$"""{"type":0,"productId":"1","coursewareId":"{{courseware}}","mainResourceId":"10","coursewareName":"消化系统"}"""
@@ -115,7 +115,8 @@ public sealed class QuizzesTests : IDisposable
         _rig.Ui.Tap("重置");
         _rig.Ui.Press(Key.Escape);
         UIManager.Instance.OpenView(QuizzesView.Path, new QuizzesModel { models = [] });
-        _rig.Ui.Tap(View.m_BackBtn.Rect.ScreenRect().Center);
+        // The busy overlay takes taps while the questions load; the back key still closes.
+        _rig.Ui.Press(Key.Escape);
         _rig.Until(() => Lines("课件请求完成") == 2, "the late questions");
         Assert.Equal(1, Lines("切换内容面板"));
     }

@@ -6,7 +6,6 @@ using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Marks;
 using Anatomy.Server.Api.Messages;
 using Log = Anatomy.Frame.Logging.Log;
@@ -15,8 +14,6 @@ namespace Anatomy.Annotate.Sectional.Labels;
 
 public sealed partial class UIFaultLabelManager
 {
-    private Action? _loginExpiredBefore;
-
     protected override void OnInit()
     {
         var http = HttpManager.Instance;
@@ -24,13 +21,7 @@ public sealed partial class UIFaultLabelManager
         http.OnRequestFailAction += RequestFialDistribute;
         http.OnRequestArraySuccessAction += ResponseArrayDistribut;
         // An expired login raises no result event, so it must end this manager's waits itself.
-        var link = FrameLink.Current;
-        _loginExpiredBefore = link.LoginExpired;
-        link.LoginExpired = () =>
-        {
-            _loginExpiredBefore?.Invoke();
-            OnLoginExpired();
-        };
+        http.OnLoginExpired += OnLoginExpired;
     }
 
     protected override void OnDestroy()
@@ -41,9 +32,8 @@ public sealed partial class UIFaultLabelManager
             http.OnRequestSuccessAction -= RequestMessageDistribute;
             http.OnRequestFailAction -= RequestFialDistribute;
             http.OnRequestArraySuccessAction -= ResponseArrayDistribut;
+            http.OnLoginExpired -= OnLoginExpired;
         }
-        if (_loginExpiredBefore is not null)
-            FrameLink.Current.LoginExpired = _loginExpiredBefore;
     }
 
     private void OnLoginExpired()
@@ -54,7 +44,7 @@ public sealed partial class UIFaultLabelManager
             (isGetingID, dimensionID) = (false, null);
     }
 
-    private static string Token => AppManager.Current?.token is { Length: > 0 } t ? t : FrameLink.Current.Token() ?? "";
+    private static string Token => AppManager.Current?.token ?? "";
 
     /// <summary>Loads the current slice's labels, places them one a frame, then calls the completion.</summary>
     public void CreatUIFaultLabel(Action? completion)

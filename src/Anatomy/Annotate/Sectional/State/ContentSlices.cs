@@ -1,7 +1,6 @@
 using System.Collections;
 using Anatomy.Platform.Bundles;
 using Anatomy.Platform.Rendering;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Content;
 
 namespace Anatomy.Annotate.Sectional.State;
@@ -24,14 +23,10 @@ public sealed class ContentSlices : ISliceSource
     {
         var all = new List<object>();
         foreach (var entry in bundle.GetAllAssetNames())
-            if (bundle.LoadAsset<Picture>(entry) is { } picture)
+            if (bundle.LoadAsset<Texture2D>(entry) is { } texture)
             {
-                var name = Path.GetFileNameWithoutExtension(entry);
-                if (Texture2D.FromImage(picture.Data, null, name) is { } texture)
-                {
-                    texture.Name = name;
-                    all.Add(texture);
-                }
+                texture.Name = Path.GetFileNameWithoutExtension(entry);
+                all.Add(texture);
             }
         return [.. all];
     }

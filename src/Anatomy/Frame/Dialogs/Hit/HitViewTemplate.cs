@@ -20,7 +20,8 @@ public static class HitViewTemplate
         pill.RaycastTarget = false;
         pill.At(Anchor.Bottom, 280, 36, 0, 120);
         var view = View(HitView_App.Path, 0, pill);
-        var group = view.With<CanvasGroup>();
+        // Unseen until it is given a text, so an open without one shows no empty pill.
+        var group = view.With<CanvasGroup>(g => g.Alpha = 0);
         return view.With<HitView_App>(v =>
             {
                 v.Content = text;

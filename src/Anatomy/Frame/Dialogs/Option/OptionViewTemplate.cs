@@ -15,7 +15,7 @@ public static class OptionViewTemplate
     public static SceneObject Build(Transform? parent)
     {
         var options = Enumerable.Range(1, 5).Select(i => Option("选项" + i)).ToArray();
-        var cancel = Option("取消");
+        var cancel = Option("取消", divider: false);
         var gap = Fill(T.Page).Size(height: 8);
         var sheet = Sheet(5 * 52 + 8 + 52, [.. options, gap, cancel]);
         var view = View(OptionView_App.Path, 0, Fill(T.Scrim, sheet));
@@ -26,14 +26,19 @@ public static class OptionViewTemplate
                 v.m_CancelBtn = cancel;
                 v.m_CancelLabel = cancel.GetComponentInChildren<Text>()!;
                 v.m_Sheet = sheet.Rect;
+                v.m_Gap = gap.Rect;
             })
             .Mount(parent);
     }
 
-    private static Button Option(string caption)
+    private static Button Option(string caption, bool divider = true)
     {
         var label = Label(caption, T.Large, align: Align.Center);
-        var row = Fill(Anatomy.Platform.UI.Rgba.Clear, label, Divider()).Size(height: 52);
+        var row = (
+            divider
+                ? Fill(Anatomy.Platform.UI.Rgba.Clear, label, Divider())
+                : Fill(Anatomy.Platform.UI.Rgba.Clear, label)
+        ).Size(height: 52);
         return row.With<Button>(b => b.TargetGraphic = row);
     }
 }

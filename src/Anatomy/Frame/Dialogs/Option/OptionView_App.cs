@@ -18,6 +18,9 @@ public sealed class OptionView_App : VGUIView<OptionModel>
 
     /// <summary>Template values: the sheet, which fits the shown rows, and the height of one row.</summary>
     public RectTransform? m_Sheet;
+
+    /// <summary>Template value: the gap above cancel; a sheet of cancel alone has none, so its rounded top shows.</summary>
+    public RectTransform? m_Gap;
     public float m_RowHeight = 52;
 
     private readonly Action?[] _events = new Action?[6];
@@ -50,15 +53,19 @@ public sealed class OptionView_App : VGUIView<OptionModel>
             m_OptionLabel[i].Value = data.Label;
             _events[i + 1] = data.IsShow ? data.ClickEvent : Close + data.ClickEvent;
         }
+        var shown = options.Take(m_OptionBtn.Length).Count(o => o is not null);
+        m_Gap?.Object.SetActive(shown > 0);
         if (m_Sheet is not null)
-        {
-            var shown = options.Take(m_OptionBtn.Length).Count(o => o is not null);
-            m_Sheet.SizeDelta = m_Sheet.SizeDelta with { Y = (shown + 1) * m_RowHeight + SheetExtra };
-        }
+            m_Sheet.SizeDelta = m_Sheet.SizeDelta with
+            {
+                Y = (shown + 1) * m_RowHeight + (shown > 0 ? GapHeight : 0) + SheetExtra,
+            };
     }
 
-    /// <summary>The gap above cancel and the sheet's rounded top.</summary>
-    public const float SheetExtra = 8 + 16 + 16;
+    public const float GapHeight = 8;
+
+    /// <summary>The sheet's rounded top and bottom.</summary>
+    public const float SheetExtra = 16 + 16;
 
     private void Close() => UIManager.Instance.BackToLastForm(null);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.Records;
 using Anatomy.Learning.Course.Records.Config;
 using Anatomy.Platform.UI;
@@ -66,7 +67,7 @@ public class PopupImageView_App : VGUIView<PopupModel>, IPointerClickHandler, IB
     public virtual void SetInfo(SubjectData item, DisplayType type) =>
         HttpManager.Instance.DownloadTexture(
             item.resPath,
-            h => SetIcon(UiTexture.FromEncoded(h.texture!.Data)),
+            h => SetIcon(Pictures.Texture(h.texture)),
             _ => Log.Info("打开资源失败" + (int)type)
         );
 

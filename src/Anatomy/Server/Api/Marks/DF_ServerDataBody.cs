@@ -4,7 +4,7 @@ using Anatomy.Server.Api.Json;
 namespace Anatomy.Server.Api.Marks;
 
 /// <summary>The server form of a slice label.</summary>
-public sealed class DF_ServerDataBody
+public class DF_ServerDataBody
 {
     public string name = "";
     public string imageIndex = "";

@@ -5,7 +5,7 @@ using Anatomy.Server.Api.Json;
 namespace Anatomy.Server.Api.Marks;
 
 /// <summary>The server form of a model annotation: texts, several of them holding compact JSON.</summary>
-public sealed class ServerDimensionData
+public class ServerDimensionData
 {
     public string startPointPos = "";
     public string endPointPos = "";

@@ -1,5 +1,5 @@
+using Anatomy.Frame.Host;
 using Anatomy.Server.Api.Json;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api.Messages;
 
@@ -31,7 +31,7 @@ public abstract class IBaseHttpMessage<T> : BaseHttpMessage<T>
     /// <summary>The Chinese label of the log line after the answer.</summary>
     public abstract string Explain { get; }
 
-    public virtual void InitHeadersDic() => AddHeader("Authorization", "Bearer " + FrameLink.Current.Token());
+    public virtual void InitHeadersDic() => AddHeader("Authorization", "Bearer " + AppManager.Current?.token);
 
     public void AddHeader(string key, string value) => _headersDic.TryAdd(key, value);
 

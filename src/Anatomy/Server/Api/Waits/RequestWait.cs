@@ -1,6 +1,7 @@
 using System.Collections;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 using Anatomy.Server.Api.Answers;
-using Anatomy.Server.Api.Links;
 using Anatomy.Server.Api.Messages;
 
 namespace Anatomy.Server.Api.Waits;
@@ -24,7 +25,7 @@ public abstract class RequestWait<TCallback, TBody> : IEnumerator
         if (message.methodType is not (HttpMethodType.None or HttpMethodType.Delete))
         {
             _busy = true;
-            FrameLink.Current.OpenBusy();
+            UIManager.Instance.OpenUploadView_App();
         }
     }
 
@@ -53,7 +54,7 @@ public abstract class RequestWait<TCallback, TBody> : IEnumerator
     {
         if (HttpManager.MentionsExpiry(text))
         {
-            FrameLink.Current.LoginExpired();
+            HttpManager.Instance.SendLoginExpired();
             Log.Warning(_label + "登录失效" + text);
         }
         else
@@ -66,7 +67,7 @@ public abstract class RequestWait<TCallback, TBody> : IEnumerator
     private void CloseBusy()
     {
         if (_busy)
-            FrameLink.Current.CloseBusy();
+            UIManager.Instance.CloseUploadView_App();
         _busy = false;
     }
 

@@ -14,8 +14,8 @@ public sealed class ModelScreenControls
     public required Rail rightRail;
     public required Toggle leftExtendToggle;
     public required Toggle rightExtendToggle;
-    public required CanvasGroup leftExtendPanel;
-    public required CanvasGroup rightExtendPanel;
+    public required RailFold leftExtendPanel;
+    public required RailFold rightExtendPanel;
     public required IReadOnlyDictionary<string, ToolButton> tools;
     public required ToolCardControls card;
 }

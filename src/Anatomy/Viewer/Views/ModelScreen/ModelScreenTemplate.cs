@@ -1,3 +1,4 @@
+using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
@@ -64,17 +65,87 @@ public static class ModelScreenTemplate
             rightRail = right,
             leftExtendToggle = FoldToggle(left),
             rightExtendToggle = FoldToggle(right),
-            leftExtendPanel = left.With<CanvasGroup>(),
-            rightExtendPanel = right.With<CanvasGroup>(),
+            leftExtendPanel = Fold(left),
+            rightExtendPanel = Fold(right),
             tools = tools,
             card = card,
         };
     }
 
+    /// <summary>The screen as the view manager opens it: the controls wired into the view and its tool card.</summary>
+    public static SceneObject BuildView(Transform? parent)
+    {
+        var c = Build(0);
+        var tools = c.tools;
+        var card = c.card;
+        var tool = card.rect.Object.AddComponent<ModelTool>();
+        tool.m_Controls = card;
+        tool.m_RectTransform = card.rect;
+        tool.m_CanvasGroup = card.group;
+        tool.m_ColorToolCanvasGroup = card.colorTool;
+        tool.m_SplitToggle = ToolToggle.On(card.tools["拆分"]);
+        tool.m_MultipeToggle = ToolToggle.On(card.tools["多选"]);
+        tool.m_DyeToggle = ToolToggle.On(card.tools["染色"]);
+        tool.m_ThinSelectToggle = ToolToggle.On(card.tools["变淡"]);
+        tool.m_ThinOtherToggle = ToolToggle.On(card.tools["变淡其他"]);
+        tool.m_HideSelectToggle = ToolToggle.On(card.tools["隐藏"]);
+        tool.m_HideOtherToggle = ToolToggle.On(card.tools["隐藏其他"]);
+        tool.m_PalySoundButton = card.sound;
+        tool.m_ExpendButton = card.expand;
+        tool.m_ImageButton = card.expand.GetComponentInChildren<Icon>()!;
+        tool.colorSlider = card.strip;
+        tool.BrushColor = card.strip.Colors;
+        tool.useColorBtn = card.useColor;
+        tool.restColorBtn = card.restColor;
+        return c
+            .canvas.With<ModelDisplayView>(v =>
+            {
+                v.gender = c.gender;
+                var toggles = c.gender.Object.GetComponentsInChildren<Toggle>();
+                v.maleToggle = toggles[0];
+                v.femaleToggle = toggles[1];
+                v.leftExtendToggle = c.leftExtendToggle;
+                v.rightExtendToggle = c.rightExtendToggle;
+                v.leftExtendPanel = c.leftExtendPanel;
+                v.rightExtendPanel = c.rightExtendPanel;
+                v.leftRail = c.leftRail;
+                v.rightRail = c.rightRail;
+                v.restBtn = tools["重置"].Button;
+                v.labelAddBtn = tools["标注"].Button;
+                v.puzzleBtn = tools["拼图"].Button;
+                v.measurBtn = tools["测试"].Button;
+                v.sceneShotBtn = tools["截图"].Button;
+                v.addBtn = tools["收藏"].Button;
+                v.bgBtn = tools["背景"].Button;
+                v.catalogBtn = tools["目录"].Button;
+                v.adjoinBtn = tools["毗邻"].Button;
+                v.modelInfoBtn = tools["模型信息"].Button;
+                v.labelListBtn = tools["标注表"].Button;
+                v.videosBtn = tools["视频"].Button;
+                v.animBtn = tools["动画"].Button;
+                v.kdmBtn = tools["知识图"].Button;
+                v.coursewareBtn = tools["图谱"].Button;
+                v.moreBtn = tools["更多"].Button;
+                v.closedBtn = c.closedBtn;
+                v.modelTool = tool;
+            })
+            .Mount(parent);
+    }
+
+    private static RailFold Fold(Rail rail) =>
+        rail.With<RailFold>(f =>
+        {
+            f.Rail = rail;
+            f.Chevron = Chevron(rail).Object.GetComponentInChildren<Icon>()!.Transform;
+        });
+
+    private static Transform Chevron(Rail rail) =>
+        rail.Object.Transform.SelfAndDescendants().First(t => t.Object.Name == "Fold");
+
     /// <summary>The rail's chevron folds it: a toggle on the chevron, on while the rail is open.</summary>
     private static Toggle FoldToggle(Rail rail)
     {
-        var chevron = rail.Object.Transform.SelfAndDescendants().First(t => t.Object.Name == "Fold");
+        var chevron = Chevron(rail);
         chevron.Object.GetComponent<Button>()!.Enabled = false;
         var toggle = chevron.Object.AddComponent<Toggle>();
         toggle.SetIsOnWithoutNotify(true);
@@ -112,7 +183,9 @@ public static class ModelScreenTemplate
         );
         var use = SecondaryButton("应用");
         var rest = SecondaryButton("还原");
-        var colours = Row(8, strip.Flex(), use, rest).Pad(T.Margin, 0, T.Margin, 0).Size(height: 44);
+        var colours = Row(8, strip.Flex(), use, rest)
+            .Pad(T.Margin, 0, T.Margin, 0)
+            .Size(height: ToolCardControls.ColorRow);
         var colourGroup = colours.With<CanvasGroup>();
         var info = Label("", T.Body, T.TextSecondary).Named("PartInfo");
         var infoRow = Group(info.Fill(T.Margin, 4, T.Margin, 4)).Size(height: 140);

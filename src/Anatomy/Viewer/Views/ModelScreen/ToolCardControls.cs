@@ -8,6 +8,9 @@ namespace Anatomy.Viewer.Views.ModelScreen;
 /// <summary>The selected-part card's controls as the template makes them.</summary>
 public sealed class ToolCardControls
 {
+    /// <summary>The height of the colour strip's row, which the card grows by while it is out.</summary>
+    public const float ColorRow = 44;
+
     public required RectTransform rect;
     public required CanvasGroup group;
     public required Text nameCN;

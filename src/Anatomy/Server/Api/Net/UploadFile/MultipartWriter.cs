@@ -1,8 +1,8 @@
 using System.Collections.Specialized;
 using System.Text;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
-using Anatomy.Server.Api.Links;
 
 namespace Anatomy.Server.Api.Net.UploadFile;
 
@@ -18,7 +18,7 @@ public static class MultipartWriter
         {
             ["platform"] = "PC",
             ["client"] = "11",
-            ["Authorization"] = FrameLink.Current.Token() ?? "",
+            ["Authorization"] = AppManager.Current?.token ?? "",
         };
 
     public static WebRequest UploadMultipartFormData(
@@ -86,6 +86,10 @@ public static class MultipartWriter
             writer,
             $"{startBoundary}\r\nContent-Disposition: form-data; name=\"{MultipartBody.Escape(name)}\"\r\n\r\n{value}"
         );
+
+    /// <summary>A data section without a name: only its text.</summary>
+    public static void WriteDataSection(Stream writer, string startBoundary, string data) =>
+        Text(writer, $"{startBoundary}\r\nContent-Disposition: form-data\r\n\r\n{data}");
 
     private static WebRequest Send(
         string url,

@@ -1,0 +1,247 @@
+using System.Collections;
+using System.Numerics;
+using Anatomy.Frame.Audio;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Logging;
+using Anatomy.Frame.Utility;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Anatomy.Server.Config;
+using Anatomy.Server.Content;
+using Anatomy.Viewer.Selection;
+using Color = Anatomy.Platform.Rendering.Color;
+
+namespace Anatomy.Viewer.Views.ModelScreen;
+
+/// <summary>
+/// The card under a selected part: its names, description and course path, its narration, and the part tools.
+/// A fade and the hide of the same group exclude each other.
+/// </summary>
+public sealed class ModelTool : WidgetBase
+{
+    public const float ShortHeight = 142;
+    public const float TallHeight = 300;
+    public const string AudioBundle = "audios/audios";
+
+    // Template values.
+    public Toggle m_SplitToggle = null!;
+    public Toggle m_MultipeToggle = null!;
+    public Toggle m_DyeToggle = null!;
+    public Toggle m_ThinSelectToggle = null!;
+    public Toggle m_ThinOtherToggle = null!;
+    public Toggle m_HideSelectToggle = null!;
+    public Toggle m_HideOtherToggle = null!;
+    public Button m_PalySoundButton = null!;
+    public Button m_ExpendButton = null!;
+    public Icon m_ImageButton = null!;
+    public ToolCardControls m_Controls = null!;
+    public RectTransform m_RectTransform = null!;
+    public CanvasGroup m_CanvasGroup = null!;
+    public CanvasGroup m_ColorToolCanvasGroup = null!;
+    public ColorStrip colorSlider = null!;
+    public Button useColorBtn = null!;
+    public Button restColorBtn = null!;
+
+    /// <summary>The colour strip, one column a swatch; the slider's value picks a column.</summary>
+    public IReadOnlyList<Rgba> BrushColor = [];
+
+    public bool isExpend;
+    public Color useColor = Color.White;
+    public ModelInfoData? ModelInfoData;
+    private bool _colorShown;
+
+    private static ModelController Viewer => ModelController.Instance;
+
+    public override void OnInit()
+    {
+        SetColorTool(false);
+        colorSlider.OnPicked.AddListener(column =>
+            DyeColor(BrushColor.Count == 0 ? 0 : (column + 0.5f) / BrushColor.Count)
+        );
+        useColorBtn.OnClick.AddListener(OnUseColorBtn);
+        restColorBtn.OnClick.AddListener(OnRestColorBtn);
+        m_SplitToggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+                Log.Info("选中拆分模式");
+            Viewer.CanSplit = on;
+        });
+        m_MultipeToggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+                Log.Info("选中多选模式");
+            Viewer.OperationMode = on ? OperationMode.MultipleMode : OperationMode.SingleMode;
+        });
+        m_DyeToggle.OnValueChanged.AddListener(on =>
+        {
+            Log.Info("选中染色");
+            SetColorTool(on);
+            ResetSlider();
+            useColor = Color.White;
+        });
+        m_ThinSelectToggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+            {
+                Log.Info("变淡选中");
+                m_HideSelectToggle.IsOn = false;
+            }
+            Viewer.ThinningOrShowSelectModel(!on);
+        });
+        m_ThinOtherToggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+            {
+                Log.Info("变淡其他");
+                m_HideOtherToggle.IsOn = false;
+            }
+            Viewer.ThinningOrShowOtherModel(!on);
+        });
+        m_HideSelectToggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+                m_ThinSelectToggle.IsOn = false;
+            Viewer.ClosedOrShowSelect(!on);
+        });
+        m_HideOtherToggle.OnValueChanged.AddListener(on =>
+        {
+            if (on)
+            {
+                Log.Info("隐藏其他");
+                m_ThinOtherToggle.IsOn = false;
+            }
+            Viewer.ClosedOrShowOtherModel(!on);
+        });
+        m_PalySoundButton.OnClick.AddListener(() =>
+        {
+            Log.Info("播放语音");
+            StartRoutine(PlayNarration());
+        });
+        m_ExpendButton.OnClick.AddListener(() =>
+        {
+            Log.Info("展开");
+            SetExpend(!isExpend);
+        });
+    }
+
+    public override void OnRelease() { }
+
+    public void BindEvent()
+    {
+        Viewer.ActiveModelToolEvent += ActiveModelTool;
+        Viewer.DisplayModelInfoEvent += DisplayModelInfo;
+        Viewer.ResetModelToolEvent += OnReset;
+    }
+
+    public void UnBindEvent()
+    {
+        if (ModelController.Current is not { } viewer)
+            return;
+        viewer.ActiveModelToolEvent -= ActiveModelTool;
+        viewer.DisplayModelInfoEvent -= DisplayModelInfo;
+        viewer.ResetModelToolEvent -= OnReset;
+    }
+
+    public void ActiveModelTool(bool isShow)
+    {
+        UIHelper.SetCanvasFade(m_CanvasGroup, isShow);
+        if (isShow)
+            return;
+        m_DyeToggle.IsOn = false;
+        if (AudioManager.Current is { } audio)
+            audio.StopExplanatory();
+    }
+
+    public void DisplayModelInfo(ModelInfoData data, bool isMultiple)
+    {
+        m_Controls.SetNames(data.chName, data.enName);
+        m_Controls.info.Value = data.info;
+        m_Controls.path.Value = AppManager.Instance.PathName;
+        ModelInfoData = data;
+        m_PalySoundButton.Interactable = !isMultiple;
+        m_ExpendButton.Interactable = !isMultiple;
+        if (isMultiple)
+            SetExpend(false);
+    }
+
+    /// <summary>Colour tool away and every toggle off, without running their handlers.</summary>
+    public void OnReset()
+    {
+        SetColorTool(false);
+        foreach (
+            var t in new[]
+            {
+                m_SplitToggle,
+                m_MultipeToggle,
+                m_DyeToggle,
+                m_ThinSelectToggle,
+                m_ThinOtherToggle,
+                m_HideSelectToggle,
+                m_HideOtherToggle,
+            }
+        )
+            t.SetIsOnWithoutNotify(false);
+    }
+
+    /// <summary>Picks the strip's column at a slider value and previews it on the selected parts.</summary>
+    public void DyeColor(float v)
+    {
+        if (BrushColor.Count == 0)
+            return;
+        var column = v <= 0 ? 0 : Math.Min((int)(BrushColor.Count * v), BrushColor.Count - 1);
+        var c = BrushColor[column];
+        useColor = new Color(c.R, c.G, c.B, c.A);
+        Viewer.OnDye(useColor);
+    }
+
+    public void OnUseColorBtn() => Viewer.SetColor(useColor);
+
+    public void OnRestColorBtn()
+    {
+        useColor = Color.White;
+        ResetSlider();
+        Viewer.OnRestColor();
+    }
+
+    private void ResetSlider()
+    {
+        if (colorSlider.Picked > 0)
+            colorSlider.Select(0);
+    }
+
+    private void SetColorTool(bool show)
+    {
+        _colorShown = show;
+        UIHelper.SetCanvasFade(m_ColorToolCanvasGroup, show);
+        m_ColorToolCanvasGroup.Object.SetActive(show);
+        Resize();
+    }
+
+    private void SetExpend(bool tall)
+    {
+        isExpend = tall;
+        m_ImageButton.Transform.LocalRotation = tall
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI)
+            : Quaternion.Identity;
+        Resize();
+    }
+
+    /// <summary>The short or the tall card, and room for the colour strip while it is out.</summary>
+    private void Resize()
+    {
+        var height = (isExpend ? TallHeight : ShortHeight) + (_colorShown ? ToolCardControls.ColorRow : 0);
+        m_RectTransform.SizeDelta = new Vector2(0, height + Platform.UI.Theme.Theme.SheetRadius);
+    }
+
+    private IEnumerator PlayNarration()
+    {
+        if (ModelInfoData is not { soundName.Length: > 0 } data)
+            yield break;
+        yield return Downloader.Instance.DownloadSingleFileManifest(AudioBundle);
+        if (ResManager.Instance.LoadAudioAsset(AudioBundle, data.soundName) is { } clip)
+            AudioManager.Instance.PlayExplanatory(clip);
+    }
+}

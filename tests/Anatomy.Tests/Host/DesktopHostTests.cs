@@ -1,0 +1,65 @@
+using Anatomy.Viewer.Views.ModelScreen;
+using Anatomy.Viewer.Views.StructureTree;
+
+namespace Anatomy.Tests.Host;
+
+public sealed class DesktopHostTests
+{
+    [Fact]
+    public async Task FromTheShelfToAPartAndBack()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        var screen = h.World.FindObjectOfType<ModelDisplayView>()!;
+        h.TapPart("liver");
+        h.Until(() => screen.modelTool.m_CanvasGroup.Alpha == 1, "the part card");
+        Assert.Equal("肝", screen.modelTool.m_Controls.nameCN.Value);
+        Assert.Equal("系统解剖学>总览>全身", screen.modelTool.m_Controls.path.Value);
+
+        h.Tap("Back");
+        h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf again");
+        Assert.False(h.ScreenShown);
+    }
+
+    [Fact]
+    public async Task TheTreeAndTheAdjacencyPopupActOnTheOpenBody()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        // The popup came up with the body; the screen now offers its button.
+        h.Tap("毗邻");
+        h.Tap("心和毗邻");
+        Assert.Equal(["heart", "liver"], h.Viewer!.ShowModelSplits.Select(s => s.Name).Order());
+        h.Tap("Close");
+
+        // The catalog is debounced with the adjacency button: a learner's next press comes a moment later.
+        h.Ui.Step(61);
+        h.Tap("目录");
+        var tree = h.World.FindObjectOfType<ModelCatalogView>()!;
+        Assert.Equal(["内脏"], tree.catalogViews.Select(n => n.name));
+        tree.catalogViews[0].isUnlod = true;
+        tree.UnfoldEvent(tree.catalogViews[0]);
+        h.Ui.Step();
+        h.Tap("肝部");
+        Assert.Equal(["liver"], h.Viewer.SelectedModels.Select(s => s.Name));
+    }
+
+    [Fact]
+    public async Task AFavouriteIsStoredAndOpensItsParts()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        h.TapPart("lung");
+        h.Tap("隐藏");
+        h.Tap("收藏");
+        h.Until(() => h.Shows("收藏成功"), "the stored favourite");
+        h.Tap("Back");
+        h.Tap("收藏");
+        h.Tap("全身");
+        h.Until(
+            () => h.Viewer?.ShowModelSplits.Count == 2 && !h.Host.Overlay.ProgressShown,
+            $"the favourite's parts, not {string.Join(",", h.Viewer?.ShowModelSplits.Select(s => s.Name) ?? [])}"
+        );
+        Assert.DoesNotContain("lung", h.Viewer!.ShowModelSplits.Select(s => s.Name));
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Anatomy.Content.Pack;
+using Anatomy.Desktop.Host;
+using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI.Drawing;
+using Anatomy.Platform.UI.Testing;
+using Anatomy.Scenes;
+using Anatomy.Server;
+using Anatomy.Server.Api;
+using Anatomy.Server.Content;
+using Anatomy.Viewer;
+using Anatomy.Viewer.Camera;
+
+namespace Anatomy.Tests.Host;
+
+/// <summary>
+/// The desktop host and the module in one headless world, talking over loopback HTTP to the local server on the
+/// tiny course; a driver taps as the learner does.
+/// </summary>
+internal sealed class HostWorld : IDisposable
+{
+    public const string Token = "host-token-1";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("host-").FullName;
+
+    private HostWorld(LocalServer server)
+    {
+        Server = server;
+        World = new World();
+        World.Log.Sink = null;
+        World.MakeCurrent();
+        Ui = new UiDriver(World);
+        var api = World.Static<ApiSettings>();
+        api.LocalUrl = api.TestUrl = api.OnlineUrl = server.Url;
+        var content = World.Static<ContentSettings>();
+        content.ServerIP = server.Url + "/anatomyNew";
+        content.TestIP = server.Url + "/anatomytest1";
+        Anatomy.Platform.Storage.DataFolder.Of(World).Root = Path.Combine(_root, "device");
+        ModuleScenes.Start(World);
+        UiLayer.Of(World);
+        Host = new DesktopHost(
+            World,
+            new DesktopHostOptions { ApiBase = server.Url + LocalServer.ApiPrefixes[0], Token = Token }
+        );
+        Host.Start();
+    }
+
+    public static async Task<HostWorld> StartAsync()
+    {
+        var root = Directory.CreateTempSubdirectory("host-source-").FullName;
+        TinyCourse.Write(root);
+        var server = await LocalServer.StartAsync(
+            new LocalServerOptions(
+                root,
+                Path.Combine(root, "content"),
+                Path.Combine(root, "data"),
+                0,
+                Token,
+                new SliceKey("k3y-8chr", "iv-8char")
+            )
+        );
+        return new HostWorld(server);
+    }
+
+    public LocalServer Server { get; }
+
+    public World World { get; }
+
+    public UiDriver Ui { get; }
+
+    public DesktopHost Host { get; }
+
+    public ModelController? Viewer => ModelController.Current;
+
+    public bool ScreenShown =>
+        UIManager.Current?.Get(Anatomy.Viewer.Views.ModelScreen.ModelDisplayView.Path) is { ActiveSelf: true };
+
+    public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInHierarchy;
+
+    /// <summary>Steps frames until the condition holds, with real time for the loopback answers.</summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        var end = DateTime.UtcNow.AddSeconds(20);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > end)
+                throw new TimeoutException($"{what} did not happen. Seen: {string.Join(", ", Ui.Captions().Take(40))}");
+            Ui.Step();
+            Thread.Sleep(1);
+        }
+        Ui.Step();
+    }
+
+    public void Tap(string caption)
+    {
+        Until(() => Shows(caption), caption);
+        Ui.Tap(caption);
+        Ui.Step(2);
+    }
+
+    /// <summary>Opens the course's one courseware and waits for its body.</summary>
+    public void OpenBody()
+    {
+        Tap("全身");
+        Until(
+            () => Viewer?.ShowModelSplits.Count == TinyCourse.Parts.Length && !Host.Overlay.ProgressShown,
+            "the body"
+        );
+        Ui.Step(90);
+        // The course's body has an adjacency group, so its popup comes up over the screen.
+        Tap("Close");
+        Until(() => ScreenShown, "the model screen");
+    }
+
+    public void TapPart(string name)
+    {
+        var part = Viewer!.GetModelSplit(name)!;
+        var p = CameraController.Instance.MainCamera!.WorldToScreenPoint(
+            part.GetComponent<Anatomy.Platform.Rendering.MeshRenderer>()!.Bounds.Center
+        );
+        Ui.Tap(new Vector2(p.X, p.Y));
+        Ui.Step(2);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        World.Dispose();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(_root, true);
+    }
+}
