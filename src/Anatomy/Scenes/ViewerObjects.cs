@@ -19,7 +19,10 @@ public static class ViewerObjects
         eye.Transform.Position = new Vector3(0, 0, -5);
         eye.AddComponent<Camera>();
         eye.AddComponent<CameraController>();
-        new SceneObject(world, CameraController.BgCameraName, eye.Transform).AddComponent<Camera>();
+        // The background camera only clears to the background colour, behind the main one; it draws no model.
+        var background = new SceneObject(world, CameraController.BgCameraName, eye.Transform).AddComponent<Camera>();
+        background.Depth = -1;
+        background.CullingMask = LayerMask.None;
         new SceneObject(world, nameof(ModelController)).AddComponent<ModelController>();
     }
 }
