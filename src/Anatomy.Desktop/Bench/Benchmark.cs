@@ -110,10 +110,11 @@ public static class Benchmark
         result["orbit_full_detail_ms"] = Orbit(rig, out _);
         r.Detail = DetailMode.Auto;
         result["orbit_ms"] = Orbit(rig, out var alloc);
-        result["orbit_triangles"] = r.TrianglesDrawn;
+        result["orbit_triangles"] = (double)r.TrianglesDrawn;
         result["frame_alloc_bytes"] = alloc;
         result["changed_pixels_percent"] = WorstChange(rig);
-        result["idle_cpu_percent"] = IdleCpu(rig);
+        result["idle_cpu_percent"] = IdleCpu(rig, out var idleFrames);
+        result["idle_frames_drawn"] = (double)idleFrames;
         rig.Viewer.ThinningOrShowOtherModel(false);
         rig.Frame();
         r.Detail = DetailMode.Full;
@@ -229,12 +230,14 @@ public static class Benchmark
     }
 
     /// <summary>Process time over wall time while the model stands still for two seconds at sixty frames a second.</summary>
-    private static double IdleCpu(BenchRig rig)
+    private static double IdleCpu(BenchRig rig, out int idleFrames)
     {
-        rig.Frame();
+        // The camera's easing ends first: a still model is one whose last frame drew nothing.
+        rig.StepUntil(() => !rig.Renderer.DrewLastFrame, "a still frame");
         var p = Process.GetCurrentProcess();
         p.Refresh();
         var cpu = p.TotalProcessorTime;
+        var drawn = rig.Renderer.FramesDrawn;
         var clock = Stopwatch.StartNew();
         var next = 0.0;
         while (clock.Elapsed.TotalSeconds < 2)
@@ -246,6 +249,7 @@ public static class Benchmark
                 Thread.Sleep(TimeSpan.FromMilliseconds(wait));
         }
         p.Refresh();
+        idleFrames = rig.Renderer.FramesDrawn - drawn;
         return Math.Round(100 * (p.TotalProcessorTime - cpu).TotalSeconds / clock.Elapsed.TotalSeconds, 2);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class Renderer
     public float SettleSeconds { get; set; } = 0.2f;
 
     /// <summary>The largest merge cell, in pixels, a reduced level may show; half of it is the error on screen.</summary>
-    public float MaxCellPixels { get; set; } = 3f;
+    public float MaxCellPixels { get; set; } = 4f;
 
     /// <summary>Triangles sent to the GPU in the last drawn frame, over every camera.</summary>
     public int TrianglesDrawn { get; private set; }
