@@ -129,19 +129,24 @@ public static class Benchmark
         result["pick_every_triangle_ms"] = Median(picks.Length, i => Pick(rig, picks[i], exhaustive: true));
     }
 
-    /// <summary>Lets the reduced levels finish on their workers, as they do while a learner looks at the body.</summary>
+    /// <summary>
+    /// Lets the reduced levels finish on their workers, as they do while a learner looks at the body: until a reduced
+    /// frame draws no fewer triangles than the one a second before.
+    /// </summary>
     private static void WaitForDetail(BenchRig rig)
     {
         var r = rig.Renderer;
         r.Detail = DetailMode.Reduced;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < 60)
+        var last = int.MaxValue;
+        while (clock.Elapsed.TotalSeconds < 120)
         {
             r.Touch();
             rig.Frame();
-            if (r.DrewReduced && clock.Elapsed.TotalSeconds > 3)
+            if (r.DrewReduced && r.TrianglesDrawn >= last)
                 break;
-            Thread.Sleep(100);
+            last = r.TrianglesDrawn;
+            Thread.Sleep(1000);
         }
         r.Detail = DetailMode.Auto;
     }
