@@ -184,7 +184,16 @@ internal static class Launch
         return LocalServer.StartAsync(options);
     }
 
-    public static int Bench(DirectoryInfo? source, DirectoryInfo? data) => Fail("bench is not available in this build");
+    public static int Bench(DirectoryInfo? source, DirectoryInfo? data)
+    {
+        var dataDir = Paths.DataDir(data);
+        var sourceDir = source?.FullName ?? EnsureSample(dataDir);
+        if (sourceDir is null)
+            return 1;
+        if (!Directory.Exists(sourceDir))
+            return Fail($"no content source at {sourceDir}");
+        return Anatomy.Desktop.Bench.Benchmark.Run(sourceDir, dataDir);
+    }
 
     internal static int Fail(string message)
     {

@@ -25,9 +25,14 @@ public static class GltfImporter
         Load(world, new MemoryStream(data, false), name);
 
     /// <summary>The model's tree, or null and one logged error when the file is cut off, hostile or not a model.</summary>
-    public static SceneObject? Load(World world, Stream stream, string name)
+    public static SceneObject? Load(World world, Stream stream, string name) => Decode(stream, name).Build(world);
+
+    /// <summary>
+    /// Reads the file and builds its meshes, materials and textures, touching no world, so it may run on any thread;
+    /// a bad file gives a decoded model whose build logs why and yields nothing.
+    /// </summary>
+    public static DecodedModel Decode(Stream stream, string name)
     {
-        SceneObject? root = null;
         try
         {
             // Our own checks and normal repair stand in for the library's validation, which rejects NaN normals.
@@ -36,9 +41,29 @@ public static class GltfImporter
             );
             context.Validation = SharpGLTF.Validation.ValidationMode.Skip;
             var model = context.ReadBinarySchema2(stream);
+            var build = new GltfBuild(model);
+            build.Prepare();
+            return new DecodedModel(name, build, null);
+        }
+        catch (Exception e)
+        {
+            var why = e is InvalidDataException or SharpGLTF.Validation.SchemaException or EndOfStreamException
+                ? e.Message
+                : $"{e.GetType().Name}: {e.Message}";
+            return new DecodedModel(name, null, why);
+        }
+    }
+
+    internal static SceneObject? Build(World world, GltfBuild build, string name)
+    {
+        SceneObject? root = null;
+        try
+        {
+            foreach (var warning in build.Warnings)
+                world.Log.Warning($"Model '{name}': {warning}");
             using (world.Building())
             {
-                root = new GltfBuild(world, model).Build(name);
+                root = build.Build(world, name);
                 root.SetActive(false);
             }
             return root;
@@ -46,15 +71,13 @@ public static class GltfImporter
         catch (Exception e)
         {
             root?.DestroyNow();
-            var why = e is InvalidDataException or SharpGLTF.Validation.SchemaException or EndOfStreamException
-                ? e.Message
-                : $"{e.GetType().Name}: {e.Message}";
+            var why = e is InvalidDataException ? e.Message : $"{e.GetType().Name}: {e.Message}";
             world.Log.Error($"Cannot load model '{name}': {why}");
             return null;
         }
     }
 
-    private sealed class GltfBuild(World world, ModelRoot model)
+    internal sealed class GltfBuild(ModelRoot model)
     {
         private readonly Dictionary<
             Gltf.Mesh,
@@ -63,24 +86,33 @@ public static class GltfImporter
         private readonly Dictionary<Gltf.Material, Rendering.Material> _materials = [];
         private readonly Dictionary<Gltf.Texture, Texture2D?> _textures = [];
 
-        public SceneObject Build(string name)
+        public List<string> Warnings { get; } = [];
+
+        /// <summary>Every mesh of the file, made before any object, so the frame thread only places them.</summary>
+        public void Prepare()
+        {
+            foreach (var gm in model.LogicalMeshes)
+                Mesh(gm);
+        }
+
+        public SceneObject Build(World world, string name)
         {
             var scene = model.DefaultScene ?? throw new InvalidDataException("it has no scene");
             var roots = scene.VisualChildren.ToList();
             if (roots.Count == 1)
             {
-                var only = Node(roots[0], null, Vector3.Zero);
+                var only = Node(world, roots[0], null, Vector3.Zero);
                 only.Name = name;
                 return only;
             }
             var root = new SceneObject(world, name);
             foreach (var n in roots)
-                Node(n, root.Transform, Vector3.Zero);
+                Node(world, n, root.Transform, Vector3.Zero);
             return root;
         }
 
         /// <summary>One node; <paramref name="parentShift"/> is how far the parent's origin moved to its bounds centre.</summary>
-        private SceneObject Node(Node node, Transform? parent, Vector3 parentShift)
+        private SceneObject Node(World world, Node node, Transform? parent, Vector3 parentShift)
         {
             var o = new SceneObject(world, node.Name ?? "Node", parent);
             var local = Mirror(node.LocalMatrix);
@@ -93,7 +125,8 @@ public static class GltfImporter
                 local = Matrix4x4.CreateTranslation(shift) * local;
                 var r = o.AddComponent<MeshRenderer>();
                 r.Mesh = built.Mesh;
-                r.SharedMaterials = built.Materials;
+                // Each build owns its materials: a model built twice from one file must not share colour changes.
+                r.SharedMaterials = [.. built.Materials.Select(m => new Rendering.Material(m))];
                 o.AddComponent<MeshCollider>();
             }
             if (Matrix4x4.Decompose(local, out var s, out var q, out var t))
@@ -103,7 +136,7 @@ public static class GltfImporter
             }
             o.Transform.LocalPosition = local.Translation;
             foreach (var child in node.VisualChildren)
-                Node(child, o.Transform, shift);
+                Node(world, child, o.Transform, shift);
             return o;
         }
 
@@ -268,7 +301,9 @@ public static class GltfImporter
             if (_textures.TryGetValue(tex, out var done))
                 return done;
             var bytes = tex.PrimaryImage?.Content.Content.ToArray();
-            var t = bytes is null ? null : Texture2D.FromImage(bytes, world.Log, tex.Name ?? "texture");
+            var t = bytes is null ? null : Texture2D.FromImage(bytes, null, tex.Name ?? "texture");
+            if (t is null)
+                Warnings.Add($"texture '{tex.Name}' cannot be read");
             _textures[tex] = t;
             return t;
         }

@@ -1,10 +1,13 @@
 namespace Anatomy.Platform.Models;
 
 /// <summary>
-/// A model read from a bundle but not yet built: decoding may run on any thread, building objects only on the frame's.
+/// A model read from a bundle but not yet placed: made by the bundle's decoder on a worker, which parses the file
+/// and builds its meshes then, so the frame thread only makes the objects.
 /// </summary>
 public sealed record ModelAsset(string Name, byte[] Bytes)
 {
+    private readonly DecodedModel _decoded = GltfImporter.Decode(new MemoryStream(Bytes, false), Name);
+
     /// <summary>Builds the model's tree in a world; null and one logged error for a bad file.</summary>
-    public Scene.SceneObject? Build(Scene.World world) => GltfImporter.Load(world, Bytes, Name);
+    public Scene.SceneObject? Build(Scene.World world) => _decoded.Build(world);
 }

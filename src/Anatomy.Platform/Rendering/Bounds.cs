@@ -18,6 +18,10 @@ public record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public void Encapsulate(Bounds b) => this = FromMinMax(Vector3.Min(Min, b.Min), Vector3.Max(Max, b.Max));
 
+    /// <summary>Squared distance from a point to the box; zero inside it.</summary>
+    public readonly float SqrDistance(Vector3 p) =>
+        (Vector3.Max(Vector3.Abs(p - Center) - Extents, Vector3.Zero)).LengthSquared();
+
     public readonly bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 

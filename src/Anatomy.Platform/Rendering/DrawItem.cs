@@ -4,6 +4,9 @@ namespace Anatomy.Platform.Rendering;
 internal struct DrawItem
 {
     public Drawable Drawable;
+
+    /// <summary>The mesh drawn for a mesh renderer: its own or a reduced level of it.</summary>
+    public Mesh? Mesh;
     public Material Material;
     public int Submesh;
     public int Queue;

@@ -45,6 +45,16 @@ internal sealed unsafe class GpuMesh
         Version = mesh.Version;
     }
 
+    public void Delete()
+    {
+        if (Vao == 0)
+            return;
+        _gl.DeleteBuffers(5, _buffers);
+        _gl.DeleteVertexArray(Vao);
+        Vao = 0;
+        Version = -1;
+    }
+
     private void Stream<T>(uint location, int size, ReadOnlySpan<T> data)
         where T : unmanaged
     {

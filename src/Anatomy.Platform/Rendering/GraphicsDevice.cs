@@ -14,6 +14,7 @@ public sealed unsafe class GraphicsDevice : IDisposable
     private readonly uint _lineVao;
     private readonly uint _lineVbo;
     private int _lineCapacity;
+    private readonly List<(WeakReference<Mesh> Mesh, GpuMesh Gpu)> _meshes = [];
 
     public GraphicsDevice(Func<string, nint> getProcAddress)
     {
@@ -72,10 +73,28 @@ public sealed unsafe class GraphicsDevice : IDisposable
 
     internal GpuMesh Upload(Mesh mesh)
     {
-        var gpu = mesh.Gpu ??= new GpuMesh(Gl);
+        if (mesh.Gpu is null)
+        {
+            mesh.Gpu = new GpuMesh(Gl);
+            _meshes.Add((new WeakReference<Mesh>(mesh), mesh.Gpu));
+        }
+        var gpu = mesh.Gpu;
         if (gpu.Version != mesh.Version)
             gpu.Upload(mesh);
         return gpu;
+    }
+
+    /// <summary>Frees the GPU copies of meshes nothing holds any more, so closed models give their memory back.</summary>
+    internal void ReleaseDeadMeshes()
+    {
+        for (var i = _meshes.Count - 1; i >= 0; i--)
+        {
+            if (_meshes[i].Mesh.TryGetTarget(out _))
+                continue;
+            _meshes[i].Gpu.Delete();
+            _meshes[i] = _meshes[^1];
+            _meshes.RemoveAt(_meshes.Count - 1);
+        }
     }
 
     internal void BindTexture(Texture2D t)

@@ -48,6 +48,12 @@ public sealed class Mesh
 
     internal GpuMesh? Gpu { get; set; }
 
+    /// <summary>Reduced levels for drawing while the view moves; set from the worker that built them.</summary>
+    internal volatile MeshDetail? Detail;
+
+    /// <summary>The version whose levels were asked for, so each version is reduced once.</summary>
+    internal int DetailRequested = -1;
+
     public void SetPositions(Vector3[] positions)
     {
         _positions = positions;

@@ -24,6 +24,7 @@ public sealed partial class Renderer
 
         var vp = camera.ViewProjection;
         var eye = camera.Transform.Position;
+        _pixelsPerUnit = PixelsPerUnit(camera, h);
         var count = Collect(camera, new Frustum(vp), eye);
         _items.AsSpan(0, count).Sort(new DrawOrder());
 
@@ -38,7 +39,7 @@ public sealed partial class Renderer
             ref var item = ref _items[i];
             Apply(device, item.Material);
             if (item.Drawable is MeshRenderer mr)
-                DrawMesh(device, mr, item.Submesh);
+                TrianglesDrawn += DrawMesh(device, mr, item.Mesh ?? mr.Mesh!, item.Submesh);
             else if (item.Drawable is LineRenderer line)
                 DrawLine(device, line, eye);
         }
@@ -83,19 +84,21 @@ public sealed partial class Renderer
             var mats = d.MaterialSpan;
             if (d is not MeshRenderer { Mesh: { } mesh } || mats.Length == 0)
                 continue;
+            var drawn = Choose(mesh, bounds, eye, _reduced);
             for (var s = 0; s < mesh.SubmeshCount; s++)
-                Add(ref count, d, mats[Math.Min(s, mats.Length - 1)], s, distance);
+                Add(ref count, d, mats[Math.Min(s, mats.Length - 1)], s, distance, drawn);
         }
         return count;
     }
 
-    private void Add(ref int count, Drawable d, Material m, int submesh, float distance)
+    private void Add(ref int count, Drawable d, Material m, int submesh, float distance, Mesh? mesh = null)
     {
         if (count == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
         _items[count++] = new DrawItem
         {
             Drawable = d,
+            Mesh = mesh,
             Material = m,
             Submesh = submesh,
             Queue = m.EffectiveQueue,
@@ -150,10 +153,10 @@ public sealed partial class Renderer
             _ => BlendingFactor.One,
         };
 
-    private static unsafe void DrawMesh(GraphicsDevice device, MeshRenderer r, int submesh)
+    private static unsafe int DrawMesh(GraphicsDevice device, MeshRenderer r, Mesh mesh, int submesh)
     {
         var gl = device.Gl;
-        var gpu = device.Upload(r.Mesh!);
+        var gpu = device.Upload(mesh);
         var model = r.Transform.LocalToWorld;
         Matrix4x4.Invert(model, out var inv);
         device.SetMatrix(device.U.Model, model);
@@ -164,6 +167,7 @@ public sealed partial class Renderer
         gl.BindVertexArray(gpu.Vao);
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(offset * 4));
         gl.BindVertexArray(0);
+        return count / 3;
     }
 
     private void DrawLine(GraphicsDevice device, LineRenderer line, Vector3 eye)

@@ -98,8 +98,13 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
         var layersWant = false;
         foreach (var l in _layers)
             layersWant |= l.NeedsDraw;
-        if (signature == _lastSignature && !layersWant)
+        _reduced = WantReduced();
+        // A frame drawn reduced is drawn once more in full when the view has settled.
+        var settled = _drewReduced && !_reduced;
+        if (signature == _lastSignature && !layersWant && !settled)
             return;
+        _drewReduced = false;
+        TrianglesDrawn = 0;
         _lastSignature = signature;
         DrawFrame();
         DrewLastFrame = true;
@@ -171,6 +176,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
             _world.Guard(() => l.Draw(target), l.GetType().Name);
         }
         _frame.Resolve();
+        Device.ReleaseDeadMeshes();
     }
 
     internal void RenderNow(Camera camera) => RenderNow(camera, camera.TargetTexture);

@@ -67,6 +67,9 @@ public class Transform
         get => _localPosition;
         set
         {
+            // Setting what is already there moves nothing: a still camera must not ask for a new frame.
+            if (_localPosition == value)
+                return;
             _localPosition = value;
             MarkDirty();
         }
@@ -77,7 +80,10 @@ public class Transform
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (_localRotation == q)
+                return;
+            _localRotation = q;
             MarkDirty();
         }
     }
@@ -87,6 +93,8 @@ public class Transform
         get => _localScale;
         set
         {
+            if (_localScale == value)
+                return;
             _localScale = value;
             MarkDirty();
         }

@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Anatomy.Platform.Rendering;
+
+/// <summary>
+/// Reduces a mesh by merging the vertices that share a grid cell and face the same way. It is linear in the vertices,
+/// needs no closed surface, and bounds the error by the cell; thin sheets keep both sides because opposite normals
+/// never merge.
+/// </summary>
+internal static class MeshSimplifier
+{
+    /// <summary>Meshes smaller than this draw as they are.</summary>
+    public const int MinTriangles = 256;
+
+    private const int MaxLevels = 5;
+
+    /// <summary>Levels at cells of 2, 4, 8... mean edges, each kept only when it saves enough on the one before.</summary>
+    public static MeshDetail Build(Mesh mesh)
+    {
+        var version = mesh.Version;
+        var edge = MeanEdge(mesh);
+        var levels = new List<Mesh>();
+        var cells = new List<float>();
+        var last = mesh.TriangleCount;
+        var cell = edge * 2;
+        for (var k = 0; k < MaxLevels && last >= MinTriangles / 4 && edge > 0; k++, cell *= 2)
+        {
+            var reduced = Reduce(mesh, cell);
+            if (reduced.TriangleCount > last * 0.7f)
+                continue;
+            levels.Add(reduced);
+            cells.Add(cell);
+            last = reduced.TriangleCount;
+        }
+        return new MeshDetail(version, [.. levels], [.. cells]);
+    }
+
+    public static Mesh Reduce(Mesh mesh, float cell)
+    {
+        var p = mesh.Positions;
+        var n = mesh.Normals;
+        var uv = mesh.Uvs;
+        var col = mesh.Colors;
+        var min = mesh.Bounds.Min;
+        var ids = new Dictionary<long, int>(p.Length / 4);
+        var cluster = new int[p.Length];
+        var sumP = new List<Vector3>();
+        var sumN = new List<Vector3>();
+        var sumUv = new List<Vector2>();
+        var firstColor = new List<Color32>();
+        var count = new List<int>();
+        var inv = 1 / cell;
+        for (var i = 0; i < p.Length; i++)
+        {
+            var normal = i < n.Length ? n[i] : Vector3.Zero;
+            var g = (p[i] - min) * inv;
+            var key =
+                ((long)Math.Clamp((int)g.X, 0, 0xFFFF) << 35)
+                | ((long)Math.Clamp((int)g.Y, 0, 0xFFFF) << 19)
+                | ((long)Math.Clamp((int)g.Z, 0, 0xFFFF) << 3)
+                | (long)Facing(normal);
+            if (!ids.TryGetValue(key, out var c))
+            {
+                c = count.Count;
+                ids[key] = c;
+                sumP.Add(Vector3.Zero);
+                sumN.Add(Vector3.Zero);
+                sumUv.Add(Vector2.Zero);
+                firstColor.Add(i < col.Length ? col[i] : default);
+                count.Add(0);
+            }
+            cluster[i] = c;
+            sumP[c] += p[i];
+            sumN[c] += normal;
+            if (i < uv.Length)
+                sumUv[c] += uv[i];
+            count[c]++;
+        }
+        var positions = new Vector3[count.Count];
+        var normals = new Vector3[count.Count];
+        var uvs = uv.Length > 0 ? new Vector2[count.Count] : [];
+        for (var c = 0; c < count.Count; c++)
+        {
+            positions[c] = sumP[c] / count[c];
+            normals[c] = sumN[c].LengthSquared() > 1e-12f ? Vector3.Normalize(sumN[c]) : Vector3.UnitY;
+            if (uvs.Length > 0)
+                uvs[c] = sumUv[c] / count[c];
+        }
+        var submeshes = new uint[mesh.SubmeshCount][];
+        var kept = new List<uint>();
+        for (var s = 0; s < submeshes.Length; s++)
+        {
+            kept.Clear();
+            var idx = mesh.GetIndices(s);
+            for (var t = 0; t + 2 < idx.Length; t += 3)
+            {
+                var (a, b, c) = (cluster[idx[t]], cluster[idx[t + 1]], cluster[idx[t + 2]]);
+                if (a == b || b == c || a == c)
+                    continue;
+                kept.Add((uint)a);
+                kept.Add((uint)b);
+                kept.Add((uint)c);
+            }
+            submeshes[s] = [.. kept];
+        }
+        var reduced = new Mesh { Name = mesh.Name };
+        reduced.SetPositions(positions);
+        reduced.SetSubmeshes(submeshes);
+        reduced.SetNormals(normals);
+        if (uvs.Length > 0)
+            reduced.SetUvs(uvs);
+        if (col.Length > 0)
+            reduced.SetColors([.. firstColor]);
+        return reduced;
+    }
+
+    /// <summary>Which of the six axis directions a normal is nearest to.</summary>
+    private static int Facing(Vector3 n)
+    {
+        var a = Vector3.Abs(n);
+        if (a.X >= a.Y && a.X >= a.Z)
+            return n.X >= 0 ? 0 : 1;
+        if (a.Y >= a.Z)
+            return n.Y >= 0 ? 2 : 3;
+        return n.Z >= 0 ? 4 : 5;
+    }
+
+    /// <summary>The mean edge length over a sample of the triangles.</summary>
+    private static float MeanEdge(Mesh mesh)
+    {
+        var p = mesh.Positions;
+        double sum = 0;
+        var edges = 0;
+        for (var s = 0; s < mesh.SubmeshCount; s++)
+        {
+            var idx = mesh.GetIndices(s);
+            var step = Math.Max(3, idx.Length / 3 / 2000 * 3);
+            for (var t = 0; t + 2 < idx.Length; t += step)
+            {
+                sum += Vector3.Distance(p[(int)idx[t]], p[(int)idx[t + 1]]);
+                sum += Vector3.Distance(p[(int)idx[t + 1]], p[(int)idx[t + 2]]);
+                edges += 2;
+            }
+        }
+        return edges == 0 ? 0 : (float)(sum / edges);
+    }
+}
