@@ -1,4 +1,5 @@
 using Anatomy.Frame.Views;
+using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Viewer;
@@ -22,6 +23,9 @@ public sealed class PuzzleView : VGUIView<PuzzleModel>
     public int mm;
     public int ss;
 
+    /// <summary>The line that asks for the next piece.</summary>
+    private SceneObject? Hint => Object.Transform.Find("Hint")?.Object;
+
     public override void Init() => backBtn.OnClick.AddListener(CloseView);
 
     public override void OpenView(PuzzleModel model)
@@ -40,6 +44,7 @@ public sealed class PuzzleView : VGUIView<PuzzleModel>
     {
         timer = 0;
         isStart = true;
+        Hint?.SetActive(true);
         if (Difficulty.Title(power) is { } title)
             titleLabel.Value = title;
     }
@@ -57,6 +62,13 @@ public sealed class PuzzleView : VGUIView<PuzzleModel>
         var puzzle = ResolutionManager.Instance;
         errorNumLabel.Value = puzzle.ErrNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         totalNumLabel.Value = string.Format("{0}/{1}", puzzle.SureNumber, puzzle.AllNumber);
+        if (puzzle.AllNumber > 0 && puzzle.SureNumber >= puzzle.AllNumber)
+        {
+            // Solved: the clock keeps the time it took, and no piece is left to drag.
+            isStart = false;
+            Hint?.SetActive(false);
+            return;
+        }
         timer += World.Clock.DeltaTime;
         ShowTime();
     }

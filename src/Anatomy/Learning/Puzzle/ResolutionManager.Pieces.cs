@@ -63,7 +63,10 @@ public sealed partial class ResolutionManager
             settled &= Vector3.Distance(t.LocalPosition, slot) <= 0.02f;
         }
         if (settled)
+        {
             isMove = false;
+            LogTray();
+        }
     }
 
     /// <summary>An opaque copy of the part under the tray, facing as the part does, one unit across at most.</summary>

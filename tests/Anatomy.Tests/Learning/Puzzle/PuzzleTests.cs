@@ -54,7 +54,7 @@ public sealed class PuzzleTests : IDisposable
     private Vector2 Home(ModelSplit part) => Screen(part.Transform.Position);
 
     [Fact]
-    public void LearnerPlacesEveryPieceAndTheClockRunsOn()
+    public void LearnerPlacesEveryPieceAndTheClockStopsAtTheLast()
     {
         Start("简单");
         Assert.Equal("简单模式", View.titleLabel.Value);
@@ -70,6 +70,9 @@ public sealed class PuzzleTests : IDisposable
             Assert.Equal(Puzzle.models[piece].Transform.Rotation, piece.Transform.Rotation);
         }
         _rig.Ui.SaveScreen("puzzle-tray");
+        View.timer = 3665 - 1 / 120f;
+        _rig.Ui.Step();
+        Assert.Equal("01:01:05", View.timeLabel.Value);
 
         while (Puzzle.moves.Count > 0)
         {
@@ -79,12 +82,10 @@ public sealed class PuzzleTests : IDisposable
         }
         Assert.Equal($"{n}/{n}", View.totalNumLabel.Value);
         Assert.Equal("0", View.errorNumLabel.Value);
-        var before = View.timer;
-        _rig.Ui.Step(30);
-        Assert.True(View.timer > before);
-        View.timer = 3665 - 1 / 120f;
-        _rig.Ui.Step();
-        Assert.Equal("01:01:05", View.timeLabel.Value);
+        var shown = View.timeLabel.Value;
+        _rig.Ui.Step(150);
+        Assert.Equal(shown, View.timeLabel.Value);
+        Assert.False(View.Object.Transform.Find("Hint")!.Object.ActiveSelf);
 
         _rig.Ui.Press(Key.Escape);
         Assert.False(ModelController.Instance.PuzzleMode);
