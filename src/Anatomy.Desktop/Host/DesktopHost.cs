@@ -80,6 +80,20 @@ public sealed partial class DesktopHost : IDisposable
             Platform.UI.Debug.DebugGui.Of(world);
             using var host = new DesktopHost(world, options);
             AppHooks.Of(world).Quit = window.Close;
+            // The loop ends on SIGTERM and SIGINT as on the window's close, so the world is torn down in order.
+            void Stop(System.Runtime.InteropServices.PosixSignalContext c)
+            {
+                c.Cancel = true;
+                window.Close();
+            }
+            using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+                System.Runtime.InteropServices.PosixSignal.SIGTERM,
+                Stop
+            );
+            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+                System.Runtime.InteropServices.PosixSignal.SIGINT,
+                Stop
+            );
             var walk = WindowWalk.Requested ? host.Overlay.AddComponent<WindowWalk>() : null;
             if (walk is not null)
             {
