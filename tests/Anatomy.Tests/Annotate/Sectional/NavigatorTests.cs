@@ -96,6 +96,8 @@ public sealed class NavigatorTests
         using var f = new Fixture();
         var state = FaultOperatingManager.Instance;
         var level = f.Man.Level!;
+        // Seen straight from the front, the transverse plane's front edge is nearest the camera.
+        f.Rig3D.Rotation = Quaternion.Identity;
         var from = f.OnScreen(level.Position) + new Vector2(30, 0);
         var to = from + new Vector2(0, 80);
         f.Ui.Drag(from, to, release: false);
@@ -130,7 +132,8 @@ public sealed class NavigatorTests
         Assert.True(pitch <= 90.5f || pitch >= 269.5f, $"pitch {pitch}");
 
         f.Screen.modelControl.OnReset();
-        f.Rig.Until(() => Quaternion.Dot(f.Rig3D.Rotation, Quaternion.Identity) > 0.99999f);
+        var home = Euler.ToQuaternion(NavigatorScene.HomeAngles);
+        f.Rig.Until(() => MathF.Abs(Quaternion.Dot(f.Rig3D.Rotation, home)) > 0.99999f);
         Assert.Equal(Vector3.Zero, f.Rig3D.Position);
     }
 }
