@@ -192,4 +192,21 @@ public sealed class NavigatorTests
         var start = new Vector2(100, 100);
         Assert.Equal(code, OperationalModelManager.WhetherSlidingAround(start, start + new Vector2(dx, dy)));
     }
+
+    [Fact]
+    public void The_crossing_handle_snaps_all_three_planes_and_a_fraction_places_a_plane_with_its_follower()
+    {
+        using var f = new Fixture();
+        var n = f.Man;
+        n.JointPoint = new SceneObject(f.Rig.World, "JointPoint").Transform;
+        n.RefreshJointPoint(new Vector3(9, -9, 0));
+        Assert.Equal((1, 150), (n.CurrSagittalSlices, n.CurrLevelSlices));
+        Assert.Equal(
+            new Vector3(n.Sagittal!.Position.X, n.Level!.Position.Y, n.Coronal!.Position.Z),
+            n.JointPoint.Position
+        );
+
+        n.RefreshLevel(1f);
+        Assert.Equal((0.844f, 0.844f), (n.Level.Position.Y, n.Sagittal.Position.Y));
+    }
 }
