@@ -6,6 +6,7 @@ using Anatomy.Content.Source;
 using Anatomy.Desktop.Host;
 using Anatomy.Desktop.Stdio;
 using Anatomy.Server;
+using Anatomy.Viewer;
 
 namespace Anatomy.Desktop.Cli;
 
@@ -65,21 +66,29 @@ internal static class Launch
         }
     }
 
-    /// <summary>The sample's slices were cut where its slice grid says; the navigator's planes stand there.</summary>
+    /// <summary>The sample's slices were cut where its slice grid says; the navigator's planes stand there, as placed in the world.</summary>
     private static void SampleNavigator(Anatomy.Platform.Scene.World world)
     {
         // Slice N stands at a plane's lower limit and slice 1 at its upper one.
-        float Min(Plane p) => SliceGrid.Position(p, SliceGrid.Count(p));
-        float Max(Plane p) => SliceGrid.Position(p, 1);
+        float At(
+            Plane p,
+            int n,
+            Func<float, System.Numerics.Vector3> along,
+            Func<System.Numerics.Vector3, float> axis
+        ) => axis(ModelController.PlacedPoint(along(SliceGrid.Position(p, n))));
+        float Y(Plane p, int n) => At(p, n, v => new System.Numerics.Vector3(0, v, 0), v => v.Y);
+        float Z(Plane p, int n) => At(p, n, v => new System.Numerics.Vector3(0, 0, v), v => v.Z);
+        float X(Plane p, int n) => At(p, n, v => new System.Numerics.Vector3(v, 0, 0), v => v.X);
+        var (t, c, s) = (Plane.Transverse, Plane.Coronal, Plane.Sagittal);
         NavigatorLimits.Set(
             world,
             new NavigatorLimits(
-                Min(Plane.Transverse),
-                Max(Plane.Transverse),
-                Min(Plane.Coronal),
-                Max(Plane.Coronal),
-                Min(Plane.Sagittal),
-                Max(Plane.Sagittal)
+                Y(t, SliceGrid.Count(t)),
+                Y(t, 1),
+                Z(c, SliceGrid.Count(c)),
+                Z(c, 1),
+                X(s, SliceGrid.Count(s)),
+                X(s, 1)
             )
         );
     }

@@ -19,6 +19,10 @@ public sealed partial class ModelController
     public const string SystemModelName = "human";
 
     private static readonly Vector3 ModelScale = new(4.6f);
+    private static readonly Quaternion ModelTurn = Euler.ToQuaternion(new Vector3(0, 180, 0));
+
+    /// <summary>Where a point of a loaded model's own space stands in the world, under a controller at the origin.</summary>
+    public static Vector3 PlacedPoint(Vector3 modelPoint) => Vector3.Transform(modelPoint * ModelScale, ModelTurn);
 
     /// <summary>Loads the current module's model with the overlay, progress 0.75 and the host timing lines.</summary>
     public IEnumerator LoadingModel(string? modelName)
@@ -141,7 +145,7 @@ public sealed partial class ModelController
     {
         var name = template.Name;
         template.Transform.SetParent(Transform, false);
-        template.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 180, 0));
+        template.Transform.Rotation = ModelTurn;
         template.Transform.LocalScale = ModelScale;
         template.Name = name;
         foreach (var t in template.Transform.SelfAndDescendants().ToList())

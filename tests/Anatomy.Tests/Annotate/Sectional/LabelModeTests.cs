@@ -56,6 +56,14 @@ public sealed class LabelModeTests
         // 70 x 40 screen points of a fitted 64 x 48 texture come out as a region of some texels each way.
         Assert.True(record.region.width > 4 && record.region.height > 2, $"region {record.region.width}");
         Assert.Single(labels.LabelClicks);
+        // Selected, its name bubble sits beside the pin and leaves the number readable.
+        labels.Selected(record);
+        ui.Step();
+        var (number, bubble) = (
+            labels.LabelClicks[0].indexLabel.Rect.ScreenRect(),
+            labels.LabelClicks[0].nameBackground.ScreenRect()
+        );
+        Assert.True(bubble.Width > 0 && bubble.X >= number.XMax, $"bubble {bubble}, number {number}");
         Assert.All(screen.drawModeHide, o => Assert.False(o.ActiveSelf));
 
         // The back key leaves label mode and keeps the screen.

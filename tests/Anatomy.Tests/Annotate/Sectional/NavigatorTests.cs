@@ -5,6 +5,7 @@ using Anatomy.Annotate.Sectional.State;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Testing;
+using Anatomy.Viewer.Parts;
 
 namespace Anatomy.Tests.Annotate.Sectional;
 
@@ -96,6 +97,8 @@ public sealed class NavigatorTests
         using var f = new Fixture();
         var state = FaultOperatingManager.Instance;
         var level = f.Man.Level!;
+        // Seen straight from the front, the transverse plane's front edge is nearest the camera.
+        f.Rig3D.Rotation = Quaternion.Identity;
         var from = f.OnScreen(level.Position) + new Vector2(30, 0);
         var to = from + new Vector2(0, 80);
         f.Ui.Drag(from, to, release: false);
@@ -130,7 +133,80 @@ public sealed class NavigatorTests
         Assert.True(pitch <= 90.5f || pitch >= 269.5f, $"pitch {pitch}");
 
         f.Screen.modelControl.OnReset();
-        f.Rig.Until(() => Quaternion.Dot(f.Rig3D.Rotation, Quaternion.Identity) > 0.99999f);
+        var home = Euler.ToQuaternion(NavigatorScene.HomeAngles);
+        f.Rig.Until(() => MathF.Abs(Quaternion.Dot(f.Rig3D.Rotation, home)) > 0.99999f);
         Assert.Equal(Vector3.Zero, f.Rig3D.Position);
+    }
+
+    [Fact]
+    public void Two_fingers_on_the_panel_turn_nothing_and_three_pan_the_rig_without_turning_it()
+    {
+        using var f = new Fixture();
+        var panel = ((RectTransform)f.Screen.modelControl.Transform).ScreenRect();
+        var input = f.Ui.Input;
+        Vector2 At(int finger, float dy) => panel.Min + new Vector2(20 + 30 * finger, 20 + dy);
+        (Vector3, Quaternion) Pose() => (f.Rig3D.Position, f.Rig3D.Rotation);
+
+        foreach (var fingers in new[] { 2, 3 })
+        {
+            var before = Pose();
+            for (var i = 0; i < fingers; i++)
+                input.FingerDown(i, At(i, 0));
+            f.Ui.Step(2);
+            for (var step = 1; step <= 8; step++)
+            {
+                for (var i = 0; i < fingers; i++)
+                    input.FingerMove(i, At(i, step * 6));
+                f.Ui.Step();
+            }
+            var after = Pose();
+            for (var i = 0; i < fingers; i++)
+                input.FingerUp(i, At(i, 48));
+            f.Ui.Step(2);
+            Assert.True(
+                MathF.Abs(Quaternion.Dot(before.Item2, after.Item2)) > 0.99999f,
+                $"{fingers} fingers turned it"
+            );
+            if (fingers == 2)
+                Assert.Equal(before.Item1, after.Item1);
+            else
+            {
+                // Fingers moving up the screen carry the view down: the rig goes against its up vector.
+                var moved = after.Item1 - before.Item1;
+                Assert.True(Vector3.Dot(moved, f.Rig3D.Up) < -0.01f, $"moved {moved}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, -10, 1)]
+    [InlineData(3, -10, 1)]
+    [InlineData(10, -1, 4)]
+    [InlineData(10, 9, 4)]
+    [InlineData(0, 10, 2)]
+    [InlineData(-10, 0, 3)]
+    [InlineData(-10, -10.5f, 1)]
+    [InlineData(0, 0, 0)]
+    public void A_swipe_is_read_as_down_right_up_or_left(float dx, float dy, int code)
+    {
+        var start = new Vector2(100, 100);
+        Assert.Equal(code, OperationalModelManager.WhetherSlidingAround(start, start + new Vector2(dx, dy)));
+    }
+
+    [Fact]
+    public void The_crossing_handle_snaps_all_three_planes_and_a_fraction_places_a_plane_with_its_follower()
+    {
+        using var f = new Fixture();
+        var n = f.Man;
+        n.JointPoint = new SceneObject(f.Rig.World, "JointPoint").Transform;
+        n.RefreshJointPoint(new Vector3(9, -9, 0));
+        Assert.Equal((1, 150), (n.CurrSagittalSlices, n.CurrLevelSlices));
+        Assert.Equal(
+            new Vector3(n.Sagittal!.Position.X, n.Level!.Position.Y, n.Coronal!.Position.Z),
+            n.JointPoint.Position
+        );
+
+        n.RefreshLevel(1f);
+        Assert.Equal((0.844f, 0.844f), (n.Level.Position.Y, n.Sagittal.Position.Y));
     }
 }

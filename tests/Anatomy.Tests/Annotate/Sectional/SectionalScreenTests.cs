@@ -49,6 +49,49 @@ public sealed class SectionalScreenTests
         Assert.Equal("2_7_1", slices.Asked[^1]);
     }
 
+    [Fact]
+    public void A_rail_folds_its_tools_away_and_opening_either_side_panel_raises_its_event()
+    {
+        using var s = new SectionalRig();
+        var ui = new UiDriver(s.World);
+        FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+        var view = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+        var opened = new List<string>();
+        void Left() => opened.Add("left");
+        void Right() => opened.Add("right");
+        FaultOperatingView.OnLeftExtendOpen += Left;
+        FaultOperatingView.OnRightExtendOpen += Right;
+        try
+        {
+            Fold(ui, view.rightRail);
+            Assert.False(ui.TryFind("导航")?.Object.ActiveInHierarchy ?? false);
+            Assert.Empty(opened);
+            Fold(ui, view.rightRail);
+            Assert.True(ui.Find("导航").Object.ActiveInHierarchy);
+            Fold(ui, view.leftRail);
+            Fold(ui, view.leftRail);
+            Assert.Equal(["right", "left"], opened);
+            Assert.True(ui.Find("重置").Object.ActiveInHierarchy);
+        }
+        finally
+        {
+            FaultOperatingView.OnLeftExtendOpen -= Left;
+            FaultOperatingView.OnRightExtendOpen -= Right;
+        }
+    }
+
+    private static void Fold(UiDriver ui, Anatomy.Platform.UI.Kit.Rail rail)
+    {
+        var chevron = rail
+            .Object.Transform.SelfAndDescendants()
+            .OfType<Anatomy.Platform.UI.RectTransform>()
+            .First(t => t.Object.Name == RailFold.ChevronName);
+        ui.Step(2);
+        ui.Tap(chevron.ScreenRect().Center);
+        ui.Step(2);
+    }
+
     private static void Type(UiDriver ui, InputField field, string text)
     {
         field.Focus();

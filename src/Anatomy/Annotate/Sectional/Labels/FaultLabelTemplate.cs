@@ -32,11 +32,12 @@ public static class FaultLabelTemplate
         var bubble = Fill(T.Dark.WithAlpha(0.85f), name).Named("nameBackground");
         bubble.CornerRadius = 10;
         bubble.RaycastTarget = false;
-        bubble.Rect.Pin(new Vector2(1, 0.5f), new Vector2(120, 22), new Vector2(66, 0));
         var icon = Fill(T.Text, number, bubble).Named("dimensionIcon");
         icon.CornerRadius = 10;
         icon.RaycastTarget = false;
         icon.Rect.Stretch();
+        // Pinned once adopted, so the bubble starts just right of the pin and the number stays readable.
+        bubble.Rect.Pin(new Vector2(1, 0.5f), new Vector2(120, 22), new Vector2(4, 0)).Pivot = new Vector2(0, 0.5f);
         var pin = Group(icon);
         pin.Object.Name = "Piont";
         pin.Pin(new Vector2(0.5f), new Vector2(20, 20));

@@ -57,6 +57,8 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         idBackground.Color = T.Accent;
         raw.Color = IsNLine ? Rgba.White.WithAlpha(0.4f) : Rgba.White;
         nameBackground.Object.SetActive(true);
+        // A bubble laid out while hidden needs a layout pass to stand beside the pin.
+        Anatomy.Platform.UI.UiState.Of(World).Invalidate();
     }
 
     public void ClearSelected()

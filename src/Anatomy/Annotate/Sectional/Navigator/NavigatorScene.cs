@@ -14,8 +14,10 @@ namespace Anatomy.Annotate.Sectional.Navigator;
 /// </summary>
 public static class NavigatorScene
 {
-    /// <summary>How far the slice camera stands back from the rig's centre.</summary>
-    public const float CameraDistance = 4.2f;
+    private const float FieldOfView = 30;
+
+    /// <summary>The rig's home turn: a little from above and to the side, so that all three planes show.</summary>
+    public static readonly Vector3 HomeAngles = new(12, 30, 0);
 
     private static readonly Color PlaneColor = new(0.17f, 0.42f, 1f, 0.5f);
 
@@ -25,19 +27,25 @@ public static class NavigatorScene
         if (ModelTangentLineControl.LineControl.Count > 0)
             return;
         using var _ = world.Building();
+        var limits = NavigatorLimits.Of(world);
         var rig = new SceneObject(world, "FaultCameraParent");
+        rig.Transform.EulerAngles = HomeAngles;
         var cameraObject = new SceneObject(world, "FaultCamera", rig.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance);
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -CameraDistance(limits));
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 30;
+        camera.FieldOfView = FieldOfView;
         camera.Depth = 10;
         camera.ClearFlags = ClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.93f, 0.94f, 0.96f, 1);
         cameraObject.SetActive(false);
         FaultOperatingManager.Instance.FaultCamera = camera;
         foreach (var sex in new[] { Gender.Man, Gender.She })
-            Navigator(world, sex, rig.Transform, camera, NavigatorLimits.Of(world));
+            Navigator(world, sex, rig.Transform, camera, limits);
     }
+
+    /// <summary>Far enough back that the whole length of the transverse plane's travel fits the picture's height.</summary>
+    public static float CameraDistance(NavigatorLimits limits) =>
+        MathF.Abs(limits.LevelMax - limits.LevelMin) * 1.25f / (2 * MathF.Tan(FieldOfView / 2 * MathF.PI / 180));
 
     private static void Navigator(World world, Gender sex, Transform rig, Camera camera, NavigatorLimits limits)
     {

@@ -115,6 +115,7 @@ public static class FaultOperatingTemplate
             (v.resetBtn, v.dimensionBtn, v.bgBtn, v.setBtn, v.dimensionListBtn) = (reset, label, bg, nav, list);
             v.logOnly = logOnly;
             (v.leftRail, v.rightRail) = (left, right);
+            (v.leftPanelTog, v.rightPanelTog) = (RailFold.On(left), RailFold.On(right));
             v.showShadow = compare;
             (v.maxShow, v.imageShow) = (maxShow, imageShow);
             (v.sectionImage, v.sectionImage2, v.shadowImage) = (section, section2, shadow);

@@ -32,6 +32,10 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
     public ToolButton[] logOnly = [];
     public Rail leftRail = null!,
         rightRail = null!;
+
+    /// <summary>The rails' fold chevrons: on shows the rail's tools.</summary>
+    public RailFold leftPanelTog = null!,
+        rightPanelTog = null!;
     public Toggle showShadow = null!;
     public RectTransform maxShow = null!,
         imageShow = null!;
@@ -50,8 +54,27 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
     public bool isBgBlack = true;
     public bool isShowShadow;
 
-    public static event Action? OnRightExtendOpen;
-    public static event Action? OnLeftExtendOpen;
+    /// <summary>Raised when the right side panel is switched on.</summary>
+    public static event Action? OnRightExtendOpen
+    {
+        add => Sides.Right += value;
+        remove => Sides.Right -= value;
+    }
+
+    /// <summary>Raised when the left side panel is switched on.</summary>
+    public static event Action? OnLeftExtendOpen
+    {
+        add => Sides.Left += value;
+        remove => Sides.Left -= value;
+    }
+
+    private static SideEvents Sides => World.Current.Static<SideEvents>();
+
+    private sealed class SideEvents
+    {
+        public Action? Left,
+            Right;
+    }
 
     private FaultOperatingManager State => FaultOperatingManager.Instance;
 
@@ -102,8 +125,8 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
         sliceInput.OnEndEdit.AddListener(OnSliceTyped);
         foreach (var (tool, line) in logOnly.Zip(LogLines))
             tool.Button.OnClick.AddListener(() => Log.Info(line));
-        leftRail.Object.GetComponent<Toggle>()?.OnValueChanged.AddListener(on => Extend(on, true));
-        rightRail.Object.GetComponent<Toggle>()?.OnValueChanged.AddListener(on => Extend(on, false));
+        leftPanelTog.OnValueChanged.AddListener(on => Extend(on, true));
+        rightPanelTog.OnValueChanged.AddListener(on => Extend(on, false));
     }
 
     private static readonly string[] LogLines =
@@ -261,7 +284,7 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
     {
         Log.Info(left ? "左伸展按钮" : "右伸展按钮");
         if (on)
-            (left ? OnLeftExtendOpen : OnRightExtendOpen)?.Invoke();
+            (left ? Sides.Left : Sides.Right)?.Invoke();
     }
 
     public void OnRestFault()
