@@ -186,10 +186,10 @@ public class HostBridgeTests
         Anatomy.Platform.Services.PhoneServices.Of(m.World).EngineUnloader.Unloaded += () => released.Add("engine");
         m.Run("""{"action":"openAnatomy","data":{}}""");
         var ui = Anatomy.Frame.Views.UIManager.Instance;
-        Assert.True(ui.m_UploadView!.Object.ActiveSelf);
+        Assert.True(ui.m_UploadView!.Object.ActiveSelf, "the busy overlay is up");
         var audio = Anatomy.Frame.Audio.AudioManager.Instance;
         audio.PlayExplanatory(AudioTests.Clip(2));
-        Assert.True(audio.ExplanatorySource.IsPlaying);
+        Assert.True(audio.ExplanatorySource.IsPlaying, "the narration plays");
 
         m.Run("""{"action":"clearCache","data":{}}""");
         Assert.False(ui.m_UploadView.Object.ActiveSelf);
