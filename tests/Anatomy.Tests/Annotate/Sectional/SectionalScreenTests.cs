@@ -86,7 +86,7 @@ public sealed class SectionalScreenTests
         var chevron = rail
             .Object.Transform.SelfAndDescendants()
             .OfType<Anatomy.Platform.UI.RectTransform>()
-            .First(t => t.Object.Name == RailFold.ChevronName);
+            .First(t => t.Object.Name == Anatomy.Platform.UI.Kit.RailFold.ChevronName);
         ui.Step(2);
         ui.Tap(chevron.ScreenRect().Center);
         ui.Step(2);

@@ -29,7 +29,7 @@ public sealed partial class ModelDisplayView
         });
         leftExtendToggle.OnValueChanged.AddListener(on =>
         {
-            leftExtendPanel.SetOpen(on);
+            leftExtendPanel.SetIsOnWithoutNotify(on);
             Log.Info("左伸展按钮");
             if (on)
                 Events.OnLeftExtendOpen?.Invoke();
@@ -94,7 +94,7 @@ public sealed partial class ModelDisplayView
         });
         rightExtendToggle.OnValueChanged.AddListener(on =>
         {
-            rightExtendPanel.SetOpen(on);
+            rightExtendPanel.SetIsOnWithoutNotify(on);
             Log.Info("右伸展按钮");
             if (on)
                 Events.OnRightExtendOpen?.Invoke();

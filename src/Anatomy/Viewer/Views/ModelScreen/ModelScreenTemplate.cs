@@ -132,12 +132,8 @@ public static class ModelScreenTemplate
             .Mount(parent);
     }
 
-    private static RailFold Fold(Rail rail) =>
-        rail.With<RailFold>(f =>
-        {
-            f.Rail = rail;
-            f.Chevron = Chevron(rail).Object.GetComponentInChildren<Icon>()!.Transform;
-        });
+    // The screen drives the fold from its own toggle on the chevron.
+    private static RailFold Fold(Rail rail) => RailFold.On(rail, chevronClicks: false);
 
     private static Transform Chevron(Rail rail) =>
         rail.Object.Transform.SelfAndDescendants().First(t => t.Object.Name == "Fold");
