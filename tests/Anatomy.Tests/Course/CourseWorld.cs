@@ -34,7 +34,7 @@ public sealed class CourseWorld : IDisposable, IHostActivity
         // The server packs its content tree first: one empty model and empty tables are enough.
         Directory.CreateDirectory(Path.Combine(source, "models"));
         Directory.CreateDirectory(Path.Combine(source, "configs"));
-        File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Glb());
+        File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Fixtures.EmptyModel.Glb());
         foreach (
             var t in new[] { "AtModleLink", "AtLocalModleLink", "AtDatabaseMale", "AtDatabaseFmale", "AtModelSection" }
         )
@@ -177,20 +177,6 @@ public sealed class CourseWorld : IDisposable, IHostActivity
         using var bitmap = new SkiaSharp.SKBitmap(w, h);
         bitmap.Erase(new SkiaSharp.SKColor(0xC0, 0x80, 0x60));
         return bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 90).ToArray();
-    }
-
-    private static byte[] Glb()
-    {
-        var json = System.Text.Encoding.UTF8.GetBytes("{\"asset\":{\"version\":\"2.0\"}}     ");
-        using var m = new MemoryStream();
-        using var w = new BinaryWriter(m);
-        w.Write(0x46546C67u);
-        w.Write(2u);
-        w.Write((uint)(12 + 8 + json.Length));
-        w.Write((uint)json.Length);
-        w.Write(0x4E4F534Au);
-        w.Write(json);
-        return m.ToArray();
     }
 
     private static byte[] Wav()

@@ -28,7 +28,7 @@ internal sealed class LearningServer : IAsyncDisposable
     {
         var s = new LearningServer(Directory.CreateTempSubdirectory("learning-").FullName);
         var source = Path.Combine(s._root, "source");
-        Write(source, "models/human.glb", Glb());
+        Write(source, "models/human.glb", Fixtures.EmptyModel.Glb());
         foreach (var table in ContentTree.RequiredTables)
             Write(source, $"configs/{table}.json", Encoding.UTF8.GetBytes("[]"));
         var course = $$"""
@@ -98,24 +98,5 @@ internal sealed class LearningServer : IAsyncDisposable
         var path = Path.Combine(root, name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
-    }
-
-    /// <summary>The smallest valid model: a glTF binary with no nodes.</summary>
-    private static byte[] Glb()
-    {
-        var json = Encoding.UTF8.GetBytes("""{"asset":{"version":"2.0"}}""");
-        var padded = (json.Length + 3) & ~3;
-        using var buffer = new MemoryStream();
-        using var writer = new BinaryWriter(buffer);
-        writer.Write(0x46546C67u);
-        writer.Write(2u);
-        writer.Write((uint)(12 + 8 + padded));
-        writer.Write((uint)padded);
-        writer.Write(0x4E4F534Au);
-        writer.Write(json);
-        for (var i = json.Length; i < padded; i++)
-            writer.Write((byte)' ');
-        writer.Flush();
-        return buffer.ToArray();
     }
 }

@@ -59,30 +59,11 @@ internal sealed class MarkServer : IAsyncDisposable
             }
         )
             File.WriteAllText(Path.Combine(source, "configs", table + ".json"), "[]");
-        File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Glb());
+        File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Fixtures.EmptyModel.Glb());
         File.WriteAllText(
             Path.Combine(source, "course.json"),
             """{"products":[{"id":1,"name":"系统解剖学","type":0,"chapters":[{"id":101,"name":"心","coursewares":[{"id":1000,"name":"心","modelId":10,"modelName":"human"}]}]}]}"""
         );
-    }
-
-    /// <summary>The smallest glTF binary: a header and a JSON chunk padded with spaces.</summary>
-    private static byte[] Glb()
-    {
-        var json = Encoding.UTF8.GetBytes("""{"asset":{"version":"2.0"}}""");
-        var padded = (json.Length + 3) & ~3;
-        using var buffer = new MemoryStream();
-        using var writer = new BinaryWriter(buffer);
-        writer.Write(0x46546C67u);
-        writer.Write(2u);
-        writer.Write((uint)(12 + 8 + padded));
-        writer.Write((uint)padded);
-        writer.Write(0x4E4F534Au);
-        writer.Write(json);
-        for (var i = json.Length; i < padded; i++)
-            writer.Write((byte)' ');
-        writer.Flush();
-        return buffer.ToArray();
     }
 
     public async ValueTask DisposeAsync()

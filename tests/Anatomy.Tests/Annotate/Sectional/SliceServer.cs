@@ -26,7 +26,7 @@ internal sealed class SliceServer : IAsyncDisposable
     {
         var s = new SliceServer();
         var source = Path.Combine(s._root, "source");
-        Write(source, "models/human.glb", EmptyGlb());
+        Write(source, "models/human.glb", Fixtures.EmptyModel.Glb());
         foreach (var table in ContentTree.RequiredTables)
             Write(source, $"configs/{table}.json", "[]"u8.ToArray());
         Write(source, "course.json", """{"products": []}"""u8.ToArray());
@@ -69,20 +69,6 @@ internal sealed class SliceServer : IAsyncDisposable
         var t = new Texture2D(width, height);
         t.Pixels.Fill(colour);
         return t.EncodeToPNG();
-    }
-
-    private static byte[] EmptyGlb()
-    {
-        var json = Encoding.UTF8.GetBytes("""{"asset":{"version":"2.0"}}   """);
-        using var buffer = new MemoryStream();
-        using var writer = new BinaryWriter(buffer);
-        writer.Write(0x46546C67u);
-        writer.Write(2u);
-        writer.Write((uint)(12 + 8 + json.Length));
-        writer.Write((uint)json.Length);
-        writer.Write(0x4E4F534Au);
-        writer.Write(json);
-        return buffer.ToArray();
     }
 
     public async ValueTask DisposeAsync()
