@@ -13,7 +13,7 @@ namespace Anatomy.Platform.Tests.Models;
 [Collection("GL")]
 public sealed class GltfImporterTests
 {
-    [Fact]
+    [AtlasFact]
     public void Human_stands_upright_facing_the_camera_with_its_liver_on_the_viewers_left()
     {
         using var s = new GlScene(300, 650);
@@ -59,7 +59,7 @@ public sealed class GltfImporterTests
         Assert.True(p.R > p.G + 20 && p.R > p.B + 20, $"liver pixel {p}");
     }
 
-    [Fact]
+    [AtlasFact]
     public void Base_colours_become_srgb_and_each_part_gets_its_own_submesh_materials()
     {
         using var world = new World();
@@ -87,7 +87,7 @@ public sealed class GltfImporterTests
             },
         };
 
-    [Theory]
+    [AtlasTheory]
     [MemberData(nameof(BadFiles))]
     public void A_bad_file_gives_no_model_and_one_error(string why, Func<byte[]> bytes)
     {

@@ -9,7 +9,7 @@ namespace Anatomy.Platform.Tests.Picking;
 
 public sealed class RaycastTests
 {
-    [Fact]
+    [AtlasFact]
     public void Nearest_hit_agrees_with_testing_every_triangle_of_a_real_model()
     {
         using var world = new World();

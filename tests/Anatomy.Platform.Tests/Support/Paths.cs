@@ -3,7 +3,13 @@ namespace Anatomy.Platform.Tests.Support;
 /// <summary>Where the sample anatomy content and the saved screens are.</summary>
 internal static class Paths
 {
-    public static string Atlas { get; } = Find();
+    public static string? AtlasOrNull { get; } = Find();
+
+    public static string Atlas =>
+        AtlasOrNull
+        ?? throw new InvalidOperationException(
+            "The sample atlas was not found beside the repository (set ANATOMY_ATLAS)."
+        );
 
     public static string Model(string name) => Path.Combine(Atlas, "models", name + ".glb");
 
@@ -20,7 +26,7 @@ internal static class Paths
         }
     }
 
-    private static string Find()
+    private static string? Find()
     {
         if (Environment.GetEnvironmentVariable("ANATOMY_ATLAS") is { Length: > 0 } env)
             return env;
@@ -30,8 +36,6 @@ internal static class Paths
             if (Directory.Exists(candidate))
                 return candidate;
         }
-        throw new InvalidOperationException(
-            "The sample atlas was not found beside the repository (set ANATOMY_ATLAS)."
-        );
+        return null;
     }
 }

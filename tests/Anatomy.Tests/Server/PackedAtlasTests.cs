@@ -6,7 +6,11 @@ namespace Anatomy.Tests.Server;
 /// <summary>A tree packed from the real atlas, served as plain files, is one the device updates from.</summary>
 public sealed class PackedAtlasTests
 {
-    internal static string Atlas()
+    internal static string Atlas() =>
+        AtlasOrNull()
+        ?? throw new DirectoryNotFoundException("The atlas content source was not found above the test folder.");
+
+    internal static string? AtlasOrNull()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
@@ -14,10 +18,10 @@ public sealed class PackedAtlasTests
             if (Directory.Exists(candidate))
                 return candidate;
         }
-        throw new DirectoryNotFoundException("The atlas content source was not found above the test folder.");
+        return null;
     }
 
-    [Fact]
+    [AtlasFact]
     public void The_device_updates_from_a_static_copy_of_the_packed_atlas()
     {
         var tree = Directory.CreateTempSubdirectory("atlas-tree-").FullName;

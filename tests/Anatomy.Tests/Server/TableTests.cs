@@ -8,7 +8,7 @@ public sealed class TableTests
     private static string Configs(Session s) =>
         Directory.CreateDirectory(Path.Combine(s.Folder, "DownloadFile", "configs")).FullName;
 
-    [Fact]
+    [AtlasFact]
     public void The_atlas_tables_are_read_once_and_look_ups_find_the_first_row()
     {
         using var s = new Session();
