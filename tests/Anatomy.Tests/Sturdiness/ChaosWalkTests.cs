@@ -27,6 +27,8 @@ public sealed class ChaosWalkTests
         $$$"""{"action":"initVexel","data":{"userId":"1","token":"{{{HostWorld.Token}}}","debug":0,"apiEnv":0}}""",
     ];
 
+    private static readonly string[] WaysBack = ["知道了", "Close", "Back", "返回"];
+
     [Theory]
     [InlineData(1201)]
     [InlineData(1202)]
@@ -160,10 +162,9 @@ public sealed class ChaosWalkTests
                 );
             if (steps++ % 30 == 0)
             {
-                if (h.Host.Overlay.ModalShown && h.Shows("Close"))
-                    h.Ui.Tap("Close");
-                else if (h.Shows("Back"))
-                    h.Ui.Tap("Back");
+                // A notice first, then the screen's own back, else the back key.
+                if (WaysBack.FirstOrDefault(h.Shows) is { } way)
+                    h.Ui.Tap(way);
                 else
                     h.Ui.Press(Key.Escape);
             }
