@@ -31,6 +31,9 @@ internal sealed class ChaosDoor : IDisposable
 
     public int Faults { get; private set; }
 
+    /// <summary>Rewrites the body of a forwarded answer, by its path: a server that sends a damaged file.</summary>
+    public Func<string, byte[], byte[]>? Alter { get; set; }
+
     private Answer Route(Received r)
     {
         int roll,
@@ -57,6 +60,8 @@ internal sealed class ChaosDoor : IDisposable
                 return new Answer(503, Encoding.UTF8.GetBytes("unavailable"), "text/plain");
         }
         var answer = Forward(r);
+        if (Alter is { } alter)
+            answer = answer with { Body = alter(r.PathAndQuery.Split('?')[0], answer.Body) };
         return roll switch
         {
             < 25 => answer with { CutAfter = Math.Min(answer.Body.Length, answer.Body.Length * cut / 64) },

@@ -8,9 +8,12 @@ internal sealed class FuzzBudget
 {
     private readonly DateTime _end;
     private readonly int? _actions;
+    private readonly int _least;
 
-    public FuzzBudget(TimeSpan inSuite)
+    /// <param name="least">Actions done however long they take, so that each kind comes at least once.</param>
+    public FuzzBudget(TimeSpan inSuite, int least = 0)
     {
+        _least = least;
         _actions = int.TryParse(Environment.GetEnvironmentVariable("ANATOMY_FUZZ_ACTIONS"), out var n) ? n : null;
         _end = DateTime.UtcNow + (_actions is null ? inSuite : TimeSpan.FromHours(12));
     }
@@ -20,7 +23,7 @@ internal sealed class FuzzBudget
     /// <summary>True while there is budget for one more action, which it counts.</summary>
     public bool Next()
     {
-        if (_actions is { } n ? Done >= n : DateTime.UtcNow > _end)
+        if (Done >= _least && (_actions is { } n ? Done >= n : DateTime.UtcNow > _end))
             return false;
         Done++;
         return true;
