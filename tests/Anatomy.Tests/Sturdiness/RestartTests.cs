@@ -22,11 +22,12 @@ public sealed class RestartTests
             var downloads = Path.Combine(data, "module", "DownloadFile");
             foreach (var files in new[] { 1 + random.Next(6), 6 + random.Next(8) })
             {
-                using var app = Start(source, data, _ => { });
+                var early = new System.Text.StringBuilder();
+                using var app = Start(source, data, line => early.AppendLine(line));
                 var limit = DateTime.UtcNow.AddMinutes(2);
                 while (!app.HasExited && DateTime.UtcNow < limit && Count(downloads) < files)
                     await Task.Delay(1);
-                Assert.False(app.HasExited, $"seed {seed}: the app ended before {files} files came");
+                Assert.False(app.HasExited, $"seed {seed}: the app ended before {files} files came\n{early}");
                 app.Kill(entireProcessTree: true);
                 await app.WaitForExitAsync();
             }
@@ -70,8 +71,18 @@ public sealed class RestartTests
         };
         start.Environment[WindowWalk.Switch] = "1";
         var app = Process.Start(start)!;
-        app.OutputDataReceived += (_, e) => said(e.Data);
-        app.ErrorDataReceived += (_, e) => said(e.Data);
+        // Both streams report on their own threads.
+        var gate = new object();
+        app.OutputDataReceived += (_, e) =>
+        {
+            lock (gate)
+                said(e.Data);
+        };
+        app.ErrorDataReceived += (_, e) =>
+        {
+            lock (gate)
+                said(e.Data);
+        };
         app.BeginOutputReadLine();
         app.BeginErrorReadLine();
         return app;
