@@ -220,6 +220,10 @@ public sealed partial class DesktopHost : IDisposable
                 }
                 if (InModule && !_viewOpened)
                     Overlay.Progress(value);
+                // The loaded model's screen is up from now on; should the module close it without finishing, the
+                // shelf comes back rather than an empty window.
+                if (InModule && value >= 100 && !_return.Watching)
+                    _return.Watching = true;
                 break;
             case "toastMessage":
                 Overlay.Toast((string?)data["message"] ?? "");

@@ -3,11 +3,21 @@ using Anatomy.Platform.Scene;
 
 namespace Anatomy.Desktop.Host;
 
-/// <summary>Brings the shelf back once the learner has gone back from the first view the host opened.</summary>
+/// <summary>
+/// Brings the shelf back once the module shows no view any more: the learner went back from the first view the host
+/// opened, or the module closed its views without saying it was done.
+/// </summary>
 public sealed class FirstViewReturn : Component
 {
-    /// <summary>Whether a view the host opened by path is (or was) up.</summary>
-    public bool Watching;
+    private bool _watching;
+    private bool _seen;
+
+    /// <summary>Whether a view the host opened is (or was) up; the shelf returns only after one was seen.</summary>
+    public bool Watching
+    {
+        get => _watching;
+        set => (_watching, _seen) = (value, false);
+    }
 
     public Action? Returned;
 
@@ -18,12 +28,15 @@ public sealed class FirstViewReturn : Component
         // Going back from the only view leaves the view manager with none current; a screen that closes by hiding
         // itself leaves it current but hidden. A view that hands over to another may be away for a frame, so the
         // shelf comes back only when none has shown for a few frames.
-        if (!Watching || UIManager.Current is not { } ui || ui.CurrentView is { ActiveSelf: true })
+        if (!_watching || UIManager.Current is not { } ui)
+            return;
+        if (ui.CurrentView is { ActiveSelf: true })
         {
+            _seen = true;
             _framesGone = 0;
             return;
         }
-        if (++_framesGone < 3)
+        if (!_seen || ++_framesGone < 3)
             return;
         _framesGone = 0;
         Watching = false;

@@ -125,7 +125,7 @@ public sealed class HostOverlay : Component
     {
         ShowModal(() =>
         {
-            var close = IconButton(I.Close);
+            var close = IconButton(I.Close).Named("Close");
             close.OnClick.AddListener(CloseModal);
             var rows = items.Select(m =>
             {

@@ -24,7 +24,7 @@ internal sealed class HostWorld : IDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("host-").FullName;
 
-    private HostWorld(LocalServer server)
+    private HostWorld(LocalServer server, string url)
     {
         Server = server;
         World = new World();
@@ -32,21 +32,22 @@ internal sealed class HostWorld : IDisposable
         World.MakeCurrent();
         Ui = new UiDriver(World);
         var api = World.Static<ApiSettings>();
-        api.LocalUrl = api.TestUrl = api.OnlineUrl = server.Url;
+        api.LocalUrl = api.TestUrl = api.OnlineUrl = url;
         var content = World.Static<ContentSettings>();
-        content.ServerIP = server.Url + "/anatomyNew";
-        content.TestIP = server.Url + "/anatomytest1";
+        content.ServerIP = url + "/anatomyNew";
+        content.TestIP = url + "/anatomytest1";
         Anatomy.Platform.Storage.DataFolder.Of(World).Root = Path.Combine(_root, "device");
         ModuleScenes.Start(World);
         UiLayer.Of(World);
         Host = new DesktopHost(
             World,
-            new DesktopHostOptions { ApiBase = server.Url + LocalServer.ApiPrefixes[0], Token = Token }
+            new DesktopHostOptions { ApiBase = url + LocalServer.ApiPrefixes[0], Token = Token }
         );
         Host.Start();
     }
 
-    public static async Task<HostWorld> StartAsync()
+    /// <param name="front">Maps the server's address to the one the module talks to, e.g. a door in front of it.</param>
+    public static async Task<HostWorld> StartAsync(Func<string, string>? front = null)
     {
         var root = Directory.CreateTempSubdirectory("host-source-").FullName;
         TinyCourse.Write(root);
@@ -60,7 +61,7 @@ internal sealed class HostWorld : IDisposable
                 new SliceKey("k3y-8chr", "iv-8char")
             )
         );
-        return new HostWorld(server);
+        return new HostWorld(server, front?.Invoke(server.Url) ?? server.Url);
     }
 
     public LocalServer Server { get; }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
 using Newtonsoft.Json;
@@ -94,6 +95,8 @@ public sealed partial class AppManager
     public void OpenAnatomy(AcceptData command)
     {
         Log.Info("OpenAnatomy MobileToVexel:" + command.GetType().Name);
+        if (!IdsReadable(command))
+            return;
         _message = command;
         StartRoutine(AppStartMobile(command));
     }
@@ -101,8 +104,29 @@ public sealed partial class AppManager
     public void OpenExam(AcceptData command)
     {
         Log.Info("OpenAnatomy MobileToVexel:" + command.GetType().Name);
+        if (!IdsReadable(command))
+            return;
         _message = command;
         StartRoutine(AppStartExamMobile(command));
+    }
+
+    /// <summary>
+    /// The ids every view reads as numbers; a command with one that is no number is refused before it replaces the
+    /// open one.
+    /// </summary>
+    private bool IdsReadable(AcceptData command)
+    {
+        static bool Number(string? text) =>
+            string.IsNullOrEmpty(text)
+            || long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        var mainReadable =
+            string.IsNullOrEmpty(command.mainResourceId)
+            || int.TryParse(command.mainResourceId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        if (mainReadable && Number(command.productId) && Number(command.coursewareId) && Number(command.collectId))
+            return true;
+        Log.Warning("打开命令的编号无法解析");
+        SendShowToast(Anatomy.Viewer.ModelController.LoadFailed);
+        return false;
     }
 
     public void SubmitDimensionInfo(DimensionInfo info)

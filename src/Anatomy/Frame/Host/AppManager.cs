@@ -47,7 +47,9 @@ public sealed partial class AppManager : MonoSingleton<AppManager>
     public long userId => ParseLong(_InfoData.userId);
 
     public int mainResourceId =>
-        int.Parse(_message.mainResourceId ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture);
+        string.IsNullOrEmpty(_message.mainResourceId)
+            ? 0
+            : int.Parse(_message.mainResourceId, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public string? modelName => _message.modelName;
 
@@ -110,5 +112,5 @@ public sealed partial class AppManager : MonoSingleton<AppManager>
     }
 
     private static long ParseLong(string? text) =>
-        long.Parse(text ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture);
+        string.IsNullOrEmpty(text) ? 0 : long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

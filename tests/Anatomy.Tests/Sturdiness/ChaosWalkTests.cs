@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Text;
+using Anatomy.Frame.Host;
+using Anatomy.Platform.Input;
+using Anatomy.Platform.Logging;
+using Anatomy.Tests.Host;
+
+namespace Anatomy.Tests.Sturdiness;
+
+/// <summary>
+/// A learner who taps, drags, pinches and goes back at random, and a host that sends commands, some of them garbled,
+/// through every view, while the server stalls, refuses, expires the login and cuts answers short. Nothing may log
+/// an exception, and from wherever the walk stands, back leads home with no overlay left up.
+/// </summary>
+public sealed class ChaosWalkTests
+{
+    private const string Open =
+        """{"action":"openAnatomy","data":{"type":0,"productId":"1","coursewareId":"1000","mainResourceId":"10000000","chapterName":"总览","coursewareName":"全身","modelName":"human"}}""";
+
+    private static readonly string[] Commands =
+    [
+        Open,
+        Open.Replace("openAnatomy", "openExam"),
+        """{"action":"saveAnnoContent","data":{"type":1,"title":"标题","content":"内容"}}""",
+        """{"action":"closeAnnoInputDialog","data":{}}""",
+        """{"action":"clearCache","data":{}}""",
+        $$$"""{"action":"initVexel","data":{"userId":"1","token":"{{{HostWorld.Token}}}","debug":0,"apiEnv":0}}""",
+    ];
+
+    private static readonly string[] WaysBack = ["知道了", "Close", "Back", "返回"];
+
+    [Theory]
+    [InlineData(1201)]
+    [InlineData(1202)]
+    public async Task BackLeadsHomeFromWhereverAWildWalkEnds(int fallbackSeed)
+    {
+        var seed = FuzzBudget.Seed(fallbackSeed);
+        ChaosDoor? door = null;
+        using var h = await HostWorld.StartAsync(url => (door = new ChaosDoor(url, seed)).Url);
+        using var _ = door;
+        var thrown = new List<string>();
+        h.World.Log.MessageReceived += e =>
+        {
+            if (e.Level == LogLevel.Exception)
+                thrown.Add(e.Message + "\n" + e.StackTrace);
+        };
+        var random = new Random(seed);
+        var budget = new FuzzBudget(TimeSpan.FromSeconds(12));
+        var trail = new Queue<string>();
+        while (budget.Next())
+        {
+            var did = Act(h, random);
+            trail.Enqueue(did);
+            if (trail.Count > 30)
+                trail.Dequeue();
+            if (thrown.Count > 0)
+                throw new Xunit.Sdk.XunitException($"seed {seed}, action {budget.Done}: {thrown[0]}\nafter {Trail()}");
+            if (budget.Done % 400 == 0)
+                GoHome(h, door!, $"seed {seed}, action {budget.Done} after {Trail()}");
+        }
+        GoHome(h, door!, $"seed {seed}, the end after {Trail()}");
+        Assert.Empty(thrown);
+
+        string Trail() => string.Join(" | ", trail);
+    }
+
+    [Fact]
+    public async Task AModuleThatClosesItsScreenWithoutFinishingLeavesTheShelf()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        HostInbox.Post(h.World, Commands[4]);
+        h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf");
+    }
+
+    private static string Act(HostWorld h, Random random)
+    {
+        var ui = h.Ui;
+        var size = new Vector2(375, 812);
+        Vector2 Anywhere() => new(random.NextSingle() * size.X, random.NextSingle() * size.Y);
+        string did;
+        switch (random.Next(100))
+        {
+            case var roll when roll < 30 && ui.Captions().Where(h.Shows).Distinct().ToList() is { Count: > 0 } captions:
+                var caption = captions[random.Next(captions.Count)];
+                ui.Tap(caption);
+                did = "tap " + caption;
+                break;
+            case < 45:
+                var p = Anywhere();
+                ui.Tap(p);
+                did = $"tap {p}";
+                break;
+            case < 60:
+                var (from, to) = (Anywhere(), Anywhere());
+                ui.Drag(from, to, 1 + random.Next(8));
+                did = $"drag {from}->{to}";
+                break;
+            case < 67:
+                var c = Anywhere();
+                var d = new Vector2(10 + random.NextSingle() * 60, 0);
+                var grow = 0.5f + random.NextSingle() * 2;
+                ui.Input.FingerDown(0, c - d);
+                ui.Input.FingerDown(1, c + d);
+                ui.Step();
+                ui.Input.FingerMove(0, c - d * grow);
+                ui.Input.FingerMove(1, c + d * grow);
+                ui.Step();
+                ui.Input.FingerUp(0, c - d * grow);
+                ui.Input.FingerUp(1, c + d * grow);
+                did = $"pinch {c} x{grow}";
+                break;
+            case < 72:
+                var w = Anywhere();
+                ui.Wheel(w, random.Next(-3, 4));
+                did = $"wheel {w}";
+                break;
+            case < 80:
+                ui.Press(Key.Escape);
+                did = "escape";
+                break;
+            case < 88:
+                var command = Commands[random.Next(Commands.Length)];
+                HostInbox.Post(h.World, command);
+                did = "host " + command[..Math.Min(40, command.Length)];
+                break;
+            case < 92:
+                var garbled = Encoding.UTF8.GetString(
+                    ChaosDoor.Mutate(Encoding.UTF8.GetBytes(Commands[random.Next(Commands.Length)]), random.Next())
+                );
+                HostInbox.Post(h.World, garbled);
+                did = "host garbled " + garbled;
+                break;
+            default:
+                did = "wait";
+                break;
+        }
+        // Some real time for the loopback answers, a few frames between actions.
+        var frames = 1 + random.Next(12);
+        for (var i = 0; i < frames; i++)
+        {
+            ui.Step();
+            if (i % 4 == 0)
+                Thread.Sleep(1);
+        }
+        return did;
+    }
+
+    /// <summary>With the server calm again, back and close until home; the shelf shows with nothing over it.</summary>
+    private static void GoHome(HostWorld h, ChaosDoor door, string where)
+    {
+        door.Calm = true;
+        var end = DateTime.UtcNow.AddSeconds(30);
+        bool Home() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule;
+        bool Settled() => Home() && !h.Host.Overlay.ProgressShown && !h.Host.Overlay.ModalShown;
+        var steps = 0;
+        while (!Settled())
+        {
+            if (DateTime.UtcNow > end)
+                throw new Xunit.Sdk.XunitException(
+                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, in module {h.Host.InModule}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}"
+                );
+            if (steps++ % 30 == 0)
+            {
+                // A notice first, then the screen's own back, else the back key.
+                if (WaysBack.FirstOrDefault(h.Shows) is { } way)
+                    h.Ui.Tap(way);
+                else
+                    h.Ui.Press(Key.Escape);
+            }
+            h.Ui.Step();
+            Thread.Sleep(1);
+        }
+        door.Calm = false;
+    }
+}

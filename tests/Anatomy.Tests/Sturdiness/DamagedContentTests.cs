@@ -1,0 +1,103 @@
+using System.Text;
+using Anatomy.Platform.Logging;
+using Anatomy.Platform.Storage;
+using Anatomy.Tests.Host;
+
+namespace Anatomy.Tests.Sturdiness;
+
+/// <summary>
+/// The content server hands out a damaged comparison file, table, manifest or bundle: opening the body ends, with the
+/// body or a notice, without an exception, and the module writes nothing outside its data folder.
+/// </summary>
+public sealed class DamagedContentTests
+{
+    /// <summary>The ends of the content paths to damage, in turn.</summary>
+    private static readonly string[] Files =
+    [
+        "ABCompareInfo.txt",
+        "AtModelSection.json",
+        "AtDatabaseMale.json",
+        "modeladjacency.json",
+        "models/human",
+        "models/human.manifest",
+        "Android.manifest",
+        "prefabs/ui",
+    ];
+
+    [Fact]
+    public async Task ADamagedFileEndsTheOpenCleanly()
+    {
+        var seed = FuzzBudget.Seed(1230);
+        var random = new Random(seed);
+        var budget = new FuzzBudget(TimeSpan.FromSeconds(10), Files.Length);
+        while (budget.Next())
+        {
+            var file = Files[(budget.Done - 1) % Files.Length];
+            var mutation = random.Next();
+            await OpenWith(
+                (path, body) => path.EndsWith(file, StringComparison.Ordinal) ? ChaosDoor.Mutate(body, mutation) : body,
+                $"seed {seed}, {file} damaged by {mutation}"
+            );
+        }
+    }
+
+    [Fact]
+    public async Task AComparisonFileThatNamesAPlaceOutsideIsNotFollowed()
+    {
+        const string record = "../../outside.txt,4,0123456789abcdef0123456789abcdef,0\n";
+        await OpenWith(
+            (path, body) =>
+                path.EndsWith("ABCompareInfo.txt", StringComparison.Ordinal)
+                    ? [.. Encoding.UTF8.GetBytes(record), .. body]
+                    : body,
+            "a record naming ../../outside.txt"
+        );
+    }
+
+    private static async Task OpenWith(Func<string, byte[], byte[]> alter, string what)
+    {
+        ChaosDoor? door = null;
+        using var h = await HostWorld.StartAsync(url =>
+            (door = new ChaosDoor(url, 0) { Calm = true, Alter = alter }).Url
+        );
+        using var _ = door;
+        var thrown = new List<string>();
+        h.World.Log.MessageReceived += e =>
+        {
+            if (e.Level == LogLevel.Exception)
+                thrown.Add(e.Message + "\n" + e.StackTrace);
+        };
+        var device = DataFolder.Of(h.World).Root;
+        var around = Directory.GetParent(device)!.FullName;
+        h.Tap("全身");
+        // The load ends, with the body, a notice or a view of the module; the progress goes away.
+        try
+        {
+            h.Until(
+                () =>
+                    !h.Host.Overlay.ProgressShown
+                    && (
+                        h.Viewer?.ShowModelSplits.Count > 0
+                        || h.Host.Overlay.ModalShown
+                        || !h.Host.InModule
+                        || Anatomy.Frame.Views.UIManager.Current?.CurrentView is { ActiveSelf: true }
+                    ),
+                what + ": the end of the open"
+            );
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(
+                e.Message + "; log: " + string.Join(" | ", h.World.Log.Recent.TakeLast(15).Select(l => l.Message))
+            );
+        }
+        h.Ui.Step(30);
+        Assert.True(thrown.Count == 0, what + ": " + string.Join("\n", thrown));
+        var outside = Directory
+            .EnumerateFileSystemEntries(around, "*", SearchOption.AllDirectories)
+            .Where(f => !f.StartsWith(device, StringComparison.Ordinal))
+            .ToList();
+        Assert.True(outside.Count == 0, what + ": written outside: " + string.Join(", ", outside));
+        Assert.False(File.Exists(Path.Combine(around, "..", "outside.txt")));
+    }
+}
