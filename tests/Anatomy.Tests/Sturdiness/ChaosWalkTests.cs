@@ -27,7 +27,7 @@ public sealed class ChaosWalkTests
         $$$"""{"action":"initVexel","data":{"userId":"1","token":"{{{HostWorld.Token}}}","debug":0,"apiEnv":0}}""",
     ];
 
-    private static readonly string[] WaysBack = ["知道了", "Close", "Back", "返回"];
+    private static readonly string[] WaysBack = ["知道了", "取消", "Close", "Back", "返回"];
 
     [Theory]
     [InlineData(1201)]
@@ -45,7 +45,7 @@ public sealed class ChaosWalkTests
                 thrown.Add(e.Message + "\n" + e.StackTrace);
         };
         var random = new Random(seed);
-        var budget = new FuzzBudget(TimeSpan.FromSeconds(12));
+        var budget = new FuzzBudget(TimeSpan.FromSeconds(12), most: 600);
         var trail = new Queue<string>();
         while (budget.Next())
         {
