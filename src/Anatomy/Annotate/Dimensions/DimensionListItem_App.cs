@@ -9,34 +9,13 @@ using Anatomy.Server.Api.Marks;
 namespace Anatomy.Annotate.Dimensions;
 
 /// <summary>One stored annotation in the list: its number, title and text, with show, edit, delete and eye buttons.</summary>
-public sealed class DimensionListItem_App : Component
+public sealed class DimensionListItem_App : AnnotationListRow
 {
-    public SceneObject line = null!;
-    public SceneObject toolPart = null!;
-    public Button selectBtn = null!;
-    public Button editorBtn = null!;
-    public Button deleteBtn = null!;
-    public Button showBtn = null!;
-    public Button hideBtn = null!;
-
-    /// <summary>Number and title; texts from people are never read as markup.</summary>
-    public Text label = null!;
-
-    public Text describe = null!;
     private DimensionData? _data;
 
     public DimensionData? Data => _data;
 
     private static DimensionManager_App Manager => DimensionManager_App.Instance;
-
-    protected override void OnCreate()
-    {
-        selectBtn.OnClick.AddListener(OnSelectClick);
-        editorBtn.OnClick.AddListener(OnEditorClick);
-        deleteBtn.OnClick.AddListener(OnDeleteClick);
-        showBtn.OnClick.AddListener(OnShowClick);
-        hideBtn.OnClick.AddListener(OnHideClick);
-    }
 
     public void SetInfo(DimensionData data)
     {
@@ -54,19 +33,19 @@ public sealed class DimensionListItem_App : Component
         describe.Value = _data.dimensionDescribe ?? "";
     }
 
-    public void OnSelectClick()
+    public override void OnSelectClick()
     {
         if (_data is not null && Manager.GetDimensionIconIsShow(_data))
             Manager.OnShowDimension(_data);
     }
 
-    public void OnEditorClick() =>
+    public override void OnEditorClick() =>
         UIManager.Instance.OpenView(
             DimensionDrawView_App.Path,
             new DimensionDrawModel { isEditor = true, data = _data }
         );
 
-    public void OnDeleteClick() =>
+    public override void OnDeleteClick() =>
         UIManager.Instance.OpenTipView(
             new CommonModel
             {
@@ -82,9 +61,9 @@ public sealed class DimensionListItem_App : Component
             }
         );
 
-    public void OnShowClick() => Flip(showing: false);
+    public override void OnShowClick() => Flip(showing: false);
 
-    public void OnHideClick() => Flip(showing: true);
+    public override void OnHideClick() => Flip(showing: true);
 
     private void Flip(bool showing)
     {

@@ -42,20 +42,8 @@ public static class DimensionListTemplate
     }
 
     /// <summary>A row: number and title, the text after them, then eye, edit and delete.</summary>
-    public static SceneObject RowTemplate(Transform parent)
-    {
-        // Rows are made while the list runs: the row's wiring must be in place before it wakes.
-        using var building = parent.Object.World.Building();
-        var p = RowParts(parent, "DimensionRow");
-        var row = p.Row.Object.AddComponent<DimensionListItem_App>();
-        row.line = p.Line.Object;
-        row.toolPart = p.Tools.Object;
-        row.selectBtn = p.Select;
-        (row.showBtn, row.hideBtn, row.editorBtn, row.deleteBtn) = (p.Show, p.Hide, p.Edit, p.Delete);
-        row.label = p.Title;
-        row.describe = p.Text;
-        return p.Row.Object;
-    }
+    public static SceneObject RowTemplate(Transform parent) =>
+        AnnotationListRow.Build<DimensionListItem_App>(parent, "DimensionRow");
 
     /// <summary>The row's controls under <paramref name="parent"/>, the hide button hidden.</summary>
     public static ListRowParts RowParts(Transform parent, string name)

@@ -37,18 +37,6 @@ public static class FaultLabelListTemplate
         return sheet;
     }
 
-    public static SceneObject RowTemplate(Transform parent)
-    {
-        // The row's buttons are bound when it is created, so it is created whole.
-        using var _ = World.Current.Building();
-        var p = DimensionListTemplate.RowParts(parent, "LabelRow");
-        var row = p.Row.Object.AddComponent<UIFaultLabelListItem>();
-        row.line = p.Line.Object;
-        row.toolPart = p.Tools.Object;
-        row.selectBtn = p.Select;
-        (row.showBtn, row.hideBtn, row.editorBtn, row.deleteBtn) = (p.Show, p.Hide, p.Edit, p.Delete);
-        row.label = p.Title;
-        row.describe = p.Text;
-        return p.Row.Object;
-    }
+    public static SceneObject RowTemplate(Transform parent) =>
+        AnnotationListRow.Build<UIFaultLabelListItem>(parent, "LabelRow");
 }

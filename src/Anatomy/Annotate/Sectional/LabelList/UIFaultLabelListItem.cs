@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Dimensions;
 using Anatomy.Annotate.Sectional.LabelEdit;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Frame.UI.CollectView;
@@ -11,34 +12,13 @@ using Anatomy.Server.Api.Marks;
 namespace Anatomy.Annotate.Sectional.LabelList;
 
 /// <summary>One slice label in the list: number, title and description, with select, edit, delete and the eye.</summary>
-public sealed class UIFaultLabelListItem : Component
+public sealed class UIFaultLabelListItem : AnnotationListRow
 {
-    public SceneObject line = null!;
-    public SceneObject toolPart = null!;
-    public Button selectBtn = null!;
-    public Button editorBtn = null!;
-    public Button deleteBtn = null!;
-    public Button showBtn = null!;
-    public Button hideBtn = null!;
-
-    /// <summary>Number and title; texts from people are never read as markup.</summary>
-    public Text label = null!;
-
-    public Text describe = null!;
     private FautLabelData? _data;
 
     public FautLabelData? Data => _data;
 
     private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
-
-    protected override void OnCreate()
-    {
-        selectBtn.OnClick.AddListener(OnSelectClick);
-        editorBtn.OnClick.AddListener(OnEditorClick);
-        deleteBtn.OnClick.AddListener(OnDeleteClick);
-        showBtn.OnClick.AddListener(() => OnShow(true));
-        hideBtn.OnClick.AddListener(() => OnShow(false));
-    }
 
     public void SetInfo(FautLabelData data, int number)
     {
@@ -59,14 +39,14 @@ public sealed class UIFaultLabelListItem : Component
         describe.Value = _data.description ?? "";
     }
 
-    public void OnSelectClick()
+    public override void OnSelectClick()
     {
         if (_data is not null)
             Labels.Selected(_data);
     }
 
     /// <summary>Edits the record on a fresh copy of its label, which the label view owns and destroys.</summary>
-    public void OnEditorClick()
+    public override void OnEditorClick()
     {
         if (_data is null)
             return;
@@ -77,7 +57,7 @@ public sealed class UIFaultLabelListItem : Component
         UIManager.Instance.OpenView(FaultLabelDrawView.Path, new FaultLabelDrawModel(true, _data, copy));
     }
 
-    public void OnDeleteClick() =>
+    public override void OnDeleteClick() =>
         UIManager.Instance.OpenTipView(
             new CommonModel
             {
@@ -90,6 +70,10 @@ public sealed class UIFaultLabelListItem : Component
                 },
             }
         );
+
+    public override void OnShowClick() => OnShow(true);
+
+    public override void OnHideClick() => OnShow(false);
 
     private void OnShow(bool show)
     {
