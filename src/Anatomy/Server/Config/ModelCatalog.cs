@@ -11,18 +11,7 @@ public sealed class ModelCatalog
     public string Child2;
     public string SplitName;
 
-    public ModelCatalog(AtDatabaseMale r) =>
-        (ID, System, FormerName, FileName, Child1, Child2, SplitName) = (
-            r.ID,
-            r.System,
-            r.FormerName,
-            r.FileName,
-            r.Child1,
-            r.Child2,
-            r.SplitName
-        );
-
-    public ModelCatalog(AtDatabaseFmale r) =>
+    public ModelCatalog(StructureTreeRow r) =>
         (ID, System, FormerName, FileName, Child1, Child2, SplitName) = (
             r.ID,
             r.System,
