@@ -79,6 +79,10 @@ public sealed class LocalServer : IAsyncDisposable
             FavouriteEndpoints.Map(api, state);
             UploadEndpoints.Map(api, state);
             MarkEndpoints.Map(api, state);
+            MarkFormEndpoints.Map(api, state);
+            ModelMarkEndpoints.Map(api, state);
+            var older = app.MapGroup(prefix).AddEndpointFilter(new BearerCheck(options.Token, bareToo: true));
+            ModelMarkEndpoints.MapOlder(older, state);
         }
         QuestionServiceEndpoints.Map(app, state);
 

@@ -10,6 +10,7 @@ internal sealed class ServerState(LocalServerOptions options, CourseCatalog cour
     public CourseCatalog Course { get; } = course;
     public Database Database { get; } = database;
     public MarkStore Marks { get; } = new(database);
+    public PartMarkStore PartMarks { get; } = new(database);
     public CatalogStore Catalogs { get; } = new(database);
     public FavouriteStore Favourites { get; } = new(database);
     public ExamStore Exams { get; } = new(database);
