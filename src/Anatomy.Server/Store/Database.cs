@@ -14,6 +14,10 @@ internal sealed class Database
         CREATE TABLE IF NOT EXISTS part_marks (
             id INTEGER PRIMARY KEY AUTOINCREMENT, model_detail INTEGER NOT NULL, mark TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS part_marks_by_part ON part_marks (model_detail);
+        CREATE TABLE IF NOT EXISTS materials (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, pid INTEGER NOT NULL, resource_name TEXT NOT NULL,
+            model_name TEXT NOT NULL, image_name TEXT NOT NULL, subject_name TEXT NOT NULL,
+            resource_url TEXT NOT NULL, icon_url TEXT NOT NULL, type INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS catalogs (
             id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, pid INTEGER NOT NULL, depth INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS favourites (

@@ -1,9 +1,13 @@
+using System.Collections.Specialized;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Answers;
+using Anatomy.Server.Api.Endpoints;
 using Anatomy.Server.Api.Marks.PartMarks;
 using Anatomy.Server.Api.Marks.ServerForm;
 using Anatomy.Server.Api.Messages;
+using Anatomy.Server.Api.Net.UploadFile;
 using Anatomy.Server.Api.Waits;
+using Anatomy.Server.Content;
 using Anatomy.Tests.Annotate.Dimensions;
 
 namespace Anatomy.Tests.Server;
@@ -12,8 +16,18 @@ namespace Anatomy.Tests.Server;
 /// Every request the module can send, answered by the local server and read back into its envelope: a route that is
 /// missing or reads the request otherwise shows as a transport failure or another verdict.
 /// </summary>
-public sealed class LocalRoundTripTests
+public sealed class LocalRoundTripTests(LocalRoundTripTests.Shared shared) : IClassFixture<LocalRoundTripTests.Shared>
 {
+    /// <summary>One server for the single requests, whose verdicts do not depend on one another.</summary>
+    public sealed class Shared : IAsyncLifetime
+    {
+        internal MarkServer Server { get; private set; } = null!;
+
+        public async Task InitializeAsync() => Server = await MarkServer.StartAsync(Session.Token);
+
+        public async Task DisposeAsync() => await Server.DisposeAsync();
+    }
+
     // Facade routine, then the verdict as "flag message"; the fixed arguments name records the server may not have.
     public static TheoryData<string, string> FacadeCases =>
         new()
@@ -48,9 +62,9 @@ public sealed class LocalRoundTripTests
 
     [Theory]
     [MemberData(nameof(FacadeCases))]
-    public async Task Each_facade_routine_is_answered_by_the_local_server(string name, string verdict)
+    public void Each_facade_routine_is_answered_by_the_local_server(string name, string verdict)
     {
-        await using var server = await MarkServer.StartAsync(Session.Token);
+        var server = shared.Server;
         using var s = new Session(server.Url);
         CallBackMessage? got = null;
         s.Run(FacadeRoutines.Of(name, m => got = m));
@@ -146,9 +160,10 @@ public sealed class LocalRoundTripTests
         Assert.Equal(["submit 0", "change 0", "delete 0"], verdicts);
     }
 
-    private static System.Collections.IEnumerator Await(System.Collections.IEnumerator wait)
+    private static System.Collections.IEnumerator Await(params System.Collections.IEnumerator[] waits)
     {
-        yield return wait;
+        foreach (var wait in waits)
+            yield return wait;
     }
 
     private static System.Collections.IEnumerator Facade<TCallback, TBody>(
@@ -161,5 +176,111 @@ public sealed class LocalRoundTripTests
         var wait = new RequestCoroutine<TCallback, TBody, NoneBody>(message);
         yield return wait;
         done(wait.Message);
+    }
+
+    // Older upload, then a piece of what its caller or the log gets; the last two carry no token at all.
+    public static TheoryData<string, string> UploadCases =>
+        new()
+        {
+            { "postJson", "answer {\"message\":\"成功\",\"flag\":0,\"data\":{\"filePath\":\"http://" },
+            { "upLoadFile", "上传成功！" },
+            { "getResource", "服务器返回值{\"message\":\"成功\",\"flag\":0" },
+            { "getHeader", "目录不存在" },
+            { "material", "stored True" },
+            { "icon", "/uploads/" },
+            { "deleteUpload", "flag 1" },
+            { "upload", "HTTP 401" },
+            { "texture", "上传失败:HTTP 401" },
+        };
+
+    [Theory]
+    [MemberData(nameof(UploadCases))]
+    public void Each_older_upload_is_answered_by_the_local_server(string name, string outcome)
+    {
+        var server = shared.Server;
+        using var s = new Session(server.Url);
+        var uploads = s.World.Static<UploadSettings>();
+        uploads.FileCatalogUrl = uploads.TestServerUrl = server.Url;
+        var got = new List<string>();
+        s.Run(OlderUploadTests.Routine(name, server.Url, got));
+        Assert.Contains(got.Concat(s.Lines), l => l.Contains(outcome, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Uploaded_materials_get_names_of_the_servers_own_and_are_listed_and_deleted()
+    {
+        await using var server = await MarkServer.StartAsync(Session.Token);
+        using var s = new Session(server.Url);
+        HttpData<UplaodFilesCallBackData>? stored = null;
+        s.Run(
+            UpLoader.Instance.UploadFiles<UplaodFilesCallBackData>(
+                [new("../../escape.png", [1, 2]), new("b.t\"x;t", [3])],
+                new NameValueCollection { ["pid"] = "3", ["resourceName"] = "心脏" },
+                a => stored = a
+            )
+        );
+        var urls = stored!.data.fileList;
+        Assert.Equal(2, urls.Length);
+        Assert.All(urls, u => Assert.Matches("/uploads/[0-9a-f]{32}(\\.png)?$", u));
+        Assert.Equal(urls.Select(u => u[(u.LastIndexOf('/') + 1)..]).Order(), Stored(server).Order());
+        Assert.Empty(
+            Directory.GetFiles(Path.GetDirectoryName(server.DataDir)!, "escape*", SearchOption.AllDirectories)
+        );
+        using (var http = new HttpClient())
+            Assert.Equal([1, 2], await http.GetByteArrayAsync(urls[0]));
+        s.World.MakeCurrent();
+
+        var listed = Materials(s);
+        Assert.Equal(urls, listed.Select(m => m.resourceUrl));
+        Assert.All(listed, m => Assert.Equal("心脏", m.resourceName));
+        int? deleted = null;
+        s.Run(UpLoadRequestManager.Instance.DeleteUpLoadRequest(listed[0].id, a => deleted = a?.flag));
+        Assert.Equal(0, deleted);
+        Assert.Equal([urls[1]], Materials(s).Select(m => m.resourceUrl));
+
+        HttpData<UplaodFileCallBackData>? one = null;
+        s.Run(UpLoader.Instance.CatalogUploadFile("c.png", [4], a => one = a));
+        HttpData<UplaodFilesCallBackData>? many = null;
+        s.Run(UpLoader.Instance.UploadFiles<UplaodFilesCallBackData>([new("d.png", [5])], a => many = a));
+        Assert.Equal(4, Stored(server).Length);
+        Assert.Contains("/uploads/", one!.data.filePath, StringComparison.Ordinal);
+        Assert.Single(many!.data.fileList);
+
+        var pid = new RequestArrayCoroutine<GetPidUpLoadCallBackMessage, GetPidUpLoadData, GetUpLoadCallBackData>(
+            new GetPidUpLoadMessage()
+        );
+        var res = new RequestCoroutine<GetResDataCallBackMessage, GetResData, GetResDataCallBackData>(
+            new GetResDataMessage()
+        );
+        s.Run(Await(pid, res));
+        Assert.Single(pid.Message!.data!);
+        Assert.Equal("1 未指明课件", res.Message!.flag + " " + res.Message.message);
+    }
+
+    [Fact]
+    public async Task The_older_messages_that_carry_no_token_are_refused_as_an_expired_login()
+    {
+        await using var server = await MarkServer.StartAsync(Session.Token);
+        using var s = new Session(server.Url);
+        var h = HttpManager.Instance;
+        h.EqRequest<GetLoingNumberAndTimeBackCallMessage, GetLoingNumberAndTimeData, GetLoingNumberAndTimeBackCallData>(
+            new GetLoingNumberAndTimeMessage()
+        );
+        h.EqRequest<SumUploadRequestCallBackMessage, SumUploadRequestData, SumUploadRequestCallBackData>(
+            new SumUploadRequestMessage()
+        );
+        s.Until(() => s.HostEvents.Count(e => e == "loginExpired") == 2);
+    }
+
+    private static string[] Stored(MarkServer server) =>
+        Directory.GetFiles(Path.Combine(server.DataDir, "uploads")).Select(Path.GetFileName).ToArray()!;
+
+    private static List<GetUpLoadCallBackData> Materials(Session s)
+    {
+        var wait = new RequestArrayCoroutine<GetUpLoadCallBackMessage, GetUpLoadData, GetUpLoadCallBackData>(
+            new GetUpLoadMessage()
+        );
+        s.Run(Await(wait));
+        return wait.Message!.data!;
     }
 }

@@ -19,6 +19,8 @@ internal sealed class MarkServer : IAsyncDisposable
 
     public string Url => Server.Url;
 
+    public string DataDir => Path.Combine(_root, "data");
+
     public static async Task<MarkServer> StartAsync(string token = Token)
     {
         var s = new MarkServer(token);
