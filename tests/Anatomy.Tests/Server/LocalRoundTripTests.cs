@@ -207,6 +207,19 @@ public sealed class LocalRoundTripTests(LocalRoundTripTests.Shared shared) : ICl
     }
 
     [Fact]
+    public void The_favourite_picture_is_kept_and_its_address_handed_back()
+    {
+        using var s = new Session(shared.Server.Url);
+        byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1];
+        var urls = new List<string>();
+        s.Run(UpLoader.Instance.UpLoadColletTexture(png, "../Screenshot_1.png", urls.Add));
+        s.Run(UpLoader.Instance.UpLoadColletTexture([1, 2, 3], "Screenshot_2.png", urls.Add));
+        var url = Assert.Single(urls);
+        Assert.Matches("^" + shared.Server.Url + "/pictures/[0-9a-f]{32}\\.png$", url);
+        Assert.Contains(s.Lines, l => l.Contains("收藏图片上传成功！", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Uploaded_materials_get_names_of_the_servers_own_and_are_listed_and_deleted()
     {
         await using var server = await MarkServer.StartAsync(Session.Token);
