@@ -207,16 +207,28 @@ public sealed class LocalRoundTripTests(LocalRoundTripTests.Shared shared) : ICl
     }
 
     [Fact]
-    public void The_favourite_picture_is_kept_and_its_address_handed_back()
+    public void The_favourite_picture_is_kept_its_address_handed_back_and_the_media_caches_fetch_it()
     {
         using var s = new Session(shared.Server.Url);
-        byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1];
+        var png = BundleFiles.Png(4, 3);
         var urls = new List<string>();
         s.Run(UpLoader.Instance.UpLoadColletTexture(png, "../Screenshot_1.png", urls.Add));
         s.Run(UpLoader.Instance.UpLoadColletTexture([1, 2, 3], "Screenshot_2.png", urls.Add));
         var url = Assert.Single(urls);
         Assert.Matches("^" + shared.Server.Url + "/pictures/[0-9a-f]{32}\\.png$", url);
         Assert.Contains(s.Lines, l => l.Contains("收藏图片上传成功！", StringComparison.Ordinal));
+
+        var got = new List<string>();
+        DownloadRes_App.Instance.GetCourseware(url, 9, got.Add);
+        DownloadRes_App.Instance.GetIcon(url, 9, i => got.Add("icon " + i.rect.Width));
+        UpLoader.Instance.LoadTexture(url, 9, c => got.Add("cover " + c.rect.Height));
+        s.Until(() => got.Count == 3);
+        Assert.Equal(
+            png,
+            File.ReadAllBytes(Assert.Single(got, p => p.EndsWith("/courseware/9", StringComparison.Ordinal)))
+        );
+        Assert.Contains("icon 4", got);
+        Assert.Contains("cover 3", got);
     }
 
     [Fact]
