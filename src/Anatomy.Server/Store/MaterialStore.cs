@@ -40,7 +40,19 @@ internal sealed class MaterialStore(Database database)
             ("$icon", Name(names, "iconUrl")),
             ("$type", type)
         );
-        return List(null).Single(m => m.id == id);
+        return new Material(
+            id,
+            0,
+            0,
+            LocalServer.UserId,
+            Name(names, "resourceName"),
+            Name(names, "modelName"),
+            Name(names, "imageName"),
+            Name(names, "subjectName"),
+            resourceUrl,
+            Name(names, "iconUrl"),
+            type
+        );
     }
 
     /// <summary>Every material, or those below one parent, oldest first.</summary>
