@@ -11,15 +11,19 @@ internal sealed class MarkServer : IAsyncDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("marks-").FullName;
 
-    private MarkServer() { }
+    private readonly string _token;
+
+    private MarkServer(string token) => _token = token;
 
     public LocalServer Server { get; private set; } = null!;
 
     public string Url => Server.Url;
 
-    public static async Task<MarkServer> StartAsync()
+    public string DataDir => Path.Combine(_root, "data");
+
+    public static async Task<MarkServer> StartAsync(string token = Token)
     {
-        var s = new MarkServer();
+        var s = new MarkServer(token);
         s.WriteSource();
         await s.StartServerAsync();
         return s;
@@ -38,7 +42,7 @@ internal sealed class MarkServer : IAsyncDisposable
                 Path.Combine(_root, "content"),
                 Path.Combine(_root, "data"),
                 0,
-                Token,
+                _token,
                 new SliceKey("k3y-8chr", "iv-8char")
             )
         );
