@@ -80,6 +80,7 @@ internal static class Skin
     {
         const float grid = 0.005f;
         const float soft = 0.01f;
+        const float ease = 0.003f;
         var count = (int)MathF.Round((TrunkTop - TrunkBottom) / TrunkStep) + 1;
         var half = new float[count];
         var front = new float[count];
@@ -91,11 +92,22 @@ internal static class Skin
             front[i] = Math.Max(front[i], q.Z);
             back[i] = Math.Max(back[i], -q.Z);
         }
+        // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
+        foreach (var (i, q) in inside)
+        {
+            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.8f);
+            var need = Math.Abs(q.Z) / MathF.Pow(1 - side, 1 / Loft.Power);
+            if (q.Z >= 0)
+                front[i] = Math.Max(front[i], need);
+            else
+                back[i] = Math.Max(back[i], need);
+        }
         float[] Eased(float[] raw)
         {
-            // Means over five sections, each held above the measure: the outline relaxes into a smooth curve that
+            // Then means over five sections, each held above that: the outline relaxes into a smooth curve that
             // still holds every point.
-            var floor = raw.Select(r => r + soft).ToArray();
+            // First the upper envelope of cones over each measure, so that no slope is steeper than `ease` a section.
+            var floor = raw.Select((_, i) => raw.Select((r, j) => r + soft - ease * Math.Abs(i - j)).Max()).ToArray();
             var e = floor;
             for (var pass = 0; pass < 12; pass++)
                 e =
@@ -152,6 +164,17 @@ internal static class Skin
                 V(0.258f, 0.83f, 0.003f)
             ),
             Ell(V(0.257f, 0.772f, 0.006f), V(0.04f, 0.045f, 0.015f)),
+            // Fingers thick enough for the skin's grid, each a little past its last bone.
+            .. Tube([0.0095f, 0.0085f], V(0.277f, 0.745f, 0.006f), V(0.281f, 0.66f, 0.014f)),
+            .. Tube([0.0095f, 0.0085f], V(0.26f, 0.742f, 0.006f), V(0.262f, 0.65f, 0.014f)),
+            .. Tube([0.0095f, 0.0085f], V(0.245f, 0.745f, 0.005f), V(0.243f, 0.66f, 0.013f)),
+            .. Tube([0.009f, 0.008f], V(0.231f, 0.75f, 0.004f), V(0.225f, 0.684f, 0.01f)),
+            .. Tube(
+                [0.011f, 0.0095f, 0.0085f],
+                V(0.285f, 0.8f, 0.012f),
+                V(0.295f, 0.77f, 0.028f),
+                V(0.303f, 0.722f, 0.041f)
+            ),
             .. Tube(
                 [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],
                 V(0.09f, 0.86f, -0.005f),
