@@ -28,6 +28,12 @@ internal static class CommandLine
         var view = new Option<string?>("--view") { Description = "Open one view by its template path." };
         var data = new Option<DirectoryInfo?>("--data") { Description = "The persistent data folder." };
         var port = new Option<int>("--port") { Description = "The local server's port (0: any free one)." };
+        port.Validators.Add(r =>
+        {
+            // A token that is no number already has its own error.
+            if (r.Tokens.Count > 0 && int.TryParse(r.Tokens[0].Value, out var n) && n is < 0 or > 65535)
+                r.AddError("--port takes 0 to 65535");
+        });
         var output = new Argument<DirectoryInfo>("OUT") { Description = "The folder to write." };
         var packSource = new Argument<DirectoryInfo>("SOURCE") { Description = "The content source to pack." };
 
