@@ -154,6 +154,9 @@ internal static class Launch
             var key = SliceKey.FromEnvironmentOrBeside(output.FullName);
             var result = new ContentPacker(key, new ErrorProgress()).Pack(source.FullName, output.FullName);
             Console.Error.WriteLine($"anatomy: packed {result.Records.Count} files into {output.FullName}");
+            // The module asks the --content address for the tree below these folders, not at its root.
+            var mounts = string.Join(" or ", LocalServer.ContentFolders.Select(f => f + LocalServer.ContentRoot + "/"));
+            Console.Error.WriteLine($"anatomy: serve it as {mounts} under the --content address");
             return 0;
         }
         catch (Exception e)
