@@ -28,7 +28,8 @@ public sealed class CommandLineTests
     [InlineData("--host", "tcp")]
     [InlineData("--api", "http://127.0.0.1:9")]
     [InlineData("--content", "http://127.0.0.1:9")]
-    public void ContradictoryWindowOptionsFailBeforeAnythingStarts(params string[] args)
+    [InlineData("--view", "NoSuchView", "--api", "http://127.0.0.1:9", "--content", "http://127.0.0.1:9")]
+    public void WrongWindowOptionsFailBeforeTheWindowOpens(params string[] args)
     {
         var stderr = Console.Error;
         var captured = new StringWriter();
