@@ -19,6 +19,13 @@ internal static class Launch
             return Fail($"--host takes 'stdio', not '{host}'");
         if ((options.Api is null) != (options.Content is null))
             return Fail("--api and --content go together");
+        // Options the chosen way of running would leave unused are refused rather than silently dropped.
+        if (options.Source is not null && options.Api is not null)
+            return Fail("--source serves a local server, and --api starts none");
+        if (options.Host == "stdio" && options.Source is not null)
+            return Fail("--host stdio starts no local server; give it --api and --content");
+        if (options.Host == "stdio" && options.View is not null)
+            return Fail("--host stdio opens no window for --view");
         var dataDir = Paths.DataDir(options.Data);
         if (options.Host == "stdio")
             return StdioHost.Run(Console.In, Console.Out, Remote(options, dataDir).Apply);

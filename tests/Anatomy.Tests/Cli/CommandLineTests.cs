@@ -28,6 +28,9 @@ public sealed class CommandLineTests
     [InlineData("--host", "tcp")]
     [InlineData("--api", "http://127.0.0.1:9")]
     [InlineData("--content", "http://127.0.0.1:9")]
+    [InlineData("--source", "s", "--api", "http://127.0.0.1:9", "--content", "http://127.0.0.1:9")]
+    [InlineData("--host", "stdio", "--source", "s")]
+    [InlineData("--host", "stdio", "--view", "ModelDisplayView")]
     [InlineData("--view", "NoSuchView", "--api", "http://127.0.0.1:9", "--content", "http://127.0.0.1:9")]
     public void WrongWindowOptionsFailBeforeTheWindowOpens(params string[] args)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Specialized;
+using System.Globalization;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Answers;
 using Anatomy.Server.Api.Endpoints;
@@ -134,7 +135,12 @@ public sealed class LocalRoundTripTests(LocalRoundTripTests.Shared shared) : ICl
                 GetModelDetailDataCallBackData
             >(new GetModelDetailDataMessage { id = 12 });
             s.Run(Await(wait));
-            return string.Join(",", wait.Message!.data.Select(p => p.id + " " + p.chaneName + " " + p.posX));
+            return string.Join(
+                ",",
+                wait.Message!.data.Select(p =>
+                    p.id + " " + p.chaneName + " " + p.posX.ToString(CultureInfo.InvariantCulture)
+                )
+            );
         }
         Assert.Equal("1 尖 0.5", List());
 
