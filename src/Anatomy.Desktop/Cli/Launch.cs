@@ -17,21 +17,17 @@ internal static class Launch
     {
         if (options.Host is { } host && host != "stdio")
             return Fail($"--host takes 'stdio', not '{host}'");
-        if (options.Host == "stdio")
-            return StdioHost.Run(Console.In, Console.Out);
         if ((options.Api is null) != (options.Content is null))
             return Fail("--api and --content go together");
         var dataDir = Paths.DataDir(options.Data);
-        if (options.Api is { } apiUri && options.Content is { } contentUri)
-        {
-            var remote = new ModuleSettings(
-                ModuleSettings.Origin(apiUri),
-                ModuleSettings.Origin(contentUri),
-                dataDir,
-                null
+        if (options.Host == "stdio")
+            return StdioHost.Run(Console.In, Console.Out, Remote(options, dataDir).Apply);
+        if (options.Api is not null)
+            return RunHost(
+                options,
+                Remote(options, dataDir),
+                Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? ""
             );
-            return RunHost(options, remote, Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? "");
-        }
         var sourceDir = options.Source?.FullName ?? EnsureSample(dataDir);
         if (sourceDir is null)
             return 1;
@@ -65,6 +61,18 @@ internal static class Launch
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    /// <summary>
+    /// The servers given on the command line and the data folder. Without servers the module's own defaults stay, and a
+    /// host that opens nothing still talks to it.
+    /// </summary>
+    private static ModuleSettings Remote(WindowOptions options, string dataDir) =>
+        new(
+            options.Api is { } a ? ModuleSettings.Origin(a) : null,
+            options.Content is { } c ? ModuleSettings.Origin(c) : null,
+            dataDir,
+            null
+        );
 
     /// <summary>The sample's slices were cut where its slice grid says; the navigator's planes stand there, as placed in the world.</summary>
     private static void SampleNavigator(Anatomy.Platform.Scene.World world)

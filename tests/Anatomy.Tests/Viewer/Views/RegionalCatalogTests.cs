@@ -18,7 +18,7 @@ public sealed class RegionalCatalogTests
     [Fact]
     public async Task ChoosingACoursewareOpensItsModelAndOnlyTheCurrentOneUnfoldsToItsParts()
     {
-        await using var server = await MarkServer.StartAsync(Course);
+        await using var server = await MarkServer.StartAsync(course: Course);
         using var s = new ScreenRig(apiUrl: server.Url);
         s.App._InfoData.token = MarkServer.Token;
         s.App._message.productId = "2";
