@@ -11,9 +11,13 @@ internal sealed class MarkServer : IAsyncDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("marks-").FullName;
 
-    private readonly string _token;
+    private const string OneWare =
+        """{"products":[{"id":1,"name":"系统解剖学","type":0,"chapters":[{"id":101,"name":"心","coursewares":[{"id":1000,"name":"心","modelId":10,"modelName":"human"}]}]}]}""";
 
-    private MarkServer(string token) => _token = token;
+    private readonly string _token;
+    private readonly string _course;
+
+    private MarkServer(string token, string course) => (_token, _course) = (token, course);
 
     public LocalServer Server { get; private set; } = null!;
 
@@ -21,9 +25,10 @@ internal sealed class MarkServer : IAsyncDisposable
 
     public string DataDir => Path.Combine(_root, "data");
 
-    public static async Task<MarkServer> StartAsync(string token = Token)
+    /// <param name="course">The course.json to serve; by default one product with one courseware.</param>
+    public static async Task<MarkServer> StartAsync(string token = Token, string? course = null)
     {
-        var s = new MarkServer(token);
+        var s = new MarkServer(token, course ?? OneWare);
         s.WriteSource();
         await s.StartServerAsync();
         return s;
@@ -64,10 +69,7 @@ internal sealed class MarkServer : IAsyncDisposable
         )
             File.WriteAllText(Path.Combine(source, "configs", table + ".json"), "[]");
         File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Fixtures.EmptyModel.Glb());
-        File.WriteAllText(
-            Path.Combine(source, "course.json"),
-            """{"products":[{"id":1,"name":"系统解剖学","type":0,"chapters":[{"id":101,"name":"心","coursewares":[{"id":1000,"name":"心","modelId":10,"modelName":"human"}]}]}]}"""
-        );
+        File.WriteAllText(Path.Combine(source, "course.json"), _course);
     }
 
     public async ValueTask DisposeAsync()
