@@ -2,6 +2,8 @@ using Anatomy.Desktop.Cli;
 
 namespace Anatomy.Tests.Cli;
 
+// Standard error is one for the process: no other test may write to it while one is captured.
+[Collection(ConsoleCollection.Name)]
 public sealed class CommandLineTests
 {
     [Theory]
@@ -48,4 +50,10 @@ public sealed class CommandLineTests
         Assert.StartsWith("anatomy: ", captured.ToString());
         Assert.Single(captured.ToString().Trim().Split('\n'));
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ConsoleCollection
+{
+    public const string Name = "Console";
 }

@@ -197,7 +197,8 @@ public class HostBridgeTests
         Assert.Null(audio.ExplanatorySource.Clip);
         Assert.Equal(["models", "downloads", "request", "engine"], released);
         m.Step(10);
-        Assert.DoesNotContain(m.Events, e => e.Contains("100"));
+        // Only the progress event: a logged time may hold the digits too.
+        Assert.DoesNotContain("""{"action":"progress","data":{"progress":100}}""", m.Events);
 
         m.App.SendBackToShelf();
         Assert.Equal("""{"action":"finishVexel","data":null}""", m.Events[^1]);
