@@ -28,10 +28,11 @@ public static class MarkTools
             tool.Selected = toggle.IsOn;
     }
 
-    public static ToggleGroup Group(SceneObject owner)
+    /// <summary>One toggle of the group on at a time; with <paramref name="allowSwitchOff"/> the last may go off too.</summary>
+    public static ToggleGroup Group(SceneObject owner, bool allowSwitchOff = false)
     {
         var g = owner.AddComponent<ToggleGroup>();
-        g.AllowSwitchOff = false;
+        g.AllowSwitchOff = allowSwitchOff;
         return g;
     }
 

@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Markup;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Annotate.Sectional.Screen;
@@ -24,14 +25,14 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     /// <summary>The picture's area starts under the top bar.</summary>
     public const float PictureTop = 34 + Platform.UI.Theme.Theme.BarHeight;
 
-    public static readonly (FautLabelType Tool, string Caption)[] Tools =
+    public static readonly (FautLabelType Tool, string Icon, string Caption)[] Tools =
     [
-        (FautLabelType.Curve, "画笔"),
-        (FautLabelType.Arrow, "箭头"),
-        (FautLabelType.Rectangle, "矩形"),
-        (FautLabelType.Ellipse, "椭圆"),
-        (FautLabelType.Line, "直线"),
-        (FautLabelType.NLine, "区域"),
+        (FautLabelType.Curve, "Gesture", "画笔"),
+        (FautLabelType.Arrow, "ArrowTopRight", "箭头"),
+        (FautLabelType.Rectangle, "RectangleOutline", "矩形"),
+        (FautLabelType.Ellipse, "EllipseOutline", "椭圆"),
+        (FautLabelType.Line, "VectorLine", "直线"),
+        (FautLabelType.NLine, "VectorPolygon", "区域"),
     ];
 
     private static readonly int[] Widths = [1, 2, 4];
@@ -44,7 +45,13 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     public PinchScale targetScale = null!;
     public Tabs widthTabs = null!;
     public ColorStrip brushColor = null!;
-    public ToolButton[] toolBtns = [];
+    public ToggleGroup drawTogGroup = null!;
+    public Toggle freeformDrawingTog = null!,
+        arrowTog = null!,
+        rectangleTog = null!,
+        circleTog = null!,
+        lineTog = null!,
+        nLineTog = null!;
     public Button confirmBtn = null!;
     public Text editorTitle = null!;
     public InputField titleInput = null!,
@@ -69,12 +76,12 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
         Labels.labelDrawView = this;
         widthTabs.OnChanged.AddListener(i => Labels.UpdateLineWidth(Widths[i]));
         brushColor.OnPicked.AddListener(_ => Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White));
-        for (var i = 0; i < toolBtns.Length; i++)
-        {
-            var tool = Tools[i].Tool;
-            var button = toolBtns[i];
-            button.Button.OnClick.AddListener(() => SwitchTool(button, tool, !button.Selected));
-        }
+        freeformDrawingTog.OnValueChanged.AddListener(OnFreeformDrawingTogValueChanged);
+        arrowTog.OnValueChanged.AddListener(OnArrowTogValueChanged);
+        rectangleTog.OnValueChanged.AddListener(OnRectangleTogValueChanged);
+        circleTog.OnValueChanged.AddListener(OnCircleTogValueChanged);
+        lineTog.OnValueChanged.AddListener(OnLineTogValueChanged);
+        nLineTog.OnValueChanged.AddListener(OnNLineTogValueChanged);
         confirmBtn.OnClick.AddListener(OnConfirmClick);
         closeBtn.OnClick.AddListener(CloseView);
         addBtn.OnClick.AddListener(OnAddSaveClick);
@@ -151,9 +158,7 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             widthTabs.Select(1);
             brushColor.Select(0);
             Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White);
-            foreach (var (b, i) in toolBtns.Select((b, i) => (b, i)))
-                if (b.Selected)
-                    SwitchTool(b, Tools[i].Tool, false);
+            AllToolsOff();
         }
         ChangePanel(editing);
         onClosed = onCloseCallback;
@@ -182,29 +187,52 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     /// <summary>The picture's zoom and pan, off while a tool draws on it.</summary>
     public void SetTextureSizeControl(bool on) => targetScale.Enabled = on;
 
-    private void SwitchTool(ToolButton button, FautLabelType tool, bool on)
+    /// <summary>The tool toggles in the order of <see cref="Tools"/>.</summary>
+    public Toggle[] ToolToggles => [freeformDrawingTog, arrowTog, rectangleTog, circleTog, lineTog, nLineTog];
+
+    public void OnFreeformDrawingTogValueChanged(bool on) => Tool(freeformDrawingTog, on, FautLabelType.Curve);
+
+    public void OnArrowTogValueChanged(bool on) => Tool(arrowTog, on, FautLabelType.Arrow);
+
+    public void OnRectangleTogValueChanged(bool on) => Tool(rectangleTog, on, FautLabelType.Rectangle);
+
+    public void OnCircleTogValueChanged(bool on) => Tool(circleTog, on, FautLabelType.Ellipse);
+
+    public void OnLineTogValueChanged(bool on) => Tool(lineTog, on, FautLabelType.Line);
+
+    public void OnNLineTogValueChanged(bool on) => Tool(nLineTog, on, FautLabelType.NLine);
+
+    private void Tool(Toggle toggle, bool on, FautLabelType tool)
     {
+        MarkTools.TogBackgroundHide(toggle);
         if (on)
         {
-            foreach (var b in toolBtns)
-                b.Selected = b == button;
             SetTextureSizeControl(false);
             Labels.OpenFreeDrawing(tool);
-            return;
         }
-        button.Selected = false;
-        if (toolBtns.Any(b => b.Selected))
-            return;
-        Labels.EndFreeDrawing();
-        SetTextureSizeControl(true);
+        else if (drawTogGroup.ActiveToggle is null)
+        {
+            Labels.EndFreeDrawing();
+            SetTextureSizeControl(true);
+        }
+    }
+
+    private void AllToolsOff()
+    {
+        foreach (var t in ToolToggles)
+            t.IsOn = false;
     }
 
     public void OnConfirmClick()
     {
         if (!Labels.OnConfirmDraw())
             return;
-        foreach (var b in toolBtns)
-            b.Selected = false;
+        // The drawn layer stays on the picture, so the tools go off without ending it.
+        foreach (var t in ToolToggles)
+        {
+            t.SetIsOnWithoutNotify(false);
+            MarkTools.TogBackgroundHide(t);
+        }
         SetTextureSizeControl(true);
         ChangePanel(true);
     }
@@ -257,6 +285,7 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             Labels.EndFreeDrawing();
             editorData = null;
             ChangePanel(false);
+            AllToolsOff();
         }
         onClosed?.Invoke();
     }
