@@ -36,5 +36,8 @@ public static class MarkTools
         return g;
     }
 
+    /// <summary>A row's toggles sharing its width evenly.</summary>
+    public static El[] Flexed(params Toggle[] toggles) => [.. toggles.Select(t => (El)t.Flex())];
+
     public static ColorStrip Strip() => ColorStrip(MarkPalette.Colors);
 }

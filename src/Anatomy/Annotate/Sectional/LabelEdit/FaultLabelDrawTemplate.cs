@@ -61,7 +61,7 @@ public static class FaultLabelDrawTemplate
         var draw = Card(
                 Column(
                         10,
-                        Row(4, [.. tools.Select(t => (El)t)]).Size(height: 52),
+                        Row(0, MarkTools.Flexed(tools)).Size(height: 52),
                         Row(10, Label("线宽", T.Body).Size(width: 36), widths.Size(width: 150), Space())
                             .Size(height: 32),
                         Row(10, Label("颜色", T.Body).Size(width: 36), colours.Size(width: 290), Space())
