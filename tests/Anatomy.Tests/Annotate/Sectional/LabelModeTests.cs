@@ -86,4 +86,34 @@ public sealed class LabelModeTests
         Assert.Contains(FaultOperatingView.NoSliceToast, rig.Toasts);
         Assert.False(screen.InLabelMode);
     }
+
+    [Fact]
+    public async Task A_pin_selects_its_own_label_even_a_thin_line_inside_another_labels_region()
+    {
+        await using var server = await SliceServer.StartAsync();
+        using var rig = new SectionalRig();
+        server.Attach(rig);
+        var ui = new UiDriver(rig.World);
+        var state = FaultOperatingManager.Instance;
+        state.SliceSource = new FakeSlices();
+        state.FetchSlice();
+        FaultOperatingTemplate.Build(null);
+        ui.Step(3);
+        var labels = UIFaultLabelManager.Instance;
+        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        // A level line, whose region has no height, under an outline saved after it and drawn above it.
+        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
+        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 1);
+        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
+        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 2);
+
+        ui.Tap("标注表");
+        rig.Until(() => labels.LabelClicks.Count == 2 && !rig.Busy);
+        ui.Step(2);
+        var (line, outline) = (labels.LabelClicks[0], labels.LabelClicks[1]);
+        ui.Tap(line.piont.ScreenRect().Center);
+        Assert.Equal("线", labels.ClickObj?.CurrData.name);
+        ui.Tap(outline.piont.ScreenRect().Center);
+        Assert.Equal("区", labels.ClickObj?.CurrData.name);
+    }
 }

@@ -9,7 +9,7 @@ namespace Anatomy.Tests.Annotate.Sectional;
 
 public sealed class SliceLabelTests
 {
-    private static FautLabelData Drawn(string name, FautLabelType type, params (double X, double Y)[] points) =>
+    internal static FautLabelData Drawn(string name, FautLabelType type, params (double X, double Y)[] points) =>
         new()
         {
             name = name,

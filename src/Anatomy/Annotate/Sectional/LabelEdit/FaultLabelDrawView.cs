@@ -149,7 +149,9 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             {
                 temp.Transform.SetParent(TargetRoot, false);
                 temp.Selected();
+                // The copy only shows the label: neither its region nor its pin takes presses.
                 temp.Region.Object.GetComponent<Image>()!.RaycastTarget = false;
+                temp.idBackground.RaycastTarget = false;
                 titleInput.OnValueChanged.AddListener(temp.EditorName);
             }
         }

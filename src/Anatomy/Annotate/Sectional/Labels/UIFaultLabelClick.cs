@@ -92,6 +92,12 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
     public void OnPointerDown(PointerEventData e)
     {
         var m = UIFaultLabelManager.Instance;
+        // Pins stand above every region: a press on one is for its own label, however thin its region.
+        if (Topmost(m, l => l.piont.Contains(e.Position)) is { } pinned && pinned != this)
+        {
+            pinned.OnPointerDown(e);
+            return;
+        }
         if (m.ClickObj != this)
         {
             m.Selected(this);
@@ -100,6 +106,12 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         PassEvent(e);
     }
 
+    private static UIFaultLabelClick? Topmost(UIFaultLabelManager m, Func<UIFaultLabelClick, bool> under) =>
+        m
+            .LabelClicks.Where(l => l.Object.ActiveInHierarchy && under(l))
+            .OrderByDescending(l => l.Transform.SiblingIndex)
+            .FirstOrDefault();
+
     /// <summary>
     /// A press on the selected label goes to the topmost other label under the pointer, and this one goes beneath, so
     /// repeated presses cycle through overlapping labels.
@@ -107,10 +119,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
     private void PassEvent(PointerEventData e)
     {
         var m = UIFaultLabelManager.Instance;
-        var under = m
-            .LabelClicks.Where(l => l != this && l.Object.ActiveInHierarchy && l.Region.Contains(e.Position))
-            .OrderByDescending(l => l.Transform.SiblingIndex)
-            .FirstOrDefault();
+        var under = Topmost(m, l => l != this && l.Region.Contains(e.Position));
         if (under is null)
         {
             m.Selected(this);
