@@ -115,5 +115,10 @@ public sealed class LabelModeTests
         Assert.Equal("线", labels.ClickObj?.CurrData.name);
         ui.Tap(outline.piont.ScreenRect().Center);
         Assert.Equal("区", labels.ClickObj?.CurrData.name);
+        // The outline's pin is near the picture's right edge: its name bubble turns to the left to stay inside.
+        ui.Step();
+        var frame = ((RectTransform)outline.Transform.Parent!.Parent!).ScreenRect();
+        var bubble = outline.nameBackground.ScreenRect();
+        Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"bubble {bubble} in {frame}");
     }
 }

@@ -57,8 +57,34 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         idBackground.Color = T.Accent;
         raw.Color = IsNLine ? Rgba.White.WithAlpha(0.4f) : Rgba.White;
         nameBackground.Object.SetActive(true);
+        PlaceBubble();
+    }
+
+    /// <summary>The name bubble stands right of the pin, or left of it where the picture's frame has no room.</summary>
+    private void PlaceBubble()
+    {
+        var ui = UiState.Of(World);
+        SideBubble(left: false);
         // A bubble laid out while hidden needs a layout pass to stand beside the pin.
-        Anatomy.Platform.UI.UiState.Of(World).Invalidate();
+        ui.Invalidate();
+        ui.EnsureLayout();
+        if (Object.GetComponentInParent<RectMask>() is not { } mask)
+            return;
+        var frame = ((RectTransform)mask.Transform).ScreenRect();
+        var (pin, bubble) = (piont.ScreenRect(), nameBackground.ScreenRect());
+        if (bubble.XMax > frame.XMax && pin.X - frame.X > frame.XMax - pin.XMax)
+        {
+            SideBubble(left: true);
+            ui.Invalidate();
+        }
+    }
+
+    private void SideBubble(bool left)
+    {
+        var side = nameBackground;
+        side.AnchorMin = side.AnchorMax = new System.Numerics.Vector2(left ? 0 : 1, 0.5f);
+        side.Pivot = new System.Numerics.Vector2(left ? 1 : 0, 0.5f);
+        side.AnchoredPosition = new System.Numerics.Vector2(left ? -4 : 4, 0);
     }
 
     public void ClearSelected()
