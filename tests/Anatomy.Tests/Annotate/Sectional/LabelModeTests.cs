@@ -66,7 +66,8 @@ public sealed class LabelModeTests
         Assert.True(bubble.Width > 0 && bubble.X >= number.XMax, $"bubble {bubble}, number {number}");
         Assert.All(screen.drawModeHide, o => Assert.False(o.ActiveSelf));
         // The picture takes the screen's width, so the rails fold out of its way.
-        var slice = screen.sectionImage.Rect.ScreenRect();
+        // The frame, not just the fitted picture: a zoomed picture fills it.
+        var slice = screen.maxShow.ScreenRect();
         Assert.Equal((false, false), (screen.leftPanelTog.IsOn, screen.rightPanelTog.IsOn));
         Assert.Equal(0, ((RectTransform)screen.leftRail.Transform).ScreenRect().Intersect(slice).Height);
 
