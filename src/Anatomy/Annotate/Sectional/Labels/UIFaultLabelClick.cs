@@ -60,6 +60,15 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         PlaceBubble();
     }
 
+    private System.Numerics.Vector2 _bubbleFor;
+
+    // Zoom and pan move the pin, so the bubble's side is judged again wherever the pin goes.
+    protected override void OnLateFrame()
+    {
+        if (nameBackground.Object.ActiveSelf && piont.ScreenRect().Min != _bubbleFor)
+            PlaceBubble();
+    }
+
     /// <summary>The name bubble stands right of the pin, or left of it where the picture's frame has no room.</summary>
     private void PlaceBubble()
     {
@@ -68,6 +77,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         // A bubble laid out while hidden needs a layout pass to stand beside the pin.
         ui.Invalidate();
         ui.EnsureLayout();
+        _bubbleFor = piont.ScreenRect().Min;
         if (Object.GetComponentInParent<RectMask>() is not { } mask)
             return;
         var frame = ((RectTransform)mask.Transform).ScreenRect();
