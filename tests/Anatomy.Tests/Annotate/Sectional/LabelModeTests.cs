@@ -121,5 +121,13 @@ public sealed class LabelModeTests
         var frame = ((RectTransform)outline.Transform.Parent!.Parent!).ScreenRect();
         var bubble = outline.nameBackground.ScreenRect();
         Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"bubble {bubble} in {frame}");
+
+        // Zoomed in, a pin keeps its size and its bubble stays inside the frame.
+        ui.Tap(line.piont.ScreenRect().Center);
+        ui.Wheel(frame.Center, 4);
+        ui.Step(3);
+        Assert.Equal(20, line.piont.ScreenRect().Width, 0.5f);
+        bubble = line.nameBackground.ScreenRect();
+        Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"zoomed bubble {bubble} in {frame}");
     }
 }

@@ -62,9 +62,11 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
 
     private System.Numerics.Vector2 _bubbleFor;
 
-    // Zoom and pan move the pin, so the bubble's side is judged again wherever the pin goes.
+    // The pin keeps its size while the picture zooms, and the bubble's side is judged again wherever the pin goes.
     protected override void OnLateFrame()
     {
+        if (Transform.Parent?.LocalScale.X is > 0 and var zoom && MathF.Abs(piont.LocalScale.X * zoom - 1) > 1e-4f)
+            piont.LocalScale = new System.Numerics.Vector3(1 / zoom);
         if (nameBackground.Object.ActiveSelf && piont.ScreenRect().Min != _bubbleFor)
             PlaceBubble();
     }
