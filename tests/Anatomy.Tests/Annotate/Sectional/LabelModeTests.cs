@@ -47,7 +47,8 @@ public sealed class LabelModeTests
 
         ui.Tap("标注表");
         var labels = UIFaultLabelManager.Instance;
-        rig.Until(() => labels.isLoadedFaultLabel == 1 && screen.listView.Rows.Count == 1 && !rig.Busy);
+        // The labels load a frame after the area shrinks, then are placed one a frame.
+        rig.Until(() => labels.LabelClicks.Count == 1 && screen.listView.Rows.Count == 1 && !rig.Busy);
         var (record, row) = screen.listView.Rows.Single();
         Assert.Equal(
             ("1.肝：", nameof(FautLabelType.Rectangle), "1_5_75"),
