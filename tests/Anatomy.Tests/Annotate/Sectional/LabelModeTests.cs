@@ -131,4 +131,34 @@ public sealed class LabelModeTests
         bubble = line.nameBackground.ScreenRect();
         Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"zoomed bubble {bubble} in {frame}");
     }
+
+    [Fact]
+    public void A_long_label_list_scrolls_to_its_last_row()
+    {
+        using var rig = new SectionalRig();
+        var ui = new UiDriver(rig.World);
+        FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+        FaultOperatingManager.Instance.FetchSlice();
+        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+        ui.Tap("标注表");
+        ui.Step(3);
+        var records = Enumerable
+            .Range(1, 9)
+            .Select(i => SliceLabelTests.Drawn($"第{i}", FautLabelType.Line, (1, 1), (9, 9)))
+            .ToList();
+        UIFaultLabelManager.Instance.CurrentLabelData.AddRange(records);
+        screen.listView.RefreshInfo(UIFaultLabelManager.Instance.CurrentLabelData);
+        ui.Step(2);
+        var list = screen.listView.Object.GetComponentInChildren<Anatomy.Platform.UI.Controls.ScrollRect>()!;
+        var viewport = ((RectTransform)list.Transform).ScreenRect();
+        for (var i = 0; i < 6; i++)
+            ui.Drag(
+                viewport.Center - new System.Numerics.Vector2(0, 60),
+                viewport.Center + new System.Numerics.Vector2(0, 60)
+            );
+        ui.Step(30);
+        var last = screen.listView.Rows[records[^1]].label.Rect.ScreenRect();
+        Assert.True(last.Y >= viewport.Y && last.YMax <= viewport.YMax, $"last row {last} in {viewport}");
+    }
 }

@@ -153,6 +153,16 @@ public sealed class NavigatorTests
         var home = Euler.ToQuaternion(NavigatorScene.HomeAngles);
         f.Rig.Until(() => MathF.Abs(Quaternion.Dot(f.Rig3D.Rotation, home)) > 0.99999f);
         Assert.Equal(Vector3.Zero, f.Rig3D.Position);
+
+        // Asked while the panel is hidden, the reset waits until it shows again.
+        f.Ui.Drag(corner, corner + new Vector2(60, 0));
+        var turned = f.Rig3D.Rotation;
+        f.Screen.settingPanel.Object.SetActive(false);
+        f.Screen.modelControl.OnReset();
+        f.Ui.Step(10);
+        Assert.Equal(turned, f.Rig3D.Rotation);
+        f.Screen.settingPanel.Object.SetActive(true);
+        f.Rig.Until(() => MathF.Abs(Quaternion.Dot(f.Rig3D.Rotation, home)) > 0.99999f);
     }
 
     [Fact]
