@@ -72,6 +72,20 @@ public sealed class LabelModeTests
         Assert.Equal((false, false), (screen.leftPanelTog.IsOn, screen.rightPanelTog.IsOn));
         Assert.Equal(0, ((RectTransform)screen.leftRail.Transform).ScreenRect().Intersect(slice).Height);
 
+        // Editing changes the width too: the copy shows it at once and the save keeps it.
+        var before = labels.LabelClicks[0].raw.Texture;
+        row.editorBtn.OnClick.Invoke();
+        ui.Step(2);
+        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        var copy = draw.labelTemp!;
+        var thin = copy.raw.Texture;
+        ui.Tap("粗");
+        Assert.NotSame(thin, copy.raw.Texture);
+        ui.Tap("保存修改");
+        // The reload places the label again, drawn with the new width.
+        rig.Until(() => !rig.Busy && labels.LabelClicks.Count == 1 && labels.LabelClicks[0].raw.Texture != before);
+        Assert.Equal("4", labels.CurrentLabelData.Single().width);
+
         // The back key leaves label mode and keeps the screen.
         ui.Press(Anatomy.Platform.Input.Key.Escape);
         ui.Step(2);

@@ -73,6 +73,11 @@ public static class FaultLabelDrawTemplate
             .Named("drawPanel");
         draw.Band(206, top: false);
 
+        // Editing may change the line width too; adding chose it while drawing.
+        var editWidths = Chips("细", "中", "粗");
+        var editWidthRow = Row(10, Label("线宽", T.Body).Size(width: 36), editWidths.Size(width: 150), Space())
+            .Size(height: 32)
+            .Named("editWidth");
         var name = TextBox("请输入标注名称", 30);
         var info = TextBox("请输入标注描述", 200);
         var add = PrimaryButton("保存");
@@ -84,7 +89,8 @@ public static class FaultLabelDrawTemplate
                         Label("名称", T.Body).Size(height: 20),
                         name.Size(height: 40),
                         Label("描述", T.Body).Size(height: 20),
-                        info.Size(height: 80),
+                        info.Size(height: 70),
+                        editWidthRow,
                         Row(12, delete.Flex(), edit.Flex(), add.Flex()).Size(height: 40)
                     )
                     .Pad(T.Margin, 12, T.Margin, 12)
@@ -101,6 +107,7 @@ public static class FaultLabelDrawTemplate
                 (v.drawPanel, v.editorPanel, v.targetPart) = (draw.Rect, text.Rect, frame.Rect);
                 (v.targetImage, v.targetScale) = (picture, pinch);
                 (v.widthTabs, v.brushColor, v.confirmBtn) = (widths, colours, confirm);
+                (v.editorWidthTabs, v.editorWidthRow) = (editWidths, (RectTransform)editWidthRow.Transform);
                 v.drawTogGroup = group;
                 (v.freeformDrawingTog, v.arrowTog, v.rectangleTog) = (tools[0], tools[1], tools[2]);
                 (v.circleTog, v.lineTog, v.nLineTog) = (tools[3], tools[4], tools[5]);

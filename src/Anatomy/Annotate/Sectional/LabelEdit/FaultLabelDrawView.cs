@@ -43,7 +43,9 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
         targetPart = null!;
     public Image targetImage = null!;
     public PinchScale targetScale = null!;
-    public Tabs widthTabs = null!;
+    public Tabs widthTabs = null!,
+        editorWidthTabs = null!;
+    public RectTransform editorWidthRow = null!;
     public ColorStrip brushColor = null!;
     public ToggleGroup drawTogGroup = null!;
     public Toggle freeformDrawingTog = null!,
@@ -74,7 +76,8 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     public override void Init()
     {
         Labels.labelDrawView = this;
-        widthTabs.OnChanged.AddListener(i => Labels.UpdateLineWidth(Widths[i]));
+        widthTabs.OnChanged.AddListener(OnWidthChosen);
+        editorWidthTabs.OnChanged.AddListener(OnWidthChosen);
         brushColor.OnPicked.AddListener(_ => Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White));
         freeformDrawingTog.OnValueChanged.AddListener(OnFreeformDrawingTogValueChanged);
         arrowTog.OnValueChanged.AddListener(OnArrowTogValueChanged);
@@ -141,9 +144,11 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             texture?.Name ?? ""
         );
         titleInput.OnValueChanged.RemoveAllListeners();
+        editorWidthRow.Object.SetActive(editing);
         if (editing)
         {
             widthTabs.Select(GetIndex(data?.width));
+            editorWidthTabs.SelectWithoutNotify(GetIndex(data?.width));
             labelTemp = temp;
             if (temp is not null)
             {
@@ -164,6 +169,14 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
         }
         ChangePanel(editing);
         onClosed = onCloseCallback;
+    }
+
+    /// <summary>The width for the next shape, or, while editing, the label's new width shown on its copy.</summary>
+    private void OnWidthChosen(int index)
+    {
+        Labels.UpdateLineWidth(Widths[index]);
+        if (isEditor && labelTemp is { IsDestroyed: false } copy)
+            Labels.Repaint(copy, Labels.CurrentLineWidthStr);
     }
 
     /// <summary>Text entry leaves the picture smaller above the inputs; drawing gives it the whole area.</summary>
