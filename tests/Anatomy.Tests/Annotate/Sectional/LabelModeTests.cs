@@ -113,7 +113,7 @@ public sealed class LabelModeTests
         var state = FaultOperatingManager.Instance;
         state.SliceSource = new FakeSlices();
         state.FetchSlice();
-        FaultOperatingTemplate.Build(null);
+        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
         ui.Step(3);
         var labels = UIFaultLabelManager.Instance;
         labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
@@ -127,6 +127,10 @@ public sealed class LabelModeTests
         rig.Until(() => labels.LabelClicks.Count == 2 && !rig.Busy);
         ui.Step(2);
         var (line, outline) = (labels.LabelClicks[0], labels.LabelClicks[1]);
+        // An outline cannot be hidden, so its row offers no eye; the line's row does.
+        bool Eye(FautLabelData d) =>
+            screen.listView.Rows[d] is var r && (r.showBtn.Object.ActiveSelf || r.hideBtn.Object.ActiveSelf);
+        Assert.Equal((true, false), (Eye(line.CurrData), Eye(outline.CurrData)));
         ui.Tap(line.piont.ScreenRect().Center);
         Assert.Equal("线", labels.ClickObj?.CurrData.name);
         ui.Tap(outline.piont.ScreenRect().Center);
