@@ -131,6 +131,14 @@ public sealed class LabelModeTests
         bool Eye(FautLabelData d) =>
             screen.listView.Rows[d] is var r && (r.showBtn.Object.ActiveSelf || r.hideBtn.Object.ActiveSelf);
         Assert.Equal((true, false), (Eye(line.CurrData), Eye(outline.CurrData)));
+        // Hiding the line swaps its eye in place.
+        var lineRow = screen.listView.Rows[line.CurrData];
+        var eyeAt = lineRow.hideBtn.Rect.ScreenRect();
+        ui.Tap(eyeAt.Center);
+        Assert.True(line.IsHide);
+        Assert.Equal(eyeAt, lineRow.showBtn.Rect.ScreenRect());
+        ui.Tap(eyeAt.Center);
+        Assert.False(line.IsHide);
         ui.Tap(line.piont.ScreenRect().Center);
         Assert.Equal("线", labels.ClickObj?.CurrData.name);
         ui.Tap(outline.piont.ScreenRect().Center);
