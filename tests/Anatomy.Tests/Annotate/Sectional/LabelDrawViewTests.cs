@@ -51,6 +51,10 @@ public sealed class LabelDrawViewTests
         ui.Step(2);
         Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
         Assert.Equal(("4", null), (draw.editorData?.width, draw.drawTogGroup.ActiveToggle));
+        // The shape starts where the finger went down, not where the drag was first told apart from a tap.
+        var (texture, region) = (labels.OriginalSize, draw.editorData!.region);
+        Assert.Equal(texture.X / 2f, region.x + region.width / 2, 0.05f);
+        Assert.Equal(texture.Y / 2f, region.y + region.height / 2, 0.05f);
         Assert.All(Lit(), Assert.False);
 
         ui.Press(Key.Escape);
