@@ -88,10 +88,13 @@ public sealed partial class Input
                     _pressed.Add((Key)e.Id);
                 return true;
             case RawKind.KeyUp:
-                if (_pressed.Contains((Key)e.Id))
+                // A modifier let go in the frame a key went down still holds for that key: a quick chord may
+                // arrive as key down, modifier up, key up.
+                var up = (Key)e.Id;
+                if (_pressed.Contains(up) || (up is Key.Control or Key.Shift && _pressed.Count > 0))
                     return false;
-                if (_down.Remove((Key)e.Id))
-                    _released.Add((Key)e.Id);
+                if (_down.Remove(up))
+                    _released.Add(up);
                 return true;
             case RawKind.Text:
                 TextInput += e.Text;

@@ -54,6 +54,8 @@ public sealed class SceneObject
             return;
         var was = ActiveInHierarchy;
         _activeSelf = active;
+        // Layout places only what is active, so what appears or goes moves its siblings; an unchanged flag, above, costs nothing.
+        World.HierarchyChanged();
         OnHierarchyActiveChanged(was);
     }
 

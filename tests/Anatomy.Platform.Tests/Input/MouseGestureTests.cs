@@ -82,4 +82,20 @@ public sealed class MouseGestureTests : IDisposable
         Assert.False(_input.GetKeyDown(Key.Escape));
         Assert.True(_input.GetKeyUp(Key.Escape));
     }
+
+    [Fact]
+    public void A_modifier_let_go_in_the_frame_its_key_goes_down_still_holds_for_that_key()
+    {
+        _input.KeyDown(Key.Control);
+        Frame();
+        // A quick chord as a window may deliver it: the key, the modifier's release, the key's release.
+        _input.KeyDown(Key.A);
+        _input.KeyUp(Key.Control);
+        _input.KeyUp(Key.A);
+        Frame();
+        Assert.True(_input.GetKeyDown(Key.A) && _input.Control);
+        Frame();
+        Assert.False(_input.Control);
+        Assert.True(_input.GetKeyUp(Key.A));
+    }
 }

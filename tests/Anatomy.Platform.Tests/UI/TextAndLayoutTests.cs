@@ -39,6 +39,18 @@ public sealed class TextAndLayoutTests : UiTest
         var rb = ((RectTransform)b.Object.Transform).ScreenRect();
         Assert.Equal((812 - 40 - 60 - 40 - 20) * 2, rb.Height, 0.5f);
         Assert.Equal((20 + 60 + 10) * 2, rb.Y, 0.5f);
+
+        // A child that goes gives its room to the flexible one and takes it back when it shows again.
+        c.Object.SetActive(false);
+        Ui.Step();
+        Assert.Equal((812 - 40 - 40 - 10) * 2, ((RectTransform)b.Object.Transform).ScreenRect().Height, 0.5f);
+        c.Object.SetActive(true);
+        Ui.Step();
+        Assert.Equal(rb, ((RectTransform)b.Object.Transform).ScreenRect());
+        // Asking for the flag it already has changes nothing, so a still screen is not laid out again.
+        var version = World.HierarchyVersion;
+        c.Object.SetActive(true);
+        Assert.Equal(version, World.HierarchyVersion);
     }
 
     [Fact]

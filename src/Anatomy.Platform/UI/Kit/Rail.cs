@@ -10,6 +10,9 @@ public sealed class Rail : Component
 
     public Image Card { get; internal set; } = null!;
 
+    /// <summary>The fold's chevron, when the rail has one.</summary>
+    public Icon? Chevron { get; internal set; }
+
     public IReadOnlyList<ToolButton> Tools => Object.GetComponentsInChildren<ToolButton>(true);
 
     public bool Dark
@@ -21,6 +24,8 @@ public sealed class Rail : Component
             Card.Color = value ? Theme.Theme.CardDark : Theme.Theme.Card;
             foreach (var t in Tools)
                 t.Dark = value;
+            if (Chevron is not null)
+                Chevron.Color = value ? Rgba.White : Theme.Theme.Text;
         }
     }
 }

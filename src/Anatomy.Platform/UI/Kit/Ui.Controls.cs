@@ -96,6 +96,7 @@ public static partial class Ui
         card.CornerRadius = 14;
         var rail = card.With<Rail>();
         rail.Card = card;
+        rail.Chevron = chevron?.Object.GetComponentInChildren<Icon>();
         var height = tools.Length * 49 + (fold ? 24 : 0) + 12;
         card.Object.AddComponent<LayoutElement>().PreferredHeight = height;
         ((RectTransform)card.Object.Transform).SizeDelta = new Vector2(T.Touch, height);

@@ -131,7 +131,10 @@ public static partial class Ui
         Adopt(rt, [content]);
         var scroll = rt.Object.AddComponent<ScrollRect>();
         scroll.Content = content;
-        rt.Object.AddComponent<LayoutElement>().FlexibleHeight = 1;
+        // It takes the room its column leaves, whatever its size was: a size kept from an earlier layout would
+        // otherwise push the list's last rows past the column's end.
+        var e = rt.Object.AddComponent<LayoutElement>();
+        (e.PreferredHeight, e.FlexibleHeight) = (0, 1);
         return scroll;
     }
 

@@ -42,8 +42,8 @@ public static class DimensionDrawTemplate
         var sheet = Sheet(
                 SheetHeight,
                 Group().Size(height: 8),
-                Row(0, Flexed(free, arrow, rect, circle, line)).Pad(8, 0, 8, 0).Size(height: 56),
-                Row(0, Flexed(thin, medium, wide)).Pad(8, 0, 8, 0).Size(height: 56),
+                Row(0, MarkTools.Flexed(free, arrow, rect, circle, line)).Pad(8, 0, 8, 0).Size(height: 56),
+                Row(0, MarkTools.Flexed(thin, medium, wide)).Pad(8, 0, 8, 0).Size(height: 56),
                 strip.Size(height: 44),
                 Row(0, Space(), confirm, Space()).Size(height: 44)
             )
@@ -94,8 +94,6 @@ public static class DimensionDrawTemplate
         });
         return view.Mount(parent);
     }
-
-    private static El[] Flexed(params Toggle[] toggles) => [.. toggles.Select(t => (El)t.Flex())];
 
     private static void Adopt(RectTransform parent, Component child) => child.Object.Transform.SetParent(parent, false);
 }

@@ -28,12 +28,16 @@ public static class MarkTools
             tool.Selected = toggle.IsOn;
     }
 
-    public static ToggleGroup Group(SceneObject owner)
+    /// <summary>One toggle of the group on at a time; with <paramref name="allowSwitchOff"/> the last may go off too.</summary>
+    public static ToggleGroup Group(SceneObject owner, bool allowSwitchOff = false)
     {
         var g = owner.AddComponent<ToggleGroup>();
-        g.AllowSwitchOff = false;
+        g.AllowSwitchOff = allowSwitchOff;
         return g;
     }
+
+    /// <summary>A row's toggles sharing its width evenly.</summary>
+    public static El[] Flexed(params Toggle[] toggles) => [.. toggles.Select(t => (El)t.Flex())];
 
     public static ColorStrip Strip() => ColorStrip(MarkPalette.Colors);
 }

@@ -48,11 +48,13 @@ public static class ScreenShotTemplate
         var undo = Tool(I.Undo, "撤销");
         var strip = MarkTools.Strip();
         var save = PrimaryButton("保存");
-        var sizeColour = Row(0, [.. Flexed(small, middle, large), undo.Flex()]).Pad(8, 0, 8, 0).Size(height: 56);
+        var sizeColour = Row(0, [.. MarkTools.Flexed(small, middle, large), undo.Flex()])
+            .Pad(8, 0, 8, 0)
+            .Size(height: 56);
         var sheet = Sheet(
                 SheetHeight,
                 Group().Size(height: 8),
-                Row(0, Flexed(pen, line, arrow, rect, circle)).Pad(8, 0, 8, 0).Size(height: 56),
+                Row(0, MarkTools.Flexed(pen, line, arrow, rect, circle)).Pad(8, 0, 8, 0).Size(height: 56),
                 sizeColour,
                 strip.Size(height: 44),
                 Row(0, Space(), save, Space()).Size(height: 44)
@@ -92,6 +94,4 @@ public static class ScreenShotTemplate
         image.RaycastTarget = false;
         return image;
     }
-
-    private static El[] Flexed(params Toggle[] toggles) => [.. toggles.Select(t => (El)t.Flex())];
 }

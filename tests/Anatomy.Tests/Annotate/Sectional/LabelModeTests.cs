@@ -47,7 +47,8 @@ public sealed class LabelModeTests
 
         ui.Tap("标注表");
         var labels = UIFaultLabelManager.Instance;
-        rig.Until(() => labels.isLoadedFaultLabel == 1 && screen.listView.Rows.Count == 1 && !rig.Busy);
+        // The labels load a frame after the area shrinks, then are placed one a frame.
+        rig.Until(() => labels.LabelClicks.Count == 1 && screen.listView.Rows.Count == 1 && !rig.Busy);
         var (record, row) = screen.listView.Rows.Single();
         Assert.Equal(
             ("1.肝：", nameof(FautLabelType.Rectangle), "1_5_75"),
@@ -65,6 +66,25 @@ public sealed class LabelModeTests
         );
         Assert.True(bubble.Width > 0 && bubble.X >= number.XMax, $"bubble {bubble}, number {number}");
         Assert.All(screen.drawModeHide, o => Assert.False(o.ActiveSelf));
+        // The picture takes the screen's width, so the rails fold out of its way.
+        // The frame, not just the fitted picture: a zoomed picture fills it.
+        var slice = screen.maxShow.ScreenRect();
+        Assert.Equal((false, false), (screen.leftPanelTog.IsOn, screen.rightPanelTog.IsOn));
+        Assert.Equal(0, ((RectTransform)screen.leftRail.Transform).ScreenRect().Intersect(slice).Height);
+
+        // Editing changes the width too: the copy shows it at once and the save keeps it.
+        var before = labels.LabelClicks[0].raw.Texture;
+        row.editorBtn.OnClick.Invoke();
+        ui.Step(2);
+        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        var copy = draw.labelTemp!;
+        var thin = copy.raw.Texture;
+        ui.Tap("粗");
+        Assert.NotSame(thin, copy.raw.Texture);
+        ui.Tap("保存修改");
+        // The reload places the label again, drawn with the new width.
+        rig.Until(() => !rig.Busy && labels.LabelClicks.Count == 1 && labels.LabelClicks[0].raw.Texture != before);
+        Assert.Equal("4", labels.CurrentLabelData.Single().width);
 
         // The back key leaves label mode and keeps the screen.
         ui.Press(Anatomy.Platform.Input.Key.Escape);
@@ -81,5 +101,90 @@ public sealed class LabelModeTests
         ui.Step(2);
         Assert.Contains(FaultOperatingView.NoSliceToast, rig.Toasts);
         Assert.False(screen.InLabelMode);
+    }
+
+    [Fact]
+    public async Task A_pin_selects_its_own_label_even_a_thin_line_inside_another_labels_region()
+    {
+        await using var server = await SliceServer.StartAsync();
+        using var rig = new SectionalRig();
+        server.Attach(rig);
+        var ui = new UiDriver(rig.World);
+        var state = FaultOperatingManager.Instance;
+        state.SliceSource = new FakeSlices();
+        state.FetchSlice();
+        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+        var labels = UIFaultLabelManager.Instance;
+        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        // A level line, whose region has no height, under an outline saved after it and drawn above it.
+        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
+        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 1);
+        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
+        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 2);
+
+        ui.Tap("标注表");
+        rig.Until(() => labels.LabelClicks.Count == 2 && !rig.Busy);
+        ui.Step(2);
+        var (line, outline) = (labels.LabelClicks[0], labels.LabelClicks[1]);
+        // An outline cannot be hidden, so its row offers no eye; the line's row does.
+        bool Eye(FautLabelData d) =>
+            screen.listView.Rows[d] is var r && (r.showBtn.Object.ActiveSelf || r.hideBtn.Object.ActiveSelf);
+        Assert.Equal((true, false), (Eye(line.CurrData), Eye(outline.CurrData)));
+        // Hiding the line swaps its eye in place.
+        var lineRow = screen.listView.Rows[line.CurrData];
+        var eyeAt = lineRow.hideBtn.Rect.ScreenRect();
+        ui.Tap(eyeAt.Center);
+        Assert.True(line.IsHide);
+        Assert.Equal(eyeAt, lineRow.showBtn.Rect.ScreenRect());
+        ui.Tap(eyeAt.Center);
+        Assert.False(line.IsHide);
+        ui.Tap(line.piont.ScreenRect().Center);
+        Assert.Equal("线", labels.ClickObj?.CurrData.name);
+        ui.Tap(outline.piont.ScreenRect().Center);
+        Assert.Equal("区", labels.ClickObj?.CurrData.name);
+        // The outline's pin is near the picture's right edge: its name bubble turns to the left to stay inside.
+        ui.Step();
+        var frame = ((RectTransform)outline.Transform.Parent!.Parent!).ScreenRect();
+        var bubble = outline.nameBackground.ScreenRect();
+        Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"bubble {bubble} in {frame}");
+
+        // Zoomed in, a pin keeps its size and its bubble stays inside the frame.
+        ui.Tap(line.piont.ScreenRect().Center);
+        ui.Wheel(frame.Center, 4);
+        ui.Step(3);
+        Assert.Equal(20, line.piont.ScreenRect().Width, 0.5f);
+        bubble = line.nameBackground.ScreenRect();
+        Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"zoomed bubble {bubble} in {frame}");
+    }
+
+    [Fact]
+    public void A_long_label_list_scrolls_to_its_last_row()
+    {
+        using var rig = new SectionalRig();
+        var ui = new UiDriver(rig.World);
+        FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+        FaultOperatingManager.Instance.FetchSlice();
+        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+        ui.Tap("标注表");
+        ui.Step(3);
+        var records = Enumerable
+            .Range(1, 9)
+            .Select(i => SliceLabelTests.Drawn($"第{i}", FautLabelType.Line, (1, 1), (9, 9)))
+            .ToList();
+        UIFaultLabelManager.Instance.CurrentLabelData.AddRange(records);
+        screen.listView.RefreshInfo(UIFaultLabelManager.Instance.CurrentLabelData);
+        ui.Step(2);
+        var list = screen.listView.Object.GetComponentInChildren<Anatomy.Platform.UI.Controls.ScrollRect>()!;
+        var viewport = ((RectTransform)list.Transform).ScreenRect();
+        for (var i = 0; i < 6; i++)
+            ui.Drag(
+                viewport.Center - new System.Numerics.Vector2(0, 60),
+                viewport.Center + new System.Numerics.Vector2(0, 60)
+            );
+        ui.Step(30);
+        var last = screen.listView.Rows[records[^1]].label.Rect.ScreenRect();
+        Assert.True(last.Y >= viewport.Y && last.YMax <= viewport.YMax, $"last row {last} in {viewport}");
     }
 }

@@ -114,6 +114,23 @@ public sealed class NavigatorTests
     }
 
     [Fact]
+    public void A_plane_grabbed_at_its_near_edge_keeps_that_edge_under_the_finger_in_perspective()
+    {
+        using var f = new Fixture();
+        var level = f.Man.Level!;
+        // The rig's home angle looks down on the transverse plane; its front edge is far from its centre on screen.
+        var depth = MathF.Abs(Sample.CoronalMax - Sample.CoronalMin) * 2.5f + 0.1f;
+        var edge = new Vector3(0, 0, -depth * 0.4f);
+        var from = f.OnScreen(level.Position + edge);
+        var to = from + new Vector2(0, 120);
+        f.Ui.Drag(from, to, release: false);
+        var under = f.OnScreen(level.Position + edge).Y;
+        var step = f.OnScreen(level.Position + edge + new Vector3(0, 1.688f / 149, 0)).Y - under;
+        Assert.InRange(MathF.Abs(under - to.Y), 0, MathF.Abs(step) + 0.5f);
+        f.Ui.Release(to);
+    }
+
+    [Fact]
     public void Turning_starts_where_each_drag_begins_and_pitch_never_rests_upside_down_and_reset_glides_back()
     {
         using var f = new Fixture();
@@ -136,6 +153,16 @@ public sealed class NavigatorTests
         var home = Euler.ToQuaternion(NavigatorScene.HomeAngles);
         f.Rig.Until(() => MathF.Abs(Quaternion.Dot(f.Rig3D.Rotation, home)) > 0.99999f);
         Assert.Equal(Vector3.Zero, f.Rig3D.Position);
+
+        // Asked while the panel is hidden, the reset waits until it shows again.
+        f.Ui.Drag(corner, corner + new Vector2(60, 0));
+        var turned = f.Rig3D.Rotation;
+        f.Screen.settingPanel.Object.SetActive(false);
+        f.Screen.modelControl.OnReset();
+        f.Ui.Step(10);
+        Assert.Equal(turned, f.Rig3D.Rotation);
+        f.Screen.settingPanel.Object.SetActive(true);
+        f.Rig.Until(() => MathF.Abs(Quaternion.Dot(f.Rig3D.Rotation, home)) > 0.99999f);
     }
 
     [Fact]

@@ -81,6 +81,28 @@ public sealed class SectionalScreenTests
         }
     }
 
+    [Fact]
+    public void On_the_dark_background_the_back_arrow_and_the_rails_chevrons_turn_light()
+    {
+        using var s = new SectionalRig();
+        var ui = new UiDriver(s.World);
+        FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+        var view = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
+        ui.Step(3);
+        Anatomy.Platform.UI.Graphics.Graphic[] inks =
+        [
+            view.closeBtn.TargetGraphic!,
+            view.leftPanelTog.ChevronIcon!,
+            view.rightPanelTog.ChevronIcon!,
+        ];
+        foreach (var dark in new[] { true, false })
+        {
+            ui.Tap("背景");
+            // Light ink on the dark page, dark ink on the light one.
+            Assert.All(inks, g => Assert.Equal(dark, g.Color.R > 0.8f));
+        }
+    }
+
     private static void Fold(UiDriver ui, Anatomy.Platform.UI.Kit.Rail rail)
     {
         var chevron = rail

@@ -9,7 +9,7 @@ namespace Anatomy.Tests.Annotate.Sectional;
 
 public sealed class SliceLabelTests
 {
-    private static FautLabelData Drawn(string name, FautLabelType type, params (double X, double Y)[] points) =>
+    internal static FautLabelData Drawn(string name, FautLabelType type, params (double X, double Y)[] points) =>
         new()
         {
             name = name,
@@ -105,6 +105,12 @@ public sealed class SliceLabelTests
         ghost.guid = "not-a-number";
         m.OnSaveEditorFaultLabel(ghost);
         Assert.Equal(2, rig.Toasts.Count(t => t == "修改标注失败"));
+        // A delete the server refuses leaves nothing pending and reloads the list as the server has it.
+        ghost.guid = "424242";
+        var lists = 0;
+        m.onGetDimensionData += _ => lists++;
+        m.DeleteFaultLabel(ghost);
+        rig.Until(() => rig.Toasts.Contains("删除标注失败") && m.delDataTemp is null && lists == 1);
 
         AppManager.Instance._InfoData.token = "wrong-token";
         m.CreatUIFaultLabel(null);

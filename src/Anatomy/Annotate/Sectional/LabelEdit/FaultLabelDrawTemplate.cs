@@ -1,4 +1,5 @@
 using System.Numerics;
+using Anatomy.Annotate.Markup;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Templates;
@@ -15,17 +16,6 @@ namespace Anatomy.Annotate.Sectional.LabelEdit;
 /// <summary>The label view: a bar, the slice picture, and below it either the tools or the title and description.</summary>
 public static class FaultLabelDrawTemplate
 {
-    // Tool glyphs on a 24 grid: pen stroke, arrow, rectangle, ellipse, line, filled outline.
-    private static readonly string[] ToolGlyphs =
-    [
-        "M3,14 Q7.5,6 12,12 T21,10 L21,12.5 Q16.5,19 12,14.5 T3,16.5 Z",
-        "M4,18.5 L15,7.5 L11,7.5 L11,5.5 L18.5,5.5 L18.5,13 L16.5,13 L16.5,9 L5.5,20 Z",
-        "M4,6 H20 V18 H4 Z M6,8 V16 H18 V8 Z",
-        "M2,12 A10,7 0 1 0 22,12 A10,7 0 1 0 2,12 Z M4,12 A8,5 0 1 1 20,12 A8,5 0 1 1 4,12 Z",
-        "M4,18.5 L18.5,4 L20,5.5 L5.5,20 Z",
-        "M5,8 L12,4 L19,9 L16,19 L7,17 Z",
-    ];
-
     public static readonly Rgba[] Colours =
     [
         Rgba.Hex("#FF3B30"),
@@ -62,14 +52,16 @@ public static class FaultLabelDrawTemplate
         pinch.background = frame.Rect;
         pinch.scaleFactor = Screen.FaultOperatingTemplate.PinchGain;
 
-        var tools = FaultLabelDrawView.Tools.Select((t, i) => Tool(ToolGlyphs[i], t.Caption)).ToArray();
+        // Tools may all be off: then nothing draws and the picture zooms and pans again.
+        var group = MarkTools.Group(frame.Object, allowSwitchOff: true);
+        var tools = FaultLabelDrawView.Tools.Select(t => MarkTools.ToolToggle(t.Icon, t.Caption, group)).ToArray();
         var widths = Chips("细", "中", "粗");
         var colours = ColorStrip(Colours);
         var confirm = PrimaryButton("确定");
         var draw = Card(
                 Column(
                         10,
-                        Row(4, [.. tools.Select(t => (El)t)]).Size(height: 52),
+                        Row(0, MarkTools.Flexed(tools)).Size(height: 52),
                         Row(10, Label("线宽", T.Body).Size(width: 36), widths.Size(width: 150), Space())
                             .Size(height: 32),
                         Row(10, Label("颜色", T.Body).Size(width: 36), colours.Size(width: 290), Space())
@@ -81,6 +73,11 @@ public static class FaultLabelDrawTemplate
             .Named("drawPanel");
         draw.Band(206, top: false);
 
+        // Editing may change the line width too; adding chose it while drawing.
+        var editWidths = Chips("细", "中", "粗");
+        var editWidthRow = Row(10, Label("线宽", T.Body).Size(width: 36), editWidths.Size(width: 150), Space())
+            .Size(height: 32)
+            .Named("editWidth");
         var name = TextBox("请输入标注名称", 30);
         var info = TextBox("请输入标注描述", 200);
         var add = PrimaryButton("保存");
@@ -92,7 +89,8 @@ public static class FaultLabelDrawTemplate
                         Label("名称", T.Body).Size(height: 20),
                         name.Size(height: 40),
                         Label("描述", T.Body).Size(height: 20),
-                        info.Size(height: 80),
+                        info.Size(height: 70),
+                        editWidthRow,
                         Row(12, delete.Flex(), edit.Flex(), add.Flex()).Size(height: 40)
                     )
                     .Pad(T.Margin, 12, T.Margin, 12)
@@ -108,7 +106,11 @@ public static class FaultLabelDrawTemplate
                 v.closeBtn = close;
                 (v.drawPanel, v.editorPanel, v.targetPart) = (draw.Rect, text.Rect, frame.Rect);
                 (v.targetImage, v.targetScale) = (picture, pinch);
-                (v.widthTabs, v.brushColor, v.toolBtns, v.confirmBtn) = (widths, colours, tools, confirm);
+                (v.widthTabs, v.brushColor, v.confirmBtn) = (widths, colours, confirm);
+                (v.editorWidthTabs, v.editorWidthRow) = (editWidths, (RectTransform)editWidthRow.Transform);
+                v.drawTogGroup = group;
+                (v.freeformDrawingTog, v.arrowTog, v.rectangleTog) = (tools[0], tools[1], tools[2]);
+                (v.circleTog, v.lineTog, v.nLineTog) = (tools[3], tools[4], tools[5]);
                 v.editorTitle = title;
                 (v.titleInput, v.infoInput) = (name, info);
                 (v.addBtn, v.editorConfirmBtn, v.editorDeleteBtn) = (add, edit, delete);

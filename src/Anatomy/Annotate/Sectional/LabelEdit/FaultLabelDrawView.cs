@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Markup;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Annotate.Sectional.Screen;
@@ -24,14 +25,14 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     /// <summary>The picture's area starts under the top bar.</summary>
     public const float PictureTop = 34 + Platform.UI.Theme.Theme.BarHeight;
 
-    public static readonly (FautLabelType Tool, string Caption)[] Tools =
+    public static readonly (FautLabelType Tool, string Icon, string Caption)[] Tools =
     [
-        (FautLabelType.Curve, "画笔"),
-        (FautLabelType.Arrow, "箭头"),
-        (FautLabelType.Rectangle, "矩形"),
-        (FautLabelType.Ellipse, "椭圆"),
-        (FautLabelType.Line, "直线"),
-        (FautLabelType.NLine, "区域"),
+        (FautLabelType.Curve, "Gesture", "画笔"),
+        (FautLabelType.Arrow, "ArrowTopRight", "箭头"),
+        (FautLabelType.Rectangle, "RectangleOutline", "矩形"),
+        (FautLabelType.Ellipse, "EllipseOutline", "椭圆"),
+        (FautLabelType.Line, "VectorLine", "直线"),
+        (FautLabelType.NLine, "VectorPolygon", "区域"),
     ];
 
     private static readonly int[] Widths = [1, 2, 4];
@@ -42,9 +43,17 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
         targetPart = null!;
     public Image targetImage = null!;
     public PinchScale targetScale = null!;
-    public Tabs widthTabs = null!;
+    public Tabs widthTabs = null!,
+        editorWidthTabs = null!;
+    public RectTransform editorWidthRow = null!;
     public ColorStrip brushColor = null!;
-    public ToolButton[] toolBtns = [];
+    public ToggleGroup drawTogGroup = null!;
+    public Toggle freeformDrawingTog = null!,
+        arrowTog = null!,
+        rectangleTog = null!,
+        circleTog = null!,
+        lineTog = null!,
+        nLineTog = null!;
     public Button confirmBtn = null!;
     public Text editorTitle = null!;
     public InputField titleInput = null!,
@@ -67,14 +76,15 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     public override void Init()
     {
         Labels.labelDrawView = this;
-        widthTabs.OnChanged.AddListener(i => Labels.UpdateLineWidth(Widths[i]));
+        widthTabs.OnChanged.AddListener(OnWidthChosen);
+        editorWidthTabs.OnChanged.AddListener(OnWidthChosen);
         brushColor.OnPicked.AddListener(_ => Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White));
-        for (var i = 0; i < toolBtns.Length; i++)
-        {
-            var tool = Tools[i].Tool;
-            var button = toolBtns[i];
-            button.Button.OnClick.AddListener(() => SwitchTool(button, tool, !button.Selected));
-        }
+        freeformDrawingTog.OnValueChanged.AddListener(OnFreeformDrawingTogValueChanged);
+        arrowTog.OnValueChanged.AddListener(OnArrowTogValueChanged);
+        rectangleTog.OnValueChanged.AddListener(OnRectangleTogValueChanged);
+        circleTog.OnValueChanged.AddListener(OnCircleTogValueChanged);
+        lineTog.OnValueChanged.AddListener(OnLineTogValueChanged);
+        nLineTog.OnValueChanged.AddListener(OnNLineTogValueChanged);
         confirmBtn.OnClick.AddListener(OnConfirmClick);
         closeBtn.OnClick.AddListener(CloseView);
         addBtn.OnClick.AddListener(OnAddSaveClick);
@@ -134,15 +144,19 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             texture?.Name ?? ""
         );
         titleInput.OnValueChanged.RemoveAllListeners();
+        editorWidthRow.Object.SetActive(editing);
         if (editing)
         {
             widthTabs.Select(GetIndex(data?.width));
+            editorWidthTabs.SelectWithoutNotify(GetIndex(data?.width));
             labelTemp = temp;
             if (temp is not null)
             {
                 temp.Transform.SetParent(TargetRoot, false);
                 temp.Selected();
+                // The copy only shows the label: neither its region nor its pin takes presses.
                 temp.Region.Object.GetComponent<Image>()!.RaycastTarget = false;
+                temp.idBackground.RaycastTarget = false;
                 titleInput.OnValueChanged.AddListener(temp.EditorName);
             }
         }
@@ -151,12 +165,18 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             widthTabs.Select(1);
             brushColor.Select(0);
             Labels.UpdateLineColor(brushColor.PickedColor ?? Rgba.White);
-            foreach (var (b, i) in toolBtns.Select((b, i) => (b, i)))
-                if (b.Selected)
-                    SwitchTool(b, Tools[i].Tool, false);
+            AllToolsOff();
         }
         ChangePanel(editing);
         onClosed = onCloseCallback;
+    }
+
+    /// <summary>The width for the next shape, or, while editing, the label's new width shown on its copy.</summary>
+    private void OnWidthChosen(int index)
+    {
+        Labels.UpdateLineWidth(Widths[index]);
+        if (isEditor && labelTemp is { IsDestroyed: false } copy)
+            Labels.Repaint(copy, Labels.CurrentLineWidthStr);
     }
 
     /// <summary>Text entry leaves the picture smaller above the inputs; drawing gives it the whole area.</summary>
@@ -182,29 +202,52 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     /// <summary>The picture's zoom and pan, off while a tool draws on it.</summary>
     public void SetTextureSizeControl(bool on) => targetScale.Enabled = on;
 
-    private void SwitchTool(ToolButton button, FautLabelType tool, bool on)
+    /// <summary>The tool toggles in the order of <see cref="Tools"/>.</summary>
+    public Toggle[] ToolToggles => [freeformDrawingTog, arrowTog, rectangleTog, circleTog, lineTog, nLineTog];
+
+    public void OnFreeformDrawingTogValueChanged(bool on) => Tool(freeformDrawingTog, on, FautLabelType.Curve);
+
+    public void OnArrowTogValueChanged(bool on) => Tool(arrowTog, on, FautLabelType.Arrow);
+
+    public void OnRectangleTogValueChanged(bool on) => Tool(rectangleTog, on, FautLabelType.Rectangle);
+
+    public void OnCircleTogValueChanged(bool on) => Tool(circleTog, on, FautLabelType.Ellipse);
+
+    public void OnLineTogValueChanged(bool on) => Tool(lineTog, on, FautLabelType.Line);
+
+    public void OnNLineTogValueChanged(bool on) => Tool(nLineTog, on, FautLabelType.NLine);
+
+    private void Tool(Toggle toggle, bool on, FautLabelType tool)
     {
+        MarkTools.TogBackgroundHide(toggle);
         if (on)
         {
-            foreach (var b in toolBtns)
-                b.Selected = b == button;
             SetTextureSizeControl(false);
             Labels.OpenFreeDrawing(tool);
-            return;
         }
-        button.Selected = false;
-        if (toolBtns.Any(b => b.Selected))
-            return;
-        Labels.EndFreeDrawing();
-        SetTextureSizeControl(true);
+        else if (drawTogGroup.ActiveToggle is null)
+        {
+            Labels.EndFreeDrawing();
+            SetTextureSizeControl(true);
+        }
+    }
+
+    private void AllToolsOff()
+    {
+        foreach (var t in ToolToggles)
+            t.IsOn = false;
     }
 
     public void OnConfirmClick()
     {
         if (!Labels.OnConfirmDraw())
             return;
-        foreach (var b in toolBtns)
-            b.Selected = false;
+        // The drawn layer stays on the picture, so the tools go off without ending it.
+        foreach (var t in ToolToggles)
+        {
+            t.SetIsOnWithoutNotify(false);
+            MarkTools.TogBackgroundHide(t);
+        }
         SetTextureSizeControl(true);
         ChangePanel(true);
     }
@@ -257,6 +300,7 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             Labels.EndFreeDrawing();
             editorData = null;
             ChangePanel(false);
+            AllToolsOff();
         }
         onClosed?.Invoke();
     }

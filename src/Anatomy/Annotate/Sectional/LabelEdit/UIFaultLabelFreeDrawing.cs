@@ -53,7 +53,8 @@ public sealed class UIFaultLabelFreeDrawing : Component, IBeginDragHandler, IDra
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (Type == FautLabelType.No || !ToTexture(e.Position, out var p))
+        // From where the finger went down: the drag is told apart from a tap only some points later.
+        if (Type == FautLabelType.No || !ToTexture(e.PressPosition, out var p))
             return;
         _points.Clear();
         StartPoint = EndPoint = p;

@@ -26,9 +26,16 @@ public sealed class UIFaultLabelListItem : AnnotationListRow
         RefreshInfo(number);
         line.SetActive(true);
         toolPart.SetActive(true);
+        ShowEye(data);
+    }
+
+    /// <summary>The eye that fits: show for a hidden label, hide otherwise; an outline always stays, so it has none.</summary>
+    private void ShowEye(FautLabelData data)
+    {
+        var eye = data.type != nameof(FautLabelType.NLine);
         var hidden = Labels.GetUIFaultLabelClick(data) is { IsHide: true };
-        showBtn.Object.SetActive(hidden);
-        hideBtn.Object.SetActive(!hidden);
+        showBtn.Object.SetActive(eye && hidden);
+        hideBtn.Object.SetActive(eye && !hidden);
     }
 
     public void RefreshInfo(int number)
@@ -80,8 +87,6 @@ public sealed class UIFaultLabelListItem : AnnotationListRow
         if (_data is null)
             return;
         Labels.SetDimensionIconIsShow(_data, show);
-        var hidden = Labels.GetUIFaultLabelClick(_data) is { IsHide: true };
-        showBtn.Object.SetActive(hidden);
-        hideBtn.Object.SetActive(!hidden);
+        ShowEye(_data);
     }
 }

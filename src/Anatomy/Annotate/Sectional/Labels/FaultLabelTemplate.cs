@@ -33,8 +33,8 @@ public static class FaultLabelTemplate
         bubble.CornerRadius = 10;
         bubble.RaycastTarget = false;
         var icon = Fill(T.Text, number, bubble).Named("dimensionIcon");
+        // The pin takes presses too, so a label whose region is a thin line can still be picked.
         icon.CornerRadius = 10;
-        icon.RaycastTarget = false;
         icon.Rect.Stretch();
         // Pinned once adopted, so the bubble starts just right of the pin and the number stays readable.
         bubble.Rect.Pin(new Vector2(1, 0.5f), new Vector2(120, 22), new Vector2(4, 0)).Pivot = new Vector2(0, 0.5f);

@@ -57,8 +57,46 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         idBackground.Color = T.Accent;
         raw.Color = IsNLine ? Rgba.White.WithAlpha(0.4f) : Rgba.White;
         nameBackground.Object.SetActive(true);
+        PlaceBubble();
+    }
+
+    private System.Numerics.Vector2 _bubbleFor;
+
+    // The pin keeps its size while the picture zooms, and the bubble's side is judged again wherever the pin goes.
+    protected override void OnLateFrame()
+    {
+        if (Transform.Parent?.LocalScale.X is > 0 and var zoom && MathF.Abs(piont.LocalScale.X * zoom - 1) > 1e-4f)
+            piont.LocalScale = new System.Numerics.Vector3(1 / zoom);
+        if (nameBackground.Object.ActiveSelf && piont.ScreenRect().Min != _bubbleFor)
+            PlaceBubble();
+    }
+
+    /// <summary>The name bubble stands right of the pin, or left of it where the picture's frame has no room.</summary>
+    private void PlaceBubble()
+    {
+        var ui = UiState.Of(World);
+        SideBubble(left: false);
         // A bubble laid out while hidden needs a layout pass to stand beside the pin.
-        Anatomy.Platform.UI.UiState.Of(World).Invalidate();
+        ui.Invalidate();
+        ui.EnsureLayout();
+        _bubbleFor = piont.ScreenRect().Min;
+        if (Object.GetComponentInParent<RectMask>() is not { } mask)
+            return;
+        var frame = ((RectTransform)mask.Transform).ScreenRect();
+        var (pin, bubble) = (piont.ScreenRect(), nameBackground.ScreenRect());
+        if (bubble.XMax > frame.XMax && pin.X - frame.X > frame.XMax - pin.XMax)
+        {
+            SideBubble(left: true);
+            ui.Invalidate();
+        }
+    }
+
+    private void SideBubble(bool left)
+    {
+        var side = nameBackground;
+        side.AnchorMin = side.AnchorMax = new System.Numerics.Vector2(left ? 0 : 1, 0.5f);
+        side.Pivot = new System.Numerics.Vector2(left ? 1 : 0, 0.5f);
+        side.AnchoredPosition = new System.Numerics.Vector2(left ? -4 : 4, 0);
     }
 
     public void ClearSelected()
@@ -92,6 +130,12 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
     public void OnPointerDown(PointerEventData e)
     {
         var m = UIFaultLabelManager.Instance;
+        // Pins stand above every region: a press on one is for its own label, however thin its region.
+        if (Topmost(m, l => l.piont.Contains(e.Position)) is { } pinned && pinned != this)
+        {
+            pinned.OnPointerDown(e);
+            return;
+        }
         if (m.ClickObj != this)
         {
             m.Selected(this);
@@ -100,6 +144,12 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         PassEvent(e);
     }
 
+    private static UIFaultLabelClick? Topmost(UIFaultLabelManager m, Func<UIFaultLabelClick, bool> under) =>
+        m
+            .LabelClicks.Where(l => l.Object.ActiveInHierarchy && under(l))
+            .OrderByDescending(l => l.Transform.SiblingIndex)
+            .FirstOrDefault();
+
     /// <summary>
     /// A press on the selected label goes to the topmost other label under the pointer, and this one goes beneath, so
     /// repeated presses cycle through overlapping labels.
@@ -107,10 +157,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
     private void PassEvent(PointerEventData e)
     {
         var m = UIFaultLabelManager.Instance;
-        var under = m
-            .LabelClicks.Where(l => l != this && l.Object.ActiveInHierarchy && l.Region.Contains(e.Position))
-            .OrderByDescending(l => l.Transform.SiblingIndex)
-            .FirstOrDefault();
+        var under = Topmost(m, l => l != this && l.Region.Contains(e.Position));
         if (under is null)
         {
             m.Selected(this);

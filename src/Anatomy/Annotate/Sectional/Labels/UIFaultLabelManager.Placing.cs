@@ -21,17 +21,26 @@ public sealed partial class UIFaultLabelManager
         var rt = (RectTransform)o.Transform;
         rt.Stretch();
         var label = o.GetComponent<UIFaultLabelClick>()!;
-        label.raw.Texture = UiTexture.FromRgba(
-            LabelShape.Paint(data, OriginalSize.X, OriginalSize.Y),
-            OriginalSize.X,
-            OriginalSize.Y
-        );
+        label.raw.Texture = Painted(data);
         var texture = new Vector2(OriginalSize.X, OriginalSize.Y);
         var shown = CurrentSize.X > 0 && CurrentSize.Y > 0 ? new Vector2(CurrentSize.X, CurrentSize.Y) : texture;
         var matrix = o.GetComponentInChildren<UIRegionalClick_Rect>()!
             .InitializationMatrix(data.region, texture, shown);
         label.Create(data, new Vector2(matrix.XMax, matrix.YMax) / shown, GetUIFaultLabelIndex(data));
         return label;
+    }
+
+    private UiTexture Painted(FautLabelData data) =>
+        UiTexture.FromRgba(LabelShape.Paint(data, OriginalSize.X, OriginalSize.Y), OriginalSize.X, OriginalSize.Y);
+
+    /// <summary>Paints a label's shape again with another line width, leaving its record as it is.</summary>
+    public void Repaint(UIFaultLabelClick label, string width)
+    {
+        var data = label.CurrData;
+        var kept = data.width;
+        data.width = width;
+        label.raw.Texture = Painted(data);
+        data.width = kept;
     }
 
     private void Enter(FautLabelData data)

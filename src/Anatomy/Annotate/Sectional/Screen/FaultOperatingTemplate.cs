@@ -167,9 +167,9 @@ public static class FaultOperatingTemplate
     /// <summary>The pictures' area while browsing: between the rails, the top bar and the plane bar.</summary>
     public static void BrowseArea(RectTransform images) => images.Stretch(60, 150, 60, 120);
 
-    /// <summary>The pictures' area in label mode: the screen's width, above the label list.</summary>
+    /// <summary>The pictures' area in label mode: the screen's width, from under the folded rail to the label list.</summary>
     public static void LabelArea(RectTransform images) =>
-        images.Pin(new Vector2(0.5f), new Vector2(375, 404), new Vector2(0, 62));
+        images.Pin(new Vector2(0.5f), new Vector2(375, 384), new Vector2(0, 52));
 
     public const float SplitterHandle = 20;
 

@@ -22,6 +22,8 @@ public sealed partial class FaultOperatingView
 
     public bool InLabelMode => listView.Object.ActiveSelf;
 
+    private (bool Left, bool Right) _railsBefore = (true, true);
+
     private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
 
     private void BindLabels()
@@ -63,6 +65,10 @@ public sealed partial class FaultOperatingView
     {
         if (!HasSlice())
             return;
+        // The picture takes the screen's width in label mode; unfolding a rail again leaves label mode.
+        _railsBefore = (leftPanelTog.IsOn, rightPanelTog.IsOn);
+        leftPanelTog.IsOn = false;
+        rightPanelTog.IsOn = false;
         showShadow.IsOn = false;
         foreach (var o in drawModeHide)
             o.SetActive(false);
@@ -96,6 +102,9 @@ public sealed partial class FaultOperatingView
         Labels.Clear();
         foreach (var o in drawModeHide)
             o.SetActive(true);
+        // Browsing gets its tools back as label mode found them.
+        leftPanelTog.SetIsOnWithoutNotify(_railsBefore.Left);
+        rightPanelTog.SetIsOnWithoutNotify(_railsBefore.Right);
         StopAllRoutines();
         StartRoutine(FitThen(null));
     }

@@ -183,6 +183,9 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
         isBgBlack = dark;
         leftRail.Dark = rightRail.Dark = dark;
         backgroundColorImage.Color = dark ? blackColor : Rgba.White;
+        // The back arrow stands on the page itself, so it turns light with it.
+        if (closeBtn.TargetGraphic is { } back)
+            back.Color = dark ? Rgba.White : Platform.UI.Theme.Theme.Text;
     }
 
     private static FaultType PlaneAt(int tab) =>

@@ -178,17 +178,13 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
     /// <summary>The sex an open picked: its toggle goes on quietly.</summary>
     public void OnSexToggleChanged(Sex sex) => gender.SelectWithoutNotify(sex == Sex.women ? 1 : 0);
 
-    /// <summary>The rails turn dark with the background; the back arrow and the chevrons turn light on it.</summary>
+    /// <summary>The rails (with their chevrons) turn dark with the background; the back arrow turns light on it.</summary>
     public void SetLabelColor(bool isBlack)
     {
         leftRail.Dark = isBlack;
         rightRail.Dark = isBlack;
-        var ink = isBlack ? Rgba.White : Platform.UI.Theme.Theme.Text;
-        foreach (
-            var icon in new[] { closedBtn.TargetGraphic, leftExtendPanel.ChevronIcon, rightExtendPanel.ChevronIcon }
-        )
-            if (icon is not null)
-                icon.Color = ink;
+        if (closedBtn.TargetGraphic is { } back)
+            back.Color = isBlack ? Rgba.White : Platform.UI.Theme.Theme.Text;
     }
 
     public void OpenExtend()
