@@ -5,6 +5,7 @@ using Anatomy.Annotate.Sectional.State;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Testing;
+using Anatomy.Viewer.Camera;
 using Anatomy.Viewer.Parts;
 
 namespace Anatomy.Tests.Annotate.Sectional;
@@ -235,5 +236,16 @@ public sealed class NavigatorTests
 
         n.RefreshLevel(1f);
         Assert.Equal((0.844f, 0.844f), (n.Level.Position.Y, n.Sagittal.Position.Y));
+    }
+
+    [Fact]
+    public void Leaving_the_navigator_gives_the_model_screen_its_camera_back()
+    {
+        using var f = new Fixture();
+        var main = CameraController.Current!.MainCamera!;
+        Assert.False(main.Object.ActiveSelf);
+        f.Ui.Tap("确定");
+        Assert.True(main.Object.ActiveSelf);
+        Assert.False(f.Man.FaultCamera!.Object.ActiveSelf);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Anatomy.Annotate.Sectional.State;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
+using Anatomy.Viewer.Camera;
 using Transform = Anatomy.Platform.Scene.Transform;
 
 namespace Anatomy.Annotate.Sectional.Navigator;
@@ -102,7 +103,8 @@ public sealed partial class ModelTangentLineControl : Component
     {
         Object.SetActive(false);
         FaultCamera?.Object.SetActive(false);
-        Camera.MainOf(World)?.Object.SetActive(true);
+        // Found through the rig: a search by tag sees only active objects, and the open panel switched it off.
+        (CameraController.Current?.MainCamera ?? Camera.MainOf(World))?.Object.SetActive(true);
     }
 
     public void RefreshLevel(int v) => CurrLevelSlices = Place(Level, 1, LevelMin, LevelMax, LevelSlicesCount, v);
