@@ -10,7 +10,8 @@ namespace Anatomy.Platform.Picking;
 /// </summary>
 internal sealed class MeshTree
 {
-    private const int LeafSize = 4;
+    // Median splits leave at least half this many triangles in a leaf, so the tree has fewer nodes than triangles/4.
+    private const int LeafSize = 8;
     private static readonly ConditionalWeakTable<Mesh, MeshTree> Cache = new();
 
     private readonly Node[] _nodes;
@@ -21,10 +22,16 @@ internal sealed class MeshTree
     private MeshTree(Mesh mesh)
     {
         Version = mesh.Version;
-        var all = new List<uint>();
+        var total = 0;
         for (var s = 0; s < mesh.SubmeshCount; s++)
-            all.AddRange(mesh.GetIndices(s));
-        _indices = [.. all];
+            total += mesh.GetIndices(s).Length;
+        _indices = new uint[total];
+        total = 0;
+        for (var s = 0; s < mesh.SubmeshCount; s++)
+        {
+            mesh.GetIndices(s).CopyTo(_indices.AsSpan(total));
+            total += mesh.GetIndices(s).Length;
+        }
         var n = _indices.Length / 3;
         _order = new int[n];
         var centres = new Vector3[n];
@@ -34,22 +41,26 @@ internal sealed class MeshTree
             _order[i] = i;
             centres[i] = (p[(int)_indices[i * 3]] + p[(int)_indices[i * 3 + 1]] + p[(int)_indices[i * 3 + 2]]) / 3;
         }
-        _nodes = new Node[Math.Max(1, 2 * n)];
+        _nodes = new Node[Math.Max(1, n / (LeafSize / 4))];
         if (n > 0)
             Build(p, centres, 0, n);
     }
 
     public int Version { get; }
 
+    /// <summary>The mesh's tree, built on first use; the build runs outside the lock so workers build side by side.</summary>
     public static MeshTree For(Mesh mesh)
     {
         lock (Cache)
-        {
             if (Cache.TryGetValue(mesh, out var tree) && tree.Version == mesh.Version)
                 return tree;
-            tree = new MeshTree(mesh);
-            Cache.AddOrUpdate(mesh, tree);
-            return tree;
+        var built = new MeshTree(mesh);
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(mesh, out var tree) && tree.Version == built.Version)
+                return tree;
+            Cache.AddOrUpdate(mesh, built);
+            return built;
         }
     }
 
@@ -86,14 +97,44 @@ internal sealed class MeshTree
             size.X >= size.Y && size.X >= size.Z ? 0
             : size.Y >= size.Z ? 1
             : 2;
-        var span = _order.AsSpan(start, count);
-        span.Sort((a, b) => Axis(centres[a], axis).CompareTo(Axis(centres[b], axis)));
         var half = count / 2;
+        Select(_order.AsSpan(start, count), centres, axis, half);
         Build(p, centres, start, half);
         var right = Build(p, centres, start + half, count - half);
         _nodes[index].Count = 0;
-        _nodes[index].Right = right;
+        _nodes[index].Start = right;
         return index;
+    }
+
+    /// <summary>Puts the k-th smallest centre along the axis at k, smaller ones before it: a median in linear time.</summary>
+    private static void Select(Span<int> order, Vector3[] centres, int axis, int k)
+    {
+        int lo = 0,
+            hi = order.Length - 1;
+        while (hi > lo)
+        {
+            var pivot = Axis(centres[order[(lo + hi) >> 1]], axis);
+            int i = lo,
+                j = hi;
+            while (i <= j)
+            {
+                while (Axis(centres[order[i]], axis) < pivot)
+                    i++;
+                while (Axis(centres[order[j]], axis) > pivot)
+                    j--;
+                if (i > j)
+                    break;
+                (order[i], order[j]) = (order[j], order[i]);
+                i++;
+                j--;
+            }
+            if (k <= j)
+                hi = j;
+            else if (k >= i)
+                lo = i;
+            else
+                return;
+        }
     }
 
     private static float Axis(Vector3 v, int axis) =>
@@ -141,7 +182,7 @@ internal sealed class MeshTree
             }
             // Children are built depth first, so the left child is the node right after its parent.
             stack[top++] = at + 1;
-            stack[top++] = node.Right;
+            stack[top++] = node.Start;
         }
         if (triangle < 0)
             return false;
@@ -188,8 +229,11 @@ internal sealed class MeshTree
     {
         public Vector3 Min;
         public Vector3 Max;
+
+        /// <summary>A leaf's first triangle in the order; an inner node's right child.</summary>
         public int Start;
+
+        /// <summary>A leaf's triangles; none for an inner node.</summary>
         public int Count;
-        public int Right;
     }
 }
