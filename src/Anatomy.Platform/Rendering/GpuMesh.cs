@@ -35,12 +35,17 @@ internal sealed unsafe class GpuMesh
             Submeshes[s] = (total, mesh.GetIndices(s).Length);
             total += Submeshes[s].Count;
         }
-        var all = new uint[total];
-        for (var s = 0; s < mesh.SubmeshCount; s++)
-            mesh.GetIndices(s).CopyTo(all.AsSpan(Submeshes[s].Offset));
+        // Each submesh goes straight into its part of one buffer: a large mesh makes no joined copy to collect.
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _buffers[4]);
-        fixed (uint* p = all)
-            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(all.Length * 4), p, BufferUsageARB.StaticDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * 4), null, BufferUsageARB.StaticDraw);
+        for (var s = 0; s < mesh.SubmeshCount; s++)
+            fixed (uint* p = mesh.GetIndices(s))
+                _gl.BufferSubData(
+                    BufferTargetARB.ElementArrayBuffer,
+                    Submeshes[s].Offset * 4,
+                    (nuint)(Submeshes[s].Count * 4),
+                    p
+                );
         _gl.BindVertexArray(0);
         Version = mesh.Version;
     }
