@@ -12,9 +12,12 @@ internal static class MeshSimplifier
     /// <summary>Meshes smaller than this draw as they are.</summary>
     public const int MinTriangles = 256;
 
-    private const int MaxLevels = 5;
+    private const int MaxLevels = 6;
 
-    /// <summary>Levels at cells of 2, 4, 8... mean edges, each kept only when it saves enough on the one before.</summary>
+    /// <summary>
+    /// Levels at cells of a half, 1, 2, 4... mean edges, each kept only when it saves enough on the one before. The
+    /// finest merge only where the mesh is denser than its mean, as large parts often are in faces and hands.
+    /// </summary>
     public static MeshDetail Build(Mesh mesh)
     {
         var version = mesh.Version;
@@ -22,7 +25,7 @@ internal static class MeshSimplifier
         var levels = new List<Mesh>();
         var cells = new List<float>();
         var last = mesh.TriangleCount;
-        var cell = edge * 2;
+        var cell = edge / 2;
         var scratch = new Scratch(mesh.VertexCount);
         for (var k = 0; k < MaxLevels && last >= MinTriangles / 4 && edge > 0; k++, cell *= 2)
         {
