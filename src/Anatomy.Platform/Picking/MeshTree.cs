@@ -16,35 +16,44 @@ internal sealed class MeshTree
 
     private readonly Node[] _nodes;
     private readonly int[] _order;
-    private readonly uint[] _indices;
+
+    // Null for a mesh of one submesh, whose own index list is read: only several are joined into a copy.
+    private readonly uint[]? _joined;
     private int _count;
 
     private MeshTree(Mesh mesh)
     {
         Version = mesh.Version;
-        var total = 0;
-        for (var s = 0; s < mesh.SubmeshCount; s++)
-            total += mesh.GetIndices(s).Length;
-        _indices = new uint[total];
-        total = 0;
-        for (var s = 0; s < mesh.SubmeshCount; s++)
+        if (mesh.SubmeshCount > 1)
         {
-            mesh.GetIndices(s).CopyTo(_indices.AsSpan(total));
-            total += mesh.GetIndices(s).Length;
+            var total = 0;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+                total += mesh.GetIndices(s).Length;
+            _joined = new uint[total];
+            total = 0;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+            {
+                mesh.GetIndices(s).CopyTo(_joined.AsSpan(total));
+                total += mesh.GetIndices(s).Length;
+            }
         }
-        var n = _indices.Length / 3;
+        var indices = Indices(mesh);
+        var n = indices.Length / 3;
         _order = new int[n];
         var centres = new Vector3[n];
         var p = mesh.Positions;
         for (var i = 0; i < n; i++)
         {
             _order[i] = i;
-            centres[i] = (p[(int)_indices[i * 3]] + p[(int)_indices[i * 3 + 1]] + p[(int)_indices[i * 3 + 2]]) / 3;
+            centres[i] = (p[(int)indices[i * 3]] + p[(int)indices[i * 3 + 1]] + p[(int)indices[i * 3 + 2]]) / 3;
         }
         _nodes = new Node[Math.Max(1, n / (LeafSize / 4))];
         if (n > 0)
-            Build(p, centres, 0, n);
+            Build(p, indices, centres, 0, n);
     }
+
+    private ReadOnlySpan<uint> Indices(Mesh mesh) =>
+        _joined ?? (mesh.SubmeshCount == 1 ? mesh.GetIndices(0) : ReadOnlySpan<uint>.Empty);
 
     public int Version { get; }
 
@@ -64,7 +73,7 @@ internal sealed class MeshTree
         }
     }
 
-    private int Build(ReadOnlySpan<Vector3> p, Vector3[] centres, int start, int count)
+    private int Build(ReadOnlySpan<Vector3> p, ReadOnlySpan<uint> indices, Vector3[] centres, int start, int count)
     {
         var index = _count++;
         var min = new Vector3(float.MaxValue);
@@ -76,7 +85,7 @@ internal sealed class MeshTree
             var t = _order[i];
             for (var k = 0; k < 3; k++)
             {
-                var v = p[(int)_indices[t * 3 + k]];
+                var v = p[(int)indices[t * 3 + k]];
                 min = Vector3.Min(min, v);
                 max = Vector3.Max(max, v);
             }
@@ -99,8 +108,8 @@ internal sealed class MeshTree
             : 2;
         var half = count / 2;
         Select(_order.AsSpan(start, count), centres, axis, half);
-        Build(p, centres, start, half);
-        var right = Build(p, centres, start + half, count - half);
+        Build(p, indices, centres, start, half);
+        var right = Build(p, indices, centres, start + half, count - half);
         _nodes[index].Count = 0;
         _nodes[index].Start = right;
         return index;
@@ -151,6 +160,7 @@ internal sealed class MeshTree
         if (_count == 0)
             return false;
         var p = mesh.Positions;
+        var indices = Indices(mesh);
         var inv = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
         Span<int> stack = stackalloc int[128];
         var top = 0;
@@ -167,9 +177,9 @@ internal sealed class MeshTree
                 {
                     var tri = _order[i];
                     var (a, b, c) = (
-                        p[(int)_indices[tri * 3]],
-                        p[(int)_indices[tri * 3 + 1]],
-                        p[(int)_indices[tri * 3 + 2]]
+                        p[(int)indices[tri * 3]],
+                        p[(int)indices[tri * 3 + 1]],
+                        p[(int)indices[tri * 3 + 2]]
                     );
                     if (Triangle(origin, direction, a, b, c, out var d) && d < t)
                     {
