@@ -182,7 +182,7 @@ public static class Benchmark
         return Median(times);
     }
 
-    /// <summary>The worst share of pixels, over near and far views, that differ by more than 16 of 255 between levels.</summary>
+    /// <summary>The worst share of pixels, over near, home and far views, that differ by more than 16 of 255 between levels.</summary>
     private static double WorstChange(BenchRig rig)
     {
         var r = rig.Renderer;
@@ -197,6 +197,7 @@ public static class Benchmark
                 (200f, -20f, 1f),
                 (30f, 20f, 0.35f),
                 (150f, 0f, 0.5f),
+                (300f, 10f, 1.8f),
             }
         )
         {
@@ -237,8 +238,9 @@ public static class Benchmark
     /// <summary>Process time over wall time while the model stands still for two seconds at sixty frames a second.</summary>
     private static double IdleCpu(BenchRig rig, out int idleFrames)
     {
-        // The camera's easing ends first: a still model is one whose last frame drew nothing.
-        rig.StepUntil(() => !rig.Renderer.DrewLastFrame, "a still frame");
+        // The camera's easing ends first, and the full frame that follows a turn: a still model is one whose last
+        // frame drew nothing and whose picture on screen is the finished one.
+        rig.StepUntil(() => !rig.Renderer.DrewLastFrame && !rig.Renderer.DrewReduced, "a still frame");
         var p = Process.GetCurrentProcess();
         p.Refresh();
         var cpu = p.TotalProcessorTime;

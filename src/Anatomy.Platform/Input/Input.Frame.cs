@@ -9,15 +9,20 @@ public sealed partial class Input
     private static readonly int[] RightFingers = [1, 2];
     private static readonly int[] MiddleFingers = [3, 4, 5];
     private static readonly int[] PinchFingers = [6, 7];
+    private static readonly int[][] MouseGroups = [LeftFingers, RightFingers, MiddleFingers];
 
     private readonly List<int> _ids = [];
+    private readonly List<RawEvent> _events = [];
     private float _pinchPending;
     private bool _pinchMovedLastFrame;
 
     public void Run(World world)
     {
         BeginFrame();
-        var events = new List<RawEvent>(_held);
+        // Reused lists: a frame of input allocates nothing.
+        var events = _events;
+        events.Clear();
+        events.AddRange(_held);
         _held.Clear();
         while (_queue.TryDequeue(out var e))
             events.Add(e);
@@ -26,7 +31,8 @@ public sealed partial class Input
         {
             if (!Apply(events[i]))
             {
-                _held.AddRange(events.Skip(i));
+                for (var j = i; j < events.Count; j++)
+                    _held.Add(events[j]);
                 break;
             }
         }
@@ -37,9 +43,12 @@ public sealed partial class Input
 
     private void BeginFrame()
     {
-        foreach (var (id, f) in _fingers.ToArray())
+        _ids.Clear();
+        foreach (var (id, f) in _fingers)
             if (f.Phase is TouchPhase.Ended or TouchPhase.Canceled)
-                _fingers.Remove(id);
+                _ids.Add(id);
+        foreach (var id in _ids)
+            _fingers.Remove(id);
         foreach (var f in _fingers.Values)
         {
             f.Phase = TouchPhase.Stationary;
@@ -61,8 +70,8 @@ public sealed partial class Input
                 MousePresent = true;
                 var delta = e.Position - MousePosition;
                 MousePosition = e.Position;
-                foreach (var group in new[] { LeftFingers, RightFingers, MiddleFingers })
-                    if (group.Any(_fingers.ContainsKey) && !Move(group, delta))
+                foreach (var group in MouseGroups)
+                    if (AnyDown(group) && !Move(group, delta))
                         return false;
                 return true;
             case RawKind.MouseDown:
@@ -123,6 +132,14 @@ public sealed partial class Input
             default:
                 return true;
         }
+    }
+
+    private bool AnyDown(int[] ids)
+    {
+        foreach (var id in ids)
+            if (_fingers.ContainsKey(id))
+                return true;
+        return false;
     }
 
     private static int[] Group(MouseButton b) =>

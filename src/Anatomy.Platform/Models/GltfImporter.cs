@@ -147,104 +147,105 @@ public static class GltfImporter
             return s * m * s;
         }
 
+        // Streams are read straight into arrays of their final size: a large model makes no growing lists to collect.
         private (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh(Gltf.Mesh gm)
         {
             if (_meshes.TryGetValue(gm, out var done))
                 return done;
-            var positions = new List<Vector3>();
-            var normals = new List<Vector3>();
-            var uvs = new List<Vector2>();
-            var colors = new List<Color32>();
-            var submeshes = new List<uint[]>();
-            var materials = new List<Rendering.Material>();
-            bool anyNormals = false,
-                anyUvs = false,
-                anyColors = false;
-            foreach (var prim in gm.Primitives)
-            {
-                if (
-                    prim.DrawPrimitiveType != Gltf.PrimitiveType.TRIANGLES
-                    || prim.GetVertexAccessor("POSITION") is not { } pa
+            var prims = gm
+                .Primitives.Where(p =>
+                    p.DrawPrimitiveType == Gltf.PrimitiveType.TRIANGLES && p.GetVertexAccessor("POSITION") is not null
                 )
-                    continue;
-                var baseIndex = (uint)positions.Count;
-                var count = pa.Count;
-                foreach (var p in pa.AsVector3Array())
-                    positions.Add(new Vector3(-p.X, p.Y, p.Z));
-                anyNormals |= Stream(
-                    prim,
-                    "NORMAL",
-                    count,
-                    normals,
-                    a => a.AsVector3Array().Select(n => new Vector3(-n.X, n.Y, n.Z)),
-                    default
-                );
-                anyUvs |= Stream(
-                    prim,
-                    "TEXCOORD_0",
-                    count,
-                    uvs,
-                    a => a.AsVector2Array().Select(u => new Vector2(u.X, 1 - u.Y)),
-                    default
-                );
-                anyColors |= Stream(
-                    prim,
-                    "COLOR_0",
-                    count,
-                    colors,
-                    a => a.AsColorArray(1).Select(ToSrgb32),
-                    new Color32(255, 255, 255)
-                );
-                var indices = prim.GetTriangleIndices().ToList();
-                var list = new uint[indices.Count * 3];
-                for (var i = 0; i < indices.Count; i++)
-                {
-                    var (a, b, c) = indices[i];
-                    if ((uint)a >= count || (uint)b >= count || (uint)c >= count)
-                        throw new InvalidDataException($"mesh '{gm.Name}' has an index past its vertices");
-                    // Mirroring turns the winding; swapping two corners turns it back to front-facing.
-                    list[i * 3] = baseIndex + (uint)a;
-                    list[i * 3 + 1] = baseIndex + (uint)c;
-                    list[i * 3 + 2] = baseIndex + (uint)b;
-                }
-                submeshes.Add(list);
-                materials.Add(Material(prim.Material));
-            }
-            if (submeshes.Count == 0 || positions.Count == 0)
+                .ToArray();
+            var total = 0;
+            foreach (var prim in prims)
+                total += prim.GetVertexAccessor("POSITION").Count;
+            if (prims.Length == 0 || total == 0)
                 return null;
+            var positions = new Vector3[total];
+            Vector3[]? normals = null;
+            Vector2[]? uvs = null;
+            Color32[]? colors = null;
+            var submeshes = new uint[prims.Length][];
+            var materials = new Rendering.Material[prims.Length];
+            var at = 0;
+            for (var k = 0; k < prims.Length; k++)
+            {
+                var prim = prims[k];
+                var count = prim.GetVertexAccessor("POSITION").Count;
+                var i = at;
+                foreach (var p in prim.GetVertexAccessor("POSITION").AsVector3Array())
+                    positions[i++] = new Vector3(-p.X, p.Y, p.Z);
+                if (Accessor(prim, "NORMAL", count) is { } na)
+                {
+                    normals ??= new Vector3[total];
+                    i = at;
+                    foreach (var n in na.AsVector3Array())
+                        normals[i++] = new Vector3(-n.X, n.Y, n.Z);
+                }
+                if (Accessor(prim, "TEXCOORD_0", count) is { } ua)
+                {
+                    uvs ??= new Vector2[total];
+                    i = at;
+                    foreach (var u in ua.AsVector2Array())
+                        uvs[i++] = new Vector2(u.X, 1 - u.Y);
+                }
+                if (Accessor(prim, "COLOR_0", count) is { } ca)
+                {
+                    if (colors is null)
+                    {
+                        colors = new Color32[total];
+                        // A primitive without colours is white, as if it had none.
+                        Array.Fill(colors, new Color32(255, 255, 255));
+                    }
+                    i = at;
+                    foreach (var c in ca.AsColorArray(1))
+                        colors[i++] = ToSrgb32(c);
+                }
+                submeshes[k] = Triangles(gm, prim, (uint)at, count);
+                materials[k] = Material(prim.Material);
+                at += count;
+            }
             var mesh = new Rendering.Mesh { Name = gm.Name ?? "" };
-            mesh.SetPositions([.. positions]);
+            mesh.SetPositions(positions);
             var centre = mesh.Bounds.Center;
             mesh.Translate(-centre);
-            var subs = submeshes.ToArray();
-            mesh.SetSubmeshes(subs);
-            mesh.SetNormals(MeshNormals.Repair(mesh.Positions, anyNormals ? [.. normals] : null, subs));
-            if (anyUvs)
-                mesh.SetUvs([.. uvs]);
-            if (anyColors)
-                mesh.SetColors([.. colors]);
-            var result = (mesh, centre, materials.ToArray());
+            mesh.SetSubmeshes(submeshes);
+            mesh.SetNormals(MeshNormals.Repair(mesh.Positions, normals, submeshes));
+            if (uvs is not null)
+                mesh.SetUvs(uvs);
+            if (colors is not null)
+                mesh.SetColors(colors);
+            var result = (mesh, centre, materials);
             _meshes[gm] = result;
             return result;
         }
 
-        /// <summary>Appends a vertex stream, or fillers when this primitive lacks it; true when it had it.</summary>
-        private static bool Stream<T>(
-            MeshPrimitive prim,
-            string key,
-            int count,
-            List<T> into,
-            Func<Accessor, IEnumerable<T>> read,
-            T filler
-        )
+        /// <summary>A vertex stream with one value for each of the primitive's vertices, or null.</summary>
+        private static Accessor? Accessor(MeshPrimitive prim, string key, int count) =>
+            prim.GetVertexAccessor(key) is { } a && a.Count == count ? a : null;
+
+        /// <summary>The primitive's triangles as indices into the mesh's streams, fronts clockwise after the mirror.</summary>
+        private static uint[] Triangles(Gltf.Mesh gm, MeshPrimitive prim, uint baseIndex, int count)
         {
-            var start = into.Count;
-            var a = prim.GetVertexAccessor(key);
-            if (a is not null && a.Count == count)
-                into.AddRange(read(a));
-            while (into.Count < start + count)
-                into.Add(filler);
-            return a is not null;
+            var indices = prim.IndexAccessor?.AsIndicesArray();
+            var n = (indices?.Count ?? count) / 3;
+            var list = new uint[n * 3];
+            for (var t = 0; t < n; t++)
+            {
+                uint a = (uint)(t * 3),
+                    b = a + 1,
+                    c = a + 2;
+                if (indices is { } idx)
+                    (a, b, c) = (idx[t * 3], idx[t * 3 + 1], idx[t * 3 + 2]);
+                if (a >= count || b >= count || c >= count)
+                    throw new InvalidDataException($"mesh '{gm.Name}' has an index past its vertices");
+                // Mirroring turns the winding; swapping two corners turns it back to front-facing.
+                list[t * 3] = baseIndex + a;
+                list[t * 3 + 1] = baseIndex + c;
+                list[t * 3 + 2] = baseIndex + b;
+            }
+            return list;
         }
 
         private static Color32 ToSrgb32(Vector4 c) =>

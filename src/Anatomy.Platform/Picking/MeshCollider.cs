@@ -17,14 +17,20 @@ public sealed class MeshCollider : Collider
 
     /// <summary>
     /// Builds the triangle trees of these meshes on a worker, so that the first ray into a newly loaded model does
-    /// not stall a frame for seconds.
+    /// not stall a frame for seconds. The worker holds them weakly: a model closed meanwhile is let go, not finished.
     /// </summary>
-    public static Task PrepareAsync(IReadOnlyList<Mesh> meshes) =>
-        Task.Run(() =>
+    public static Task PrepareAsync(IReadOnlyList<Mesh> meshes)
+    {
+        var weak = new WeakReference<Mesh>[meshes.Count];
+        for (var i = 0; i < weak.Length; i++)
+            weak[i] = new WeakReference<Mesh>(meshes[i]);
+        return Task.Run(() =>
         {
-            foreach (var mesh in meshes)
-                MeshTree.For(mesh);
+            foreach (var w in weak)
+                if (w.TryGetTarget(out var mesh))
+                    MeshTree.For(mesh);
         });
+    }
 
     public override Bounds Bounds =>
         SharedMesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);

@@ -10,50 +10,70 @@ namespace Anatomy.Platform.Picking;
 /// </summary>
 internal sealed class MeshTree
 {
-    private const int LeafSize = 4;
+    // Median splits leave at least half this many triangles in a leaf, so the tree has fewer nodes than triangles/4.
+    private const int LeafSize = 8;
     private static readonly ConditionalWeakTable<Mesh, MeshTree> Cache = new();
 
     private readonly Node[] _nodes;
     private readonly int[] _order;
-    private readonly uint[] _indices;
+
+    // Null for a mesh of one submesh, whose own index list is read: only several are joined into a copy.
+    private readonly uint[]? _joined;
     private int _count;
 
     private MeshTree(Mesh mesh)
     {
         Version = mesh.Version;
-        var all = new List<uint>();
-        for (var s = 0; s < mesh.SubmeshCount; s++)
-            all.AddRange(mesh.GetIndices(s));
-        _indices = [.. all];
-        var n = _indices.Length / 3;
+        if (mesh.SubmeshCount > 1)
+        {
+            var total = 0;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+                total += mesh.GetIndices(s).Length;
+            _joined = new uint[total];
+            total = 0;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+            {
+                mesh.GetIndices(s).CopyTo(_joined.AsSpan(total));
+                total += mesh.GetIndices(s).Length;
+            }
+        }
+        var indices = Indices(mesh);
+        var n = indices.Length / 3;
         _order = new int[n];
         var centres = new Vector3[n];
         var p = mesh.Positions;
         for (var i = 0; i < n; i++)
         {
             _order[i] = i;
-            centres[i] = (p[(int)_indices[i * 3]] + p[(int)_indices[i * 3 + 1]] + p[(int)_indices[i * 3 + 2]]) / 3;
+            centres[i] = (p[(int)indices[i * 3]] + p[(int)indices[i * 3 + 1]] + p[(int)indices[i * 3 + 2]]) / 3;
         }
-        _nodes = new Node[Math.Max(1, 2 * n)];
+        _nodes = new Node[Math.Max(1, n / (LeafSize / 4))];
         if (n > 0)
-            Build(p, centres, 0, n);
+            Build(p, indices, centres, 0, n);
     }
+
+    private ReadOnlySpan<uint> Indices(Mesh mesh) =>
+        _joined ?? (mesh.SubmeshCount == 1 ? mesh.GetIndices(0) : ReadOnlySpan<uint>.Empty);
 
     public int Version { get; }
 
+    /// <summary>The mesh's tree, built on first use; the build runs outside the lock so workers build side by side.</summary>
     public static MeshTree For(Mesh mesh)
     {
         lock (Cache)
-        {
             if (Cache.TryGetValue(mesh, out var tree) && tree.Version == mesh.Version)
                 return tree;
-            tree = new MeshTree(mesh);
-            Cache.AddOrUpdate(mesh, tree);
-            return tree;
+        var built = new MeshTree(mesh);
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(mesh, out var tree) && tree.Version == built.Version)
+                return tree;
+            Cache.AddOrUpdate(mesh, built);
+            return built;
         }
     }
 
-    private int Build(ReadOnlySpan<Vector3> p, Vector3[] centres, int start, int count)
+    private int Build(ReadOnlySpan<Vector3> p, ReadOnlySpan<uint> indices, Vector3[] centres, int start, int count)
     {
         var index = _count++;
         var min = new Vector3(float.MaxValue);
@@ -65,7 +85,7 @@ internal sealed class MeshTree
             var t = _order[i];
             for (var k = 0; k < 3; k++)
             {
-                var v = p[(int)_indices[t * 3 + k]];
+                var v = p[(int)indices[t * 3 + k]];
                 min = Vector3.Min(min, v);
                 max = Vector3.Max(max, v);
             }
@@ -86,14 +106,44 @@ internal sealed class MeshTree
             size.X >= size.Y && size.X >= size.Z ? 0
             : size.Y >= size.Z ? 1
             : 2;
-        var span = _order.AsSpan(start, count);
-        span.Sort((a, b) => Axis(centres[a], axis).CompareTo(Axis(centres[b], axis)));
         var half = count / 2;
-        Build(p, centres, start, half);
-        var right = Build(p, centres, start + half, count - half);
+        Select(_order.AsSpan(start, count), centres, axis, half);
+        Build(p, indices, centres, start, half);
+        var right = Build(p, indices, centres, start + half, count - half);
         _nodes[index].Count = 0;
-        _nodes[index].Right = right;
+        _nodes[index].Start = right;
         return index;
+    }
+
+    /// <summary>Puts the k-th smallest centre along the axis at k, smaller ones before it: a median in linear time.</summary>
+    private static void Select(Span<int> order, Vector3[] centres, int axis, int k)
+    {
+        int lo = 0,
+            hi = order.Length - 1;
+        while (hi > lo)
+        {
+            var pivot = Axis(centres[order[(lo + hi) >> 1]], axis);
+            int i = lo,
+                j = hi;
+            while (i <= j)
+            {
+                while (Axis(centres[order[i]], axis) < pivot)
+                    i++;
+                while (Axis(centres[order[j]], axis) > pivot)
+                    j--;
+                if (i > j)
+                    break;
+                (order[i], order[j]) = (order[j], order[i]);
+                i++;
+                j--;
+            }
+            if (k <= j)
+                hi = j;
+            else if (k >= i)
+                lo = i;
+            else
+                return;
+        }
     }
 
     private static float Axis(Vector3 v, int axis) =>
@@ -110,6 +160,7 @@ internal sealed class MeshTree
         if (_count == 0)
             return false;
         var p = mesh.Positions;
+        var indices = Indices(mesh);
         var inv = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
         Span<int> stack = stackalloc int[128];
         var top = 0;
@@ -126,9 +177,9 @@ internal sealed class MeshTree
                 {
                     var tri = _order[i];
                     var (a, b, c) = (
-                        p[(int)_indices[tri * 3]],
-                        p[(int)_indices[tri * 3 + 1]],
-                        p[(int)_indices[tri * 3 + 2]]
+                        p[(int)indices[tri * 3]],
+                        p[(int)indices[tri * 3 + 1]],
+                        p[(int)indices[tri * 3 + 2]]
                     );
                     if (Triangle(origin, direction, a, b, c, out var d) && d < t)
                     {
@@ -141,7 +192,7 @@ internal sealed class MeshTree
             }
             // Children are built depth first, so the left child is the node right after its parent.
             stack[top++] = at + 1;
-            stack[top++] = node.Right;
+            stack[top++] = node.Start;
         }
         if (triangle < 0)
             return false;
@@ -188,8 +239,11 @@ internal sealed class MeshTree
     {
         public Vector3 Min;
         public Vector3 Max;
+
+        /// <summary>A leaf's first triangle in the order; an inner node's right child.</summary>
         public int Start;
+
+        /// <summary>A leaf's triangles; none for an inner node.</summary>
         public int Count;
-        public int Right;
     }
 }

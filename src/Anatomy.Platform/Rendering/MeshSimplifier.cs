@@ -12,9 +12,12 @@ internal static class MeshSimplifier
     /// <summary>Meshes smaller than this draw as they are.</summary>
     public const int MinTriangles = 256;
 
-    private const int MaxLevels = 5;
+    private const int MaxLevels = 6;
 
-    /// <summary>Levels at cells of 2, 4, 8... mean edges, each kept only when it saves enough on the one before.</summary>
+    /// <summary>
+    /// Levels at cells of a half, 1, 2, 4... mean edges, each kept only when it saves enough on the one before. The
+    /// finest merge only where the mesh is denser than its mean, as large parts often are in faces and hands.
+    /// </summary>
     public static MeshDetail Build(Mesh mesh)
     {
         var version = mesh.Version;
@@ -22,10 +25,11 @@ internal static class MeshSimplifier
         var levels = new List<Mesh>();
         var cells = new List<float>();
         var last = mesh.TriangleCount;
-        var cell = edge * 2;
+        var cell = edge / 2;
+        var scratch = new Scratch(mesh.VertexCount);
         for (var k = 0; k < MaxLevels && last >= MinTriangles / 4 && edge > 0; k++, cell *= 2)
         {
-            var reduced = Reduce(mesh, cell);
+            var reduced = Reduce(mesh, cell, scratch);
             if (reduced.TriangleCount > last * 0.7f)
                 continue;
             levels.Add(reduced);
@@ -35,20 +39,16 @@ internal static class MeshSimplifier
         return new MeshDetail(version, [.. levels], [.. cells]);
     }
 
-    public static Mesh Reduce(Mesh mesh, float cell)
+    private static Mesh Reduce(Mesh mesh, float cell, Scratch w)
     {
         var p = mesh.Positions;
         var n = mesh.Normals;
         var uv = mesh.Uvs;
         var col = mesh.Colors;
         var min = mesh.Bounds.Min;
-        var ids = new Dictionary<long, int>(p.Length / 4);
-        var cluster = new int[p.Length];
-        var sumP = new List<Vector3>();
-        var sumN = new List<Vector3>();
-        var sumUv = new List<Vector2>();
-        var firstColor = new List<Color32>();
-        var count = new List<int>();
+        var ids = w.Ids;
+        ids.Clear();
+        var clusters = 0;
         var inv = 1 / cell;
         for (var i = 0; i < p.Length; i++)
         {
@@ -61,40 +61,40 @@ internal static class MeshSimplifier
                 | (long)Facing(normal);
             if (!ids.TryGetValue(key, out var c))
             {
-                c = count.Count;
+                c = clusters++;
                 ids[key] = c;
-                sumP.Add(Vector3.Zero);
-                sumN.Add(Vector3.Zero);
-                sumUv.Add(Vector2.Zero);
-                firstColor.Add(i < col.Length ? col[i] : default);
-                count.Add(0);
+                w.SumP[c] = Vector3.Zero;
+                w.SumN[c] = Vector3.Zero;
+                w.SumUv[c] = Vector2.Zero;
+                w.FirstColor[c] = i < col.Length ? col[i] : default;
+                w.Count[c] = 0;
             }
-            cluster[i] = c;
-            sumP[c] += p[i];
-            sumN[c] += normal;
+            w.Cluster[i] = c;
+            w.SumP[c] += p[i];
+            w.SumN[c] += normal;
             if (i < uv.Length)
-                sumUv[c] += uv[i];
-            count[c]++;
+                w.SumUv[c] += uv[i];
+            w.Count[c]++;
         }
-        var positions = new Vector3[count.Count];
-        var normals = new Vector3[count.Count];
-        var uvs = uv.Length > 0 ? new Vector2[count.Count] : [];
-        for (var c = 0; c < count.Count; c++)
+        var positions = new Vector3[clusters];
+        var normals = new Vector3[clusters];
+        var uvs = uv.Length > 0 ? new Vector2[clusters] : [];
+        for (var c = 0; c < clusters; c++)
         {
-            positions[c] = sumP[c] / count[c];
-            normals[c] = sumN[c].LengthSquared() > 1e-12f ? Vector3.Normalize(sumN[c]) : Vector3.UnitY;
+            positions[c] = w.SumP[c] / w.Count[c];
+            normals[c] = w.SumN[c].LengthSquared() > 1e-12f ? Vector3.Normalize(w.SumN[c]) : Vector3.UnitY;
             if (uvs.Length > 0)
-                uvs[c] = sumUv[c] / count[c];
+                uvs[c] = w.SumUv[c] / w.Count[c];
         }
         var submeshes = new uint[mesh.SubmeshCount][];
-        var kept = new List<uint>();
+        var kept = w.Kept;
         for (var s = 0; s < submeshes.Length; s++)
         {
             kept.Clear();
             var idx = mesh.GetIndices(s);
             for (var t = 0; t + 2 < idx.Length; t += 3)
             {
-                var (a, b, c) = (cluster[idx[t]], cluster[idx[t + 1]], cluster[idx[t + 2]]);
+                var (a, b, c) = (w.Cluster[idx[t]], w.Cluster[idx[t + 1]], w.Cluster[idx[t + 2]]);
                 if (a == b || b == c || a == c)
                     continue;
                 kept.Add((uint)a);
@@ -110,8 +110,21 @@ internal static class MeshSimplifier
         if (uvs.Length > 0)
             reduced.SetUvs(uvs);
         if (col.Length > 0)
-            reduced.SetColors([.. firstColor]);
+            reduced.SetColors(w.FirstColor.AsSpan(0, clusters).ToArray());
         return reduced;
+    }
+
+    /// <summary>Working arrays for one mesh's levels, each as long as its vertices, shared by every level.</summary>
+    private sealed class Scratch(int vertices)
+    {
+        public readonly Dictionary<long, int> Ids = new(vertices / 4);
+        public readonly int[] Cluster = new int[vertices];
+        public readonly Vector3[] SumP = new Vector3[vertices];
+        public readonly Vector3[] SumN = new Vector3[vertices];
+        public readonly Vector2[] SumUv = new Vector2[vertices];
+        public readonly Color32[] FirstColor = new Color32[vertices];
+        public readonly int[] Count = new int[vertices];
+        public readonly List<uint> Kept = [];
     }
 
     /// <summary>Which of the six axis directions a normal is nearest to.</summary>

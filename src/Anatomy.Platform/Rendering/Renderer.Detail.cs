@@ -23,8 +23,11 @@ public sealed partial class Renderer
     /// <summary>How long the cameras must hold still before every triangle is drawn again.</summary>
     public float SettleSeconds { get; set; } = 0.2f;
 
-    /// <summary>The largest merge cell, in pixels, a reduced level may show; half of it is the error on screen.</summary>
-    public float MaxCellPixels { get; set; } = 4f;
+    /// <summary>
+    /// The largest merge cell, in pixels, a reduced level may show; half of it is the error on screen. Reduced levels
+    /// only draw while the view moves, so a few pixels of error buy a frame several times faster.
+    /// </summary>
+    public float MaxCellPixels { get; set; } = 8f;
 
     /// <summary>Triangles sent to the GPU in the last drawn frame, over every camera.</summary>
     public int TrianglesDrawn { get; private set; }

@@ -165,7 +165,8 @@ public sealed partial class Renderer
         gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         var (offset, count) = gpu.Submeshes[submesh];
         gl.BindVertexArray(gpu.Vao);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(offset * 4));
+        var type = gpu.IndexSize == 2 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, type, (void*)(offset * gpu.IndexSize));
         gl.BindVertexArray(0);
         return count / 3;
     }

@@ -173,7 +173,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
         {
             gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, _frame.DrawFbo);
             gl.Viewport(0, 0, (uint)_frame.Width, (uint)_frame.Height);
-            _world.Guard(() => l.Draw(target), l.GetType().Name);
+            _world.Guard((l, target), static x => x.l.Draw(x.target), l.GetType().Name);
         }
         _frame.Resolve();
         Device.ReleaseDeadMeshes();

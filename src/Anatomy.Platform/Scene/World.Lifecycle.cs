@@ -190,6 +190,19 @@ public sealed partial class World
         }
     }
 
+    /// <summary>Runs an action on a state; with a static lambda, nothing is allocated, as every frame needs.</summary>
+    internal void Guard<T>(T state, Action<T> action, string what)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, what);
+        }
+    }
+
     internal void Guard(Action action, string what)
     {
         try
@@ -235,7 +248,7 @@ public sealed partial class World
         _systemSnapshot ??= [.. _systems];
         foreach (var s in _systemSnapshot)
             if (s.Phase == phase)
-                Guard(() => s.Run(this), s.GetType().Name);
+                Guard((s, this), static x => x.s.Run(x.Item2), s.GetType().Name);
     }
 
     private void RunFrames()

@@ -44,6 +44,28 @@ public sealed class OrbitCameraTests
     }
 
     [Fact]
+    public void A_turned_and_panned_view_comes_to_rest_and_then_draws_no_frame()
+    {
+        using var rig = new ViewerRig();
+        rig.OpenBody();
+        var h = rig.Harness;
+        h.Drag(new Vector2(100, 500), new Vector2(330, 640), frames: 8);
+        h.Drag(new Vector2(200, 400), new Vector2(260, 430), button: Anatomy.Platform.Input.MouseButton.Right);
+        // Uneven frame times, as a busy machine gives them.
+        float[] frames = [1 / 60f, 1 / 23f, 1 / 7f, 1 / 41f];
+        var renderer = Renderer.Of(rig.World);
+        var drawn = 0;
+        for (var i = 0; i < 800; i++)
+        {
+            if (i == 400)
+                drawn = renderer.FramesDrawn;
+            h.FrameSeconds = frames[i % frames.Length];
+            h.Step();
+        }
+        Assert.Equal(drawn, renderer.FramesDrawn);
+    }
+
+    [Fact]
     public void Blocked_input_does_nothing_but_the_camera_keeps_gliding()
     {
         using var rig = new ViewerRig();

@@ -14,6 +14,7 @@ public sealed class EventSystem : IFrameSystem
     private readonly World _world;
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private List<SceneObject> _hovered = [];
+    private List<SceneObject> _chain = [];
 
     private EventSystem(World world)
     {
@@ -45,10 +46,10 @@ public sealed class EventSystem : IFrameSystem
         return false;
     }
 
-    public bool IsOverUI(Vector2 screen) => Raycaster.All(_world, screen).Count > 0;
+    public bool IsOverUI(Vector2 screen) => Raycaster.Any(_world, screen);
 
     /// <summary>The object whose graphic is topmost at a screen point.</summary>
-    public SceneObject? HitAt(Vector2 screen) => Raycaster.All(_world, screen).FirstOrDefault()?.Object;
+    public SceneObject? HitAt(Vector2 screen) => Raycaster.Top(_world, screen)?.Object;
 
     public void SetSelected(SceneObject? o)
     {
@@ -67,9 +68,10 @@ public sealed class EventSystem : IFrameSystem
         var input = Input.Input.Of(world);
         if (Selected is { } s && (s.IsDestroyed || !s.ActiveInHierarchy))
             SetSelected(null);
-        foreach (var touch in input.Touches)
-            if (ButtonOf(touch.FingerId) is { } button)
-                Track(touch, button);
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            if (ButtonOf(touches[i].FingerId) is { } button)
+                Track(touches[i], button);
         if (input.MousePresent)
             Hover(input.MousePosition);
         if (input.WheelNotches != 0 && input.MousePresent)
@@ -175,23 +177,29 @@ public sealed class EventSystem : IFrameSystem
     private void Hover(Vector2 position)
     {
         var hit = HitAt(position);
-        var chain = new List<SceneObject>();
+        // Two lists taken in turn, and the event made only when something is entered or left: hovering allocates
+        // nothing while the pointer stays over the same things.
+        var chain = _chain;
+        chain.Clear();
         for (var t = hit?.Transform; t is not null; t = t.Parent)
             chain.Add(t.Object);
-        var e = new PointerEventData
+        PointerEventData? e = null;
+        foreach (var o in _hovered)
+            if (!chain.Contains(o) && !o.IsDestroyed)
+                Send<IPointerExitHandler>(o, e ??= HoverEvent(position, hit), static (h, x) => h.OnPointerExit(x));
+        foreach (var o in chain)
+            if (!_hovered.Contains(o))
+                Send<IPointerEnterHandler>(o, e ??= HoverEvent(position, hit), static (h, x) => h.OnPointerEnter(x));
+        (_chain, _hovered) = (_hovered, chain);
+    }
+
+    private static PointerEventData HoverEvent(Vector2 position, SceneObject? hit) =>
+        new()
         {
             PointerId = -1,
             Position = position,
             Hit = hit,
         };
-        foreach (var o in _hovered)
-            if (!chain.Contains(o) && !o.IsDestroyed)
-                Send<IPointerExitHandler>(o, e, static (h, x) => h.OnPointerExit(x));
-        foreach (var o in chain)
-            if (!_hovered.Contains(o))
-                Send<IPointerEnterHandler>(o, e, static (h, x) => h.OnPointerEnter(x));
-        _hovered = chain;
-    }
 
     private void Wheel(Vector2 position, float notches)
     {

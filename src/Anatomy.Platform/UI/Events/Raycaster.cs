@@ -26,24 +26,70 @@ internal static class Raycaster
         return hits;
     }
 
-    private static void Visit(RectTransform rt, Vector2 screen, List<Graphic> found)
+    /// <summary>The topmost graphic under the point, or null; asked every frame, so it allocates nothing.</summary>
+    public static Graphic? Top(World world, Vector2 screen)
+    {
+        var state = UiState.Of(world);
+        state.EnsureLayout();
+        var found = world.Static<Hits>().List;
+        var canvases = state.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i] is not { IsRoot: true, IsActiveAndEnabled: true } c)
+                continue;
+            found.Clear();
+            Visit(c.Transform, screen, found);
+            if (found.Count == 0)
+                continue;
+            var top = found[^1];
+            found.Clear();
+            return top;
+        }
+        return null;
+    }
+
+    /// <summary>Whether any graphic is under the point; asked every frame, so it allocates nothing.</summary>
+    public static bool Any(World world, Vector2 screen)
+    {
+        var state = UiState.Of(world);
+        state.EnsureLayout();
+        var canvases = state.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i] is { IsRoot: true, IsActiveAndEnabled: true } c && Visit(c.Transform, screen, null))
+                return true;
+        return false;
+    }
+
+    /// <summary>Collects the graphics under the point, or without a list stops at the first: true when one was found.</summary>
+    private static bool Visit(RectTransform rt, Vector2 screen, List<Graphic>? found)
     {
         if (!rt.Object.ActiveInHierarchy)
-            return;
+            return false;
         if (rt.Object.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false })
-            return;
+            return false;
         var inside = rt.Contains(screen);
         if (!inside && rt.Object.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
-            return;
+            return false;
         if (inside)
-            foreach (var comp in rt.Object.Components)
-                if (comp is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g)
+        {
+            var comps = rt.Object.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g)
                 {
+                    if (found is null)
+                        return true;
                     found.Add(g);
                     break;
                 }
-        foreach (var child in rt.Children)
-            if (child is RectTransform c)
-                Visit(c, screen, found);
+        }
+        for (var i = 0; i < rt.ChildCount; i++)
+            if (rt.GetChild(i) is RectTransform c && Visit(c, screen, found) && found is null)
+                return true;
+        return false;
+    }
+
+    private sealed class Hits
+    {
+        public readonly List<Graphic> List = [];
     }
 }

@@ -84,11 +84,22 @@ public sealed partial class CameraController
         targetDistance = distanceRange.Clamp(targetDistance);
         // Exponential easing reaches the same share of the way in the same time at any frame rate.
         var k = 1 - MathF.Exp(-damper * dt);
-        CurrentAngles = Vector2.Lerp(CurrentAngles, targetAngles, k);
-        CurrentDistance += (targetDistance - CurrentDistance) * k;
+        CurrentAngles = Ease(CurrentAngles, targetAngles, k);
+        CurrentDistance = Ease(CurrentDistance, targetDistance, k);
         Transform.Rotation = Euler.ToQuaternion(new Vector3(CurrentAngles.X, CurrentAngles.Y, 0));
-        Transform.Position = target.Position - Transform.Forward * CurrentDistance;
+        var (right, up, forward) = (Transform.Right, Transform.Up, Transform.Forward);
         var pan = deltaPosition * moveSpeed;
-        Transform.Position += Transform.Right * pan.X + Transform.Up * pan.Y + Transform.Forward * pan.Z;
+        // One assignment: setting a provisional place first would move the camera, and draw a frame, every frame.
+        Transform.Position = target.Position - forward * CurrentDistance + right * pan.X + up * pan.Y + forward * pan.Z;
     }
+
+    /// <summary>
+    /// Easing that arrives: the last thousandth of a degree (or a millionth of the distance) is taken at once, for an
+    /// easing that only nears its end keeps moving by rounding steps and a still view would never stop drawing.
+    /// </summary>
+    private static Vector2 Ease(Vector2 from, Vector2 to, float k) =>
+        Vector2.Distance(from, to) < 1e-3f ? to : from + (to - from) * k;
+
+    private static float Ease(float from, float to, float k) =>
+        MathF.Abs(to - from) <= 1e-6f * MathF.Max(1, MathF.Abs(to)) ? to : from + (to - from) * k;
 }
