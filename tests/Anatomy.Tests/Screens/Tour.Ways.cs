@@ -44,6 +44,7 @@ internal sealed partial class Tour
         {
             t.Open(Digestive);
             t.Views.OpenView(ModelInfoView_App.Path, new ModelInfoModel(10000008));
+            t.Until(ModelInfoView_App.NoDataText);
         },
         ["DimensionDrawView_App"] = t =>
         {

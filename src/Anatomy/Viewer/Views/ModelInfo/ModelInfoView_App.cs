@@ -109,6 +109,7 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
             OnNoData();
             return;
         }
+        voiceBtn.Object.SetActive(true);
         Fill<ModelInfoFirstMenuItem, long>(
             firstMenuList,
             firstMenuPools,
@@ -158,9 +159,13 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
         detailsPointItem.SetInfo(detail.index, detail.chaneName, detail.GetPos());
     }
 
+    public const string NoDataText = "暂无模型信息";
+
+    /// <summary>An empty sheet says so, and offers no voice to play.</summary>
     public void OnNoData()
     {
-        infoLabel.Value = "";
+        infoLabel.Value = NoDataText;
+        voiceBtn.Object.SetActive(false);
         selectCNNameLabel.Value = "";
         selectENNameLabel.Value = "";
         audioName = null;
