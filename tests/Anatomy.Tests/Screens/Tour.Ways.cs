@@ -17,6 +17,7 @@ internal sealed partial class Tour
     /// <summary>
     /// How a learner comes to each view with something in it. Where the sample course offers no way in (no video, no
     /// document, a tool this course hides), the view is opened as its caller would, over the screen it belongs to.
+    /// Views that belong to no one screen open over the course browser, which needs no model loaded.
     /// </summary>
     public static readonly Dictionary<string, Action<Tour>> Ways = new()
     {
@@ -99,13 +100,7 @@ internal sealed partial class Tour
                 "the exam"
             );
         },
-        ["SystemAnatomyView_App"] = t =>
-        {
-            t.Shelf("系统解剖学");
-            t.Bar("课程");
-            t.Tap("内脏学");
-            t.Until("呼吸系统");
-        },
+        ["SystemAnatomyView_App"] = t => t.Browser(),
         ["RegionalAnatomyView_App"] = t =>
         {
             t.Shelf("局部解剖学");
@@ -170,7 +165,7 @@ internal sealed partial class Tour
         },
         ["ExamCatalogView"] = t =>
         {
-            t.Open(Digestive);
+            t.Browser();
             t.Views.OpenView(ExamCatalogView.Path, new NoneData(), hide: true);
             t.Until("系统解剖学");
         },
@@ -197,7 +192,7 @@ internal sealed partial class Tour
         },
         ["VideoPlayerView_App"] = t =>
         {
-            t.Open(Digestive);
+            t.Browser();
             t.Views.OpenView(
                 PopupVideoView_App.Path,
                 new PopupModel(Material("消化道的蠕动", ""), DisplayType.Video),
@@ -206,7 +201,7 @@ internal sealed partial class Tour
         },
         ["CoursewareView_App"] = t =>
         {
-            t.Open(Digestive);
+            t.Browser();
             t.Views.OpenView(
                 PopupCoursewareView_App.Path,
                 new PopupModel(
@@ -218,17 +213,17 @@ internal sealed partial class Tour
         },
         ["UploadView_App"] = t =>
         {
-            t.Open(Digestive);
+            t.Browser();
             t.Views.OpenUploadView_App();
         },
         ["HitView_App"] = t =>
         {
-            t.Open(Digestive);
+            t.Browser();
             t.Views.OpenHitView_App("已保存到相册", (int)EUILayer.Loading);
         },
         ["CommonTipView_App"] = t =>
         {
-            t.Open(Digestive);
+            t.Browser();
             t.Views.OpenUI<CommonTipView>(
                 CommonTipView.Path,
                 EUILayer.TIPS,

@@ -29,7 +29,7 @@ internal sealed partial class Tour(HostWorld host)
         Reach(ware);
         host.Ui.Tap(Row(ware));
         host.Until(() => ModelController.Current?.ShowModelSplits.Count > 0 && !host.Host.Overlay.ProgressShown, ware);
-        host.Ui.Step(30);
+        host.Ui.Step(10);
     }
 
     /// <summary>The shelf on one product's tab.</summary>
@@ -141,6 +141,15 @@ internal sealed partial class Tour(HostWorld host)
         Until(SampleSite.Favourite);
     }
 
+    /// <summary>The course browser on the systematic course's viscera.</summary>
+    public void Browser()
+    {
+        Shelf("系统解剖学");
+        Bar("课程");
+        Tap("内脏学");
+        Until("呼吸系统");
+    }
+
     /// <summary>One kind of material of a courseware's chapter, in the course browser.</summary>
     public void Materials(string item, string kind, string chapter = "内脏学")
     {
@@ -167,7 +176,7 @@ internal sealed partial class Tour(HostWorld host)
     /// <summary>Lets loads and animations finish.</summary>
     public void Settle()
     {
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 20; i++)
         {
             host.Ui.Step();
             Thread.Yield();

@@ -141,6 +141,16 @@ public static partial class Ui
     /// <summary>Tabs whose chosen caption sits on a soft chip instead of an underline, as a two-way switch.</summary>
     public static Tabs Chips(params string[] captions) => Tabs(true, captions);
 
+    /// <summary>Chips on a white pill, to stand over the scene (the sex switch).</summary>
+    public static Tabs PillChips(params string[] captions)
+    {
+        var chips = Chips(captions);
+        var pill = chips.Object.AddComponent<Image>();
+        pill.Color = Rgba.White;
+        pill.CornerRadius = 17;
+        return chips;
+    }
+
     private static Tabs Tabs(bool chips, string[] captions)
     {
         var row = Row(chips ? 0 : 24);

@@ -102,7 +102,8 @@ public static class BrowserTemplates
         select.Object.SetActive(false);
         top.Enabled = down.Enabled = false;
         mark.Object.Transform.SetParent(select.Object.Transform, false);
-        var toggle = hit.With<Toggle>();
+        // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
+        var toggle = hit.With<Toggle>(t => t.TargetGraphic = label);
         return hit.With<SystemAnatomyWidget_App>(w =>
             {
                 w.m_SelectToggle = toggle;
