@@ -30,6 +30,8 @@ public sealed class EveryViewTests(SampleSite site) : IClassFixture<SampleSite>
         }
         finally
         {
+            // The pointer rests off the window, so no control under the last tap stands hovered in the picture.
+            world.Ui.Hover(new System.Numerics.Vector2(-10, -10));
             world.Ui.SaveFrame(path);
         }
 

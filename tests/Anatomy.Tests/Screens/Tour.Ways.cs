@@ -120,8 +120,9 @@ internal sealed partial class Tour
         ["FaultOperatingView"] = t => t.Slices(),
         ["UIFaultLabelListView_App"] = t =>
         {
-            t.Slices();
+            t.LabelSlice();
             t.Tap("标注表");
+            t.Until("1.肝：");
         },
         ["FaultLabelDrawView_App"] = t =>
         {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Anatomy.Annotate.Dimensions;
+using Anatomy.Annotate.Sectional.LabelEdit;
 using Anatomy.Annotate.Sectional.LabelList;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Frame.Views;
@@ -91,7 +93,9 @@ internal sealed partial class Tour(HostWorld host)
             () => Views.CurrentView?.Name == "ModelDisplayView" && !Views.Get("DimensionDrawView_App")!.ActiveSelf,
             "the saved annotation"
         );
-        host.Ui.Step(30);
+        // The list is photographed, not the notice that the save went through.
+        host.Until(() => host.Shows(DimensionManager_App.SavedText), "the saved notice");
+        host.Until(() => !host.Shows(DimensionManager_App.SavedText), "the saved notice gone");
     }
 
     /// <summary>The sectional screen with its first slice.</summary>
@@ -104,6 +108,21 @@ internal sealed partial class Tour(HostWorld host)
                 && v.sectionImage.Sprite is not null,
             "the slice"
         );
+    }
+
+    /// <summary>A rectangle on the first slice, saved under a name, and the screen back.</summary>
+    public void LabelSlice()
+    {
+        Slices();
+        Tap("标注");
+        Tap("矩形");
+        var picture = Views.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!.TargetRoot.ScreenRect().Center;
+        host.Ui.Drag(picture - new Vector2(40, 20), picture + new Vector2(30, 20));
+        Tap("确定");
+        host.Ui.Tap("请输入标注名称");
+        host.Ui.Type("肝");
+        host.Ui.Tap("保存");
+        host.Until(() => !Busy && !Views.Get(FaultLabelDrawView.Path)!.ActiveSelf, "the saved slice label");
     }
 
     /// <summary>Taps a tab of the shelf's bottom bar.</summary>

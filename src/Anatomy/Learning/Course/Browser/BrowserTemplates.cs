@@ -33,7 +33,7 @@ public static class BrowserTemplates
             SectionalAnatomyView.Path,
             p =>
             {
-                var enter = PrimaryButton("进入断层");
+                var enter = TextButton("进入断层");
                 var o = Browser<SectionalAnatomyView>("断层解剖", p, enter);
                 o.GetComponent<SectionalAnatomyView>()!.enterModelBtn = enter;
                 return o;
