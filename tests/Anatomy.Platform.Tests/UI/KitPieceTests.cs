@@ -82,6 +82,22 @@ public sealed class KitPieceTests : UiTest
     }
 
     [Fact]
+    public void AToolShowsHoverAsAGroundUnlessItIsDisabled()
+    {
+        var tool = Tool(I.Split, "拆分").At(Anchor.Center, 44, 49);
+        Show(tool);
+        var over = Ui.CenterOf("拆分");
+
+        Ui.Hover(over);
+        Assert.Equal(T.Page, tool.Background.Color);
+        Ui.Hover(over + new Vector2(100, 0));
+        Assert.Equal(Rgba.Clear, tool.Background.Color);
+        tool.Button.Interactable = false;
+        Ui.Hover(over);
+        Assert.Equal(Rgba.Clear, tool.Background.Color);
+    }
+
+    [Fact]
     public void AToastFadesAndGoes()
     {
         Show(Toast("已保存到相册", 1));

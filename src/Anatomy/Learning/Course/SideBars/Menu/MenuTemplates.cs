@@ -94,7 +94,9 @@ public static class MenuTemplates
             top.Enabled = down.Enabled = false;
             select.Object.SetActive(false);
             // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
-            var toggle = hit.With<Toggle>(t => (t.Group, t.TargetGraphic) = (group, label));
+            var toggle = hit.With<Toggle>(t =>
+                (t.Group, t.TargetGraphic, t.Colors) = (group, label, ColorBlock.Caption)
+            );
             hit.With<SubjectMenuOption_App>(o =>
             {
                 o._label = label;
