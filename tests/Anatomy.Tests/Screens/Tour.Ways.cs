@@ -180,6 +180,7 @@ internal sealed partial class Tour
         {
             t.Materials("消化系统（三面观）", "图片");
             t.Tap("消化系统（三面观）");
+            t.Picture(PopupImageView_App.Path);
         },
         ["AudioPlayerView_App"] = t =>
         {

@@ -4,6 +4,7 @@ using Anatomy.Annotate.Sectional.LabelEdit;
 using Anatomy.Annotate.Sectional.LabelList;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Popups;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Tests.Host;
@@ -191,6 +192,10 @@ internal sealed partial class Tour(HostWorld host)
     public void Until(Func<bool> done, string what) => host.Until(done, what);
 
     public void Until(string caption) => host.Until(() => host.Shows(caption), caption);
+
+    /// <summary>Waits until a picture popup shows its picture, not only its dark page.</summary>
+    public void Picture(string path) =>
+        host.Until(() => Views.Get<PopupImageView_App>(path)?.target?.Sprite is not null, "the picture of " + path);
 
     /// <summary>Lets loads and animations finish.</summary>
     public void Settle()
