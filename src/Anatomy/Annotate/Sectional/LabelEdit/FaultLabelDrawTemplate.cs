@@ -1,4 +1,5 @@
 using System.Numerics;
+using Anatomy.Annotate.Markup;
 using Anatomy.Annotate.Sectional.PinchZoom;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Templates;
@@ -24,18 +25,6 @@ public static class FaultLabelDrawTemplate
         "M2,12 A10,7 0 1 0 22,12 A10,7 0 1 0 2,12 Z M4,12 A8,5 0 1 1 20,12 A8,5 0 1 1 4,12 Z",
         "M4,18.5 L18.5,4 L20,5.5 L5.5,20 Z",
         "M5,8 L12,4 L19,9 L16,19 L7,17 Z",
-    ];
-
-    public static readonly Rgba[] Colours =
-    [
-        Rgba.Hex("#FF3B30"),
-        Rgba.Hex("#FF9500"),
-        Rgba.Hex("#FFCC00"),
-        Rgba.Hex("#34C759"),
-        Rgba.Hex("#2C6BFF"),
-        Rgba.Hex("#AF52DE"),
-        Rgba.White,
-        Rgba.Hex("#242A39"),
     ];
 
     public static void Register(TemplateRegistry registry) =>
@@ -64,7 +53,8 @@ public static class FaultLabelDrawTemplate
 
         var tools = FaultLabelDrawView.Tools.Select((t, i) => Tool(ToolGlyphs[i], t.Caption)).ToArray();
         var widths = Chips("细", "中", "粗");
-        var colours = ColorStrip(Colours);
+        // One palette for every marking tool, on the 3D model, the screenshot and the slice.
+        var colours = MarkTools.Strip();
         var confirm = PrimaryButton("确定");
         var draw = Card(
                 Column(
@@ -72,8 +62,7 @@ public static class FaultLabelDrawTemplate
                         Row(4, [.. tools.Select(t => (El)t)]).Size(height: 52),
                         Row(10, Label("线宽", T.Body).Size(width: 36), widths.Size(width: 150), Space())
                             .Size(height: 32),
-                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Size(width: 290), Space())
-                            .Size(height: 32),
+                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Flex()).Size(height: 32),
                         confirm.Size(height: 36)
                     )
                     .Pad(T.Margin, 10, T.Margin, 10)
