@@ -93,8 +93,7 @@ public sealed class HostOverlay : Component
             var textBox = TextBox("内容", 200);
             titleBox.Text = title ?? "";
             textBox.Text = content ?? "";
-            var no = SecondaryButton("取消").Size(height: 40);
-            var yes = PrimaryButton("保存");
+            var (no, yes, actions) = Choice("取消", "保存");
             no.OnClick.AddListener(() =>
             {
                 CloseModal();
@@ -112,7 +111,6 @@ public sealed class HostOverlay : Component
             });
             var heading = Label(editing ? "编辑标注" : "添加标注", T.Title, bold: true, align: Align.Center)
                 .Size(height: 28);
-            var actions = Row(12, no.Flex(), yes.Flex()).Size(height: 40);
             var card = Card(Column(12, heading, titleBox, textBox, actions).Pad(20, 24, 20, 20));
             card.CornerRadius = T.SheetRadius;
             card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
 using static Anatomy.Platform.UI.Kit.Ui;
 using I = Anatomy.Platform.UI.Theme.Icons;
@@ -59,6 +60,41 @@ public sealed class KitPieceTests : UiTest
         Assert.Equal(T.CardDark, rail.Card.Color);
         Assert.Equal(Rgba.White, plain.Icon.Color);
         Assert.Equal(T.Accent, chosen.Icon.Color);
+    }
+
+    [Fact]
+    public void ACoverShowsItsTintAndWhatIsUnderItUntilThePictureComesThenThePictureAsItIs()
+    {
+        var mark = Fill(Rgba.Hex("#FF0000")).At(Anchor.Center, 10, 10);
+        var tile = Cover(out var picture, mark).At(Anchor.Center, 200, 100);
+        Show(tile);
+        var centre = new Vector2(187.5f, 406);
+        var band = centre + new Vector2(90, 0);
+        Assert.Equal(Rgba.Hex("#FF0000"), Ui.PixelAt(centre));
+        Assert.Equal(T.AccentSoft, Ui.PixelAt(band));
+
+        // A square picture in a wide tile: its own grey in the middle, the tint in the bands at its sides.
+        byte[] grey = [.. Enumerable.Repeat<byte[]>([128, 128, 128, 255], 16).SelectMany(p => p)];
+        picture.Sprite = UiTexture.FromRgba(grey, 4, 4);
+        Ui.Step();
+        Assert.Equal(Rgba.Hex("#808080"), Ui.PixelAt(centre));
+        Assert.Equal(T.AccentSoft, Ui.PixelAt(band));
+    }
+
+    [Fact]
+    public void AToolShowsHoverAsAGroundUnlessItIsDisabled()
+    {
+        var tool = Tool(I.Split, "拆分").At(Anchor.Center, 44, 49);
+        Show(tool);
+        var over = Ui.CenterOf("拆分");
+
+        Ui.Hover(over);
+        Assert.Equal(T.Page, tool.Background.Color);
+        Ui.Hover(over + new Vector2(100, 0));
+        Assert.Equal(Rgba.Clear, tool.Background.Color);
+        tool.Button.Interactable = false;
+        Ui.Hover(over);
+        Assert.Equal(Rgba.Clear, tool.Background.Color);
     }
 
     [Fact]

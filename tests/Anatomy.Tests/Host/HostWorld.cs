@@ -24,9 +24,12 @@ internal sealed class HostWorld : IDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("host-").FullName;
 
-    private HostWorld(LocalServer server, string url)
+    private readonly bool _ownsServer;
+
+    private HostWorld(LocalServer server, string url, bool ownsServer = true)
     {
         Server = server;
+        _ownsServer = ownsServer;
         World = new World();
         World.Log.Sink = null;
         World.MakeCurrent();
@@ -62,6 +65,15 @@ internal sealed class HostWorld : IDisposable
             )
         );
         return new HostWorld(server, front?.Invoke(server.Url) ?? server.Url);
+    }
+
+    /// <summary>A fresh module on a server that others share and that outlives it.</summary>
+    public static HostWorld On(LocalServer server, SliceKey slices)
+    {
+        var world = new HostWorld(server, server.Url, ownsServer: false);
+        var content = world.World.Static<ContentSettings>();
+        (content.SliceKey, content.SliceIv) = (slices.Key, slices.Iv);
+        return world;
     }
 
     public LocalServer Server { get; }
@@ -128,7 +140,8 @@ internal sealed class HostWorld : IDisposable
     {
         Host.Dispose();
         World.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (_ownsServer)
+            Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(_root, true);
     }
 }

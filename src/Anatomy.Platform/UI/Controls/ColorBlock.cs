@@ -11,6 +11,16 @@ public readonly record struct ColorBlock(Rgba Normal, Rgba Highlighted, Rgba Pre
         new Rgba(1, 1, 1, 0.45f)
     );
 
+    /// <summary>
+    /// For a caption that shows its row's state: a grey of a few percent is lost on text, so hover and press lean it
+    /// towards the accent.
+    /// </summary>
+    public static readonly ColorBlock Caption = Default with
+    {
+        Highlighted = new Rgba(0.55f, 0.8f, 1f),
+        Pressed = new Rgba(0.4f, 0.65f, 1f),
+    };
+
     public Rgba For(SelectionState s) =>
         s switch
         {

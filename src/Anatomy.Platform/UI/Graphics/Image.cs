@@ -40,6 +40,9 @@ public sealed class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Draws nothing while it has no picture, so what lies under it shows until the picture comes.</summary>
+    public bool PictureOnly { get; set; }
+
     public FillMethod FillMethod { get; set; }
 
     public float FillAmount
@@ -55,7 +58,7 @@ public sealed class Image : Graphic
     protected internal override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         var color = Paint(alpha);
-        if (color.Alpha == 0)
+        if (color.Alpha == 0 || (PictureOnly && _sprite is null))
             return;
         canvas.Save();
         ClipToFill(canvas, rect);

@@ -1,17 +1,19 @@
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Controls;
+using Anatomy.Platform.UI.Events;
 using Anatomy.Platform.UI.Graphics;
 
 namespace Anatomy.Platform.UI.Kit;
 
 /// <summary>
-/// The look of a tool: an icon over a caption. Selected tools sit on the accent's soft tint; on a dark rail the ink
-/// turns light. The button beside it does the work and shows press and disabled.
+/// The look of a tool: an icon over a caption. Selected tools sit on the accent's soft tint, a hovered one on a faint
+/// one; on a dark rail the ink turns light. The button beside it does the work and shows press and disabled.
 /// </summary>
-public sealed class ToolButton : Component
+public sealed class ToolButton : Component, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _selected;
     private bool _dark;
+    private bool _hovered;
 
     public Button Button { get; internal set; } = null!;
 
@@ -41,6 +43,25 @@ public sealed class ToolButton : Component
         }
     }
 
+    // A few percent of grey is lost on a dark icon, so hover shows as a ground, as rows show it.
+    public void OnPointerEnter(PointerEventData e)
+    {
+        _hovered = true;
+        Show();
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        _hovered = false;
+        Show();
+    }
+
+    protected internal override void OnDisable()
+    {
+        _hovered = false;
+        Show();
+    }
+
     internal void Show()
     {
         var ink =
@@ -52,8 +73,9 @@ public sealed class ToolButton : Component
             _selected ? Theme.Theme.Accent
             : _dark ? new Rgba(1, 1, 1, 0.8f)
             : Theme.Theme.TextSecondary;
-        Background.Color = _selected
-            ? (_dark ? Theme.Theme.Accent.WithAlpha(0.25f) : Theme.Theme.AccentSoft)
+        Background.Color =
+            _selected ? (_dark ? Theme.Theme.Accent.WithAlpha(0.25f) : Theme.Theme.AccentSoft)
+            : _hovered && Button.IsInteractable ? (_dark ? Rgba.White.WithAlpha(0.1f) : Theme.Theme.Page)
             : Rgba.Clear;
     }
 }

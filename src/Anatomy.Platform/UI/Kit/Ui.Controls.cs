@@ -34,6 +34,30 @@ public static partial class Ui
     /// <summary>A quieter action: the accent on its soft tint.</summary>
     public static Button SecondaryButton(string caption) => Pill(caption, T.AccentSoft, T.Accent, T.Body, 28);
 
+    /// <summary>An action in the accent's ink with no fill, as a bar's trailing word.</summary>
+    public static Button TextButton(string caption)
+    {
+        var label = Label(caption, T.Large, T.Accent, align: Align.Center);
+        var hit = Fill(Rgba.Clear, label).Named(caption);
+        hit.Size(MathF.Max(52, label.PreferredSize(0, 0) + 16), T.Touch);
+        return hit.With<Button>(b => b.TargetGraphic = label);
+    }
+
+    /// <summary>
+    /// A dialog's closing pair: the quiet choice, then the main one, alike in size and type so neither looks lesser.
+    /// </summary>
+    public static (Button Cancel, Button Confirm, LayoutGroup Row) Choice(
+        string cancel,
+        string confirm,
+        float width = 120
+    )
+    {
+        const float height = 40;
+        var no = Pill(cancel, T.AccentSoft, T.Accent, T.Large, height).Size(width, height);
+        var yes = Pill(confirm, T.Accent, Rgba.White, T.Large, height).Size(width, height);
+        return (no, yes, Row(12, Space(), no, yes, Space()).Size(height: height));
+    }
+
     private static Button Pill(string caption, Rgba fill, Rgba ink, float size, float height)
     {
         var rt = Make(caption);

@@ -144,6 +144,33 @@ public static partial class Ui
     /// <summary>Tabs whose chosen caption sits on a soft chip instead of an underline, as a two-way switch.</summary>
     public static Tabs Chips(params string[] captions) => Tabs(true, captions);
 
+    /// <summary>
+    /// A picture on the accent's tint, the ground that covers are drawn on, so the bands a picture of another shape
+    /// leaves read as one tile with it; the tile, with whatever is under the picture, stands alone until it comes.
+    /// </summary>
+    public static Image Cover(out Image picture, params El[] under)
+    {
+        picture = Fill(Rgba.White).Named("Cover");
+        picture.PictureOnly = true;
+        picture.CornerRadius = T.Radius;
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var tile = Fill(T.AccentSoft, [.. under, picture]).Named("Tile");
+        tile.CornerRadius = T.Radius;
+        tile.RaycastTarget = false;
+        return tile;
+    }
+
+    /// <summary>Chips on a white pill, to stand over the scene (the sex switch).</summary>
+    public static Tabs PillChips(params string[] captions)
+    {
+        var chips = Chips(captions);
+        var pill = chips.Object.AddComponent<Image>();
+        pill.Color = Rgba.White;
+        pill.CornerRadius = 17;
+        return chips;
+    }
+
     private static Tabs Tabs(bool chips, string[] captions)
     {
         var row = Row(chips ? 0 : 24);

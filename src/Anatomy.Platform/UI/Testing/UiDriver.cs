@@ -27,6 +27,10 @@ public sealed class UiDriver
 
     public World World { get; }
 
+    public int Width => Screen.Of(World).Width;
+
+    public int Height => Screen.Of(World).Height;
+
     public Input.Input Input => Platform.Input.Input.Of(World);
 
     public void Step(int frames = 1)
@@ -148,12 +152,24 @@ public sealed class UiDriver
     }
 
     /// <summary>Writes the UI, over the page colour, to artifacts/screens/NAME.png at the top of the repository.</summary>
-    public string SaveScreen(string name)
+    public string SaveScreen(string name) => Save(name, UiLayer.Of(World).RenderPng(Theme.Theme.Page));
+
+    /// <summary>
+    /// Writes the frame last drawn on the GL context, the scene under the UI, as <see cref="SaveScreen"/> does; a
+    /// world that draws on no context gives the UI alone.
+    /// </summary>
+    public string SaveFrame(string name)
     {
-        var dir = Path.Combine(RepositoryRoot(), "artifacts", "screens");
-        Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, name + ".png");
-        File.WriteAllBytes(path, UiLayer.Of(World).RenderPng(Theme.Theme.Page));
+        var renderer = Rendering.Renderer.Of(World);
+        return renderer.Device is null ? SaveScreen(name) : Save(name, renderer.ReadScreenPng());
+    }
+
+    /// <summary>A name with slashes is written into subfolders.</summary>
+    private static string Save(string name, byte[] png)
+    {
+        var path = Path.Combine(RepositoryRoot(), "artifacts", "screens", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, png);
         return path;
     }
 

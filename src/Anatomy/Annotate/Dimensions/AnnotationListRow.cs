@@ -1,6 +1,8 @@
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
+using Anatomy.Platform.UI.Kit;
+using Theme = Anatomy.Platform.UI.Theme.Theme;
 
 namespace Anatomy.Annotate.Dimensions;
 
@@ -30,6 +32,14 @@ public abstract class AnnotationListRow : Component
         deleteBtn.OnClick.AddListener(OnDeleteClick);
         showBtn.OnClick.AddListener(OnShowClick);
         hideBtn.OnClick.AddListener(OnHideClick);
+    }
+
+    /// <summary>Number and title, then the text under them; with no text the title stands in the row's middle.</summary>
+    protected void SetTexts(string title, string text)
+    {
+        label.Value = title;
+        describe.Value = text;
+        label.Fill(Theme.Margin, 6, 140, text.Length == 0 ? 6 : 28);
     }
 
     public abstract void OnSelectClick();

@@ -17,7 +17,7 @@ namespace Anatomy.Annotate.Dimensions;
 /// </summary>
 public static class DimensionDrawTemplate
 {
-    public const float SheetHeight = 214;
+    public const float SheetHeight = 224;
 
     public static SceneObject Build(Transform? parent)
     {
@@ -44,7 +44,7 @@ public static class DimensionDrawTemplate
                 Group().Size(height: 8),
                 Row(0, MarkTools.Flexed(free, arrow, rect, circle, line)).Pad(8, 0, 8, 0).Size(height: 56),
                 Row(0, MarkTools.Flexed(thin, medium, wide)).Pad(8, 0, 8, 0).Size(height: 56),
-                strip.Size(height: 44),
+                MarkTools.StripRow(strip),
                 Row(0, Space(), confirm, Space()).Size(height: 44)
             )
             .Named("DrawPanel");

@@ -29,8 +29,10 @@ public sealed class DimensionListItem_App : AnnotationListRow
     {
         if (_data is null)
             return;
-        label.Value = string.Format("{0}.{1}：", Transform.SiblingIndex + 1, _data.dimensionName);
-        describe.Value = _data.dimensionDescribe ?? "";
+        SetTexts(
+            string.Format("{0}.{1}：", Transform.SiblingIndex + 1, _data.dimensionName),
+            _data.dimensionDescribe ?? ""
+        );
     }
 
     public override void OnSelectClick()

@@ -1,8 +1,10 @@
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Kit;
 using static Anatomy.Platform.UI.Kit.Ui;
 using I = Anatomy.Platform.UI.Theme.Icons;
+using Theme = Anatomy.Platform.UI.Theme.Theme;
 
 namespace Anatomy.Annotate.Markup;
 
@@ -40,4 +42,8 @@ public static class MarkTools
     public static El[] Flexed(params Toggle[] toggles) => [.. toggles.Select(t => (El)t.Flex())];
 
     public static ColorStrip Strip() => ColorStrip(MarkPalette.Colors);
+
+    /// <summary>The strip's row, held in from the sheet's edges so the chosen swatch's ring stands clear of them.</summary>
+    public static RectTransform StripRow(ColorStrip strip) =>
+        Ui.Group(strip.Fill(Theme.Margin - 4, 0, Theme.Margin - 4, 0)).Size(height: 44);
 }

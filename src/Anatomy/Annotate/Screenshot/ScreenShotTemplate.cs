@@ -17,7 +17,7 @@ namespace Anatomy.Annotate.Screenshot;
 /// </summary>
 public static class ScreenShotTemplate
 {
-    public const float SheetHeight = 214;
+    public const float SheetHeight = 224;
 
     public static void Register(World world) => world.Templates.Register<ScreenShotView>(ScreenShotView.Path, Build);
 
@@ -56,7 +56,7 @@ public static class ScreenShotTemplate
                 Group().Size(height: 8),
                 Row(0, MarkTools.Flexed(pen, line, arrow, rect, circle)).Pad(8, 0, 8, 0).Size(height: 56),
                 sizeColour,
-                strip.Size(height: 44),
+                MarkTools.StripRow(strip),
                 Row(0, Space(), save, Space()).Size(height: 44)
             )
             .Named("Tools");

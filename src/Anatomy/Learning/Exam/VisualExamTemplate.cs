@@ -70,15 +70,6 @@ public static class VisualExamTemplate
             .Mount(parent);
     }
 
-    /// <summary>An action in the accent's ink with no fill, as a bar's trailing word.</summary>
-    public static Button TextButton(string caption)
-    {
-        var label = Label(caption, T.Large, T.Accent, align: Align.Center);
-        var hit = Fill(Rgba.Clear, label).Named(caption);
-        hit.Size(52, T.Touch);
-        return hit.With<Button>(b => b.TargetGraphic = label);
-    }
-
     private static TopicWidget Question(
         out Button previous,
         out Text page,

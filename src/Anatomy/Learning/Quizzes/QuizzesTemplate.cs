@@ -26,6 +26,8 @@ public static class QuizzesTemplate
         var back = BackButton();
         var tabs = Tabs("结构测试", "知识测试");
         var toggles = tabs.Object.GetComponentsInChildren<Toggle>();
+        // The two tabs stand in the bar's middle, as a title would.
+        tabs.Object.GetComponent<LayoutGroup>()!.Along = Align.Center;
         var top = Fill(Rgba.Clear, back.At(Anchor.Left, T.Touch, T.Touch, 4), tabs.At(Anchor.Center, 190, 36))
             .Named("Top")
             .Band(T.BarHeight, offset: 40);

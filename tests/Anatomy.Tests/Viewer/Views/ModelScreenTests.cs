@@ -43,6 +43,9 @@ public sealed class ModelScreenTests
         s.Ui.Step(2);
         Assert.Equal(1, card.m_CanvasGroup.Alpha);
         Assert.Equal("Heart中", card.m_Controls.nameCN.Value);
+        Assert.False(card.m_Controls.info.Enabled);
+        s.Ui.Tap(card.m_Controls.expand.Rect.ScreenRect().Center);
+        Assert.True(card.m_Controls.info.Enabled);
 
         // Fade, then hide the same part: the fade is undone and its toggle goes off.
         s.Tap("变淡");

@@ -55,6 +55,7 @@ public sealed class PopupTests
         Assert.Empty(view.selectCNNameLabel.Value);
         Assert.Empty(view.firstMenuList);
         Assert.True(view.emptyNote.ActiveSelf);
+        Assert.False(view.voiceBtn.Object.ActiveSelf);
 
         // A side panel of the screen opening closes the popup.
         s.Screen.rightExtendToggle.IsOn = false;

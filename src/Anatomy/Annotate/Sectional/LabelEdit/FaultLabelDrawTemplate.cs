@@ -16,18 +16,6 @@ namespace Anatomy.Annotate.Sectional.LabelEdit;
 /// <summary>The label view: a bar, the slice picture, and below it either the tools or the title and description.</summary>
 public static class FaultLabelDrawTemplate
 {
-    public static readonly Rgba[] Colours =
-    [
-        Rgba.Hex("#FF3B30"),
-        Rgba.Hex("#FF9500"),
-        Rgba.Hex("#FFCC00"),
-        Rgba.Hex("#34C759"),
-        Rgba.Hex("#2C6BFF"),
-        Rgba.Hex("#AF52DE"),
-        Rgba.White,
-        Rgba.Hex("#242A39"),
-    ];
-
     public static void Register(TemplateRegistry registry) =>
         registry.Register<FaultLabelDrawView>(FaultLabelDrawView.Path, Build);
 
@@ -56,7 +44,8 @@ public static class FaultLabelDrawTemplate
         var group = MarkTools.Group(frame.Object, allowSwitchOff: true);
         var tools = FaultLabelDrawView.Tools.Select(t => MarkTools.ToolToggle(t.Icon, t.Caption, group)).ToArray();
         var widths = Chips("细", "中", "粗");
-        var colours = ColorStrip(Colours);
+        // One palette for every marking tool, on the 3D model, the screenshot and the slice.
+        var colours = MarkTools.Strip();
         var confirm = PrimaryButton("确定");
         var draw = Card(
                 Column(
@@ -64,8 +53,7 @@ public static class FaultLabelDrawTemplate
                         Row(0, MarkTools.Flexed(tools)).Size(height: 52),
                         Row(10, Label("线宽", T.Body).Size(width: 36), widths.Size(width: 150), Space())
                             .Size(height: 32),
-                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Size(width: 290), Space())
-                            .Size(height: 32),
+                        Row(10, Label("颜色", T.Body).Size(width: 36), colours.Flex()).Size(height: 32),
                         confirm.Size(height: 36)
                     )
                     .Pad(T.Margin, 10, T.Margin, 10)

@@ -42,8 +42,7 @@ public sealed class UIFaultLabelListItem : AnnotationListRow
     {
         if (_data is null)
             return;
-        label.Value = $"{number}.{_data.name}：";
-        describe.Value = _data.description ?? "";
+        SetTexts($"{number}.{_data.name}：", _data.description ?? "");
     }
 
     public override void OnSelectClick()

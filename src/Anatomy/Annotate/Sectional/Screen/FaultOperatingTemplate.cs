@@ -52,7 +52,7 @@ public static class FaultOperatingTemplate
         var right = Rail(true, nav, list, video, anim, know, atlas, more);
 
         var back = BackButton();
-        var sex = Chips("男", "女");
+        var sex = PillChips("男", "女");
         var planes = Tabs("横断面", "冠状面", "矢状面");
 
         var (maxShow, section, sectionPinch) = Area("maxShow", "sectionImage");

@@ -7,14 +7,15 @@ using T = Anatomy.Platform.UI.Theme.Theme;
 
 namespace Anatomy.Frame.Dialogs.CommonTip;
 
-/// <summary>A small dark tag in the middle of the screen.</summary>
+/// <summary>A small dark pill in the middle of the screen.</summary>
 public static class CommonTipViewTemplate
 {
     public static SceneObject Build(Transform? parent)
     {
         var label = Label("", T.Body, Rgba.White, align: Align.Center);
         var tag = Fill(T.Dark.WithAlpha(0.88f), label);
-        tag.CornerRadius = 8;
+        // Round at its ends, as the other notices are.
+        tag.CornerRadius = 16;
         tag.RaycastTarget = false;
         tag.At(Anchor.Center, 92, 32);
         var view = View(CommonTipView.Path, 0, tag);

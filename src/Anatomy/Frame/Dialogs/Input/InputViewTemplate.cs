@@ -15,9 +15,7 @@ public static class InputViewTemplate
     {
         var title = Label("提示", T.Title, bold: true, align: Align.Center).Size(height: 28);
         var field = TextBox("请输入分组名称", 20);
-        var back = SecondaryButton("返回").Size(72, 40);
-        var enter = PrimaryButton("确认").Size(108, 40);
-        var actions = Row(12, Space(), back, enter, Space()).Size(height: 40);
+        var (back, enter, actions) = Choice("返回", "确认");
         var card = Card(Column(16, title, field, actions).Pad(20, 24, 20, 20));
         card.CornerRadius = T.SheetRadius;
         card.At(Anchor.Center, 303, 196);

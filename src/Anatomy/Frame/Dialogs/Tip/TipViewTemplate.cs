@@ -15,9 +15,7 @@ public static class TipViewTemplate
     {
         var title = Label("提示", T.Title, bold: true, align: Align.Center).Size(height: 28);
         var content = Label("", T.Large, T.TextSecondary, align: Align.Center).Size(height: 66);
-        var cancel = SecondaryButton("取消").Size(72, 40);
-        var enter = PrimaryButton("确认").Size(108, 40);
-        var actions = Row(12, Space(), cancel, enter, Space()).Size(height: 40);
+        var (cancel, enter, actions) = Choice("取消", "确认");
         var card = Card(Column(12, title, content, actions).Pad(20, 24, 20, 20));
         card.CornerRadius = T.SheetRadius;
         card.At(Anchor.Center, 303, 202);

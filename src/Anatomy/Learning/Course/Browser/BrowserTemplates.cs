@@ -33,7 +33,7 @@ public static class BrowserTemplates
             SectionalAnatomyView.Path,
             p =>
             {
-                var enter = PrimaryButton("进入断层");
+                var enter = TextButton("进入断层");
                 var o = Browser<SectionalAnatomyView>("断层解剖", p, enter);
                 o.GetComponent<SectionalAnatomyView>()!.enterModelBtn = enter;
                 return o;
@@ -102,7 +102,8 @@ public static class BrowserTemplates
         select.Object.SetActive(false);
         top.Enabled = down.Enabled = false;
         mark.Object.Transform.SetParent(select.Object.Transform, false);
-        var toggle = hit.With<Toggle>();
+        // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
+        var toggle = hit.With<Toggle>(t => (t.TargetGraphic, t.Colors) = (label, ColorBlock.Caption));
         return hit.With<SystemAnatomyWidget_App>(w =>
             {
                 w.m_SelectToggle = toggle;

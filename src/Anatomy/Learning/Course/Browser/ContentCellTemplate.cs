@@ -13,16 +13,14 @@ public static class ContentCellTemplate
 {
     public static SceneObject Build(Transform parent)
     {
-        var icon = Fill(T.AccentSoft).Named("Cover");
-        icon.Fill(0, 0, 0, 40);
-        icon.CornerRadius = T.Radius;
-        icon.PreserveAspect = true;
+        var tile = Cover(out var icon);
+        tile.Fill(0, 0, 0, 40);
         var label = Label("", T.Body).Named("Name");
         label.Band(40, top: false);
         label.Fill(10, 124, 10, 0);
         var star = Glyph(I.Star, 18, T.Accent).Named("Star");
         star.At(Anchor.TopRight, 18, 18, -8, -8);
-        var card = Card(icon, label, star).Named("ContentCell");
+        var card = Card(tile, label, star).Named("ContentCell");
         var button = card.With<Button>();
         var cell = card.With<ContentOption_App>(c =>
         {

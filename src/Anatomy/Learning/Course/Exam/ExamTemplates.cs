@@ -70,16 +70,13 @@ public static class ExamTemplates
     /// <summary>A courseware card: its picture over its name.</summary>
     private static SceneObject Cell(Transform parent)
     {
-        var picture = Fill(T.AccentSoft).Named("Picture");
-        picture.Fill(0, 0, 0, 40);
-        picture.CornerRadius = T.Radius;
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
+        var tile = Cover(out var picture);
+        tile.Fill(0, 0, 0, 40);
         var name = Label("", T.Body).Named("Name");
         name.Band(40, top: false);
         name.Fill(10, 124, 10, 0);
         name.RaycastTarget = false;
-        var card = Card(picture, name).Named("ExamCell");
+        var card = Card(tile, name).Named("ExamCell");
         var button = card.With<Button>();
         return card.With<ExamWidget>(w =>
             {

@@ -97,11 +97,9 @@ public static class FavouriteTemplates
     /// <summary>A favourite: cover, name, then the star that cancels it and the more button.</summary>
     public static SceneObject Item(Transform parent)
     {
-        var icon = Fill(T.AccentSoft).Named("Cover");
-        icon.At(Anchor.Left, 52, 52, 10);
-        icon.CornerRadius = T.Radius;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        // The box stands in until the cover arrives, and for a favourite without one.
+        var tile = Cover(out var icon, Glyph(I.Box, 24, T.Accent).At(Anchor.Center, 24, 24));
+        tile.At(Anchor.Left, 52, 52, 10);
         var label = Label("", T.Large).Named("Name");
         label.Fill(74, 0, 96, 0);
         label.Wrap = false;
@@ -112,7 +110,7 @@ public static class FavouriteTemplates
             glyph.Color = T.Accent;
         var more = IconButton(I.More, 20, "More");
         more.At(Anchor.Right, T.Touch, T.Touch, -6);
-        var card = Card(icon, label, star, more).Named("Favourite");
+        var card = Card(tile, label, star, more).Named("Favourite");
         var click = card.With<Button>();
         return card.With<ItemWidget_App>(w =>
             {
@@ -144,9 +142,8 @@ public static class FavouriteTemplates
         );
         var customBar = CatalogBar<CustomTogSideBar>(SideBarType.ChangeCollectCatalog, CatalogRowTemplates.Toggle);
         var pickers = Links.Build.Box("Pickers", systemBar, customBar).Size(height: 280);
-        var back = SecondaryButton("取消").Size(120, 40);
-        var enter = PrimaryButton("确认").Size(120, 40);
-        var actions = Row(16, Space(), back, enter, Space()).Named("Actions").Pad(0, 16, 0, 20).Size(height: 76);
+        var (back, enter, actions) = Choice("取消", "确认");
+        actions.Named("Actions").Pad(0, 16, 0, 20).Size(height: 76);
         var sheet = Sheet(520, titleRow, inputRow, switchRow, pickers, actions);
         var canvas = View(ChangeCollectView_App.Path, 0, Fill(T.Scrim, sheet));
         return canvas

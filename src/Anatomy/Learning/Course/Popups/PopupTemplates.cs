@@ -136,7 +136,7 @@ public static class PopupTemplates
 
     private static SceneObject Courseware(Transform? parent)
     {
-        var loading = Label("课件加载中…", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
+        var loading = Label("本模块不显示课件页面", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
         var sheet = PlayerSheet("Courseware", out var close, out var title, loading);
         return View(nameof(PopupCoursewareView_App), 0, sheet)
             .With<PopupCoursewareView_App>(v =>

@@ -27,7 +27,7 @@ public static class ModelInfoViewTemplate
         info.At(Anchor.Right, T.Touch, T.Touch, -50);
         var first = ScrollList(0);
         var second = ScrollList(0);
-        var empty = Label("暂无模型信息", T.Body, T.TextSecondary, align: Align.Center).Named("Empty");
+        var empty = Label(ModelInfoView_App.NoDataText, T.Body, T.TextSecondary, align: Align.Center).Named("Empty");
         var lists = Row(0, first.Size(width: 140), second.Flex());
         lists.Fill();
         empty.Fill();

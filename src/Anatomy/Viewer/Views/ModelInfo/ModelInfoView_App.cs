@@ -160,12 +160,17 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
         selectCNNameLabel.Value = detail.chaneName;
         selectENNameLabel.Value = detail.englishName;
         audioName = null;
+        voiceBtn.Object.SetActive(true);
         detailsPointItem.SetInfo(detail.index, detail.chaneName, detail.GetPos());
     }
 
+    public const string NoDataText = "暂无模型信息";
+
+    /// <summary>Nothing chosen: no text, and no voice to play.</summary>
     public void OnNoData()
     {
         infoLabel.Value = "";
+        voiceBtn.Object.SetActive(false);
         selectCNNameLabel.Value = "";
         selectENNameLabel.Value = "";
         audioName = null;

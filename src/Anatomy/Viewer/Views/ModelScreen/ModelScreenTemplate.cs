@@ -41,10 +41,7 @@ public static class ModelScreenTemplate
             Tool(I.More, "更多")
         );
         var close = BackButton().At(Anchor.TopLeft, 44, 44, 2, -62);
-        var sex = Chips("男", "女");
-        var pill = sex.With<Image>();
-        pill.Color = Rgba.White;
-        pill.CornerRadius = 17;
+        var sex = PillChips("男", "女");
         var card = ToolCard();
         var canvas = View(
             "ModelDisplayView",

@@ -232,6 +232,8 @@ public sealed class ModelTool : WidgetBase
     /// <summary>The short or the tall card, and room for the colour strip while it is out.</summary>
     private void Resize()
     {
+        // The short card ends just under the tools; the description's first line would stand cut in half.
+        m_Controls.info.Enabled = isExpend;
         var height = (isExpend ? TallHeight : ShortHeight) + (_colorShown ? ToolCardControls.ColorRow : 0);
         m_RectTransform.SizeDelta = new Vector2(0, height + Platform.UI.Theme.Theme.SheetRadius);
     }

@@ -93,7 +93,10 @@ public static class MenuTemplates
             var hit = Fill(Rgba.White, top, down, select, label).Named(caption).Size(height: 52);
             top.Enabled = down.Enabled = false;
             select.Object.SetActive(false);
-            var toggle = hit.With<Toggle>(t => t.Group = group);
+            // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
+            var toggle = hit.With<Toggle>(t =>
+                (t.Group, t.TargetGraphic, t.Colors) = (group, label, ColorBlock.Caption)
+            );
             hit.With<SubjectMenuOption_App>(o =>
             {
                 o._label = label;

@@ -1,0 +1,58 @@
+using Anatomy.Content.Pack;
+using Anatomy.Content.Sample;
+using Anatomy.Server;
+using Anatomy.Tests.Host;
+
+namespace Anatomy.Tests.Screens;
+
+/// <summary>
+/// The local server on the sample course. The course and its packed tree are kept in the temporary folder between
+/// runs, since writing them takes most of half a minute; the learners' records start empty each time.
+/// </summary>
+public sealed class SampleSite : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("sample-site-").FullName;
+
+    public SampleSite()
+    {
+        var kept = Path.Combine(Path.GetTempPath(), "anatomy-sample");
+        var source = Path.Combine(kept, "source");
+        SampleCourse.Write(source, null, CancellationToken.None);
+        Server = LocalServer
+            .StartAsync(
+                new LocalServerOptions(source, Path.Combine(kept, "content"), _data, 0, HostWorld.Token, Slices)
+            )
+            .GetAwaiter()
+            .GetResult();
+        Call(
+            "/anatomy/mg/v1/collect/save",
+            $$"""
+            {"id":1008,"chapterId":104,"collectionType":-1,"mainResourceId":10000008,"resourceId":"","resourceCover":"","resourceName":"{{Favourite}}"}
+            """
+        );
+        Call("/product/catalog/v1", $$"""{"name":"{{Catalog}}","pid":0}""");
+    }
+
+    public static readonly SliceKey Slices = new("k3y-8chr", "iv-8char");
+
+    public const string Favourite = "消化系统收藏";
+    public const string Catalog = "我的笔记";
+
+    /// <summary>Stores something as another device of the learner's would.</summary>
+    private void Call(string path, string body)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/ember-quill-anatomy" + path);
+        request.Headers.Authorization = new("Bearer", HostWorld.Token);
+        request.Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+        http.Send(request).EnsureSuccessStatusCode();
+    }
+
+    internal LocalServer Server { get; }
+
+    public void Dispose()
+    {
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(_data, true);
+    }
+}
