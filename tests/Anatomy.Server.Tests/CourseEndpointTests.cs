@@ -20,7 +20,7 @@ public sealed class CourseEndpointTests
         // An empty chapter id means "every chapter"; a page of one.
         var page = await h.DataAsync(
             HttpMethod.Get,
-            "/courseware/v1/list?chapterId=&type=0&courseId=1&page=1&pageCnt=1"
+            "/courseware/v1/list?chapterId=&type=-1&courseId=1&page=1&pageCnt=1"
         );
         Assert.Equal(2, (int)page["total"]!);
         var ware = Assert.Single(page["list"]!);
@@ -41,7 +41,7 @@ public sealed class CourseEndpointTests
         );
 
         var types = await h.DataAsync(HttpMethod.Get, "/courseware/v1/type?courseId=1&chapterId=");
-        Assert.Equal([0L, 1L, 5L], types.Select(t => (long)t["id"]!));
+        Assert.Equal([-1L, 1L, 5L], types.Select(t => (long)t["id"]!));
 
         var missing = await h.GetAsync("/courseware/v1/tier?coursewareId=999");
         Assert.NotEqual(0, (int?)missing["flag"]);

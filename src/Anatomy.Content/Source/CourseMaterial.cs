@@ -6,7 +6,7 @@ public sealed class CourseMaterial
     public long id;
     public string name = "";
 
-    /// <summary>Material type: 1 video, 2 courseware document, 5 atlas, 6 specimen, 7 section, 8 picture, 9 audio, ...</summary>
+    /// <summary>The server's material type: 1 video, 2 document, 3 animation, 4 knowledge map, 5 atlas, 6 picture, 7 audio, 32 section, 48 specimen.</summary>
     public int type;
     public string? cover;
     public string path = "";

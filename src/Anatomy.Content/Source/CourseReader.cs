@@ -56,6 +56,9 @@ public static class CourseReader
                 chapter.coursewares ??= [];
                 foreach (var ware in chapter.coursewares)
                 {
+                    // 0, the module's own number of a model, means a model here too.
+                    if (ware.type == 0)
+                        ware.type = CourseWare.Model;
                     ware.materials ??= [];
                     ware.questions ??= [];
                     ware.modelName ??= "";

@@ -33,11 +33,11 @@ public sealed class HostApi : IDisposable
             .Select(c => new ShelfChapter((long)c["id"]!, (string?)c["name"] ?? ""))
             .ToList();
 
-    /// <summary>The 3D-model coursewares of a chapter (type 0); materials are the module's to ask for.</summary>
+    /// <summary>The 3D-model coursewares of a chapter (type -1); materials are the module's to ask for.</summary>
     public async Task<IReadOnlyList<ShelfWare>> WaresAsync(long productId, long chapterId)
     {
         var data = await GetAsync(
-            $"/courseware/v1/list?courseId={productId}&chapterId={chapterId}&type=0&page=1&pageCnt=100"
+            $"/courseware/v1/list?courseId={productId}&chapterId={chapterId}&type=-1&page=1&pageCnt=100"
         );
         return (data?["list"] as JArray ?? [])
             .Select(w => new ShelfWare(

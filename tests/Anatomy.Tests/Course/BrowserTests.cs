@@ -27,6 +27,11 @@ public class BrowserTests
         w.Until(() => w.Models.Count > 0, "the model open");
         Assert.Equal(["model 10000000 adjoin=True"], w.Models);
         Assert.Equal(ModelScreen.Path, w.Views.CurrentView?.Name);
+        // The browser's page would cover the model.
+        var browser = w.Views.Get<SystemAnatomyView_App>(SystemAnatomyView_App.Path)!;
+        Assert.False(browser.Object.ActiveSelf);
+        w.Ui.Press(Anatomy.Platform.Input.Key.Escape);
+        w.Until(() => browser.Object.ActiveSelf, "the browser again");
     }
 
     [Fact]

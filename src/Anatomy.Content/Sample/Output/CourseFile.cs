@@ -31,6 +31,7 @@ internal static class CourseFile
                 {
                     id = w.Id,
                     name = w.Name,
+                    type = Source.CourseWare.Model,
                     modelId = w.ModelId,
                     modelName = w.ModelName,
                     cover = $"covers/{w.Id}.png",

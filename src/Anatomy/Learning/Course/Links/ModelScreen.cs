@@ -14,7 +14,8 @@ public static class ModelScreen
     /// <summary>A content cell's model: regional by id and name, any other module by id with adjacency.</summary>
     public static IEnumerator OpenCourseware(SubjectData item)
     {
-        UIManager.Instance.OpenView(Path, new NoneData());
+        // The screen below is hidden: its full-window page would stand between the model and the screen's tools.
+        UIManager.Instance.OpenView(Path, new NoneData(), hide: true);
         if (item.resId is not { } id)
             yield break;
         var routes = ModelOpening.Of(UIManager.Instance.World);
@@ -47,7 +48,7 @@ public static class ModelScreen
             yield break;
         }
         GlobalVariableManager.Instance.SetInterfaceType(item.InterfaceType);
-        UIManager.Instance.OpenView(Path, new NoneData());
+        UIManager.Instance.OpenView(Path, new NoneData(), hide: true);
         var routes = ModelOpening.Of(UIManager.Instance.World);
         if (regional)
             yield return parts is null
