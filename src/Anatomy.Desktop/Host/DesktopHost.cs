@@ -211,6 +211,8 @@ public sealed partial class DesktopHost : IDisposable
         {
             case "progress":
                 var value = (int?)data["progress"] ?? 0;
+                if (value == 0)
+                    _return.Wait();
                 // Past the start-up values, the module opens something the shelf did not ask for (the developer
                 // shortcut): it comes to the front all the same.
                 if (!InModule && value > 1)

@@ -1,3 +1,4 @@
+using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 
@@ -23,6 +24,9 @@ public sealed class FirstViewReturn : Component
 
     private int _framesGone;
 
+    /// <summary>The module starts a new load: it is not done, whatever it shows this frame.</summary>
+    public void Wait() => _framesGone = 0;
+
     protected override void OnFrame()
     {
         // Going back from the only view leaves the view manager with none current; a screen that closes by hiding
@@ -30,6 +34,13 @@ public sealed class FirstViewReturn : Component
         // shelf comes back only when none has shown for a few frames.
         if (!_watching || UIManager.Current is not { } ui)
             return;
+        // A command still waiting may open something; the clearing that a return sends would land after it and
+        // leave the window empty.
+        if (World.Static<AppData>().Count > 0)
+        {
+            _framesGone = 0;
+            return;
+        }
         if (ui.CurrentView is { ActiveSelf: true })
         {
             _seen = true;

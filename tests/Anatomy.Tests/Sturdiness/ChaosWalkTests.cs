@@ -73,6 +73,34 @@ public sealed class ChaosWalkTests
         h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf");
     }
 
+    /// <summary>
+    /// The host asks for an exam while the shelf is about to come back from a cleared module, or while the exam is
+    /// already up: the exam shows with no progress left over it, and stays.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public async Task AnExamAskedForDuringAReturnOrTwiceShows(int framesAfterClearing)
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        var exam = Open.Replace("openAnatomy", "openExam");
+        HostInbox.Post(h.World, exam);
+        h.Until(() => h.Shows("提交") && !h.Host.Overlay.ProgressShown, "the exam");
+        if (framesAfterClearing >= 0)
+        {
+            HostInbox.Post(h.World, Commands[4]);
+            h.Ui.Step(framesAfterClearing);
+        }
+        HostInbox.Post(h.World, exam);
+        h.Ui.Step(3);
+        h.Until(() => h.Shows("提交") && !h.Host.Overlay.ProgressShown && h.Host.InModule, "the exam again");
+        h.Ui.Step(60);
+        Assert.True(h.Shows("提交") && !h.Host.Overlay.ProgressShown && h.Host.InModule);
+    }
+
     private static string Act(HostWorld h, Random random)
     {
         var ui = h.Ui;

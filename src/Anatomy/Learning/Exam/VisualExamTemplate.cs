@@ -24,7 +24,15 @@ public static class VisualExamTemplate
     {
         world.Templates.Register<VisualExamView>(VisualExamView.Path, Build);
         AppHooks.Of(world).OpenExam = command =>
-            UIManager.Instance.OpenView(VisualExamView.Path, new VisualExamModel { info = command });
+        {
+            var ui = UIManager.Instance;
+            var model = new VisualExamModel { info = command };
+            // An exam already up starts again: refused, its load would never report its end to the host.
+            if (ui.Stack.Contains(VisualExamView.Path) && ui.Get<VisualExamView>(VisualExamView.Path) is { } shown)
+                shown.OpenView(model);
+            else
+                ui.OpenView(VisualExamView.Path, model);
+        };
     }
 
     public static SceneObject Build(Transform? parent)
