@@ -14,7 +14,7 @@ namespace Anatomy.Tests.Sturdiness;
 /// </summary>
 public sealed class ChaosWalkTests
 {
-    private const string Open =
+    internal const string Open =
         """{"action":"openAnatomy","data":{"type":0,"productId":"1","coursewareId":"1000","mainResourceId":"10000000","chapterName":"总览","coursewareName":"全身","modelName":"human"}}""";
 
     private static readonly string[] Commands =

@@ -1,6 +1,9 @@
 using System.Text;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Logging;
 using Anatomy.Platform.Storage;
+using Anatomy.Server.Content;
 using Anatomy.Tests.Host;
 
 namespace Anatomy.Tests.Sturdiness;
@@ -39,6 +42,51 @@ public sealed class DamagedContentTests
                 $"seed {seed}, {file} damaged by {mutation}"
             );
         }
+    }
+
+    /// <summary>
+    /// A table or bundle whose digest does not match is not kept: the learner is told, nothing stays over the screen,
+    /// and a bundle asked for again in the same session is fetched again.
+    /// </summary>
+    [Theory]
+    [InlineData("configs/AtModelSection.json")]
+    [InlineData("prefabs/ui")]
+    [InlineData("models/human")]
+    public async Task AFileThatFailsItsDigestIsToldAndFetchedAgain(string file)
+    {
+        ChaosDoor? door = null;
+        using var h = await HostWorld.StartAsync(url =>
+            (
+                door = new ChaosDoor(url, 0)
+                {
+                    Calm = true,
+                    Alter = (path, body) => path.EndsWith("/" + file, StringComparison.Ordinal) ? Flipped(body) : body,
+                }
+            ).Url
+        );
+        using var _ = door;
+        var warned = false;
+        h.World.Log.MessageReceived += e =>
+            warned |=
+                e.Level == LogLevel.Warning && e.Message.Contains(file + " 大小或校验值不符", StringComparison.Ordinal);
+        var told = false;
+        h.Tap("全身");
+        h.Until(() => (told |= h.Shows(Downloader.FailedToast)) && !h.Host.Overlay.ProgressShown, file + ": the toast");
+        Assert.True(warned, file + ": the warning");
+        Assert.False(UIManager.Instance.m_UploadView?.Object.ActiveSelf ?? false, file + ": the busy overlay");
+        Assert.False(File.Exists(Path.Combine(DataFolder.Of(h.World).Root, "DownloadFile", file)), file + ": saved");
+        if (file != "models/human")
+            return;
+        door!.Alter = null;
+        HostInbox.Post(h.World, ChaosWalkTests.Open);
+        h.Until(() => h.Viewer?.ShowModelSplits.Count == TinyCourse.Parts.Length, "the body fetched again");
+    }
+
+    private static byte[] Flipped(byte[] body)
+    {
+        var copy = body.ToArray();
+        copy[copy.Length / 2] ^= 1;
+        return copy;
     }
 
     [Fact]

@@ -41,6 +41,10 @@ public sealed partial class Downloader
         var companion = fileName + ".manifest";
         yield return DownloadFileForServer(DownloadPath + "/" + companion, companion, LocalPath, null, false);
         UIManager.Instance.CloseUploadView_App();
+        // Asked for again, a bundle that did not arrive whole is fetched again.
+        if (_failed)
+            SingleABInfo.Remove(fileName);
+        ToastIfFailed();
         Log.Info("下载本地模型：" + fileName);
     }
 
