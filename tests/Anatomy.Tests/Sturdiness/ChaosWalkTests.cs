@@ -174,6 +174,12 @@ public sealed class ChaosWalkTests
         return did;
     }
 
+    /// <summary>The view stack, the current view and whether it shows, for a failure's message.</summary>
+    private static string Views() =>
+        Anatomy.Frame.Views.UIManager.Current is { } ui
+            ? $"{string.Join(">", ui.Stack)}, current {ui.CurrentView?.Name} shown {ui.CurrentView?.ActiveInHierarchy}"
+            : "none";
+
     /// <summary>With the server calm again, back and close until home; the shelf shows with nothing over it.</summary>
     private static void GoHome(HostWorld h, ChaosDoor door, string where)
     {
@@ -186,7 +192,7 @@ public sealed class ChaosWalkTests
         {
             if (DateTime.UtcNow > end)
                 throw new Xunit.Sdk.XunitException(
-                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, in module {h.Host.InModule}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}"
+                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, in module {h.Host.InModule}; views {Views()}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}"
                 );
             if (steps++ % 30 == 0)
             {
