@@ -61,7 +61,8 @@ public sealed partial class Downloader
         if (call.Error is not null)
         {
             Log.Warning("Download Error:" + call.Error);
-            _failed = true;
+            // Only what the comparison file lists is content the learner is missing.
+            _failed |= remoteABInfo.ContainsKey(fileName);
             yield break;
         }
         if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Bytes!))
