@@ -73,6 +73,23 @@ public sealed class ChaosWalkTests
         h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf");
     }
 
+    /// <summary>A screen hidden while its model loads takes the busy overlay, which takes every touch, down with it.</summary>
+    [Fact]
+    public async Task AScreenHiddenWhileItsModelLoadsLeavesNoBusyOverlay()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        HostInbox.Post(h.World, Commands[4]);
+        HostInbox.Post(h.World, Open.Replace("openAnatomy", "openExam"));
+        var busy = () => Anatomy.Frame.Views.UIManager.Instance.m_UploadView!.Object.ActiveSelf;
+        h.Until(busy, "the exam's model loading");
+        // A sheet that hides the screen below it, as any view opened over it may.
+        Anatomy.Frame.Views.UIManager.Instance.OpenOptionView(new(), hide: true);
+        h.Ui.Step(30);
+        Assert.True(h.Shows("取消"));
+        Assert.False(busy());
+    }
+
     /// <summary>
     /// The host asks for an exam while the shelf is about to come back from a cleared module, or while the exam is
     /// already up: the exam shows with no progress left over it, and stays.
