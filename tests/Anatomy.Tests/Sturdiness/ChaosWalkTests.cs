@@ -118,6 +118,30 @@ public sealed class ChaosWalkTests
         Assert.True(h.Shows("提交") && !h.Host.Overlay.ProgressShown && h.Host.InModule);
     }
 
+    [Fact]
+    public async Task AnExamAskedForUnderTheModelScreenComesToTheTop()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        h.Tap("Back");
+        h.Until(() => !h.Host.InModule, "the shelf");
+        var exam = Open.Replace("openAnatomy", "openExam");
+        HostInbox.Post(h.World, exam);
+        h.Until(() => h.Shows("提交") && !h.Host.Overlay.ProgressShown, "the exam");
+        HostInbox.Post(h.World, Open);
+        h.Tap("Close");
+        h.Until(() => h.ScreenShown && !h.Host.Overlay.ProgressShown, "the model screen over it");
+        HostInbox.Post(h.World, exam);
+        h.Ui.Step(3);
+        h.Until(
+            () =>
+                Anatomy.Frame.Views.UIManager.Instance.CurrentView?.Name == Anatomy.Learning.Exam.VisualExamView.Path
+                && h.Shows("提交")
+                && !h.Host.Overlay.ProgressShown,
+            "the exam on top"
+        );
+    }
+
     private static string Act(HostWorld h, Random random)
     {
         var ui = h.Ui;

@@ -27,11 +27,14 @@ public static class VisualExamTemplate
         {
             var ui = UIManager.Instance;
             var model = new VisualExamModel { info = command };
-            // An exam already up starts again: refused, its load would never report its end to the host.
-            if (ui.Stack.Contains(VisualExamView.Path) && ui.Get<VisualExamView>(VisualExamView.Path) is { } shown)
-                shown.OpenView(model);
-            else
+            if (!ui.Stack.Contains(VisualExamView.Path))
+            {
                 ui.OpenView(VisualExamView.Path, model);
+                return;
+            }
+            // An exam already open starts again, on top: refused, its load would never report its end to the host.
+            while (ui.Stack.First() != VisualExamView.Path && ui.BackToLastForm(null)) { }
+            ui.Get<VisualExamView>(VisualExamView.Path)?.OpenView(model);
         };
     }
 
