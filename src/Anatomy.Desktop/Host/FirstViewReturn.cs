@@ -11,13 +11,15 @@ namespace Anatomy.Desktop.Host;
 public sealed class FirstViewReturn : Component
 {
     private bool _watching;
-    private bool _seen;
 
-    /// <summary>Whether a view the host opened is (or was) up; the shelf returns only after one was seen.</summary>
+    /// <summary>
+    /// Whether the module's views are watched: from when the host opened one or a load finished. Views open at once,
+    /// so none up by then means the screen was cleared meanwhile, and the shelf comes back all the same.
+    /// </summary>
     public bool Watching
     {
         get => _watching;
-        set => (_watching, _seen) = (value, false);
+        set => (_watching, _framesGone) = (value, 0);
     }
 
     public Action? Returned;
@@ -43,11 +45,10 @@ public sealed class FirstViewReturn : Component
         }
         if (ui.CurrentView is { ActiveSelf: true })
         {
-            _seen = true;
             _framesGone = 0;
             return;
         }
-        if (!_seen || ++_framesGone < 3)
+        if (++_framesGone < 3)
             return;
         _framesGone = 0;
         Watching = false;

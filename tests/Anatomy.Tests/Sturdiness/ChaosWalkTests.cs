@@ -142,6 +142,22 @@ public sealed class ChaosWalkTests
         );
     }
 
+    /// <summary>A load that ends with no view up, as when its screen was cleared meanwhile, leaves the shelf, not an empty window.</summary>
+    [Fact]
+    public async Task ALoadThatEndsWithNoViewUpLeavesTheShelf()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        h.Tap("Back");
+        h.Until(() => !h.Host.InModule, "the shelf");
+        var app = AppManager.Instance;
+        app.SendProgress(0);
+        app.SendProgress(50);
+        app.SendProgress(100);
+        h.Ui.Step();
+        h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf again");
+    }
+
     private static string Act(HostWorld h, Random random)
     {
         var ui = h.Ui;
