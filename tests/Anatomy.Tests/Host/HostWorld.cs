@@ -24,9 +24,12 @@ internal sealed class HostWorld : IDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("host-").FullName;
 
-    private HostWorld(LocalServer server, string url)
+    private readonly string _source;
+
+    private HostWorld(LocalServer server, string source, string url)
     {
         Server = server;
+        _source = source;
         World = new World();
         World.Log.Sink = null;
         World.MakeCurrent();
@@ -37,6 +40,11 @@ internal sealed class HostWorld : IDisposable
         content.ServerIP = url + "/anatomyNew";
         content.TestIP = url + "/anatomytest1";
         Anatomy.Platform.Storage.DataFolder.Of(World).Root = Path.Combine(_root, "device");
+        // Screenshots go to the device's album, kept here rather than among the machine's own pictures.
+        Anatomy.Platform.Services.PhoneServices.Of(World).Device = new Anatomy.Platform.Services.DeviceInfo
+        {
+            PicturesFolder = Path.Combine(_root, "pictures"),
+        };
         ModuleScenes.Start(World);
         UiLayer.Of(World);
         Host = new DesktopHost(
@@ -61,7 +69,7 @@ internal sealed class HostWorld : IDisposable
                 new SliceKey("k3y-8chr", "iv-8char")
             )
         );
-        return new HostWorld(server, front?.Invoke(server.Url) ?? server.Url);
+        return new HostWorld(server, root, front?.Invoke(server.Url) ?? server.Url);
     }
 
     public LocalServer Server { get; }
@@ -73,6 +81,18 @@ internal sealed class HostWorld : IDisposable
     public DesktopHost Host { get; }
 
     public ModelController? Viewer => ModelController.Current;
+
+    /// <summary>What the module wrote beside its data folder and the album, where nothing of it belongs.</summary>
+    public IReadOnlyList<string> WrittenOutside()
+    {
+        var kept = new[] { Path.Combine(_root, "device"), Path.Combine(_root, "pictures") };
+        return Directory
+            .EnumerateFileSystemEntries(_root, "*", SearchOption.AllDirectories)
+            .Where(f =>
+                !kept.Any(k => f == k || f.StartsWith(k + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            )
+            .ToList();
+    }
 
     public bool ScreenShown =>
         UIManager.Current?.Get(Anatomy.Viewer.Views.ModelScreen.ModelDisplayView.Path) is { ActiveSelf: true };
@@ -130,5 +150,6 @@ internal sealed class HostWorld : IDisposable
         World.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(_root, true);
+        Directory.Delete(_source, true);
     }
 }

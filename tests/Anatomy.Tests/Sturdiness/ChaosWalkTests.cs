@@ -8,22 +8,27 @@ using Anatomy.Tests.Host;
 namespace Anatomy.Tests.Sturdiness;
 
 /// <summary>
-/// A learner who taps, drags, pinches and goes back at random, and a host that sends commands, some of them garbled,
-/// through every view, while the server stalls, refuses, expires the login and cuts answers short. Nothing may log
-/// an exception, and from wherever the walk stands, back leads home with no overlay left up.
+/// A learner who taps, drags, pinches, types and goes back at random, and a host that sends commands, some of them
+/// garbled, through every view, while the server stalls, refuses, expires the login and cuts answers short. Nothing
+/// may log an exception or be written beside the data folder, and from wherever the walk stands, back leads home
+/// with no overlay left up.
 /// </summary>
 public sealed class ChaosWalkTests
 {
     internal const string Open =
         """{"action":"openAnatomy","data":{"type":0,"productId":"1","coursewareId":"1000","mainResourceId":"10000000","chapterName":"总览","coursewareName":"全身","modelName":"human"}}""";
 
+    private const string ClearCache = """{"action":"clearCache","data":{}}""";
+
     private static readonly string[] Commands =
     [
         Open,
         Open.Replace("openAnatomy", "openExam"),
+        Open.Replace("openAnatomy", "openExam").Replace("\"type\":0", "\"type\":1"),
+        """{"action":"openCollect","data":{"type":0,"productId":"1","coursewareId":"1000","resourceId":"[100001]","collectId":"5"}}""",
         """{"action":"saveAnnoContent","data":{"type":1,"title":"标题","content":"内容"}}""",
         """{"action":"closeAnnoInputDialog","data":{}}""",
-        """{"action":"clearCache","data":{}}""",
+        ClearCache,
         $$$"""{"action":"initVexel","data":{"userId":"1","token":"{{{HostWorld.Token}}}","debug":0,"apiEnv":0}}""",
     ];
 
@@ -51,7 +56,7 @@ public sealed class ChaosWalkTests
         {
             var did = Act(h, random);
             trail.Enqueue(did);
-            if (trail.Count > 30)
+            if (trail.Count > 60)
                 trail.Dequeue();
             if (thrown.Count > 0)
                 throw new Xunit.Sdk.XunitException($"seed {seed}, action {budget.Done}: {thrown[0]}\nafter {Trail()}");
@@ -59,6 +64,7 @@ public sealed class ChaosWalkTests
                 GoHome(h, door!, $"seed {seed}, action {budget.Done} after {Trail()}");
         }
         GoHome(h, door!, $"seed {seed}, the end after {Trail()}");
+        Assert.Empty(h.WrittenOutside());
         Assert.Empty(thrown);
 
         string Trail() => string.Join(" | ", trail);
@@ -69,7 +75,7 @@ public sealed class ChaosWalkTests
     {
         using var h = await HostWorld.StartAsync();
         h.OpenBody();
-        HostInbox.Post(h.World, Commands[4]);
+        HostInbox.Post(h.World, ClearCache);
         h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf");
     }
 
@@ -79,7 +85,7 @@ public sealed class ChaosWalkTests
     {
         using var h = await HostWorld.StartAsync();
         h.OpenBody();
-        HostInbox.Post(h.World, Commands[4]);
+        HostInbox.Post(h.World, ClearCache);
         HostInbox.Post(h.World, Open.Replace("openAnatomy", "openExam"));
         var busy = () => Anatomy.Frame.Views.UIManager.Instance.m_UploadView!.Object.ActiveSelf;
         h.Until(busy, "the exam's model loading");
@@ -108,7 +114,7 @@ public sealed class ChaosWalkTests
         h.Until(() => h.Shows("提交") && !h.Host.Overlay.ProgressShown, "the exam");
         if (framesAfterClearing >= 0)
         {
-            HostInbox.Post(h.World, Commands[4]);
+            HostInbox.Post(h.World, ClearCache);
             h.Ui.Step(framesAfterClearing);
         }
         HostInbox.Post(h.World, exam);
@@ -171,6 +177,11 @@ public sealed class ChaosWalkTests
                 ui.Tap(caption);
                 did = "tap " + caption;
                 break;
+            case < 40 when Controls(h) is { Count: > 0 } controls:
+                var control = controls[random.Next(controls.Count)];
+                ui.Tap(control.ScreenRect().Center);
+                did = "tap control " + control.Object.Name;
+                break;
             case < 45:
                 var p = Anywhere();
                 ui.Tap(p);
@@ -195,21 +206,38 @@ public sealed class ChaosWalkTests
                 ui.Input.FingerUp(1, c + d * grow);
                 did = $"pinch {c} x{grow}";
                 break;
-            case < 72:
+            case < 70:
                 var w = Anywhere();
                 ui.Wheel(w, random.Next(-3, 4));
                 did = $"wheel {w}";
                 break;
-            case < 80:
+            case < 77:
                 ui.Press(Key.Escape);
                 did = "escape";
                 break;
-            case < 88:
+            case < 80:
+                var typed = random.Next(3) switch
+                {
+                    0 => "心脏",
+                    1 => new string('长', 1 + random.Next(300)),
+                    _ => "\"'\\<>%{}\n",
+                };
+                ui.Type(typed);
+                if (random.Next(2) == 0)
+                    ui.Press(Key.Enter);
+                did = "type " + typed[..Math.Min(12, typed.Length)];
+                break;
+            case < 86 when h.Viewer?.ShowModelSplits is { Count: > 0 } && h.ScreenShown:
+                var part = TinyCourse.Parts[random.Next(TinyCourse.Parts.Length)].Name;
+                h.TapPart(part);
+                did = "tap part " + part;
+                break;
+            case < 91:
                 var command = Commands[random.Next(Commands.Length)];
                 HostInbox.Post(h.World, command);
                 did = "host " + command[..Math.Min(40, command.Length)];
                 break;
-            case < 92:
+            case < 93:
                 var garbled = Encoding.UTF8.GetString(
                     ChaosDoor.Mutate(Encoding.UTF8.GetBytes(Commands[random.Next(Commands.Length)]), random.Next())
                 );
@@ -231,6 +259,19 @@ public sealed class ChaosWalkTests
         return did;
     }
 
+    /// <summary>Whatever answers a tap and shows on the screen, icons with no caption too.</summary>
+    private static List<Anatomy.Platform.UI.RectTransform> Controls(HostWorld h) =>
+        h
+            .World.AllObjects(false)
+            .Where(o =>
+                o.ActiveInHierarchy
+                && o.Transform is Anatomy.Platform.UI.RectTransform
+                && o.Components.Any(c => c is Anatomy.Platform.UI.Events.IPointerClickHandler && c.IsActiveAndEnabled)
+            )
+            .Select(o => (Anatomy.Platform.UI.RectTransform)o.Transform)
+            .Where(r => r.ScreenRect().Center is var c && c.X is > 0 and < 375 && c.Y is > 0 and < 812)
+            .ToList();
+
     /// <summary>The view stack, the current view and whether it shows, for a failure's message.</summary>
     private static string Views() =>
         Anatomy.Frame.Views.UIManager.Current is { } ui
@@ -245,19 +286,22 @@ public sealed class ChaosWalkTests
         bool Home() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule;
         bool Settled() => Home() && !h.Host.Overlay.ProgressShown && !h.Host.Overlay.ModalShown;
         var steps = 0;
+        var tried = new List<string>();
         while (!Settled())
         {
             if (DateTime.UtcNow > end)
                 throw new Xunit.Sdk.XunitException(
-                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, in module {h.Host.InModule}; views {Views()}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}"
+                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, in module {h.Host.InModule}; views {Views()}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}; tried: {string.Join(" | ", tried.Take(12))}"
                 );
             if (steps++ % 30 == 0)
             {
                 // A notice first, then the screen's own back, else the back key.
-                if (WaysBack.FirstOrDefault(h.Shows) is { } way)
+                var way = WaysBack.FirstOrDefault(h.Shows);
+                if (way is not null)
                     h.Ui.Tap(way);
                 else
                     h.Ui.Press(Key.Escape);
+                tried.Add($"{way ?? "escape"} from {Views()}");
             }
             h.Ui.Step();
             Thread.Sleep(1);

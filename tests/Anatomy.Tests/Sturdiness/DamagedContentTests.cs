@@ -115,8 +115,7 @@ public sealed class DamagedContentTests
             if (e.Level == LogLevel.Exception)
                 thrown.Add(e.Message + "\n" + e.StackTrace);
         };
-        var device = DataFolder.Of(h.World).Root;
-        var around = Directory.GetParent(device)!.FullName;
+        var around = Directory.GetParent(DataFolder.Of(h.World).Root)!.FullName;
         h.Tap("全身");
         // The load ends, with the body, a notice or a view of the module; the progress goes away.
         try
@@ -141,10 +140,7 @@ public sealed class DamagedContentTests
         }
         h.Ui.Step(30);
         Assert.True(thrown.Count == 0, what + ": " + string.Join("\n", thrown));
-        var outside = Directory
-            .EnumerateFileSystemEntries(around, "*", SearchOption.AllDirectories)
-            .Where(f => !f.StartsWith(device, StringComparison.Ordinal))
-            .ToList();
+        var outside = h.WrittenOutside();
         Assert.True(outside.Count == 0, what + ": written outside: " + string.Join(", ", outside));
         Assert.False(File.Exists(Path.Combine(around, "..", "outside.txt")));
     }
