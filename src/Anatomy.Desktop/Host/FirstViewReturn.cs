@@ -5,17 +5,16 @@ using Anatomy.Platform.Scene;
 namespace Anatomy.Desktop.Host;
 
 /// <summary>
-/// Brings the shelf back once the module shows no view any more: the learner went back from the first view the host
-/// opened, or the module closed its views without saying it was done.
+/// Brings the shelf back once the module shows no view any more and has nothing on the way: the learner went back
+/// from the first view the host opened, or the module closed its views, or ended a load early, without saying it
+/// was done.
 /// </summary>
 public sealed class FirstViewReturn : Component
 {
     private bool _watching;
+    private int _framesGone;
 
-    /// <summary>
-    /// Whether the module's views are watched: from when the host opened one or a load finished. Views open at once,
-    /// so none up by then means the screen was cleared meanwhile, and the shelf comes back all the same.
-    /// </summary>
+    /// <summary>Whether the module's views are watched: from when the host handed the window to the module.</summary>
     public bool Watching
     {
         get => _watching;
@@ -24,11 +23,6 @@ public sealed class FirstViewReturn : Component
 
     public Action? Returned;
 
-    private int _framesGone;
-
-    /// <summary>The module starts a new load: it is not done, whatever it shows this frame.</summary>
-    public void Wait() => _framesGone = 0;
-
     protected override void OnFrame()
     {
         // Going back from the only view leaves the view manager with none current; a screen that closes by hiding
@@ -36,21 +30,19 @@ public sealed class FirstViewReturn : Component
         // shelf comes back only when none has shown for a few frames.
         if (!_watching || UIManager.Current is not { } ui)
             return;
-        // A command still waiting may open something; the clearing that a return sends would land after it and
-        // leave the window empty.
-        if (World.Static<AppData>().Count > 0)
-        {
-            _framesGone = 0;
-            return;
-        }
-        if (ui.CurrentView is { ActiveSelf: true })
+        // A command still waiting may open something, and an open still running will: the clearing that a return
+        // sends would land after it and leave the window empty.
+        if (
+            World.Static<AppData>().Count > 0
+            || AppManager.Current is { Opening: true }
+            || ui.CurrentView is { ActiveSelf: true }
+        )
         {
             _framesGone = 0;
             return;
         }
         if (++_framesGone < 3)
             return;
-        _framesGone = 0;
         Watching = false;
         Returned?.Invoke();
     }

@@ -164,6 +164,27 @@ public sealed class ChaosWalkTests
         h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf again");
     }
 
+    /// <summary>
+    /// The session ended while an open the host asked for still runs, before or after its first view: no progress of
+    /// 100 will come, and the shelf comes back rather than a stuck bar or an empty window.
+    /// </summary>
+    [Theory]
+    [InlineData("openAnatomy", 0, 3)]
+    [InlineData("openExam", 0, 3)]
+    [InlineData("openExam", 1, 10)]
+    public async Task AnOpenTheSessionsEndCutsShortLeavesTheShelf(string action, int type, int frames)
+    {
+        using var h = await HostWorld.StartAsync();
+        h.Until(() => h.Shows("全身"), "the shelf");
+        HostInbox.Post(h.World, Open.Replace("openAnatomy", action).Replace("\"type\":0", $"\"type\":{type}"));
+        h.Ui.Step(frames);
+        HostInbox.Post(h.World, ClearCache);
+        h.Until(
+            () => h.Host.Home.Object.ActiveSelf && !h.Host.InModule && !h.Host.Overlay.ProgressShown,
+            "the shelf again"
+        );
+    }
+
     private static string Act(HostWorld h, Random random)
     {
         var ui = h.Ui;
