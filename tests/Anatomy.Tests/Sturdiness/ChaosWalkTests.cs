@@ -305,19 +305,30 @@ public sealed class ChaosWalkTests
         door.Calm = true;
         var end = DateTime.UtcNow.AddSeconds(30);
         bool Home() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule;
-        bool Settled() => Home() && !h.Host.Overlay.ProgressShown && !h.Host.Overlay.ModalShown;
+        bool Settled() => Home() && !h.Host.Overlay.ProgressShown && !h.Host.Overlay.ModalShown && !Busy();
+        bool Busy() => Anatomy.Frame.Views.UIManager.Current?.m_UploadView?.Object.ActiveSelf == true;
+        // The busy overlay takes every touch; with the server calm, what holds it up ends on its own.
+        var calmed = DateTime.UtcNow.AddSeconds(15);
+        while (Busy())
+        {
+            if (DateTime.UtcNow > calmed)
+                throw new Xunit.Sdk.XunitException($"the busy overlay stayed up at {where}; views {Views()}");
+            h.Ui.Step();
+            Thread.Sleep(1);
+        }
         var steps = 0;
         var tried = new List<string>();
         while (!Settled())
         {
             if (DateTime.UtcNow > end)
                 throw new Xunit.Sdk.XunitException(
-                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, in module {h.Host.InModule}; views {Views()}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}; tried: {string.Join(" | ", tried.Take(12))}"
+                    $"back did not lead home at {where}; progress {h.Host.Overlay.ProgressShown}, modal {h.Host.Overlay.ModalShown}, busy {Busy()}, in module {h.Host.InModule}; views {Views()}; seen: {string.Join(", ", h.Ui.Captions().Where(h.Shows).Take(40))}; tried: {string.Join(" | ", tried.Take(12))}"
                 );
             if (steps++ % 30 == 0)
             {
-                // A notice first, then the screen's own back, else the back key.
-                var way = WaysBack.FirstOrDefault(h.Shows);
+                // A notice first, then the screen's own back, else the back key; every other time the back key, as
+                // a caption that shows may lie under the top view.
+                var way = steps % 60 == 1 ? WaysBack.FirstOrDefault(h.Shows) : null;
                 if (way is not null)
                     h.Ui.Tap(way);
                 else

@@ -92,21 +92,34 @@ public sealed class DamagedContentTests
     [Fact]
     public async Task AComparisonFileThatNamesAPlaceOutsideIsNotFollowed()
     {
-        const string record = "../../outside.txt,4,0123456789abcdef0123456789abcdef,0\n";
+        // The named file is served, whole and matching its record, wherever the request lands.
+        const string record = "../../outside.txt,4,4034a346ccee15292d823416f7510a2f,0\n";
         await OpenWith(
             (path, body) =>
                 path.EndsWith("ABCompareInfo.txt", StringComparison.Ordinal)
                     ? [.. Encoding.UTF8.GetBytes(record), .. body]
                     : body,
-            "a record naming ../../outside.txt"
+            "a record naming ../../outside.txt",
+            path => path.EndsWith("outside.txt", StringComparison.Ordinal) ? "evil"u8.ToArray() : null
         );
     }
 
-    private static async Task OpenWith(Func<string, byte[], byte[]> alter, string what)
+    private static async Task OpenWith(
+        Func<string, byte[], byte[]> alter,
+        string what,
+        Func<string, byte[]?>? serve = null
+    )
     {
         ChaosDoor? door = null;
         using var h = await HostWorld.StartAsync(url =>
-            (door = new ChaosDoor(url, 0) { Calm = true, Alter = alter }).Url
+            (
+                door = new ChaosDoor(url, 0)
+                {
+                    Calm = true,
+                    Alter = alter,
+                    Serve = serve,
+                }
+            ).Url
         );
         using var _ = door;
         var thrown = new List<string>();
