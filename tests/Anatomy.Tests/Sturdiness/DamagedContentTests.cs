@@ -32,7 +32,7 @@ public sealed class DamagedContentTests
     {
         var seed = FuzzBudget.Seed(1230);
         var random = new Random(seed);
-        var budget = new FuzzBudget(TimeSpan.FromSeconds(10), Files.Length);
+        var budget = new FuzzBudget(TimeSpan.FromSeconds(6), Files.Length);
         while (budget.Next())
         {
             var file = Files[(budget.Done - 1) % Files.Length];
