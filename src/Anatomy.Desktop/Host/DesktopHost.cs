@@ -177,6 +177,7 @@ public sealed partial class DesktopHost : IDisposable
         Home.Object.SetActive(false);
         Overlay.Progress(0);
         send();
+        _return.Watching = true;
     }
 
     /// <summary>The way back from a load: the module drops the session, the shelf comes back.</summary>
@@ -224,13 +225,10 @@ public sealed partial class DesktopHost : IDisposable
                 {
                     InModule = true;
                     Home.Object.SetActive(false);
+                    _return.Watching = true;
                 }
                 if (InModule && !_viewOpened)
                     Overlay.Progress(value);
-                // The loaded model's screen is up from now on; should the module close it without finishing, the
-                // shelf comes back rather than an empty window.
-                if (InModule && value >= 100 && !_return.Watching)
-                    _return.Watching = true;
                 break;
             case "toastMessage":
                 Overlay.Toast((string?)data["message"] ?? "");

@@ -1,27 +1,27 @@
+using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 
 namespace Anatomy.Desktop.Host;
 
 /// <summary>
-/// Brings the shelf back once the module shows no view any more: the learner went back from the first view the host
-/// opened, or the module closed its views without saying it was done.
+/// Brings the shelf back once the module shows no view any more and has nothing on the way: the learner went back
+/// from the first view the host opened, or the module closed its views, or ended a load early, without saying it
+/// was done.
 /// </summary>
 public sealed class FirstViewReturn : Component
 {
     private bool _watching;
-    private bool _seen;
+    private int _framesGone;
 
-    /// <summary>Whether a view the host opened is (or was) up; the shelf returns only after one was seen.</summary>
+    /// <summary>Whether the module's views are watched: from when the host handed the window to the module.</summary>
     public bool Watching
     {
         get => _watching;
-        set => (_watching, _seen) = (value, false);
+        set => (_watching, _framesGone) = (value, 0);
     }
 
     public Action? Returned;
-
-    private int _framesGone;
 
     protected override void OnFrame()
     {
@@ -30,15 +30,19 @@ public sealed class FirstViewReturn : Component
         // shelf comes back only when none has shown for a few frames.
         if (!_watching || UIManager.Current is not { } ui)
             return;
-        if (ui.CurrentView is { ActiveSelf: true })
+        // A command still waiting may open something, and an open still running will: the clearing that a return
+        // sends would land after it and leave the window empty.
+        if (
+            World.Static<AppData>().Count > 0
+            || AppManager.Current is { Opening: true }
+            || ui.CurrentView is { ActiveSelf: true }
+        )
         {
-            _seen = true;
             _framesGone = 0;
             return;
         }
-        if (!_seen || ++_framesGone < 3)
+        if (++_framesGone < 3)
             return;
-        _framesGone = 0;
         Watching = false;
         Returned?.Invoke();
     }

@@ -27,7 +27,8 @@ public sealed class RoutineRunner(World world)
 
     public void Stop(Routine r)
     {
-        r.IsDone = true;
+        if (!r.IsDone)
+            End(r);
         _running.Remove(r);
     }
 
@@ -37,10 +38,41 @@ public sealed class RoutineRunner(World world)
 
     private void StopWhere(Predicate<Routine> match)
     {
-        foreach (var r in _running)
-            if (match(r))
-                r.IsDone = true;
+        foreach (var r in _running.ToArray())
+            if (match(r) && !r.IsDone)
+                End(r);
         _running.RemoveAll(match);
+    }
+
+    /// <summary>The routine inside its own step, which is disposed once that step returns.</summary>
+    private Routine? _stepping;
+
+    /// <summary>
+    /// Ends a routine before its last step: its iterators are disposed, so their finally blocks run and what a
+    /// routine put up for its wait (an overlay, a handler) comes down with it.
+    /// </summary>
+    private void End(Routine r)
+    {
+        Finish(r);
+        if (r != _stepping)
+            DisposeStack(r);
+    }
+
+    private void DisposeStack(Routine r)
+    {
+        while (r.Stack.Count > 0)
+        {
+            if (r.Stack.Pop() is not IDisposable d)
+                continue;
+            try
+            {
+                d.Dispose();
+            }
+            catch (Exception e)
+            {
+                world.Log.Exception(e, $"routine of '{r.OwnerObject?.Name ?? "world"}' while it ended");
+            }
+        }
     }
 
     internal void Tick(RoutineTick tick)
@@ -72,6 +104,8 @@ public sealed class RoutineRunner(World world)
         {
             var top = r.Stack.Peek();
             bool moved;
+            var outer = _stepping;
+            _stepping = r;
             try
             {
                 moved = top.MoveNext();
@@ -79,11 +113,21 @@ public sealed class RoutineRunner(World world)
             catch (Exception e)
             {
                 world.Log.Exception(e, $"routine of '{r.OwnerObject?.Name ?? "world"}'");
+                r.Stack.Pop();
                 Finish(r);
+                DisposeStack(r);
                 return;
             }
+            finally
+            {
+                _stepping = outer;
+            }
             if (r.IsDone)
+            {
+                // Stopped from inside its own step.
+                DisposeStack(r);
                 return;
+            }
             if (!moved)
             {
                 r.Stack.Pop();

@@ -122,6 +122,59 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_ended_early_runs_its_finally_blocks_nested_ones_first()
+    {
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return null;
+                _log.Add("inner went on");
+            }
+            finally
+            {
+                _log.Add("inner");
+            }
+        }
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                _log.Add("outer");
+            }
+        }
+        _host.StartRoutine(Outer());
+        _host.Object.SetActive(false);
+        Frames(1);
+        Assert.Equal(["inner", "outer"], _log);
+
+        // Ended from inside its own step: the step finishes, then the finally block runs.
+        _log.Clear();
+        _host.Object.SetActive(true);
+        IEnumerator Self()
+        {
+            try
+            {
+                _host.Object.SetActive(false);
+                _log.Add("step");
+                yield return null;
+                _log.Add("went on");
+            }
+            finally
+            {
+                _log.Add("self");
+            }
+        }
+        _host.StartRoutine(Self());
+        Frames(1);
+        Assert.Equal(["step", "self"], _log);
+    }
+
+    [Fact]
     public void A_throwing_routine_ends_alone_and_is_logged()
     {
         IEnumerator Bad()

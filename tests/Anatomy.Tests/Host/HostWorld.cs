@@ -26,9 +26,13 @@ internal sealed class HostWorld : IDisposable
 
     private readonly bool _ownsServer;
 
-    private HostWorld(LocalServer server, string url, bool ownsServer = true)
+    /// <summary>The course source this world wrote for its own server; none on a shared one.</summary>
+    private readonly string? _source;
+
+    private HostWorld(LocalServer server, string? source, string url, bool ownsServer = true)
     {
         Server = server;
+        _source = source;
         _ownsServer = ownsServer;
         World = new World();
         World.Log.Sink = null;
@@ -40,6 +44,11 @@ internal sealed class HostWorld : IDisposable
         content.ServerIP = url + "/anatomyNew";
         content.TestIP = url + "/anatomytest1";
         Anatomy.Platform.Storage.DataFolder.Of(World).Root = Path.Combine(_root, "device");
+        // Screenshots go to the device's album, kept here rather than among the machine's own pictures.
+        Anatomy.Platform.Services.PhoneServices.Of(World).Device = new Anatomy.Platform.Services.DeviceInfo
+        {
+            PicturesFolder = Path.Combine(_root, "pictures"),
+        };
         ModuleScenes.Start(World);
         UiLayer.Of(World);
         Host = new DesktopHost(
@@ -64,13 +73,13 @@ internal sealed class HostWorld : IDisposable
                 new SliceKey("k3y-8chr", "iv-8char")
             )
         );
-        return new HostWorld(server, front?.Invoke(server.Url) ?? server.Url);
+        return new HostWorld(server, root, front?.Invoke(server.Url) ?? server.Url);
     }
 
     /// <summary>A fresh module on a server that others share and that outlives it.</summary>
     public static HostWorld On(LocalServer server, SliceKey slices)
     {
-        var world = new HostWorld(server, server.Url, ownsServer: false);
+        var world = new HostWorld(server, null, server.Url, ownsServer: false);
         var content = world.World.Static<ContentSettings>();
         (content.SliceKey, content.SliceIv) = (slices.Key, slices.Iv);
         return world;
@@ -85,6 +94,18 @@ internal sealed class HostWorld : IDisposable
     public DesktopHost Host { get; }
 
     public ModelController? Viewer => ModelController.Current;
+
+    /// <summary>What the module wrote beside its data folder and the album, where nothing of it belongs.</summary>
+    public IReadOnlyList<string> WrittenOutside()
+    {
+        var kept = new[] { Path.Combine(_root, "device"), Path.Combine(_root, "pictures") };
+        return Directory
+            .EnumerateFileSystemEntries(_root, "*", SearchOption.AllDirectories)
+            .Where(f =>
+                !kept.Any(k => f == k || f.StartsWith(k + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            )
+            .ToList();
+    }
 
     public bool ScreenShown =>
         UIManager.Current?.Get(Anatomy.Viewer.Views.ModelScreen.ModelDisplayView.Path) is { ActiveSelf: true };
@@ -143,5 +164,7 @@ internal sealed class HostWorld : IDisposable
         if (_ownsServer)
             Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Directory.Delete(_root, true);
+        if (_source is not null)
+            Directory.Delete(_source, true);
     }
 }

@@ -98,6 +98,7 @@ public sealed class DownloaderTests
         Assert.Equal("manifest", File.ReadAllText(Local(s, "Android")));
         Assert.DoesNotContain(s.Lines, l => l.Contains("prefabs/ui文件下载完成", StringComparison.Ordinal));
         Assert.Contains(s.Lines, l => l.Contains("Download Error:", StringComparison.Ordinal));
+        Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
         Assert.Equal(0.50f, progress[^1]);
         Assert.Empty(Directory.GetFiles(Path.Combine(s.Folder, "DownloadFile"), "*.part", SearchOption.AllDirectories));
     }

@@ -31,6 +31,9 @@ internal sealed class ChaosDoor : IDisposable
 
     public int Faults { get; private set; }
 
+    /// <summary>Answers a path itself when this gives a body: a server that hands out a file of its choosing.</summary>
+    public Func<string, byte[]?>? Serve { get; set; }
+
     /// <summary>Rewrites the body of a forwarded answer, by its path: a server that sends a damaged file.</summary>
     public Func<string, byte[], byte[]>? Alter { get; set; }
 
@@ -59,6 +62,8 @@ internal sealed class ChaosDoor : IDisposable
             case < 19:
                 return new Answer(503, Encoding.UTF8.GetBytes("unavailable"), "text/plain");
         }
+        if (Serve?.Invoke(r.PathAndQuery.Split('?')[0]) is { } served)
+            return new Answer(200, served, "application/octet-stream");
         var answer = Forward(r);
         if (Alter is { } alter)
             answer = answer with { Body = alter(r.PathAndQuery.Split('?')[0], answer.Body) };

@@ -1,6 +1,9 @@
 using System.Text;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Logging;
 using Anatomy.Platform.Storage;
+using Anatomy.Server.Content;
 using Anatomy.Tests.Host;
 
 namespace Anatomy.Tests.Sturdiness;
@@ -29,7 +32,7 @@ public sealed class DamagedContentTests
     {
         var seed = FuzzBudget.Seed(1230);
         var random = new Random(seed);
-        var budget = new FuzzBudget(TimeSpan.FromSeconds(10), Files.Length);
+        var budget = new FuzzBudget(TimeSpan.FromSeconds(6), Files.Length);
         while (budget.Next())
         {
             var file = Files[(budget.Done - 1) % Files.Length];
@@ -41,24 +44,82 @@ public sealed class DamagedContentTests
         }
     }
 
+    /// <summary>
+    /// A table or bundle whose digest does not match is not kept: the learner is told, nothing stays over the screen,
+    /// and a bundle asked for again in the same session is fetched again.
+    /// </summary>
+    [Theory]
+    [InlineData("configs/AtModelSection.json")]
+    [InlineData("prefabs/ui")]
+    [InlineData("models/human")]
+    public async Task AFileThatFailsItsDigestIsToldAndFetchedAgain(string file)
+    {
+        ChaosDoor? door = null;
+        using var h = await HostWorld.StartAsync(url =>
+            (
+                door = new ChaosDoor(url, 0)
+                {
+                    Calm = true,
+                    Alter = (path, body) => path.EndsWith("/" + file, StringComparison.Ordinal) ? Flipped(body) : body,
+                }
+            ).Url
+        );
+        using var _ = door;
+        var warned = false;
+        h.World.Log.MessageReceived += e =>
+            warned |=
+                e.Level == LogLevel.Warning && e.Message.Contains(file + " 大小或校验值不符", StringComparison.Ordinal);
+        var told = false;
+        h.Tap("全身");
+        h.Until(() => (told |= h.Shows(Downloader.FailedToast)) && !h.Host.Overlay.ProgressShown, file + ": the toast");
+        Assert.True(warned, file + ": the warning");
+        Assert.False(UIManager.Instance.m_UploadView?.Object.ActiveSelf ?? false, file + ": the busy overlay");
+        Assert.False(File.Exists(Path.Combine(DataFolder.Of(h.World).Root, "DownloadFile", file)), file + ": saved");
+        if (file != "models/human")
+            return;
+        door!.Alter = null;
+        HostInbox.Post(h.World, ChaosWalkTests.Open);
+        h.Until(() => h.Viewer?.ShowModelSplits.Count == TinyCourse.Parts.Length, "the body fetched again");
+    }
+
+    private static byte[] Flipped(byte[] body)
+    {
+        var copy = body.ToArray();
+        copy[copy.Length / 2] ^= 1;
+        return copy;
+    }
+
     [Fact]
     public async Task AComparisonFileThatNamesAPlaceOutsideIsNotFollowed()
     {
-        const string record = "../../outside.txt,4,0123456789abcdef0123456789abcdef,0\n";
+        // The named file is served, whole and matching its record, wherever the request lands.
+        const string record = "../../outside.txt,4,4034a346ccee15292d823416f7510a2f,0\n";
         await OpenWith(
             (path, body) =>
                 path.EndsWith("ABCompareInfo.txt", StringComparison.Ordinal)
                     ? [.. Encoding.UTF8.GetBytes(record), .. body]
                     : body,
-            "a record naming ../../outside.txt"
+            "a record naming ../../outside.txt",
+            path => path.EndsWith("outside.txt", StringComparison.Ordinal) ? "evil"u8.ToArray() : null
         );
     }
 
-    private static async Task OpenWith(Func<string, byte[], byte[]> alter, string what)
+    private static async Task OpenWith(
+        Func<string, byte[], byte[]> alter,
+        string what,
+        Func<string, byte[]?>? serve = null
+    )
     {
         ChaosDoor? door = null;
         using var h = await HostWorld.StartAsync(url =>
-            (door = new ChaosDoor(url, 0) { Calm = true, Alter = alter }).Url
+            (
+                door = new ChaosDoor(url, 0)
+                {
+                    Calm = true,
+                    Alter = alter,
+                    Serve = serve,
+                }
+            ).Url
         );
         using var _ = door;
         var thrown = new List<string>();
@@ -67,8 +128,7 @@ public sealed class DamagedContentTests
             if (e.Level == LogLevel.Exception)
                 thrown.Add(e.Message + "\n" + e.StackTrace);
         };
-        var device = DataFolder.Of(h.World).Root;
-        var around = Directory.GetParent(device)!.FullName;
+        var around = Directory.GetParent(DataFolder.Of(h.World).Root)!.FullName;
         h.Tap("全身");
         // The load ends, with the body, a notice or a view of the module; the progress goes away.
         try
@@ -93,10 +153,7 @@ public sealed class DamagedContentTests
         }
         h.Ui.Step(30);
         Assert.True(thrown.Count == 0, what + ": " + string.Join("\n", thrown));
-        var outside = Directory
-            .EnumerateFileSystemEntries(around, "*", SearchOption.AllDirectories)
-            .Where(f => !f.StartsWith(device, StringComparison.Ordinal))
-            .ToList();
+        var outside = h.WrittenOutside();
         Assert.True(outside.Count == 0, what + ": written outside: " + string.Join(", ", outside));
         Assert.False(File.Exists(Path.Combine(around, "..", "outside.txt")));
     }

@@ -53,7 +53,7 @@ public sealed partial class DimensionManager_App
         {
             http.OnLoginExpired -= expired;
             isGetingID = false;
-            UIManager.Instance.CloseUploadView_App();
+            UIManager.Current?.CloseUploadView_App();
         }
         if (_loginExpired)
         {

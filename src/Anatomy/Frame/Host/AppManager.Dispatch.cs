@@ -1,6 +1,7 @@
 using System.Globalization;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
+using Anatomy.Platform.Routines;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -102,7 +103,7 @@ public sealed partial class AppManager
         if (!IdsReadable(command))
             return;
         _message = command;
-        StartRoutine(AppStartMobile(command));
+        Started(StartRoutine(AppStartMobile(command)));
     }
 
     public void OpenExam(AcceptData command)
@@ -111,7 +112,21 @@ public sealed partial class AppManager
         if (!IdsReadable(command))
             return;
         _message = command;
-        StartRoutine(AppStartExamMobile(command));
+        Started(StartRoutine(AppStartExamMobile(command)));
+    }
+
+    private readonly List<Routine> _opens = [];
+
+    /// <summary>
+    /// Whether an open the host asked for still runs. One the session's end stopped never reports its progress of
+    /// 100, so the host learns here that nothing is coming.
+    /// </summary>
+    public bool Opening => _opens.Exists(r => !r.IsDone);
+
+    private void Started(Routine open)
+    {
+        _opens.RemoveAll(r => r.IsDone);
+        _opens.Add(open);
     }
 
     /// <summary>

@@ -44,10 +44,31 @@ public sealed partial class AppManager
         yield return ResoureCheckUpdate();
     }
 
+    private bool _updating;
+
+    /// <summary>
+    /// The content update. Asked for again while it runs, it waits for the running one: both would share its
+    /// comparison tables, and the second would clear them under the first.
+    /// </summary>
     public IEnumerator ResoureCheckUpdate()
     {
-        if (Hooks.CheckUpdate is { } check)
-            yield return check(f => UpdateSliderValueEvent?.Invoke(f));
+        if (_updating)
+        {
+            while (_updating)
+                yield return null;
+            yield break;
+        }
+        _updating = true;
+        try
+        {
+            if (Hooks.CheckUpdate is { } check)
+                yield return check(f => UpdateSliderValueEvent?.Invoke(f));
+        }
+        finally
+        {
+            // Also when the routine that ran it is stopped: a waiting one goes on rather than wait for ever.
+            _updating = false;
+        }
         Log.Info("检测更新结束", Log.colorType.Magenta);
     }
 

@@ -24,7 +24,18 @@ public static class VisualExamTemplate
     {
         world.Templates.Register<VisualExamView>(VisualExamView.Path, Build);
         AppHooks.Of(world).OpenExam = command =>
-            UIManager.Instance.OpenView(VisualExamView.Path, new VisualExamModel { info = command });
+        {
+            var ui = UIManager.Instance;
+            var model = new VisualExamModel { info = command };
+            if (!ui.Stack.Contains(VisualExamView.Path))
+            {
+                ui.OpenView(VisualExamView.Path, model);
+                return;
+            }
+            // An exam already open starts again, on top: refused, its load would never report its end to the host.
+            while (ui.Stack.First() != VisualExamView.Path && ui.BackToLastForm(null)) { }
+            ui.Get<VisualExamView>(VisualExamView.Path)?.OpenView(model);
+        };
     }
 
     public static SceneObject Build(Transform? parent)

@@ -42,7 +42,7 @@ public sealed partial class ResolutionManager : MonoSingleton<ResolutionManager>
     private Ray ray;
     private RaycastHit hit;
 
-    /// <summary>The difficulty sheet is up; closing it any way but by a difficulty ends puzzle mode.</summary>
+    /// <summary>The difficulty sheet is open; closing it any way but by a difficulty ends puzzle mode.</summary>
     private SceneObject? _choosing;
 
     public bool IsActive => _isActive;
@@ -129,7 +129,9 @@ public sealed partial class ResolutionManager : MonoSingleton<ResolutionManager>
 
     protected override void OnFrame()
     {
-        if (_choosing is { } sheet && !sheet.ActiveInHierarchy)
+        // Only a sheet gone from the view stack was cancelled: one hidden under a view opened over it comes back
+        // when that view closes, and its difficulties must still start a puzzle.
+        if (_choosing is not null && !UIManager.Instance.Stack.Contains(OptionView_App.Path))
             EndChoosing();
         if (_isActive)
             TouchStep();

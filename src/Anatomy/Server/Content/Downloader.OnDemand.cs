@@ -31,16 +31,27 @@ public sealed partial class Downloader
         }
         SingleABInfo.Add(fileName);
         UIManager.Instance.OpenUploadView_App();
-        yield return DownloadFileForServer(
-            DownloadPath + "/" + fileName,
-            fileName,
-            LocalPath,
-            p => AppManager.Instance.UpdateSliderValueEvent?.Invoke(p),
-            true
-        );
-        var companion = fileName + ".manifest";
-        yield return DownloadFileForServer(DownloadPath + "/" + companion, companion, LocalPath, null, false);
-        UIManager.Instance.CloseUploadView_App();
+        try
+        {
+            yield return DownloadFileForServer(
+                DownloadPath + "/" + fileName,
+                fileName,
+                LocalPath,
+                p => AppManager.Instance.UpdateSliderValueEvent?.Invoke(p),
+                true
+            );
+            var companion = fileName + ".manifest";
+            yield return DownloadFileForServer(DownloadPath + "/" + companion, companion, LocalPath, null, false);
+        }
+        finally
+        {
+            // Also when the asking screen closes mid-fetch: the overlay takes every touch.
+            UIManager.Current?.CloseUploadView_App();
+        }
+        // Asked for again, a bundle that did not arrive whole is fetched again.
+        if (_failed)
+            SingleABInfo.Remove(fileName);
+        ToastIfFailed();
         Log.Info("下载本地模型：" + fileName);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class Downloader
             yield return null;
         if (call.Error is not null)
         {
-            UIManager.Instance.OpenHitView_App("下载失败");
+            UIManager.Instance.OpenHitView_App(FailedToast);
             Log.Error("Download Error:" + call.Error);
             yield break;
         }
@@ -129,6 +129,7 @@ public sealed partial class Downloader
         foreach (var name in tempList)
             downLoadList.Remove(name);
         tempList.Clear();
+        ToastIfFailed();
         Log.Info("完成下载");
     }
 

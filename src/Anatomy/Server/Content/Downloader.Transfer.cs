@@ -1,5 +1,6 @@
 using System.Collections;
 using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Web;
 
@@ -9,6 +10,21 @@ public sealed partial class Downloader
 {
     /// <summary>Whether the last transfer replaced its file.</summary>
     private bool _arrived;
+
+    /// <summary>Set when a transfer of this pass failed or arrived damaged; the pass ends with one toast.</summary>
+    private bool _failed;
+
+    /// <summary>The toast of a download that failed.</summary>
+    public const string FailedToast = "下载失败";
+
+    /// <summary>Tells the learner once that content is not what the server holds, and starts the next pass clean.</summary>
+    private void ToastIfFailed()
+    {
+        if (!_failed)
+            return;
+        _failed = false;
+        UIManager.Instance.OpenHitView_App(FailedToast);
+    }
 
     private static WebRequest Get(string url)
     {
@@ -45,11 +61,15 @@ public sealed partial class Downloader
         if (call.Error is not null)
         {
             Log.Warning("Download Error:" + call.Error);
+            // Only what the comparison file lists is content the learner is missing.
+            _failed |= remoteABInfo.ContainsKey(fileName);
             yield break;
         }
         if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Bytes!))
         {
+            // A damaged copy is never saved: what the device had stays, and the next update or fetch tries again.
             Log.Warning("Download Error:" + fileName + " 大小或校验值不符");
+            _failed = true;
             yield break;
         }
         ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!);

@@ -75,6 +75,7 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
         SingleABInfo.Clear();
         CurrentFrameNumber = 0;
         _malformed = false;
+        _failed = false;
         Title("分析文件中..");
         Progress(0.10f);
         Time("时间1：");

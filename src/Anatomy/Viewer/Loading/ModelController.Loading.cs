@@ -31,27 +31,40 @@ public sealed partial class ModelController
         Log.Info("LoadingModel1：" + Seconds);
         UIManager.Instance.OpenUploadView_App();
         AppManager.Instance.UpdateSliderValueEvent?.Invoke(0.75f);
-        if (IsRegional)
-            yield return LoadRegionalModelAsync(modelName ?? "");
-        else
+        try
         {
-            AppManager.Instance.SendLog("打开human模型开始：" + Seconds);
-            yield return LoadSystemModelAsync(SystemModelName);
-            AppManager.Instance.SendLog("打开human模型开始：" + Seconds);
+            if (IsRegional)
+                yield return LoadRegionalModelAsync(modelName ?? "");
+            else
+            {
+                AppManager.Instance.SendLog("打开human模型开始：" + Seconds);
+                yield return LoadSystemModelAsync(SystemModelName);
+                AppManager.Instance.SendLog("打开human模型开始：" + Seconds);
+            }
+            Log.Info("LoadingModel2：" + Seconds);
         }
-        Log.Info("LoadingModel2：" + Seconds);
-        UIManager.Instance.CloseUploadView_App();
+        finally
+        {
+            // Also when the screen that asked closes mid-load: the overlay takes every touch.
+            UIManager.Current?.CloseUploadView_App();
+        }
     }
 
     /// <summary>The quiet loader of the regional catalog: overlay only.</summary>
     public IEnumerator LoadingModel1(string? modelName)
     {
         UIManager.Instance.OpenUploadView_App();
-        if (IsRegional)
-            yield return LoadRegionalModelAsync(modelName ?? "");
-        else
-            yield return LoadSystemModelAsync(SystemModelName);
-        UIManager.Instance.CloseUploadView_App();
+        try
+        {
+            if (IsRegional)
+                yield return LoadRegionalModelAsync(modelName ?? "");
+            else
+                yield return LoadSystemModelAsync(SystemModelName);
+        }
+        finally
+        {
+            UIManager.Current?.CloseUploadView_App();
+        }
     }
 
     public IEnumerator LoadSystemModelAsync(string modelName)

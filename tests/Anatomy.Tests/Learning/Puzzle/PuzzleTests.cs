@@ -172,4 +172,33 @@ public sealed class PuzzleTests : IDisposable
         _rig.TapPart("Heart");
         Assert.Equal("Heart", ModelController.Instance.GetCurrentSelectModel()?.Name);
     }
+
+    /// <summary>
+    /// The sheet hidden under a view opened over it (as a new open's adjacency popup is) comes back when that view
+    /// closes, and still starts the puzzle.
+    /// </summary>
+    [Fact]
+    public void TheSheetHiddenUnderAViewStillStartsThePuzzleWhenItComesBack()
+    {
+        ModelController.Instance.OnStartPuzzle();
+        _rig.Ui.Step();
+        UIManager.Instance.OpenTipView(
+            new()
+            {
+                Title = "提示",
+                HideCancelBtn = true,
+                EnterButtonLabel = "知道了",
+            },
+            hide: true
+        );
+        _rig.Ui.Step(3);
+        Assert.True(ModelController.Instance.PuzzleMode);
+        _rig.Ui.Tap("知道了");
+        _rig.Ui.Step();
+        _rig.Ui.Tap("简单");
+        _rig.Ui.Step(120);
+        Assert.True(ModelController.Instance.PuzzleMode);
+        Assert.Equal(Puzzle.AllNumber, Puzzle.moves.Count);
+        Assert.NotEmpty(Puzzle.moves);
+    }
 }
