@@ -93,8 +93,9 @@ public sealed class HostOverlay : Component
             var textBox = TextBox("内容", 200);
             titleBox.Text = title ?? "";
             textBox.Text = content ?? "";
-            var no = SecondaryButton("取消").Size(height: 40);
-            var yes = PrimaryButton("保存");
+            // Both share the row from nothing, so typing never shifts them.
+            var no = SecondaryButton("取消").Size(0, 40);
+            var yes = PrimaryButton("保存").Size(0, 40);
             no.OnClick.AddListener(() =>
             {
                 CloseModal();

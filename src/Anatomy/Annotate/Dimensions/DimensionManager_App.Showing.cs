@@ -7,14 +7,12 @@ using Anatomy.Platform.UI;
 using Anatomy.Server.Api.Marks;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
+using Anatomy.Viewer.Views.ModelScreen;
 
 namespace Anatomy.Annotate.Dimensions;
 
 public sealed partial class DimensionManager_App
 {
-    /// <summary>The model screen's callback run when the list closes; the screen sets it.</summary>
-    public Action? OpenExtendEvent { get; set; }
-
     /// <summary>Shows a stored annotation with its parts and camera pose; the one just drawn is shown as it stands.</summary>
     public void ShowDimension(DimensionData data)
     {
@@ -66,7 +64,7 @@ public sealed partial class DimensionManager_App
     public void CloseListView()
     {
         _listView?.Object.SetActive(false);
-        OpenExtendEvent?.Invoke();
+        ModelDisplayView.OpenExtendEvent?.Invoke();
         Log.Info("关闭标注页面");
     }
 
