@@ -98,6 +98,28 @@ public class FavouritesTests
         Assert.Equal(CollectListView_App.Path, w.Views.CurrentView?.Name);
     }
 
+    [Fact]
+    public void The_unfolded_tabs_fold_away_at_a_tap_beside_them_and_free_the_row_below()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        var view = w.World.FindObjectOfType<CollectListView_App>()!;
+        var panel = view.m_UnfoldCanvasGroup!;
+        w.Ui.Tap("TypeStripButton");
+        w.Ui.Step(30);
+        Assert.True(view.ShowFoldContentOption);
+        Assert.True(panel.BlocksRaycasts);
+        w.Ui.SaveScreen("favourites-tabs-unfolded");
+
+        // Any place beside the tabs folds them away.
+        w.Ui.Tap(view.m_UnfoldContentOption!.AnyButton!.Rect.ScreenRect().Center);
+        w.Ui.Step(30);
+        Assert.False(view.ShowFoldContentOption);
+        Assert.False(panel.BlocksRaycasts);
+        w.Ui.Tap("More");
+        w.TapWhenShown("编辑名称");
+    }
+
     [Theory]
     [InlineData("", "model 10000000 adjoin=True")]
     [InlineData("[7,8]", "parts 7,8")]

@@ -49,10 +49,7 @@ public static class BrowserTemplates
         var chapterBox = Fill(Rgba.White, chapters).Named("ChapterList");
         chapterBox.Fill(0, T.BarHeight, 0, 0);
         var strip = ContentOptionTemplate.Build("TypeStrip", true);
-        var panelTabs = ContentOptionTemplate.Build("TypePanel", false);
-        var panel = Card(panelTabs).Named("TypePanelCard");
-        panel.Band(48, offset: 44, inset: 8);
-        var panelGroup = panel.With<CanvasGroup>();
+        var panel = ContentOptionTemplate.Panel(44, out var panelTabs, out var panelGroup);
         var cells = RecyclingList(172, ContentCellTemplate.Build, "暂无素材");
         cells.ItemsPerLine = 2;
         cells.Spacing = new System.Numerics.Vector2(10, 10);

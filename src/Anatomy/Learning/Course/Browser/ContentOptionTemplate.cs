@@ -68,4 +68,21 @@ public static class ContentOptionTemplate
         }
         return widget;
     }
+
+    /// <summary>
+    /// The unfolded tabs on a card below the strip, over a clear layer that takes any other tap and folds them away.
+    /// The group fades the whole of it.
+    /// </summary>
+    public static RectTransform Panel(float offset, out ContentOptionWidget tabs, out CanvasGroup group)
+    {
+        tabs = Build("TypePanel", false);
+        var card = Card(tabs).Named("TypePanelCard");
+        card.Band(48, offset: offset, inset: 8);
+        // The tabs fill the card; the height they carry is for the strip's band.
+        ((RectTransform)tabs.Object.Transform).Stretch();
+        tabs.AnyButton = Fill(Rgba.Clear).Named("AnyPlace").With<Button>();
+        var root = Links.Build.Box("TypePanel", tabs.AnyButton, card);
+        group = root.Object.AddComponent<CanvasGroup>();
+        return root;
+    }
 }
