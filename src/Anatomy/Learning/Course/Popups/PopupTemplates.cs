@@ -69,14 +69,17 @@ public static class PopupTemplates
         return view.Object;
     }
 
-    private static Image PlayerSheet(string name, out Button close, out Text title, params El[] rows)
+    private static Image PlayerSheet(string name, out Button close, out Text title, params El[] rows) =>
+        PlayerSheet(name, 220, out close, out title, rows);
+
+    private static Image PlayerSheet(string name, float height, out Button close, out Text title, params El[] rows)
     {
         close = IconButton(I.Close, 22, "Close");
         title = Label("", T.Large + 1, bold: true).Named("Title");
         var header = Build.Box("Header", title, close).Size(height: 50);
         title.Fill(T.Margin, 0, 56, 0);
         close.At(Anchor.Right, T.Touch, T.Touch, -6);
-        return Fill(T.Scrim, Sheet(220, [header, .. rows])).Named(name);
+        return Fill(T.Scrim, Sheet(height, [header, .. rows])).Named(name);
     }
 
     private static SceneObject Audio(Transform? parent)
@@ -137,15 +140,31 @@ public static class PopupTemplates
     private static SceneObject Courseware(Transform? parent)
     {
         var loading = Label("课件加载中…", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
-        var sheet = PlayerSheet("Courseware", out var close, out var title, loading);
+        var pages = ScrollList(8).Named("Pages");
+        var area = Build.Box("PageArea", pages).Size(height: 300);
+        var sheet = PlayerSheet("Courseware", 410, out var close, out var title, loading, area);
         return View(nameof(PopupCoursewareView_App), 0, sheet)
             .With<PopupCoursewareView_App>(v =>
             {
                 v.closeBtn = close;
                 v.titleLabel = title;
                 v.loadingText = loading;
+                v.pptItemTemplate = CoursewarePage;
+                v.pptPart = pages.Content;
+                v.contentScrollTran = area;
+                v.contentScrollbar = pages;
             })
             .Mount(parent);
+    }
+
+    /// <summary>One page picture of a courseware, kept to its shape.</summary>
+    private static Image CoursewarePage(Transform parent)
+    {
+        var page = Fill(Rgba.White).Named("Page");
+        page.PreserveAspect = true;
+        page.RaycastTarget = false;
+        page.Object.Transform.SetParent(parent, false);
+        return page;
     }
 
     /// <summary>The tabs of the related resources, in the order they are offered.</summary>

@@ -75,6 +75,17 @@ public sealed class SystemAnatomyWidget_App : WidgetBase
             m_Fillet_Down.Enabled = state == 2;
     }
 
+    /// <summary>Two chapters keep one rounded corner of their own: 10018 the bottom one, 10002 the top one.</summary>
+    public void UpdateFillet() =>
+        SetFillet(
+            CatalogId switch
+            {
+                10018 => 2,
+                10002 => 1,
+                _ => 3,
+            }
+        );
+
     public void SetToggleIsOnWithoutNotify(bool on)
     {
         m_SelectToggle?.SetIsOnWithoutNotify(on);
