@@ -122,17 +122,22 @@ public static class PopupTemplates
         var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total");
         current.Size(60, 20);
         total.Size(60, 20);
-        var times = Row(8, play, current, Space(), total).Pad(T.Margin - 8, 0, T.Margin, 0).Size(height: T.Touch);
+        // The bar takes what the switch and the two times leave.
+        var progress = Slider().Size(0, T.Touch);
+        progress.Interactable = false;
+        var times = Row(8, play, current, progress.Flex(), total)
+            .Pad(T.Margin - 8, 0, T.Margin, 0)
+            .Size(height: T.Touch);
         var sheet = PlayerSheet("VideoPlayer", out var close, out var title, note, times);
-        var labels = times.Object.GetComponentsInChildren<Text>();
         return View(nameof(PopupVideoView_App), 0, sheet)
             .With<PopupVideoView_App>(v =>
             {
                 v.closeBtn = close;
                 v.playTog = play;
+                v.progressSlider = progress;
                 v.videoTitle = title;
-                v.currentTimeLabel = labels[0];
-                v.totalTimeLabel = labels[1];
+                v.currentTimeLabel = current;
+                v.totalTimeLabel = total;
             })
             .Mount(parent);
     }

@@ -6,9 +6,38 @@ using Anatomy.Platform.UI;
 
 namespace Anatomy.Tests.Course;
 
-/// <summary>The courseware popup shows page pictures one under another, each fitted to the page area.</summary>
-public class CoursewarePagesTests
+/// <summary>
+/// The shells of the document and video popups: courseware pages are fitted to the page area, and a player's reports
+/// drive the video popup's switch, progress and times.
+/// </summary>
+public class PlayerPopupTests
 {
+    [Fact]
+    public void A_players_reports_drive_the_video_switch_progress_and_times()
+    {
+        using var w = new CourseWorld();
+        var item = new SubjectData { name = "骨的发生", resPath = "https://media.example/bone.mp4?sign=1" };
+        w.Views.OpenView(PopupVideoView_App.Path, new PopupModel(item, DisplayType.Video), hide: true);
+        w.Ui.Step(2);
+        var popup = w.Views.Get<PopupVideoView_App>(PopupVideoView_App.Path)!;
+        Assert.Equal("https://media.example/bone.mp4", popup._videoUrl);
+        Assert.True(w.Shows("骨的发生"));
+
+        popup.OnFirstFrame(75);
+        popup.OnProgress(0.4f, 30);
+        Assert.Equal("01:15", popup.totalTimeLabel!.Value);
+        Assert.Equal("00:30", popup.currentTimeLabel!.Value);
+        Assert.Equal(0.4f, popup.progressSlider!.Value, 3);
+        // Progress while paused means the player runs: the switch follows.
+        Assert.True(popup.playTog!.IsOn);
+        popup.OnPause();
+        Assert.False(popup.playTog.IsOn);
+        Assert.True(popup.playTog.TargetGraphic!.Enabled);
+        popup.OnStart();
+        Assert.True(popup.playTog.IsOn && !popup.playTog.TargetGraphic.Enabled);
+        w.Ui.SaveScreen("popup-video");
+    }
+
     [Fact]
     public void Pages_fit_the_area_by_width_or_by_height_and_a_new_opening_starts_empty()
     {
