@@ -1,6 +1,9 @@
+using System.Numerics;
 using Anatomy.Frame.Dialogs.Input;
 using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Favourites;
+using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.UI;
 using Newtonsoft.Json.Linq;
@@ -118,6 +121,49 @@ public class FavouritesTests
         Assert.False(panel.BlocksRaycasts);
         w.Ui.Tap("More");
         w.TapWhenShown("编辑名称");
+    }
+
+    [Fact]
+    public void Tabs_wider_than_their_bar_scroll_sideways_under_a_drag_the_wheel_and_a_set_place()
+    {
+        using var w = new CourseWorld();
+        foreach (var type in new[] { -1, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 })
+            w.AddFavourite("收藏" + type, 1000 + type, 101, type);
+        w.Views.OpenView(CollectView_App.Path, new NoneData());
+        w.TapWhenShown("系统解剖学");
+        var view = w.World.FindObjectOfType<CollectListView_App>()!;
+        w.Until(() => view.DisplayTypes.Count == 11 && w.Shows("收藏-1"), "every type offered");
+        var strip = view.m_FoldContentOption!;
+        var bar = ((RectTransform)strip.m_ScrollRect!.Object.Transform).ScreenRect();
+        UiRect Tab(ContentOptionWidget tabs, int i) => ((RectTransform)tabs.Toggles[i]!.Object.Transform).ScreenRect();
+        Assert.True(Tab(strip, 10).XMax > bar.XMax, "the last tab starts out of sight");
+
+        // A drag that starts on a tab scrolls the row and chooses nothing.
+        w.Ui.Drag(Tab(strip, 1).Center, Tab(strip, 1).Center - new Vector2(600, 0));
+        w.Ui.Step(60);
+        Assert.InRange(Tab(strip, 10).XMax, bar.X, bar.XMax);
+        Assert.Equal(1f, strip.m_ScrollRect.HorizontalNormalizedPosition, 2);
+        Assert.Equal(DisplayType.HumanBody, view.m_DisplayType);
+        w.Ui.SaveScreen("favourites-tabs-scrolled");
+        w.Ui.Wheel(bar.Center, 20);
+        w.Ui.Step(60);
+        Assert.InRange(Tab(strip, 0).X, bar.X, bar.XMax);
+
+        // The unfolded tabs go to a set place at once: 1 shows the last, 0 the first.
+        w.Ui.Tap("TypeStripButton");
+        w.Ui.Step(30);
+        var panel = view.m_UnfoldContentOption!;
+        var card = ((RectTransform)view.m_UnfoldScrollRect!.Object.Transform).ScreenRect();
+        view.PosLocation(1);
+        Assert.InRange(Tab(panel, 10).XMax, card.X, card.XMax);
+        Assert.True(Tab(panel, 0).X < card.X);
+        view.PosLocation(0);
+        Assert.InRange(Tab(panel, 0).X, card.X, card.XMax);
+        w.Ui.Tap(Tab(panel, 1).Center);
+        w.Ui.Step(30);
+        Assert.False(view.ShowFoldContentOption);
+        Assert.Equal(DisplayType.Video, view.m_DisplayType);
+        w.Until(() => w.Shows("收藏1"), "the video favourite");
     }
 
     [Theory]

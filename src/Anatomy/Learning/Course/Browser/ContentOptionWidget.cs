@@ -16,6 +16,9 @@ public sealed class ContentOptionWidget : WidgetBase
     public List<DisplayType> excludeList = [];
     public ToggleGroup? m_ToggleGroup;
 
+    /// <summary>Scrolls the tabs sideways when they are wider than the bar.</summary>
+    public ScrollRect? m_ScrollRect;
+
     public event Action? ClickEvent;
     public event Action? AnyEvent;
     public event Action? CloseEvent;

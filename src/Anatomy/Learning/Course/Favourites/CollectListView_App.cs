@@ -28,6 +28,7 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
     public ContentOptionWidget? m_FoldContentOption;
     public CanvasGroup? m_UnfoldCanvasGroup;
     public RecyclingList? m_LoopView;
+    public ScrollRect? m_UnfoldScrollRect;
     public readonly List<SubjectData> SubjectDatas = [];
     public readonly List<DisplayType> DisplayTypes = [];
     public DisplayType m_DisplayType = DisplayType.HumanBody;
@@ -75,6 +76,14 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
         ShowFoldContentOption = false;
         m_LoopView?.Init(RefreshCallBack);
         RemoveElementEvent = RemoveSubjectData;
+    }
+
+    /// <summary>Scrolls the unfolded tabs sideways, 0 the first and 1 the last, once the layout is current.</summary>
+    public void PosLocation(float value)
+    {
+        UiState.Of(World).EnsureLayout();
+        if (m_UnfoldScrollRect is not null)
+            m_UnfoldScrollRect.HorizontalNormalizedPosition = value;
     }
 
     private void Chosen(DisplayType type, ContentOptionWidget? other, string suffix)

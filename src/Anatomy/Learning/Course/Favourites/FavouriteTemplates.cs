@@ -86,6 +86,7 @@ public static class FavouriteTemplates
                 v.m_FoldContentOption = strip;
                 v.m_UnfoldContentOption = panelTabs;
                 v.m_UnfoldCanvasGroup = panelGroup;
+                v.m_UnfoldScrollRect = panelTabs.m_ScrollRect;
                 v.m_LoopView = cells;
             })
             .Mount(parent);
