@@ -79,7 +79,14 @@ public sealed class LocalServer : IAsyncDisposable
             FavouriteEndpoints.Map(api, state);
             UploadEndpoints.Map(api, state);
             MarkEndpoints.Map(api, state);
+            MarkFormEndpoints.Map(api, state);
+            OlderUploadEndpoints.MapApi(api, state);
+            ModelMarkEndpoints.Map(api, state);
+            var older = app.MapGroup(prefix).AddEndpointFilter(new BearerCheck(options.Token, bareToo: true));
+            ModelMarkEndpoints.MapOlder(older, state);
+            OlderUploadEndpoints.MapOlder(older, state);
         }
+        OlderUploadEndpoints.MapServices(app, state, new BearerCheck(options.Token, bareToo: true));
         QuestionServiceEndpoints.Map(app, state);
 
         await app.StartAsync(cancellationToken);
@@ -113,6 +120,8 @@ public sealed class LocalServer : IAsyncDisposable
         Serve(app, Path.Combine(state.Options.SourceDir, "media"), MediaUrl.Route, unknownTypes: true);
         Directory.CreateDirectory(state.PictureDir);
         Serve(app, state.PictureDir, UploadEndpoints.PictureRoute, unknownTypes: false);
+        Directory.CreateDirectory(state.UploadDir);
+        Serve(app, state.UploadDir, OlderUploadEndpoints.UploadRoute, unknownTypes: true);
     }
 
     private static void Serve(WebApplication app, string dir, string route, bool unknownTypes)

@@ -14,15 +14,37 @@ public sealed class TokenTests
             { "POST", "/ember-quill-anatomy/anatomy/mg/v1/exam/save", "{}" },
             { "DELETE", "/ember-quill-anatomy/anatomy/mg/v1/collect/delete", "{\"ids\":[1]}" },
             { "POST", "/ember-quill-anatomy/anatomy/collect/v1/upload", null },
+            { "GET", "/ember-quill-anatomy/anatomy/mark/v1/list/model?type=1&resourceId=1", null },
+            { "GET", "/ember-quill-anatomy/model/mark/selectModelMarkList/1", null },
+            { "GET", "/ember-quill-anatomy/material/selectResource", null },
+        };
+
+    // The older services, whose clients send the token without the scheme word.
+    public static TheoryData<string, string, string?> OlderRequests =>
+        new()
+        {
+            { "GET", "/ember-quill-anatomy/model/mark/selectModelDetail", null },
+            { "POST", "/ember-quill-anatomy/material/getFilePath", null },
+            { "POST", "/ovc/catalog/getFilePath", null },
+            { "GET", "/ovc/catalog/getCustomCatalog/1", null },
+            { "POST", "/ScreenShot/", null },
         };
 
     [Theory]
     [MemberData(nameof(Requests))]
-    public async Task RequestWithoutTheSessionTokenGetsTheExpiredLoginFlag(string method, string path, string? body)
+    public Task RequestWithoutTheSessionTokenGetsTheExpiredLoginFlag(string method, string path, string? body) =>
+        Refused(method, path, body, ServerHarness.Token);
+
+    [Theory]
+    [MemberData(nameof(OlderRequests))]
+    public Task OlderRequestWithoutTheSessionTokenGetsTheExpiredLoginFlag(string method, string path, string? body) =>
+        Refused(method, path, body, "wrong");
+
+    private static async Task Refused(string method, string path, string? body, string bare)
     {
         await using var h = await ServerHarness.StartAsync();
         using var plain = new HttpClient();
-        foreach (var header in new[] { null, "Bearer wrong", ServerHarness.Token })
+        foreach (var header in new[] { null, "Bearer wrong", bare })
         {
             using var request = new HttpRequestMessage(new HttpMethod(method), h.Server.Url + path);
             if (header is not null)

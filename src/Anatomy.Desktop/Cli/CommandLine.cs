@@ -14,8 +14,13 @@ internal static class CommandLine
         var api = new Option<Uri?>("--api")
         {
             Description = "The REST API's scheme, host and port; no local server starts.",
+            CustomParser = Address,
         };
-        var content = new Option<Uri?>("--content") { Description = "The content server's scheme, host and port." };
+        var content = new Option<Uri?>("--content")
+        {
+            Description = "The content server's scheme, host and port.",
+            CustomParser = Address,
+        };
         var host = new Option<string?>("--host")
         {
             Description = "'stdio': another program is the host, one JSON text a line.",
@@ -23,6 +28,12 @@ internal static class CommandLine
         var view = new Option<string?>("--view") { Description = "Open one view by its template path." };
         var data = new Option<DirectoryInfo?>("--data") { Description = "The persistent data folder." };
         var port = new Option<int>("--port") { Description = "The local server's port (0: any free one)." };
+        port.Validators.Add(r =>
+        {
+            // A token that is no number already has its own error.
+            if (r.Tokens.Count > 0 && int.TryParse(r.Tokens[0].Value, out var n) && n is < 0 or > 65535)
+                r.AddError("--port takes 0 to 65535");
+        });
         var output = new Argument<DirectoryInfo>("OUT") { Description = "The folder to write." };
         var packSource = new Argument<DirectoryInfo>("SOURCE") { Description = "The content source to pack." };
 
@@ -69,5 +80,18 @@ internal static class CommandLine
         root.Subcommands.Add(serve);
         root.Subcommands.Add(bench);
         return root;
+    }
+
+    /// <summary>An http or https address; anything else is one clear error, not a failure to start.</summary>
+    private static Uri? Address(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (
+            Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        )
+            return uri;
+        result.AddError($"{text} is no http or https address");
+        return null;
     }
 }

@@ -17,21 +17,24 @@ internal static class Launch
     {
         if (options.Host is { } host && host != "stdio")
             return Fail($"--host takes 'stdio', not '{host}'");
-        if (options.Host == "stdio")
-            return StdioHost.Run(Console.In, Console.Out);
         if ((options.Api is null) != (options.Content is null))
             return Fail("--api and --content go together");
+        // Options the chosen way of running would leave unused are refused rather than silently dropped.
+        if (options.Source is not null && options.Api is not null)
+            return Fail("--source serves a local server, and --api starts none");
+        if (options.Host == "stdio" && options.Source is not null)
+            return Fail("--host stdio starts no local server; give it --api and --content");
+        if (options.Host == "stdio" && options.View is not null)
+            return Fail("--host stdio opens no window for --view");
         var dataDir = Paths.DataDir(options.Data);
-        if (options.Api is { } apiUri && options.Content is { } contentUri)
-        {
-            var remote = new ModuleSettings(
-                ModuleSettings.Origin(apiUri),
-                ModuleSettings.Origin(contentUri),
-                dataDir,
-                null
+        if (options.Host == "stdio")
+            return StdioHost.Run(Console.In, Console.Out, Remote(options, dataDir).Apply);
+        if (options.Api is not null)
+            return RunHost(
+                options,
+                Remote(options, dataDir),
+                Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? ""
             );
-            return RunHost(options, remote, Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? "");
-        }
         var sourceDir = options.Source?.FullName ?? EnsureSample(dataDir);
         if (sourceDir is null)
             return 1;
@@ -65,6 +68,18 @@ internal static class Launch
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    /// <summary>
+    /// The servers given on the command line and the data folder. Without servers the module's own defaults stay, and a
+    /// host that opens nothing still talks to it.
+    /// </summary>
+    private static ModuleSettings Remote(WindowOptions options, string dataDir) =>
+        new(
+            options.Api is { } a ? ModuleSettings.Origin(a) : null,
+            options.Content is { } c ? ModuleSettings.Origin(c) : null,
+            dataDir,
+            null
+        );
 
     /// <summary>The sample's slices were cut where its slice grid says; the navigator's planes stand there, as placed in the world.</summary>
     private static void SampleNavigator(Anatomy.Platform.Scene.World world)
@@ -146,6 +161,9 @@ internal static class Launch
             var key = SliceKey.FromEnvironmentOrBeside(output.FullName);
             var result = new ContentPacker(key, new ErrorProgress()).Pack(source.FullName, output.FullName);
             Console.Error.WriteLine($"anatomy: packed {result.Records.Count} files into {output.FullName}");
+            // The module asks the --content address for the tree below these folders, not at its root.
+            var mounts = string.Join(" or ", LocalServer.ContentFolders.Select(f => f + LocalServer.ContentRoot + "/"));
+            Console.Error.WriteLine($"anatomy: serve it as {mounts} under the --content address");
             return 0;
         }
         catch (Exception e)

@@ -7,19 +7,25 @@ using Anatomy.Server.Content;
 
 namespace Anatomy.Desktop.Cli;
 
-/// <summary>Points a module's world at its servers and folders before it starts.</summary>
-internal sealed record ModuleSettings(string Api, string Content, string DataDir, SliceKey? Slices)
+/// <summary>Points a module's world at its servers (when given) and folders before it starts.</summary>
+internal sealed record ModuleSettings(string? Api, string? Content, string DataDir, SliceKey? Slices)
 {
     /// <summary>The developer shortcut's session token; a local run hands it its own server's.</summary>
     public string? DebugToken { get; init; }
 
     public void Apply(World world)
     {
-        var api = world.Static<ApiSettings>();
-        api.LocalUrl = api.TestUrl = api.OnlineUrl = Api;
+        if (Api is not null)
+        {
+            var api = world.Static<ApiSettings>();
+            api.LocalUrl = api.TestUrl = api.OnlineUrl = Api;
+        }
         var content = world.Static<ContentSettings>();
-        content.ServerIP = Content + "/anatomyNew";
-        content.TestIP = Content + "/anatomytest1";
+        if (Content is not null)
+        {
+            content.ServerIP = Content + "/anatomyNew";
+            content.TestIP = Content + "/anatomytest1";
+        }
         if (Slices is { } key)
         {
             content.SliceKey = key.Key;

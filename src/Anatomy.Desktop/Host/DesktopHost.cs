@@ -63,6 +63,13 @@ public sealed partial class DesktopHost : IDisposable
         {
             options.Configure?.Invoke(world);
             ModuleScenes.Start(world);
+            // Checked before the window opens: a mistyped path is a wrong argument, not an empty window.
+            if (options.ViewPath is { Length: > 0 } path && !world.Templates.Contains(path))
+            {
+                world.Dispose();
+                Console.Error.WriteLine($"anatomy: no view has the template path '{path}'");
+                return 1;
+            }
             window = new DesktopWindow(world, options.Title, options.Scale);
         }
         catch (NoDisplayException e)

@@ -93,6 +93,8 @@ public sealed class HomeScreen : Component
 
     private RectTransform Boxed(El[] rows)
     {
+        // Lines run between rows only; the card's own edge closes the last one.
+        rows[^1].Rect.Find("Divider")?.Object.SetActive(false);
         var card = Card(Column(0, rows).Pad(0, 0, 0, 0));
         card.Size(height: rows.Length * 56);
         var outer = Group(card);

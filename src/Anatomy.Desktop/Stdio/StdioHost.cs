@@ -32,11 +32,12 @@ public sealed class StdioHost : IDisposable
 
     /// <summary>
     /// Runs the module headless at 60 frames a second until the input closes and its last command was dispatched.
-    /// Returns the exit status.
+    /// Returns the exit status. <paramref name="configure"/> points the world at its servers and folders first.
     /// </summary>
-    public static int Run(TextReader input, TextWriter output)
+    public static int Run(TextReader input, TextWriter output, Action<World>? configure = null)
     {
         using var world = new World();
+        configure?.Invoke(world);
         ModuleScenes.Start(world);
         using var host = new StdioHost(world, input, output);
         var clock = Stopwatch.StartNew();
@@ -54,9 +55,9 @@ public sealed class StdioHost : IDisposable
     }
 
     /// <summary><see cref="Run"/> on a thread of its own, which owns the world.</summary>
-    public static Task<int> RunAsync(TextReader input, TextWriter output) =>
+    public static Task<int> RunAsync(TextReader input, TextWriter output, Action<World>? configure = null) =>
         Task.Factory.StartNew(
-            () => Run(input, output),
+            () => Run(input, output, configure),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default

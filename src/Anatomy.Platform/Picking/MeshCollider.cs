@@ -15,6 +15,17 @@ public sealed class MeshCollider : Collider
         set => _mesh = value;
     }
 
+    /// <summary>
+    /// Builds the triangle trees of these meshes on a worker, so that the first ray into a newly loaded model does
+    /// not stall a frame for seconds.
+    /// </summary>
+    public static Task PrepareAsync(IReadOnlyList<Mesh> meshes) =>
+        Task.Run(() =>
+        {
+            foreach (var mesh in meshes)
+                MeshTree.For(mesh);
+        });
+
     public override Bounds Bounds =>
         SharedMesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);
 

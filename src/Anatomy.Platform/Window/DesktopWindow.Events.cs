@@ -10,14 +10,36 @@ public sealed unsafe partial class DesktopWindow
 {
     private readonly Dictionary<ulong, int> _fingers = [];
 
+    /// <summary>The SDL time of the event being handled, in nanoseconds; 0 between events.</summary>
+    private ulong _eventNs;
+
+    /// <summary>
+    /// When an event happened rather than when it was read, so a release read after a long frame still times the
+    /// press as it was.
+    /// </summary>
+    private double EventSeconds => (_eventNs != 0 ? _eventNs : SDL_GetTicksNS()) / 1e9;
+
     /// <summary>Feeds every waiting event to the input; when asked, first sleeps until one comes.</summary>
     private void PumpEvents(bool wait)
     {
         SDL_Event e;
         if (wait && SDL_WaitEventTimeout(&e, IdleWaitMs))
-            Handle(e);
+            HandleAtItsTime(e);
         while (SDL_PollEvent(&e))
+            HandleAtItsTime(e);
+    }
+
+    private void HandleAtItsTime(in SDL_Event e)
+    {
+        _eventNs = e.common.timestamp;
+        try
+        {
             Handle(e);
+        }
+        finally
+        {
+            _eventNs = 0;
+        }
     }
 
     private void Handle(in SDL_Event e)

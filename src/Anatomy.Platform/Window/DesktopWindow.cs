@@ -44,7 +44,7 @@ public sealed unsafe partial class DesktopWindow : IDisposable
         SDL_StartTextInput(_window);
         Device = new GraphicsDevice(SdlGl.GetProcAddress);
         var input = Input.Input.Of(world);
-        input.EventClock = () => _clock.Elapsed.TotalSeconds;
+        input.EventClock = () => EventSeconds;
         input.Clipboard = new SdlClipboard();
         Surfaces.Attach(world, Device);
         UpdateScreenSize();

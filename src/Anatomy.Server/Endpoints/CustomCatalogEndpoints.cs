@@ -7,7 +7,7 @@ namespace Anatomy.Server.Endpoints;
 internal static class CustomCatalogEndpoints
 {
     /// <summary>The catalog type of a learner's own catalog in the list records.</summary>
-    private const int CustomType = 2;
+    public const int CustomType = 2;
 
     public static void Map(RouteGroupBuilder api, ServerState state)
     {
@@ -49,23 +49,22 @@ internal static class CustomCatalogEndpoints
         // Without a parent the top catalogs; with one its children.
         api.MapGet(
             "/product/catalog/v1/custom/list",
-            (HttpRequest r) =>
-                Envelope.Ok(
-                    catalogs
-                        .Children(Query.Long(r, "pid") ?? 0)
-                        .Select(c => new
-                        {
-                            id = c.Id,
-                            name = c.Name,
-                            pid = c.Pid,
-                            productId = 0L,
-                            sequence = c.Depth,
-                            type = CustomType,
-                            status = 1,
-                            num = c.Favourites,
-                            count = c.Children,
-                        })
-                )
+            (HttpRequest r) => Envelope.Ok(catalogs.Children(Query.Long(r, "pid") ?? 0).Select(Record))
         );
     }
+
+    /// <summary>A learner's catalog as the list records carry it.</summary>
+    public static object Record(CatalogStore.Catalog c) =>
+        new
+        {
+            id = c.Id,
+            name = c.Name,
+            pid = c.Pid,
+            productId = 0L,
+            sequence = c.Depth,
+            type = CustomType,
+            status = 1,
+            num = c.Favourites,
+            count = c.Children,
+        };
 }

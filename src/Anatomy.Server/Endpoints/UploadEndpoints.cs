@@ -25,12 +25,7 @@ internal static class UploadEndpoints
                 var extension = PictureExtension(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
                 if (extension is null)
                     return Envelope.Fail("上传的文件不是图片");
-                Directory.CreateDirectory(state.PictureDir);
-                var name = Guid.NewGuid().ToString("N") + extension;
-                var path = Path.Combine(state.PictureDir, name);
-                // Written beside its target and renamed, so a half file is never served.
-                await File.WriteAllBytesAsync(path + ".part", buffer.ToArray());
-                File.Move(path + ".part", path);
+                var name = await StoredFiles.SaveAsync(state.PictureDir, buffer.ToArray(), extension);
                 return Envelope.Ok(Courses.MediaUrl.BaseOf(r) + PictureRoute + "/" + name);
             }
         );

@@ -76,19 +76,24 @@ internal sealed class CatalogStore(Database database)
         return deleted > 0;
     }
 
-    public List<Catalog> Children(long pid)
+    public List<Catalog> Children(long pid) => Select("c.pid = $key", pid);
+
+    public Catalog? Find(long id) => Select("c.id = $key", id).FirstOrDefault();
+
+    /// <summary>The catalogs that one fixed condition on <c>$key</c> picks.</summary>
+    private List<Catalog> Select(string where, long key)
     {
         using var connection = database.Open();
         using var reader = Database
             .Command(
                 connection,
-                """
+                $$"""
                 SELECT c.id, c.name, c.pid, c.depth,
                     (SELECT count(*) FROM favourites f WHERE f.catalog_id = c.id),
                     (SELECT count(*) FROM catalogs k WHERE k.pid = c.id)
-                FROM catalogs c WHERE c.pid = $pid ORDER BY c.id
+                FROM catalogs c WHERE {{where}} ORDER BY c.id
                 """,
-                ("$pid", pid)
+                ("$key", key)
             )
             .ExecuteReader();
         var list = new List<Catalog>();

@@ -11,6 +11,13 @@ internal sealed class Database
             id INTEGER PRIMARY KEY, type INTEGER NOT NULL, resource_id TEXT NOT NULL,
             courseware_id INTEGER NOT NULL, form TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS marks_by_resource ON marks (type, resource_id);
+        CREATE TABLE IF NOT EXISTS part_marks (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, model_detail INTEGER NOT NULL, mark TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS part_marks_by_part ON part_marks (model_detail);
+        CREATE TABLE IF NOT EXISTS materials (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, pid INTEGER NOT NULL, resource_name TEXT NOT NULL,
+            model_name TEXT NOT NULL, image_name TEXT NOT NULL, subject_name TEXT NOT NULL,
+            resource_url TEXT NOT NULL, icon_url TEXT NOT NULL, type INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS catalogs (
             id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, pid INTEGER NOT NULL, depth INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS favourites (

@@ -47,12 +47,13 @@ internal sealed class MarkStore(Database database)
         return markId;
     }
 
-    public bool Edit(long id, int type, string resourceId, long coursewareId, JObject form)
+    /// <summary>Replaces a record's form; without a courseware the stored one stays.</summary>
+    public bool Edit(long id, int type, string resourceId, long? coursewareId, JObject form)
     {
         using var connection = database.Open();
         return Database.Execute(
                 connection,
-                "UPDATE marks SET resource_id = $resource, courseware_id = $courseware, form = $form WHERE id = $id AND type = $type",
+                "UPDATE marks SET resource_id = $resource, courseware_id = COALESCE($courseware, courseware_id), form = $form WHERE id = $id AND type = $type",
                 ("$id", id),
                 ("$type", type),
                 ("$resource", resourceId),
@@ -72,13 +73,27 @@ internal sealed class MarkStore(Database database)
             ) == 1;
     }
 
-    public List<(long Id, JObject Form)> List(int type, string resourceId)
+    /// <summary>Deletes the records under a resource, of one type and one id when they are given; gives the count.</summary>
+    public int DeleteUnder(string resourceId, int? type, long? id)
+    {
+        using var connection = database.Open();
+        return Database.Execute(
+            connection,
+            "DELETE FROM marks WHERE resource_id = $resource AND ($type IS NULL OR type = $type) AND ($id IS NULL OR id = $id)",
+            ("$resource", resourceId),
+            ("$type", type),
+            ("$id", id)
+        );
+    }
+
+    /// <summary>The records of a type under one resource, or under every resource when none is given.</summary>
+    public List<(long Id, JObject Form)> List(int type, string? resourceId)
     {
         using var connection = database.Open();
         using var reader = Database
             .Command(
                 connection,
-                "SELECT id, form FROM marks WHERE type = $type AND resource_id = $resource ORDER BY id",
+                "SELECT id, form FROM marks WHERE type = $type AND ($resource IS NULL OR resource_id = $resource) ORDER BY id",
                 ("$type", type),
                 ("$resource", resourceId)
             )

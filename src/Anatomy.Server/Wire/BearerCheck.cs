@@ -3,14 +3,19 @@ using System.Text;
 
 namespace Anatomy.Server.Wire;
 
-/// <summary>Refuses a request whose "Authorization" is not the session's token, with the flag of an expired login.</summary>
-internal sealed class BearerCheck(string token) : IEndpointFilter
+/// <summary>
+/// Refuses a request whose "Authorization" is not the session's token, with the flag of an expired login. The older
+/// services take the token also without the scheme word, as their clients send it.
+/// </summary>
+internal sealed class BearerCheck(string token, bool bareToo = false) : IEndpointFilter
 {
     private readonly byte[] _expected = Encoding.UTF8.GetBytes("Bearer " + token);
+    private readonly byte[]? _bare = bareToo ? Encoding.UTF8.GetBytes(token) : null;
 
     public ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
-        if (Matches(context.HttpContext.Request.Headers.Authorization.ToString(), _expected))
+        var header = context.HttpContext.Request.Headers.Authorization.ToString();
+        if (Matches(header, _expected) || (_bare is not null && Matches(header, _bare)))
             return next(context);
         return ValueTask.FromResult<object?>(Refusal());
     }

@@ -13,6 +13,9 @@ internal static class MarkForms
     public const int ModelAnnotation = 1;
     public const int SliceLabel = 2;
 
+    /// <summary>The older annotation form, kept apart: its points are objects, not JSON texts.</summary>
+    public const int OlderAnnotation = 3;
+
     public static JObject Annotation(long id, JObject form) =>
         new()
         {

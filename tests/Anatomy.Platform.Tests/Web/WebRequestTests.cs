@@ -47,6 +47,10 @@ public sealed class WebRequestTests : IDisposable
             else
                 await Task.Delay(Timeout.Infinite, stop);
         }
+        else if (path == "/sound.wav")
+        {
+            await r.OutputStream.WriteAsync(Audio.WavFixture.Pcm16([0, 16384, -16384, 0]), stop);
+        }
         else if (path == "/picture")
         {
             await r.OutputStream.WriteAsync(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2 }, stop);
@@ -209,6 +213,31 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("HTTP 404", Run(WebRequest.GetTexture(_server.Url("/status/404"))).Error);
         var text = Run(WebRequest.GetTexture(_server.Url("/echo")));
         Assert.Equal((WebError.NotPicture, null), (text.Error, text.Asset));
+    }
+
+    [Fact]
+    public void Sound_downloads_become_clips_and_fail_on_answers_that_are_no_sound()
+    {
+        var clip = Assert.IsType<Anatomy.Platform.Audio.AudioClip>(
+            Run(WebRequest.GetAudioClip(_server.Url("/sound.wav"))).Asset
+        );
+        Assert.Equal(("sound", 4, 8000), (clip.Name, clip.SampleFrames, clip.Frequency));
+        Assert.Equal(0.5f, clip.Samples[1], 3);
+        Assert.Equal("HTTP 404", Run(WebRequest.GetAudioClip(_server.Url("/status/404"))).Error);
+        var text = Run(WebRequest.GetAudioClip(_server.Url("/echo")));
+        Assert.Equal((WebError.NotSound, null), (text.Error, text.Asset));
+    }
+
+    [Fact]
+    public void A_download_in_flight_reports_the_share_received()
+    {
+        var request = WebRequest.Get(_server.Url("/stall")).Send(_world);
+        FrameLoop.StepUntil(_world, () => request.DownloadedBytes >= 1000);
+        Assert.False(request.IsDone);
+        Assert.Equal(0.01f, request.DownloadProgress, 3);
+        request.Abort();
+        FrameLoop.StepUntil(_world, () => request.IsDone);
+        Assert.Equal(1f, request.DownloadProgress);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Anatomy.Frame.Audio;
 using Anatomy.Platform.Audio;
@@ -38,7 +39,7 @@ public class AudioTests
         var audio = AudioManager.Instance;
         var log = new List<string>();
         var events = audio.ExplanatoryEvents;
-        events.onAudioLoad = l => log.Add("load " + l);
+        events.onAudioLoad = l => log.Add("load " + l.ToString(CultureInfo.InvariantCulture));
         events.onAudioPlay = () => log.Add("play");
         events.onAudioPause = () => log.Add("pause");
         events.onAudioStop = () => log.Add("stop");

@@ -71,6 +71,7 @@ public class HostBridgeTests
     [InlineData("""{"action":"clearCache"}""")]
     [InlineData("""{"action":"closeAnnoInputDialog","data":null}""")]
     [InlineData("""{"action":"initVexel","data":{"debug":"abc"}}""")]
+    [InlineData("""{"action":"initVexel","data":{"userId":"u-7","debug":1}}""")]
     [InlineData("""{"action":"openAnatomy","data":[1,2]}""")]
     [InlineData("""{"action":"openanatomy","data":{}}""")]
     public void Bad_commands_are_logged_and_dropped_and_the_next_is_served(string bad)

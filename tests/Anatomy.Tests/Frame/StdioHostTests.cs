@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Anatomy.Content.Pack;
 using Anatomy.Desktop.Stdio;
+using Anatomy.Server;
+using Anatomy.Tests.Host;
 using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Frame;
@@ -39,17 +42,22 @@ public class StdioHostTests
         AssertSession(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    [Fact]
-    public async Task A_session_through_a_real_process()
+    private static Process Start(params string[] args)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Anatomy.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", [app, "--host", "stdio"])
+        var start = new ProcessStartInfo("dotnet", [app, .. args])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        using var process = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    [Fact]
+    public async Task A_session_through_a_real_process()
+    {
+        using var process = Start("--host", "stdio");
         var stderr = process.StandardError.ReadToEndAsync();
         var first = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal("""{"action":"progress","data":{"progress":0}}""", first);
@@ -64,5 +72,63 @@ public class StdioHostTests
         var log = await stderr;
         Assert.Contains("MobileToVexel message is not JSON", log);
         Assert.DoesNotContain(Secret, log);
+    }
+
+    [Fact]
+    public async Task A_process_given_servers_opens_a_model_through_them()
+    {
+        var root = Directory.CreateTempSubdirectory("stdio-").FullName;
+        TinyCourse.Write(root);
+        await using var server = await LocalServer.StartAsync(
+            new LocalServerOptions(
+                root,
+                Path.Combine(root, "content"),
+                Path.Combine(root, "data"),
+                0,
+                HostWorld.Token,
+                new SliceKey("k3y-8chr", "iv-8char")
+            )
+        );
+        var data = Path.Combine(root, "device");
+        using var process = Start("--host", "stdio", "--api", server.Url, "--content", server.Url, "--data", data);
+        var stderr = process.StandardError.ReadToEndAsync();
+        await process.StandardInput.WriteLineAsync(
+            """{"action":"initVexel","data":{"userId":"7","token":"host-token-1","debug":0,"apiEnv":1}}"""
+        );
+        await process.StandardInput.WriteLineAsync(
+            $$$"""{"action":"openAnatomy","data":{"type":0,"productId":"1","coursewareId":"1000","mainResourceId":"{{{TinyCourse.ModelId}}}","modelName":"human"}}"""
+        );
+        var progress = new List<int>();
+        while (!progress.Contains(100))
+        {
+            var line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.NotNull(line);
+            if (JObject.Parse(line) is { } e && (string?)e["action"] == "progress")
+                progress.Add((int)e["data"]!["progress"]!);
+        }
+        process.StandardInput.Close();
+        await process.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal([0, 1, 0], progress.Take(3));
+        Assert.Equal(progress.Skip(2).Order(), progress.Skip(2));
+        // The content came from the given server into the given data folder.
+        Assert.True(Directory.Exists(Path.Combine(data, "module", "DownloadFile")), await stderr);
+    }
+
+    [Theory]
+    [InlineData("--api", "ftp://example.org", "--content", "http://127.0.0.1:1")]
+    [InlineData("--api", "not an address", "--content", "http://127.0.0.1:1")]
+    [InlineData("--api", "http://127.0.0.1:1")]
+    public async Task A_bad_server_argument_is_one_line_and_a_failure(params string[] args)
+    {
+        using var process = Start(["--host", "stdio", .. args]);
+        process.StandardInput.Close();
+        var stderr = await process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0, process.ExitCode);
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Empty(await process.StandardOutput.ReadToEndAsync());
     }
 }

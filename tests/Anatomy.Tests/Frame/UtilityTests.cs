@@ -38,6 +38,24 @@ public sealed class UtilityTests : IDisposable
         );
     }
 
+    private sealed class Said
+    {
+        public string text = "";
+    }
+
+    [Fact]
+    public void Both_json_writers_keep_every_character_from_u0080_up_as_itself()
+    {
+        // The line separators are what a general-purpose writer escapes by default.
+        const string text = "\u0080\u0085\u2028\u2029肩😀\u007f";
+        var record = new Said { text = text };
+        foreach (var json in new[] { JsonHelper.ToJson(record), Anatomy.Server.Api.Json.WireJson.Compact(record) })
+        {
+            Assert.Equal("{\"text\":\"" + text + "\"}", json);
+            Assert.Equal(text, (string?)JObject.Parse(json)["text"]);
+        }
+    }
+
     [Fact]
     public void Json_reads_leniently()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Anatomy.Server.Api;
 using Anatomy.Server.Api.Endpoints;
 
@@ -55,80 +54,6 @@ public sealed class FacadeWireTests
             { "examRoot", "GET", P + "/courseware/v1/model", null },
         };
 
-    private static IEnumerator Routine(string name)
-    {
-        var r = RequestManager.Instance;
-        return name switch
-        {
-            "catalog" => r.CatalogRequestAsync(7, 5, null, _ => { }),
-            "catalogByType" => r.CatalogByTypeRequestAsync(null, 3, 9, _ => { }, 1, 20),
-            "info0" => r.CoursewareInfoRequestAsync(123, _ => { }, 0),
-            "info32" => r.CoursewareInfoRequestAsync(123, _ => { }, 32),
-            "path" => r.PathRequestAsync(58415055624044288, _ => { }),
-            "testPath" => r.SubjectTestPathRequestAsync(123, _ => { }),
-            "examList" => r.ExamListRequestAsync("a/b c", _ => { }),
-            "saveExam" => r.SaveExamRequestAsync(
-                new SaveExamBodyData
-                {
-                    anatomyId = 99,
-                    startTime = 1,
-                    commitTime = 2,
-                    coursewareId = 3,
-                    modelId = 4,
-                    score = 90,
-                    contentDataList =
-                    [
-                        new SaveExamBody
-                        {
-                            questionId = 5,
-                            title = "心",
-                            result = 2,
-                            correctAnswer = 5,
-                        },
-                    ],
-                },
-                _ => { }
-            ),
-            "login" => r.LoginRequestAsync(
-                new LoginBodyData
-                {
-                    phoneNum = "138",
-                    password = "pw",
-                    loginPlatform = 1,
-                },
-                _ => { }
-            ),
-            "carousel" => r.CarouselRequestAsync(4, _ => { }),
-            "itemByType" => r.ItemByTypeRequestAsync(9, null, _ => { }),
-            "createCatalog" => r.CreateCatalogRequestAsync("我的", 0, _ => { }),
-            "changeCatalog" => r.ChangeCatalogRequestAsync(8, "新", _ => { }),
-            "deleteCatalog" => r.DeleteCatalogRequestAsync(8, _ => { }),
-            "getCatalog" => r.GetCatalogRequestAsync(1, null, _ => { }),
-            "hasAdd" => r.HasAddRequestAsync(2, 9, _ => { }),
-            "addList" => r.GetAddListRequestAsync(1, 10, null, 2, 9, _ => { }),
-            "modelRes" => r.GetModelResRequestAsync("9", "12", null, _ => { }),
-            "subject" => r.SubjectRequestAsync(12, _ => { }),
-            "main" => r.MainRequestAsync(2, 10, _ => { }),
-            "add" => r.AddRequestAsync(
-                new AddBodyData
-                {
-                    id = 1,
-                    chapterId = 2,
-                    mainResourceId = "m",
-                    resourceId = "r",
-                    resourceName = "心",
-                },
-                _ => { }
-            ),
-            "rename" => r.ChangeAddRequestAsync("5", "a/b", _ => { }),
-            "move" => r.MoveAddRequestAsync("5", "6", _ => { }),
-            "deleteAdd" => r.DeleteAddRequestAsync([3, 4], _ => { }),
-            "total" => r.TotalAddRequestAsync(1, _ => { }),
-            "examRoot" => r.RootExamRequestAsync(_ => { }),
-            _ => throw new ArgumentException(name),
-        };
-    }
-
     [Theory]
     [MemberData(nameof(Cases))]
     public void Each_routine_sends_its_endpoint_as_the_server_reads_it(
@@ -140,7 +65,7 @@ public sealed class FacadeWireTests
     {
         using var server = new Loopback(_ => Answer.Json("""{"flag":0,"message":"ok"}"""));
         using var s = new Session(server.Url);
-        s.Run(Routine(name));
+        s.Run(FacadeRoutines.Of(name, _ => { }));
         var got = server.Last;
         Assert.Equal(method, got.Method);
         Assert.Equal(pathAndQuery, got.PathAndQuery);

@@ -124,7 +124,7 @@ public sealed class MarkFamilyTests
             { "olderDelete", "GET", P + "/model/mark/deleteModelDetail", "", """{"flag":0,"data":3}""", "1001:3" },
         };
 
-    private static void Send(string name)
+    internal static void Send(string name)
     {
         var h = HttpManager.Instance;
         const string t = Session.Token;
@@ -214,7 +214,7 @@ public sealed class MarkFamilyTests
         }
     }
 
-    private static string Shown(ICallData? d) =>
+    internal static string Shown(ICallData? d) =>
         d switch
         {
             GetOSSInfoCallbackData o => o.bucket ?? "",
@@ -223,7 +223,7 @@ public sealed class MarkFamilyTests
             _ => d?.ToString() ?? "",
         };
 
-    private static string Shown(CallBackMessage envelope) =>
+    internal static string Shown(CallBackMessage envelope) =>
         string.Join(
             ",",
             envelope switch
@@ -307,7 +307,7 @@ public sealed class MarkFamilyTests
             { "delete", "GET", P + "/model/mark/deleteModelMark/7", null, 14 },
         };
 
-    private static IEnumerator PartMark(string name, Action<CallBackMessage?> done)
+    internal static IEnumerator PartMark(string name, Action<CallBackMessage?> done)
     {
         switch (name)
         {

@@ -86,7 +86,7 @@ public sealed class OlderUploadTests
             );
     }
 
-    private static IEnumerator Routine(string name, string url, List<string> got)
+    internal static IEnumerator Routine(string name, string url, List<string> got)
     {
         var up = UpLoader.Instance;
         byte[] file = [0x41, 0x42];

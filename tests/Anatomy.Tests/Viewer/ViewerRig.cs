@@ -139,7 +139,10 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
         File.WriteAllText(Path.Combine(configs, "AtModleLink.json"), links.ToString());
         File.WriteAllText(
             Path.Combine(configs, "AtLocalModleLink.json"),
-            new JArray(new JObject { ["modelId"] = 20, ["sectionId"] = 4 }).ToString()
+            new JArray(
+                new JObject { ["modelId"] = 20, ["sectionId"] = 4 },
+                new JObject { ["modelId"] = 21, ["sectionId"] = 1 }
+            ).ToString()
         );
         File.WriteAllText(
             Path.Combine(configs, "modeladjacency.json"),

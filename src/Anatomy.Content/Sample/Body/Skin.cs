@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
@@ -16,9 +17,24 @@ internal static class Skin
         b.Cell = 0.01f;
         Shape[] outline =
         [
-            Ell(V(0, 1.603f, -0.002f), V(0.077f, 0.096f, 0.1f)),
-            Ell(V(0, 1.525f, 0.045f), V(0.058f, 0.055f, 0.055f)),
-            Ball(V(0, 1.468f, 0.074f), 0.022f),
+            Ell(V(0, 1.605f, -0.002f), V(0.078f, 0.098f, 0.103f)),
+            Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
+            Ell(V(0, 1.45f, -0.04f), V(0.075f, 0.065f, 0.05f)),
+            Ell(V(0, 1.505f, 0.06f), V(0.035f, 0.025f, 0.03f)),
+            // The face: brow and cheeks over the eyes, then the jaw along the mandible to the chin.
+            Ell(V(0, 1.56f, 0.036f), V(0.066f, 0.07f, 0.068f)),
+            .. Tube(
+                [0.018f, 0.021f, 0.023f, 0.023f, 0.024f, 0.023f, 0.023f, 0.021f, 0.018f],
+                V(0.05f, 1.545f, -0.01f),
+                V(0.048f, 1.51f, -0.002f),
+                V(0.046f, 1.48f, 0.01f),
+                V(0.034f, 1.468f, 0.046f),
+                V(0, 1.462f, 0.078f),
+                V(-0.034f, 1.468f, 0.046f),
+                V(-0.046f, 1.48f, 0.01f),
+                V(-0.048f, 1.51f, -0.002f),
+                V(-0.05f, 1.545f, -0.01f)
+            ),
             Ell(V(0.076f, 1.575f, -0.01f), V(0.01f, 0.03f, 0.018f)),
             Ell(V(-0.076f, 1.575f, -0.01f), V(0.01f, 0.03f, 0.018f)),
             .. Tube([0.007f, 0.011f], V(0, 1.585f, 0.098f), V(0, 1.546f, 0.112f)),
@@ -31,18 +47,18 @@ internal static class Skin
                         V(0, 1.365f, -0.015f),
                         V(0.16f, 1.352f, -0.015f)
                     ),
-                    Ell(V(0, 1.265f, -0.006f), V(0.16f, 0.14f, 0.122f)),
-                    Ell(V(0, 1.08f, 0.004f), V(0.136f, 0.12f, 0.114f)),
                     Ell(V(0, 0.905f, -0.006f), V(0.163f, 0.1f, 0.108f)),
+                    Trunk(beneath),
                 ],
                 0.08f
             ),
             .. Limbs(),
         ];
-        // Muscles and limb bones lift the surface where they come close to it; the trunk's bones stay beneath.
+        // The muscles of head, neck and limbs and the limb bones lift the surface where they come close to it; the trunk and head keep their outline,
+        // since their flat muscles would show as ridges.
         var under = beneath
             .Where(p =>
-                p.Tissue == Tissue.Muscle && p.Name != "diaphragm"
+                p.Tissue == Tissue.Muscle && p.Group is "头颈肌" or "上肢肌" or "下肢肌"
                 || p.Tissue == Tissue.Bone && p.Group is "上肢骨" or "下肢骨" && !p.Name.StartsWith("hip_bone")
             )
             .Select(p => p.Shape.Grown(0.003f));
@@ -51,6 +67,89 @@ internal static class Skin
             new Blend([new Blend(outline, 0.02f), .. under], 0.04f)
         );
     }
+
+    private const float TrunkBottom = 0.86f;
+    private const float TrunkTop = 1.34f;
+    private const float TrunkStep = 0.02f;
+
+    /// <summary>
+    /// The trunk measured from what it holds: at each height, the widest, most forward and furthest back point of
+    /// the bones, organs and trunk muscles, plus a layer of soft tissue, eased so that the outline has no steps.
+    /// </summary>
+    private static Loft Trunk(IEnumerable<Part> beneath)
+    {
+        const float grid = 0.005f;
+        const float soft = 0.01f;
+        const float ease = 0.003f;
+        var count = (int)MathF.Round((TrunkTop - TrunkBottom) / TrunkStep) + 1;
+        var half = new float[count];
+        var front = new float[count];
+        var back = new float[count];
+        var inside = beneath.Where(InTrunk).SelectMany(p => Inside(p, grid)).ToArray();
+        foreach (var (i, q) in inside)
+        {
+            half[i] = Math.Max(half[i], Math.Abs(q.X));
+            front[i] = Math.Max(front[i], q.Z);
+            back[i] = Math.Max(back[i], -q.Z);
+        }
+        // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
+        foreach (var (i, q) in inside)
+        {
+            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.8f);
+            var need = Math.Abs(q.Z) / MathF.Pow(1 - side, 1 / Loft.Power);
+            if (q.Z >= 0)
+                front[i] = Math.Max(front[i], need);
+            else
+                back[i] = Math.Max(back[i], need);
+        }
+        float[] Eased(float[] raw)
+        {
+            // Then means over five sections, each held above that: the outline relaxes into a smooth curve that
+            // still holds every point.
+            // First the upper envelope of cones over each measure, so that no slope is steeper than `ease` a section.
+            var floor = raw.Select((_, i) => raw.Select((r, j) => r + soft - ease * Math.Abs(i - j)).Max()).ToArray();
+            var e = floor;
+            for (var pass = 0; pass < 12; pass++)
+                e =
+                [
+                    .. e.Select(
+                        (_, i) =>
+                            Math.Max(floor[i], Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))
+                    ),
+                ];
+            return e;
+        }
+        var (h, f, k) = (Eased(half), Eased(front), Eased(back));
+        return new Loft(
+            TrunkBottom,
+            TrunkStep,
+            0.06f,
+            [.. Enumerable.Range(0, count).Select(i => new Loft.Section(h[i], f[i], k[i]))]
+        );
+    }
+
+    private static IEnumerable<(int Section, Vector3 Point)> Inside(Part part, float grid)
+    {
+        var box = part.Shape.Bounds;
+        for (var y = Math.Max(box.Min.Y, TrunkBottom); y <= Math.Min(box.Max.Y, TrunkTop); y += grid)
+        {
+            var i = (int)MathF.Round((y - TrunkBottom) / TrunkStep);
+            for (var x = box.Min.X; x <= box.Max.X; x += grid)
+            for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
+                if (part.Shape.Distance(V(x, y, z)) <= 0)
+                    yield return (i, V(x, y, z));
+        }
+    }
+
+    /// <summary>What the trunk's outline must hold: not the free limbs, nor the genitals that lie outside it.</summary>
+    private static bool InTrunk(Part p) =>
+        p.Group switch
+        {
+            "上肢骨" => p.Name.StartsWith("clavicle") || p.Name.StartsWith("scapula"),
+            "下肢骨" => p.Name.StartsWith("hip_bone"),
+            "上肢肌" or "下肢肌" => false,
+            _ => !(p.Name.StartsWith("penis") || p.Name.StartsWith("testis")),
+        };
 
     private static IEnumerable<Shape> Limbs()
     {
@@ -65,6 +164,17 @@ internal static class Skin
                 V(0.258f, 0.83f, 0.003f)
             ),
             Ell(V(0.257f, 0.772f, 0.006f), V(0.04f, 0.045f, 0.015f)),
+            // Fingers thick enough for the skin's grid, each a little past its last bone.
+            .. Tube([0.0095f, 0.0085f], V(0.277f, 0.745f, 0.006f), V(0.281f, 0.66f, 0.014f)),
+            .. Tube([0.0095f, 0.0085f], V(0.26f, 0.742f, 0.006f), V(0.262f, 0.65f, 0.014f)),
+            .. Tube([0.0095f, 0.0085f], V(0.245f, 0.745f, 0.005f), V(0.243f, 0.66f, 0.013f)),
+            .. Tube([0.009f, 0.008f], V(0.231f, 0.75f, 0.004f), V(0.225f, 0.684f, 0.01f)),
+            .. Tube(
+                [0.011f, 0.0095f, 0.0085f],
+                V(0.285f, 0.8f, 0.012f),
+                V(0.295f, 0.77f, 0.028f),
+                V(0.303f, 0.722f, 0.041f)
+            ),
             .. Tube(
                 [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],
                 V(0.09f, 0.86f, -0.005f),

@@ -64,6 +64,7 @@ public sealed partial class DimensionManager_App
     public void CloseListView()
     {
         _listView?.Object.SetActive(false);
+        // The model screen's callback: its rails and back button come back.
         ModelDisplayView.OpenExtendEvent?.Invoke();
         Log.Info("关闭标注页面");
     }

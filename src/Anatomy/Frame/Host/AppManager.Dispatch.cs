@@ -49,7 +49,11 @@ public sealed partial class AppManager
         switch (action)
         {
             case "initVexel":
-                InitVexel(Read<InfoData>(data));
+                var session = Read<InfoData>(data);
+                // Read as a number wherever work is saved; refused here rather than failing in the tool that saves.
+                if (!Number(session.userId))
+                    throw new FormatException("userId is no number");
+                InitVexel(session);
                 break;
             case "openAnatomy":
             case "openCollect":
@@ -116,9 +120,6 @@ public sealed partial class AppManager
     /// </summary>
     private bool IdsReadable(AcceptData command)
     {
-        static bool Number(string? text) =>
-            string.IsNullOrEmpty(text)
-            || long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
         var mainReadable =
             string.IsNullOrEmpty(command.mainResourceId)
             || int.TryParse(command.mainResourceId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
@@ -128,6 +129,9 @@ public sealed partial class AppManager
         SendShowToast(Anatomy.Viewer.ModelController.LoadFailed);
         return false;
     }
+
+    private static bool Number(string? text) =>
+        string.IsNullOrEmpty(text) || long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
     public void SubmitDimensionInfo(DimensionInfo info)
     {

@@ -70,6 +70,9 @@ public sealed partial class ShowLogTool : Component
         OnTextChanged();
     }
 
+    /// <summary>The body of a movable console window; it only marks that it ran.</summary>
+    public void WindowFunction(int id) => World.Log.Info("WindowFunction");
+
     partial void OnConsoleStarted();
 
     partial void OnTextChanged();

@@ -18,6 +18,7 @@ public static class JsonHelper
         NullValueHandling = NullValueHandling.Include,
         MissingMemberHandling = MissingMemberHandling.Ignore,
         DateParseHandling = DateParseHandling.None,
+        Converters = [new VerbatimTextConverter()],
     };
 
     public static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);

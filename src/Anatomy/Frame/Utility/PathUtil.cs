@@ -18,6 +18,9 @@ public static class PathUtil
     /// <summary>Files shipped with the application.</summary>
     public static string streamingAssetsPath => AppContext.BaseDirectory.TrimEnd('/', '\\');
 
+    /// <summary>The installed package's own assets, addressed inside the package.</summary>
+    public static string dataPath => streamingAssetsPath + "!/assets";
+
     /// <summary>The local content root: the data folder + "/DownloadFile".</summary>
     public static string LocalPath => persistentDataPath + "/" + SavePath;
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Views;
+using Anatomy.Platform.Picking;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 using Anatomy.Server.Content;
@@ -148,16 +149,20 @@ public sealed partial class ModelController
         template.Transform.Rotation = ModelTurn;
         template.Transform.LocalScale = ModelScale;
         template.Name = name;
+        var meshes = new List<Mesh>();
         foreach (var t in template.Transform.SelfAndDescendants().ToList())
         {
             if (t.Object.GetComponent<MeshRenderer>() is null)
                 continue;
+            if (t.Object.GetComponent<MeshCollider>()?.SharedMesh is { } mesh)
+                meshes.Add(mesh);
             var split = t.Object.GetComponent<ModelSplit>() ?? t.Object.AddComponent<ModelSplit>();
             split.SetInfo();
             cache[t.Object.Name.ToLowerInvariant()] = split;
             t.Object.SetActive(false);
         }
         template.SetActive(true);
+        _ = MeshCollider.PrepareAsync(meshes);
         return template;
     }
 

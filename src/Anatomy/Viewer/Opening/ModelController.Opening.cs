@@ -127,12 +127,18 @@ public sealed partial class ModelController
         ShowAndFrame(ids());
     }
 
-    private void ShowAndFrame(List<long> ids)
+    /// <summary>Shows exactly these ids, unfiltered, and resets.</summary>
+    public void UpdateModelContral(List<long> ids)
     {
-        Enabled = true;
         m_CurrentSplitIds = ids;
         ShowModel(ids);
         OnReset();
+    }
+
+    private void ShowAndFrame(List<long> ids)
+    {
+        Enabled = true;
+        UpdateModelContral(ids);
         CameraController.Instance.ActiveCamera(true);
     }
 

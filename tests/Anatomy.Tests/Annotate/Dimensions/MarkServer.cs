@@ -11,15 +11,24 @@ internal sealed class MarkServer : IAsyncDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("marks-").FullName;
 
-    private MarkServer() { }
+    private const string OneWare =
+        """{"products":[{"id":1,"name":"系统解剖学","type":0,"chapters":[{"id":101,"name":"心","coursewares":[{"id":1000,"name":"心","modelId":10,"modelName":"human"}]}]}]}""";
+
+    private readonly string _token;
+    private readonly string _course;
+
+    private MarkServer(string token, string course) => (_token, _course) = (token, course);
 
     public LocalServer Server { get; private set; } = null!;
 
     public string Url => Server.Url;
 
-    public static async Task<MarkServer> StartAsync()
+    public string DataDir => Path.Combine(_root, "data");
+
+    /// <param name="course">The course.json to serve; by default one product with one courseware.</param>
+    public static async Task<MarkServer> StartAsync(string token = Token, string? course = null)
     {
-        var s = new MarkServer();
+        var s = new MarkServer(token, course ?? OneWare);
         s.WriteSource();
         await s.StartServerAsync();
         return s;
@@ -38,7 +47,7 @@ internal sealed class MarkServer : IAsyncDisposable
                 Path.Combine(_root, "content"),
                 Path.Combine(_root, "data"),
                 0,
-                Token,
+                _token,
                 new SliceKey("k3y-8chr", "iv-8char")
             )
         );
@@ -60,10 +69,7 @@ internal sealed class MarkServer : IAsyncDisposable
         )
             File.WriteAllText(Path.Combine(source, "configs", table + ".json"), "[]");
         File.WriteAllBytes(Path.Combine(source, "models", "human.glb"), Fixtures.EmptyModel.Glb());
-        File.WriteAllText(
-            Path.Combine(source, "course.json"),
-            """{"products":[{"id":1,"name":"系统解剖学","type":0,"chapters":[{"id":101,"name":"心","coursewares":[{"id":1000,"name":"心","modelId":10,"modelName":"human"}]}]}]}"""
-        );
+        File.WriteAllText(Path.Combine(source, "course.json"), _course);
     }
 
     public async ValueTask DisposeAsync()

@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Dimensions;
 using Anatomy.Platform.Rendering;
 using Anatomy.Viewer.Camera;
 using Anatomy.Viewer.Selection;
@@ -140,10 +141,23 @@ public sealed class ModelScreenTests
     }
 
     [Fact]
-    public void BackClosesTheViewerAndHandsBackToTheHost()
+    public void BackClosesTheAnnotationListFirstThenTheViewerAndHandsBackToTheHost()
     {
         using var s = new ScreenRig();
+        DimensionTemplates.Register(s.World);
         var screen = s.Screen;
+        s.Tap("标注表");
+        var marks = DimensionManager_App.Instance;
+        Assert.True(marks.ListIsOpen());
+        Assert.False(screen.IsToolShown(screen.catalogBtn));
+
+        screen.CloseView();
+        s.Ui.Step(2);
+        Assert.False(marks.ListIsOpen());
+        Assert.True(screen.Object.ActiveSelf);
+        Assert.True(screen.IsToolShown(screen.catalogBtn) && screen.closedBtn.Object.ActiveSelf);
+        Assert.DoesNotContain("finishVexel", s.Actions);
+
         s.Tap("Back");
         Assert.Contains("finishVexel", s.Actions);
         Assert.False(screen.Object.ActiveSelf);

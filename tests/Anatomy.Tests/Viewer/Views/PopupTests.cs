@@ -45,6 +45,7 @@ public sealed class PopupTests
         Assert.Equal(Anatomy.Platform.UI.Rgba.Hex("#32394B"), view.firstMenuList[1].label.Color);
         Assert.Empty(view.secondMenuList);
         Assert.False(view.detailsPointItem.Object.ActiveSelf);
+        Assert.False(view.emptyNote!.ActiveSelf);
 
         view.OpenView(new ModelInfoModel(8));
         Assert.Equal(["肾"], view.firstMenuList.Select(r => r.label.Value));
@@ -52,6 +53,8 @@ public sealed class PopupTests
 
         view.OpenView(new ModelInfoModel(99));
         Assert.Empty(view.selectCNNameLabel.Value);
+        Assert.Empty(view.firstMenuList);
+        Assert.True(view.emptyNote.ActiveSelf);
 
         // A side panel of the screen opening closes the popup.
         s.Screen.rightExtendToggle.IsOn = false;

@@ -16,9 +16,12 @@ namespace Anatomy.Tests.Viewer.Views;
 /// </summary>
 internal sealed class ScreenRig : IDisposable
 {
-    public ScreenRig(bool loggedIn = true, string mainResourceId = "7")
+    /// <param name="apiUrl">The REST server, set before the screen's first request fixes the address.</param>
+    public ScreenRig(bool loggedIn = true, string mainResourceId = "7", string? apiUrl = null)
     {
         Rig = new ViewerRig();
+        if (apiUrl is not null)
+            World.Static<Anatomy.Server.Api.ApiSettings>().TestUrl = apiUrl;
         WriteTables(Rig.World);
         using (World.Building())
         {

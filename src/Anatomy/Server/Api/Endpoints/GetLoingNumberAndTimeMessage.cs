@@ -8,7 +8,6 @@ public sealed class GetLoingNumberAndTimeMessage : HttpRequestMessage<GetLoingNu
 {
     public GetLoingNumberAndTimeMessage()
     {
-        messageType = HttpMessageType.LoginStatistics;
         methodType = HttpMethodType.Get;
         _method = "/anatomy/login/getAnatomyOne";
         _paramsDic = [];

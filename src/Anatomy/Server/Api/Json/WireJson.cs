@@ -13,7 +13,7 @@ public static class WireJson
     private static readonly JsonSerializerSettings Settings = new()
     {
         ContractResolver = new FieldResolver(),
-        Converters = [new ScalarDataConverter()],
+        Converters = [new ScalarDataConverter(), new Frame.Utility.VerbatimTextConverter()],
         MissingMemberHandling = MissingMemberHandling.Ignore,
         NullValueHandling = NullValueHandling.Include,
         FloatParseHandling = FloatParseHandling.Double,

@@ -29,6 +29,12 @@ public sealed class AdjoinItem : WidgetBase
         SelectTog.SetIsOnWithoutNotify(false);
     }
 
+    public void SetInfo1(ModelAdjacencyData data, bool isOpen) => SetInfo(data, isOpen);
+
+    public void SelectItem1(bool ison) => SelectItem(ison);
+
+    public void SelectItemInit(bool ison) => SelectItem(ison);
+
     public void SelectItem(bool ison)
     {
         if (_data is not { } data)

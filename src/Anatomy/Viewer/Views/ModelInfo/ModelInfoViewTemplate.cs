@@ -27,7 +27,11 @@ public static class ModelInfoViewTemplate
         info.At(Anchor.Right, T.Touch, T.Touch, -50);
         var first = ScrollList(0);
         var second = ScrollList(0);
-        var menus = Row(0, first.Size(width: 140), second.Flex()).Size(height: 168);
+        var empty = Label("暂无模型信息", T.Body, T.TextSecondary, align: Align.Center).Named("Empty");
+        var lists = Row(0, first.Size(width: 140), second.Flex());
+        lists.Fill();
+        empty.Fill();
+        var menus = Group(lists, empty).Size(height: 168);
         var cn = Label("", T.Large, bold: true).Named("SelectCN");
         var en = Label("", T.Body, T.TextSecondary).Named("SelectEN");
         var text = Label("", T.Body, T.TextSecondary).Named("InfoLabel");
@@ -47,6 +51,7 @@ public static class ModelInfoViewTemplate
                 v.voiceBtn = voice;
                 v.infoTog = infoTog;
                 v.infoPart = part.Object;
+                v.emptyNote = empty.Object;
                 v.infoLabel = text;
                 v.selectCNNameLabel = cn;
                 v.selectENNameLabel = en;

@@ -24,6 +24,9 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
     public Button voiceBtn = null!;
     public Toggle infoTog = null!;
     public SceneObject infoPart = null!;
+
+    /// <summary>Says so when the model has no entries.</summary>
+    public SceneObject? emptyNote;
     public Text infoLabel = null!;
     public Text selectCNNameLabel = null!;
     public Text selectENNameLabel = null!;
@@ -103,12 +106,8 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
 
     public void InitFirstMenuList(List<AtModel> rows)
     {
-        if (rows.Count == 0)
-        {
-            InitSecondMenuList([]);
-            OnNoData();
-            return;
-        }
+        emptyNote?.SetActive(rows.Count == 0);
+        // Rows of an earlier model go back to the pool, also when this one has none.
         Fill<ModelInfoFirstMenuItem, long>(
             firstMenuList,
             firstMenuPools,
@@ -117,6 +116,12 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
             firstMenuItemPart,
             GetModelInfoByID
         );
+        if (rows.Count == 0)
+        {
+            InitSecondMenuList([]);
+            OnNoData();
+            return;
+        }
         for (var i = 0; i < rows.Count; i++)
             firstMenuList[i].SetItemInfo(rows[i].showName, rows[i].id);
         firstMenuList[0].SetDefualtOpen();

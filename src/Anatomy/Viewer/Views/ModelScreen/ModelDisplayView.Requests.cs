@@ -4,6 +4,9 @@ using System.Numerics;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
+using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Popups;
+using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.Scene;
 using Anatomy.Server.Api;
 using Anatomy.Server.Content;
@@ -32,6 +35,13 @@ public sealed partial class ModelDisplayView
                 },
                 type
             )
+        );
+
+    /// <summary>The resources of one type for this model and courseware, in the related-resources popup.</summary>
+    public void OpenResSelectUI(bool isRelated, DisplayType type) =>
+        UIManager.Instance.OpenView(
+            PopupResView_App.Path,
+            new PopupResModel(isRelated, type, AppManager.Instance.mainResourceId, 0, AppManager.Instance.courseId)
         );
 
     /// <summary>Asks for the course path the tool card shows.</summary>

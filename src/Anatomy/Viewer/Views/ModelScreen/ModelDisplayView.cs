@@ -1,3 +1,4 @@
+using Anatomy.Annotate.Dimensions;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
@@ -121,6 +122,8 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
     {
         base.OnDisable();
         modelTool.UnBindEvent();
+        if (DimensionManager_App.Current is { } marks && marks.ListIsOpen())
+            marks.CloseListView();
     }
 
     protected override void OnDestroy()
@@ -206,11 +209,24 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
         closedBtn.Object.SetActive(true);
     }
 
+    /// <summary>Back closes the annotation list first; only then does it leave the screen.</summary>
     public override void CloseView()
     {
+        if (DimensionManager_App.Current is { } marks && marks.ListIsOpen())
+        {
+            marks.CloseListView();
+            return;
+        }
         base.CloseView();
         ModelController.Instance.OnModelContralClosed();
         AppManager.Instance.SendBackToShelf();
+    }
+
+    /// <summary>The screen drawn as an overlay, or in the main camera's space.</summary>
+    public void SetCanvasModel(bool isScreen)
+    {
+        canvas.RenderMode = isScreen ? RenderMode.ScreenSpaceOverlay : RenderMode.ScreenSpaceCamera;
+        canvas.Camera = isScreen ? null : CameraController.Instance.MainCamera;
     }
 
     public void OpenSelf() => UIManager.Instance.OpenView(Path, new NoneData());

@@ -184,6 +184,8 @@ public static class ModelScreenTemplate
             .Size(height: ToolCardControls.ColorRow);
         var colourGroup = colours.With<CanvasGroup>();
         var info = Label("", T.Body, T.TextSecondary).Named("PartInfo");
+        // The description reads from just under the tools, however tall the card is.
+        info.Vertical = Align.Start;
         var infoRow = Group(info.Fill(T.Margin, 4, T.Margin, 4)).Size(height: 140);
         var sheet = Sheet(
                 CardShort,

@@ -1,3 +1,4 @@
+using Anatomy.Learning.Course.Records.Config;
 using Anatomy.Server.Config;
 
 namespace Anatomy.Viewer.Views.StructureTree;
@@ -68,6 +69,16 @@ public sealed class CatalogInfo
     /// <summary>A regional part row.</summary>
     public CatalogInfo(ModelInfoData data, int level, CatalogInfo? parent)
         : this(data.chName, level, parent) => id = data.id;
+
+    /// <summary>A content item as a row: the courseware's id, its model id and model name.</summary>
+    public CatalogInfo(int level, SubjectData data)
+    {
+        name = data.name;
+        id = data.courseId;
+        resourceId = data.resId ?? 0;
+        modelName = data.modelName;
+        this.level = level;
+    }
 
     public void OnReset()
     {
