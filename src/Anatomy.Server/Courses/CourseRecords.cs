@@ -18,7 +18,7 @@ internal static class CourseRecords
             num = chapter.coursewares.Count,
         };
 
-    /// <summary>A courseware, or a material of one, as one item of a courseware list.</summary>
+    /// <summary>A courseware, or a material of one, as one item of a courseware list; a material shows only its own cover.</summary>
     public static object ListItem(
         HttpRequest request,
         CourseCatalog.Placed w,
@@ -31,7 +31,7 @@ internal static class CourseRecords
             courseId = w.Product.id,
             chapterId = w.Chapter.id,
             name = material?.name ?? w.Ware.name,
-            cover = MediaUrl.Of(request, material?.cover ?? w.Ware.cover),
+            cover = MediaUrl.Of(request, material is null ? w.Ware.cover : material.cover),
             path = MediaUrl.Of(request, material?.path),
             type = material?.type ?? w.Ware.type,
             resourceId = w.Ware.modelId,
@@ -58,7 +58,7 @@ internal static class CourseRecords
             courseType = w.Product.type,
             chapterId = w.Chapter.id,
             name = material?.name ?? w.Ware.name,
-            cover = MediaUrl.Of(request, material?.cover ?? w.Ware.cover),
+            cover = MediaUrl.Of(request, material is null ? w.Ware.cover : material.cover),
             path = MediaUrl.Of(request, material?.path),
             type = material?.type ?? w.Ware.type,
             resourceId = w.Ware.modelId,
