@@ -29,7 +29,9 @@ internal static class CourseEndpoints
                 var type = Query.Int(r, "type") is -1 ? null : Query.Int(r, "type");
                 var collected = state.Favourites.List(null, null, null).ToLookup(f => f.CoursewareId);
                 var items = new List<object>();
-                foreach (var w in course.Wares(Query.Long(r, "courseId"), Query.Long(r, "chapterId")))
+                // Chapter 0 is a course's root: the whole course.
+                var chapter = Query.Long(r, "chapterId") is 0 ? null : Query.Long(r, "chapterId");
+                foreach (var w in course.Wares(Query.Long(r, "courseId"), chapter))
                 {
                     if (type is null || w.Ware.type == type)
                         items.Add(CourseRecords.ListItem(r, w, null, collected[w.Ware.id].FirstOrDefault()?.Id ?? 0));

@@ -107,9 +107,9 @@ public sealed class ExamWindow : WindowBase
         if (CurrentCatalog is not { } node)
             yield break;
         CatalogByTypeCallBackMessage? answer = null;
-        // A course root (id 0) names no chapter: it lists the whole course.
+        // A course root (id 0) asks for chapter 0, which the server reads as the whole course.
         yield return RequestManager.Instance.CatalogByTypeRequestAsync(
-            node.Id is 0 or -1 ? null : node.Id,
+            node.Id == -1 ? 0 : node.Id,
             -1,
             node.productId,
             a => answer = a,
