@@ -179,6 +179,34 @@ public class FavouritesTests
     }
 
     [Fact]
+    public void The_name_dialog_refuses_an_empty_name_and_hands_over_a_typed_one_before_its_back_event()
+    {
+        using var w = new CourseWorld();
+        var heard = new List<string>();
+        w.Views.OpenView(
+            ChangeCollectView_App.Path,
+            new ChangeCollectModel
+            {
+                IsInput = true,
+                InputFieldEvent = name => heard.Add("name " + name),
+                EnterButtonEvent = () => heard.Add("enter"),
+                BackButtonEvent = () => heard.Add("back"),
+            }
+        );
+        var dialog = w.Views.Get<ChangeCollectView_App>(ChangeCollectView_App.Path)!;
+        Assert.Equal(("提示", "请输入分组名称"), (dialog.m_Title!.Value, dialog.m_Placeholder!.Value));
+        w.Ui.Tap("确认");
+        Assert.Contains("输入的名称不能为空", w.Toasts);
+        Assert.Empty(heard);
+        Assert.Equal(ChangeCollectView_App.Path, w.Views.CurrentView?.Name);
+        w.Tap(dialog.m_ContentInputField!);
+        w.Ui.Type("abc");
+        w.Ui.Tap("确认");
+        Assert.Equal(["name abc", "back"], heard);
+        Assert.NotEqual(ChangeCollectView_App.Path, w.Views.CurrentView?.Name);
+    }
+
+    [Fact]
     public void An_empty_page_says_so()
     {
         using var w = new CourseWorld();
