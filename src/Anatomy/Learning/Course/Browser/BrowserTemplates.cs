@@ -97,9 +97,11 @@ public static class BrowserTemplates
         var hit = Fill(Rgba.White, top, down, select, mark, label).Named("Chapter");
         hit.Size(height: 52);
         select.Object.SetActive(false);
-        top.Enabled = down.Enabled = false;
+        top.Show(false);
+        down.Show(false);
         mark.Object.Transform.SetParent(select.Object.Transform, false);
-        var toggle = hit.With<Toggle>();
+        // Hover and press tint the name only: a tinted row would part from its neighbours' corners.
+        var toggle = hit.With<Toggle>(t => t.TargetGraphic = label);
         return hit.With<SystemAnatomyWidget_App>(w =>
             {
                 w.m_SelectToggle = toggle;

@@ -91,9 +91,15 @@ public static class MenuTemplates
             var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center).Named("Label");
             label.Fill();
             var hit = Fill(Rgba.White, top, down, select, label).Named(caption).Size(height: 52);
-            top.Enabled = down.Enabled = false;
+            top.Show(false);
+            down.Show(false);
             select.Object.SetActive(false);
-            var toggle = hit.With<Toggle>(t => t.Group = group);
+            // Hover and press tint the caption only: a tinted row would part from its neighbours' corners.
+            var toggle = hit.With<Toggle>(t =>
+            {
+                t.Group = group;
+                t.TargetGraphic = label;
+            });
             hit.With<SubjectMenuOption_App>(o =>
             {
                 o._label = label;
