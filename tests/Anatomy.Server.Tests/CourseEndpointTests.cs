@@ -15,7 +15,7 @@ public sealed class CourseEndpointTests
         var chapter = Assert.Single(chapters);
         Assert.Equal(["id", "name", "pid", "productId", "sequence", "type", "status", "num"], Members(chapter));
         Assert.Equal(101, (long)chapter["id"]!);
-        Assert.Equal(2, (int)chapter["num"]!);
+        Assert.Equal(0, (int)chapter["num"]!);
 
         // An empty chapter id, or a course root's 0, means "every chapter"; a page of one.
         var root = await h.DataAsync(

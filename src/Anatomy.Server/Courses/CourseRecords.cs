@@ -5,7 +5,7 @@ namespace Anatomy.Server.Courses;
 /// <summary>The course records of the answers, members in the order the module declares them.</summary>
 internal static class CourseRecords
 {
-    public static object Chapter(CourseProduct product, CourseChapter chapter, int sequence) =>
+    public static object Chapter(CourseProduct product, CourseChapter chapter, int sequence, int favourites) =>
         new
         {
             id = chapter.id,
@@ -15,7 +15,7 @@ internal static class CourseRecords
             sequence,
             type = product.type,
             status = 1,
-            num = chapter.coursewares.Count,
+            num = favourites,
         };
 
     /// <summary>A courseware, or a material of one, as one item of a courseware list; a material shows only its own cover.</summary>

@@ -17,7 +17,16 @@ internal static class CourseEndpoints
                 var product = course.Product(Query.Long(r, "productId") ?? -1);
                 if (product is null)
                     return Envelope.Ok(Array.Empty<object>());
-                return Envelope.Ok(product.chapters.Select((c, i) => CourseRecords.Chapter(product, c, i + 1)));
+                // A chapter's count is of the learner's favourites in it, as the favourites page shows it.
+                var favourites = state
+                    .Favourites.List(product.id, null, null)
+                    .GroupBy(f => f.ChapterId)
+                    .ToDictionary(g => g.Key, g => g.Count());
+                return Envelope.Ok(
+                    product.chapters.Select(
+                        (c, i) => CourseRecords.Chapter(product, c, i + 1, favourites.GetValueOrDefault(c.id))
+                    )
+                );
             }
         );
 

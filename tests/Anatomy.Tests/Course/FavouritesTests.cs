@@ -40,6 +40,22 @@ public class FavouritesTests
     }
 
     [Fact]
+    public void A_chapter_counts_its_favourites_and_one_without_any_says_so_and_opens_nothing()
+    {
+        using var w = new CourseWorld();
+        w.AddFavourite("股骨收藏", 1000, 101, -1);
+        w.Views.OpenView(CollectView_App.Path, new NoneData());
+        w.Until(() => w.Shows("内脏学"), "the course's catalogs");
+        var bar = w.Views.Get<CollectView_App>(CollectView_App.Path)!.m_SystemSideBar!;
+        Assert.Equal([1, 1, 0], bar.catalogDatas.Select(n => n.ResTotal));
+        w.Ui.Tap("内脏学");
+        Assert.Contains("该目录下没有资源", w.Toasts);
+        Assert.Equal(CollectView_App.Path, w.Views.CurrentView?.Name);
+        w.Ui.Tap("运动系统");
+        w.Until(() => w.Shows("股骨收藏"), "the chapter's favourite");
+    }
+
+    [Fact]
     public void A_rename_shows_once_the_server_agreed_and_survives_a_reload()
     {
         var (w, _) = OpenList();
