@@ -175,11 +175,15 @@ public class FavouritesTests
         Assert.True(Tab(panel, 0).X < card.X);
         view.PosLocation(0);
         Assert.InRange(Tab(panel, 0).X, card.X, card.XMax);
-        w.Ui.Tap(Tab(panel, 1).Center);
+
+        // The last tab chosen there is brought into the strip, which had scrolled back to the first.
+        view.PosLocation(1);
+        w.Ui.Tap(Tab(panel, 10).Center);
         w.Ui.Step(30);
         Assert.False(view.ShowFoldContentOption);
-        Assert.Equal(DisplayType.Video, view.m_DisplayType);
-        w.Until(() => w.Shows("收藏1"), "the video favourite");
+        Assert.Equal(DisplayType.Anims3d, view.m_DisplayType);
+        Assert.InRange(Tab(strip, 10).XMax, bar.X, bar.XMax + 0.5f);
+        w.Until(() => w.Shows("收藏10"), "the 3D animation favourite");
     }
 
     [Theory]
