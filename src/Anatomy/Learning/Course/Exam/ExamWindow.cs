@@ -72,13 +72,29 @@ public sealed class ExamWindow : WindowBase
     protected override void OnEnable()
     {
         if (m_systemTogSideBar is not null)
+        {
             m_systemTogSideBar.SelectEvent = SelectAction;
+            m_systemTogSideBar.FirstChosen = FirstChosen;
+        }
+    }
+
+    // A window with nothing chosen yet lists the course its bar marks as chosen, rather than stand empty.
+    private void FirstChosen(CatalogData node)
+    {
+        if (CurrentCatalog is not null)
+            return;
+        CurrentCatalog = node;
+        UpdateSubjectPath(node);
+        SetInfo();
     }
 
     protected override void OnDisable()
     {
         if (m_systemTogSideBar is not null)
+        {
             m_systemTogSideBar.SelectEvent = null;
+            m_systemTogSideBar.FirstChosen = null;
+        }
     }
 
     public void SelectAction(CatalogData node)
