@@ -76,7 +76,7 @@ public abstract class AnatomyView<TModel> : VGUIView<TModel>
         Fade(m_FoldCanvasGroup, false);
     }
 
-    // The strip's lines do not all follow the captions; the log has always read so.
+    // The log lines of a choice on the strip; not all of them follow the captions.
     private static readonly string[] StripLines =
     [
         "点击模型素材类型不展开",

@@ -87,7 +87,7 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
             m_UnfoldScrollRect.HorizontalNormalizedPosition = value;
     }
 
-    // The panel's lines do not all follow the captions; the log has always read so.
+    // The log lines of a choice on the panel; not all of them follow the captions.
     private static readonly string[] PanelLines =
     [
         "点击模型类型不展开",
