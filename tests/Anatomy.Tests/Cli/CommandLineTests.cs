@@ -2,6 +2,11 @@ using Anatomy.Desktop.Cli;
 
 namespace Anatomy.Tests.Cli;
 
+/// <summary>Runs alone: it reads the process's one error stream, which the logs of other tests write to as well.</summary>
+[CollectionDefinition("Console", DisableParallelization = true)]
+public sealed class ConsoleCollection;
+
+[Collection("Console")]
 public sealed class CommandLineTests
 {
     [Theory]
