@@ -15,9 +15,14 @@ public sealed class CourseEndpointTests
         var chapter = Assert.Single(chapters);
         Assert.Equal(["id", "name", "pid", "productId", "sequence", "type", "status", "num"], Members(chapter));
         Assert.Equal(101, (long)chapter["id"]!);
-        Assert.Equal(2, (int)chapter["num"]!);
+        Assert.Equal(0, (int)chapter["num"]!);
 
-        // An empty chapter id means "every chapter"; a page of one.
+        // An empty chapter id, or a course root's 0, means "every chapter"; a page of one.
+        var root = await h.DataAsync(
+            HttpMethod.Get,
+            "/courseware/v1/list?chapterId=0&type=0&courseId=1&page=1&pageCnt=1"
+        );
+        Assert.Equal(2, (int)root["total"]!);
         var page = await h.DataAsync(
             HttpMethod.Get,
             "/courseware/v1/list?chapterId=&type=-1&courseId=1&page=1&pageCnt=1"

@@ -28,6 +28,12 @@ public sealed class FavouriteEndpointTests
             (string)(await h.DataAsync(HttpMethod.Post, "/anatomy/mg/v1/collect/save", Favourite(5000, 1, "心的视频")))!
         );
 
+        // A chapter counts the favourites in it.
+        var chapter = Assert.Single(
+            await h.DataAsync(HttpMethod.Get, "/product/catalog/v1/list?productId=1&type=5&status=1")
+        );
+        Assert.Equal(2, (int)chapter["num"]!);
+
         // The model's type travels as -1.
         var types = await h.DataAsync(HttpMethod.Get, "/anatomy/collect/v1/type/list?chapterId=&courseId=1");
         Assert.Equal([-1L, 1L], types.Select(t => (long)t["id"]!));

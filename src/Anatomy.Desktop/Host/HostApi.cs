@@ -60,7 +60,7 @@ public sealed class HostApi : IDisposable
             ["mainResourceId"] = f.MainResourceId,
             // The parts as the module reads them back from an open command: a JSON array of ids.
             ["resourceId"] = new JArray(f.PartIds).ToString(Formatting.None),
-            ["resourceCover"] = f.Cover,
+            ["resourceCover"] = CoverAddress(f.Cover),
             ["resourceName"] = f.Name,
         };
         using var content = new StringContent(body.ToString(Formatting.None), Encoding.UTF8, "application/json");
@@ -68,6 +68,19 @@ public sealed class HostApi : IDisposable
             new HttpRequestMessage(HttpMethod.Post, _base + "/anatomy/mg/v1/collect/save") { Content = content }
         );
         return long.TryParse((string?)data, out var id) ? id : 0;
+    }
+
+    /// <summary>
+    /// The module hands the upload's answer over behind a "/": an address stays itself, a path lies below the API.
+    /// </summary>
+    public string CoverAddress(string url)
+    {
+        var rest = url.TrimStart('/');
+        if (rest.Length == 0)
+            return "";
+        if (Uri.TryCreate(rest, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return rest;
+        return _base + "/" + rest;
     }
 
     private Task<JToken?> GetAsync(string path) => SendAsync(new HttpRequestMessage(HttpMethod.Get, _base + path));

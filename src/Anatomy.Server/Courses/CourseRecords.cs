@@ -5,7 +5,7 @@ namespace Anatomy.Server.Courses;
 /// <summary>The course records of the answers, members in the order the module declares them.</summary>
 internal static class CourseRecords
 {
-    public static object Chapter(CourseProduct product, CourseChapter chapter, int sequence) =>
+    public static object Chapter(CourseProduct product, CourseChapter chapter, int sequence, int favourites) =>
         new
         {
             id = chapter.id,
@@ -15,10 +15,10 @@ internal static class CourseRecords
             sequence,
             type = product.type,
             status = 1,
-            num = chapter.coursewares.Count,
+            num = favourites,
         };
 
-    /// <summary>A courseware, or a material of one, as one item of a courseware list.</summary>
+    /// <summary>A courseware, or a material of one, as one item of a courseware list; a material shows only its own cover.</summary>
     public static object ListItem(
         HttpRequest request,
         CourseCatalog.Placed w,
@@ -31,7 +31,7 @@ internal static class CourseRecords
             courseId = w.Product.id,
             chapterId = w.Chapter.id,
             name = material?.name ?? w.Ware.name,
-            cover = MediaUrl.Of(request, material?.cover ?? w.Ware.cover),
+            cover = MediaUrl.Of(request, material is null ? w.Ware.cover : material.cover),
             path = MediaUrl.Of(request, material?.path),
             type = material?.type ?? w.Ware.type,
             resourceId = w.Ware.modelId,
@@ -58,7 +58,7 @@ internal static class CourseRecords
             courseType = w.Product.type,
             chapterId = w.Chapter.id,
             name = material?.name ?? w.Ware.name,
-            cover = MediaUrl.Of(request, material?.cover ?? w.Ware.cover),
+            cover = MediaUrl.Of(request, material is null ? w.Ware.cover : material.cover),
             path = MediaUrl.Of(request, material?.path),
             type = material?.type ?? w.Ware.type,
             resourceId = w.Ware.modelId,

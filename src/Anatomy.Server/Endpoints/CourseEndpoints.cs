@@ -17,7 +17,16 @@ internal static class CourseEndpoints
                 var product = course.Product(Query.Long(r, "productId") ?? -1);
                 if (product is null)
                     return Envelope.Ok(Array.Empty<object>());
-                return Envelope.Ok(product.chapters.Select((c, i) => CourseRecords.Chapter(product, c, i + 1)));
+                // A chapter's count is of the learner's favourites in it, as the favourites page shows it.
+                var favourites = state
+                    .Favourites.List(product.id, null, null)
+                    .GroupBy(f => f.ChapterId)
+                    .ToDictionary(g => g.Key, g => g.Count());
+                return Envelope.Ok(
+                    product.chapters.Select(
+                        (c, i) => CourseRecords.Chapter(product, c, i + 1, favourites.GetValueOrDefault(c.id))
+                    )
+                );
             }
         );
 
@@ -29,7 +38,9 @@ internal static class CourseEndpoints
                 var type = Query.Int(r, "type") is -1 ? null : Query.Int(r, "type");
                 var collected = state.Favourites.List(null, null, null).ToLookup(f => f.CoursewareId);
                 var items = new List<object>();
-                foreach (var w in course.Wares(Query.Long(r, "courseId"), Query.Long(r, "chapterId")))
+                // Chapter 0 is a course's root: the whole course.
+                var chapter = Query.Long(r, "chapterId") is 0 ? null : Query.Long(r, "chapterId");
+                foreach (var w in course.Wares(Query.Long(r, "courseId"), chapter))
                 {
                     if (type is null || w.Ware.type == type)
                         items.Add(CourseRecords.ListItem(r, w, null, collected[w.Ware.id].FirstOrDefault()?.Id ?? 0));

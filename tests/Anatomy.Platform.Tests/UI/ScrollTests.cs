@@ -123,4 +123,24 @@ public sealed class ScrollTests : UiTest
         Assert.True(Scrolled(list) > 50);
         Assert.Equal(1, taps);
     }
+
+    [Fact]
+    public void RevealMovesTheLeastWayThatShowsARowWhole()
+    {
+        var rows = Enumerable.Range(1, 20).Select(n => (El)ListRow($"第{n}行").Size(height: 44)).ToArray();
+        var scroll = ScrollList(0, rows);
+        Show(Group(scroll).At(Anchor.Top, 375, 440, 0, -100));
+        Ui.Step();
+        float Scrolled() => scroll.Content!.AnchoredPosition.Y;
+        RectTransform Row(int n) => Ui.Find($"第{n}行");
+
+        scroll.Reveal(Row(5));
+        Assert.Equal(0, Scrolled(), 0.5f);
+        scroll.Reveal(Row(15));
+        Assert.Equal(220, Scrolled(), 0.5f);
+        scroll.Reveal(Row(2));
+        Assert.Equal(44, Scrolled(), 0.5f);
+        scroll.Reveal(Row(20));
+        Assert.Equal(440, Scrolled(), 0.5f);
+    }
 }

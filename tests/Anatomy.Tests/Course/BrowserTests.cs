@@ -17,11 +17,23 @@ public class BrowserTests
         return w;
     }
 
+    private static ContentOption_App Cell(CourseWorld w, string name) =>
+        w
+            .World.AllObjects(includeInactive: false)
+            .Select(o => o.GetComponent<ContentOption_App>())
+            .Single(c => c?.subjectData?.name == name)!;
+
     [Fact]
     public void A_model_courseware_opens_its_model_on_the_model_screen()
     {
-        using var w = OpenChapter("运动系统");
+        var w = new CourseWorld();
+        using var _w = w;
+        w.AddFavourite("骨骼收藏", 1000, 101, -1);
+        w.Views.OpenView(SystemAnatomyView_App.Path, new AnatomyModel(1));
+        w.TapWhenShown("运动系统");
         w.Until(() => w.Shows("全身骨骼"), "the model courseware");
+        // A favourite shows its star.
+        Assert.True(Cell(w, "全身骨骼")._collectCheckmark!.Enabled);
         w.Ui.SaveScreen("browser-chapter");
         w.Ui.Tap("全身骨骼");
         w.Until(() => w.Models.Count > 0, "the model open");
@@ -100,6 +112,12 @@ public class BrowserTests
     {
         using var w = OpenChapter("运动系统");
         w.TapWhenShown("音频");
+        w.Until(() => w.Shows("骨的讲解"), "the audio item");
+        w.Ui.Step(2);
+        // A sound has no cover; a speaker stands in for it, and no star as it is no favourite.
+        var cell = Cell(w, "骨的讲解");
+        Assert.True(cell._audioMark!.Enabled);
+        Assert.False(cell._collectCheckmark!.Enabled);
         w.TapWhenShown("骨的讲解");
         var popup = w.Views.Get<PopupAudioView_App>(PopupAudioView_App.Path)!;
         w.Until(() => popup.source!.Clip is not null, "the clip");

@@ -62,6 +62,21 @@ public class CustomCatalogTests
     }
 
     [Fact]
+    public void A_creation_beyond_the_servers_limit_says_so_and_adds_no_row()
+    {
+        using var w = OwnCatalogs();
+        var bar = w.Views.Get<CollectView_App>(CollectView_App.Path)!.m_CustomSideBar!;
+        // Filled up elsewhere: the server holds the 300 catalogs it allows.
+        for (var i = 2; i < 300; i++)
+            w.AddCatalog("别处" + i);
+        Sheet(w, "上肢骨", "添加子级");
+        Name(w, "肱骨");
+        w.Until(() => w.Toasts.Contains("创建自定义目录超出上限"), "the refusal");
+        Assert.Equal(["骨学", "上肢骨"], bar.catalogDatas.Select(n => n.Name));
+        Assert.Null(bar.child);
+    }
+
+    [Fact]
     public void Deleting_a_catalog_drops_its_shown_descendants_once_the_server_agreed()
     {
         using var w = OwnCatalogs();

@@ -34,6 +34,15 @@ public class ExamCatalogTests
     }
 
     [Fact]
+    public void A_first_opening_lists_the_course_its_bar_marks_as_chosen()
+    {
+        using var w = new CourseWorld();
+        ExamWindow.Open();
+        w.Until(() => w.Shows("全身骨骼") && w.Shows("心"), "the first course's coursewares");
+        Assert.Equal("系统解刨学", w.Views.Get<ExamWindow>(ExamWindow.Path)!.m_SubjectPath!.Value);
+    }
+
+    [Fact]
     public void Choosing_a_course_root_lists_the_whole_course_and_choosing_again_reloads()
     {
         using var w = new CourseWorld();

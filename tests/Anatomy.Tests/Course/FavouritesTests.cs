@@ -1,6 +1,9 @@
+using System.Numerics;
 using Anatomy.Frame.Dialogs.Input;
 using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Favourites;
+using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.UI;
 using Newtonsoft.Json.Linq;
@@ -34,6 +37,22 @@ public class FavouritesTests
         w.Ui.Press(Key.A, control: true);
         w.Ui.Type(name);
         w.Ui.Tap("确认");
+    }
+
+    [Fact]
+    public void A_chapter_counts_its_favourites_and_one_without_any_says_so_and_opens_nothing()
+    {
+        using var w = new CourseWorld();
+        w.AddFavourite("股骨收藏", 1000, 101, -1);
+        w.Views.OpenView(CollectView_App.Path, new NoneData());
+        w.Until(() => w.Shows("内脏学"), "the course's catalogs");
+        var bar = w.Views.Get<CollectView_App>(CollectView_App.Path)!.m_SystemSideBar!;
+        Assert.Equal([1, 1, 0], bar.catalogDatas.Select(n => n.ResTotal));
+        w.Ui.Tap("内脏学");
+        Assert.Contains("该目录下没有资源", w.Toasts);
+        Assert.Equal(CollectView_App.Path, w.Views.CurrentView?.Name);
+        w.Ui.Tap("运动系统");
+        w.Until(() => w.Shows("股骨收藏"), "the chapter's favourite");
     }
 
     [Fact]
@@ -98,6 +117,75 @@ public class FavouritesTests
         Assert.Equal(CollectListView_App.Path, w.Views.CurrentView?.Name);
     }
 
+    [Fact]
+    public void The_unfolded_tabs_fold_away_at_a_tap_beside_them_and_free_the_row_below()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        var view = w.World.FindObjectOfType<CollectListView_App>()!;
+        var panel = view.m_UnfoldCanvasGroup!;
+        w.Ui.Tap("TypeStripButton");
+        w.Ui.Step(30);
+        Assert.True(view.ShowFoldContentOption);
+        Assert.True(panel.BlocksRaycasts);
+        w.Ui.SaveScreen("favourites-tabs-unfolded");
+
+        // Any place beside the tabs folds them away.
+        w.Ui.Tap(view.m_UnfoldContentOption!.AnyButton!.Rect.ScreenRect().Center);
+        w.Ui.Step(30);
+        Assert.False(view.ShowFoldContentOption);
+        Assert.False(panel.BlocksRaycasts);
+        w.Ui.Tap("More");
+        w.TapWhenShown("编辑名称");
+    }
+
+    [Fact]
+    public void Tabs_wider_than_their_bar_scroll_sideways_under_a_drag_the_wheel_and_a_set_place()
+    {
+        using var w = new CourseWorld();
+        foreach (var type in new[] { -1, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 })
+            w.AddFavourite("收藏" + type, 1000 + type, 101, type);
+        w.Views.OpenView(CollectView_App.Path, new NoneData());
+        w.TapWhenShown("系统解剖学");
+        var view = w.World.FindObjectOfType<CollectListView_App>()!;
+        w.Until(() => view.DisplayTypes.Count == 11 && w.Shows("收藏-1"), "every type offered");
+        var strip = view.m_FoldContentOption!;
+        var bar = ((RectTransform)strip.m_ScrollRect!.Object.Transform).ScreenRect();
+        UiRect Tab(ContentOptionWidget tabs, int i) => ((RectTransform)tabs.Toggles[i]!.Object.Transform).ScreenRect();
+        Assert.True(Tab(strip, 10).XMax > bar.XMax, "the last tab starts out of sight");
+
+        // A drag that starts on a tab scrolls the row and chooses nothing.
+        w.Ui.Drag(Tab(strip, 1).Center, Tab(strip, 1).Center - new Vector2(600, 0));
+        w.Ui.Step(60);
+        Assert.InRange(Tab(strip, 10).XMax, bar.X, bar.XMax);
+        Assert.Equal(1f, strip.m_ScrollRect.HorizontalNormalizedPosition, 2);
+        Assert.Equal(DisplayType.HumanBody, view.m_DisplayType);
+        w.Ui.SaveScreen("favourites-tabs-scrolled");
+        w.Ui.Wheel(bar.Center, 20);
+        w.Ui.Step(60);
+        Assert.InRange(Tab(strip, 0).X, bar.X, bar.XMax);
+
+        // The unfolded tabs go to a set place at once: 1 shows the last, 0 the first.
+        w.Ui.Tap("TypeStripButton");
+        w.Ui.Step(30);
+        var panel = view.m_UnfoldContentOption!;
+        var card = ((RectTransform)view.m_UnfoldScrollRect!.Object.Transform).ScreenRect();
+        view.PosLocation(1);
+        Assert.InRange(Tab(panel, 10).XMax, card.X, card.XMax);
+        Assert.True(Tab(panel, 0).X < card.X);
+        view.PosLocation(0);
+        Assert.InRange(Tab(panel, 0).X, card.X, card.XMax);
+
+        // The last tab chosen there is brought into the strip, which had scrolled back to the first.
+        view.PosLocation(1);
+        w.Ui.Tap(Tab(panel, 10).Center);
+        w.Ui.Step(30);
+        Assert.False(view.ShowFoldContentOption);
+        Assert.Equal(DisplayType.Anims3d, view.m_DisplayType);
+        Assert.InRange(Tab(strip, 10).XMax, bar.X, bar.XMax + 0.5f);
+        w.Until(() => w.Shows("收藏10"), "the 3D animation favourite");
+    }
+
     [Theory]
     [InlineData("", "model 10000000 adjoin=True")]
     [InlineData("[7,8]", "parts 7,8")]
@@ -108,6 +196,34 @@ public class FavouritesTests
         w.Ui.Tap("股骨收藏");
         w.Until(() => w.Models.Count > 0, "the model open");
         Assert.Equal([opened], w.Models);
+    }
+
+    [Fact]
+    public void The_name_dialog_refuses_an_empty_name_and_hands_over_a_typed_one_before_its_back_event()
+    {
+        using var w = new CourseWorld();
+        var heard = new List<string>();
+        w.Views.OpenView(
+            ChangeCollectView_App.Path,
+            new ChangeCollectModel
+            {
+                IsInput = true,
+                InputFieldEvent = name => heard.Add("name " + name),
+                EnterButtonEvent = () => heard.Add("enter"),
+                BackButtonEvent = () => heard.Add("back"),
+            }
+        );
+        var dialog = w.Views.Get<ChangeCollectView_App>(ChangeCollectView_App.Path)!;
+        Assert.Equal(("提示", "请输入分组名称"), (dialog.m_Title!.Value, dialog.m_Placeholder!.Value));
+        w.Ui.Tap("确认");
+        Assert.Contains("输入的名称不能为空", w.Toasts);
+        Assert.Empty(heard);
+        Assert.Equal(ChangeCollectView_App.Path, w.Views.CurrentView?.Name);
+        w.Tap(dialog.m_ContentInputField!);
+        w.Ui.Type("abc");
+        w.Ui.Tap("确认");
+        Assert.Equal(["name abc", "back"], heard);
+        Assert.NotEqual(ChangeCollectView_App.Path, w.Views.CurrentView?.Name);
     }
 
     [Fact]

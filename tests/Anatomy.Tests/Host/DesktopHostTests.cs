@@ -1,3 +1,4 @@
+using Anatomy.Learning.Course.Favourites;
 using Anatomy.Viewer.Views.ModelScreen;
 using Anatomy.Viewer.Views.StructureTree;
 
@@ -57,6 +58,10 @@ public sealed class DesktopHostTests
         // The bar's favourites page: the course, then its favourite.
         h.Tap("收藏");
         h.Tap("系统解剖学");
+        h.Until(
+            () => h.World.FindObjectOfType<ItemWidget_App>()?.m_IconImage?.Sprite is not null,
+            "the favourite's picture"
+        );
         h.Tap("全身");
         h.Until(
             () => h.Viewer?.ShowModelSplits.Count == 2 && !h.Host.Overlay.ProgressShown,

@@ -51,6 +51,28 @@ public partial class ScrollRect
         return offset;
     }
 
+    /// <summary>Moves the content the least way that shows <paramref name="child"/> whole, as far as the content reaches.</summary>
+    public void Reveal(RectTransform child)
+    {
+        if (Content is null)
+            return;
+        var view = View.Rect;
+        var corners = child.WorldCorners();
+        View.ScreenToLocal(corners[0], out var a);
+        View.ScreenToLocal(corners[2], out var b);
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        static float Into(float lo, float hi, float viewLo, float viewHi) =>
+            lo < viewLo ? viewLo - lo
+            : hi > viewHi ? viewHi - hi
+            : 0;
+        var d = new Vector2(
+            Horizontal ? Into(min.X, max.X, view.X, view.XMax) : 0,
+            Vertical ? Into(min.Y, max.Y, view.Y, view.YMax) : 0
+        );
+        Velocity = Vector2.Zero;
+        SetContent(Content.AnchoredPosition + d + Overshoot(d));
+    }
+
     /// <summary>0 at the left and the bottom, 1 at the right and the top.</summary>
     public Vector2 NormalizedPosition
     {

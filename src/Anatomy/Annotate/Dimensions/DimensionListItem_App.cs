@@ -42,9 +42,11 @@ public sealed class DimensionListItem_App : AnnotationListRow
     }
 
     public override void OnEditorClick() =>
+        // As for adding, the model screen's own bar and rails make way for the view's.
         UIManager.Instance.OpenView(
             DimensionDrawView_App.Path,
-            new DimensionDrawModel { isEditor = true, data = _data }
+            new DimensionDrawModel { isEditor = true, data = _data },
+            hide: true
         );
 
     public override void OnDeleteClick() =>

@@ -4,6 +4,7 @@ using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Server.Api.Marks;
 using Anatomy.Viewer;
+using Anatomy.Viewer.Views.ModelScreen;
 
 namespace Anatomy.Annotate.Dimensions;
 
@@ -42,6 +43,8 @@ public sealed class DimensionListView_App : BaseView
         manager.IsShowDimension = true;
         _isShowDimensionTog.SetIsOnWithoutNotify(true);
         OnIsShowDimensionTogClick(true);
+        ModelDisplayView.OnRightExtendOpen += Close;
+        ModelDisplayView.OnLeftExtendOpen += Close;
         manager.SetListView(this);
         if (ModelController.Current is { } viewer)
             viewer.CanUICoverCameraMove = true;
@@ -55,6 +58,8 @@ public sealed class DimensionListView_App : BaseView
         {
             manager.onGetDimensionData -= OnRefreshInfo;
             manager.ResetCameraViewRegion();
+            ModelDisplayView.OnRightExtendOpen -= Close;
+            ModelDisplayView.OnLeftExtendOpen -= Close;
             manager.SetListView(null);
             manager.CloseIconView();
             manager.HideDimension();

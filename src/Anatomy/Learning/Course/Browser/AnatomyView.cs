@@ -62,24 +62,41 @@ public abstract class AnatomyView<TModel> : VGUIView<TModel>
         if (m_UnfoldContentOption is { } unfold)
         {
             unfold.ClickEvent += () => ShowFoldContentOption = true;
-            unfold.TypeEvent += t => Chosen(t, m_FoldContentOption, "不展开");
+            unfold.TypeEvent += t => Chosen(t, m_FoldContentOption, StripLines[(int)t]);
         }
         if (m_FoldContentOption is { } fold)
         {
             fold.AnyEvent += () => ShowFoldContentOption = false;
             fold.ClickEvent += () => ShowFoldContentOption = false;
             fold.CloseEvent += () => ShowFoldContentOption = false;
-            fold.TypeEvent += t => Chosen(t, m_UnfoldContentOption, "");
+            fold.TypeEvent += t =>
+                Chosen(t, m_UnfoldContentOption, "点击" + ContentOptionTemplate.Captions[(int)t] + "类型");
         }
         m_ShowFoldContentOption = false;
         Fade(m_FoldCanvasGroup, false);
     }
 
-    private void Chosen(DisplayType type, ContentOptionWidget? other, string suffix)
+    // The log lines of a choice on the strip; not all of them follow the captions.
+    private static readonly string[] StripLines =
+    [
+        "点击模型素材类型不展开",
+        "点击视频素材类型不展开",
+        "点击课件类型不展开",
+        "点击动画类型不展开",
+        "点击知识图谱类型不展开",
+        "点击图谱类型不展开",
+        "点击标本类型不展开",
+        "点击切片类型不展开",
+        "点击图片类型不展开",
+        "点击音频类型不展开",
+        "点击3d动画类型不展开",
+    ];
+
+    private void Chosen(DisplayType type, ContentOptionWidget? other, string line)
     {
         other?.SetIsOnWithoutNotify(type, true);
         OnDisplayTypeChanged(type);
-        Log.Info("点击" + ContentOptionTemplate.Captions[(int)type] + "类型" + suffix);
+        Log.Info(line);
     }
 
     protected static void Fade(CanvasGroup? group, bool show)

@@ -49,10 +49,7 @@ public static class BrowserTemplates
         var chapterBox = Fill(Rgba.White, chapters).Named("ChapterList");
         chapterBox.Fill(0, T.BarHeight, 0, 0);
         var strip = ContentOptionTemplate.Build("TypeStrip", true);
-        var panelTabs = ContentOptionTemplate.Build("TypePanel", false);
-        var panel = Card(panelTabs).Named("TypePanelCard");
-        panel.Band(48, offset: 44, inset: 8);
-        var panelGroup = panel.With<CanvasGroup>();
+        var panel = ContentOptionTemplate.Panel(44, out var panelTabs, out var panelGroup);
         var cells = RecyclingList(172, ContentCellTemplate.Build, "暂无素材");
         cells.ItemsPerLine = 2;
         cells.Spacing = new System.Numerics.Vector2(10, 10);
@@ -100,7 +97,8 @@ public static class BrowserTemplates
         var hit = Fill(Rgba.White, top, down, select, mark, label).Named("Chapter");
         hit.Size(height: 52);
         select.Object.SetActive(false);
-        top.Enabled = down.Enabled = false;
+        top.Show(false);
+        down.Show(false);
         mark.Object.Transform.SetParent(select.Object.Transform, false);
         // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
         var toggle = hit.With<Toggle>(t => (t.TargetGraphic, t.Colors) = (label, ColorBlock.Caption));

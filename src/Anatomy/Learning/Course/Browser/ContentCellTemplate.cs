@@ -20,17 +20,21 @@ public static class ContentCellTemplate
         label.Fill(10, 124, 10, 0);
         var star = Glyph(I.Star, 18, T.Accent).Named("Star");
         star.At(Anchor.TopRight, 18, 18, -8, -8);
-        var card = Card(tile, label, star).Named("ContentCell");
+        star.Enabled = false;
+        // Sounds have no cover: a speaker stands in for one.
+        var speaker = Glyph(I.Sound, 44, T.Accent).Named("AudioMark");
+        speaker.At(Anchor.Center, 44, 44, 0, 20);
+        speaker.Enabled = false;
+        var card = Card(tile, speaker, label, star).Named("ContentCell");
         var button = card.With<Button>();
         var cell = card.With<ContentOption_App>(c =>
         {
             c._btn = button;
             c._icon = icon;
             c._label = label;
+            c._collectCheckmark = star;
+            c._audioMark = speaker;
         });
-        cell.Object.GetComponent<ContentOption_App>();
-        star.Enabled = false;
-        _ = star;
         return cell.Mount(parent);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.UI;
@@ -31,14 +32,35 @@ public static class ContentOptionTemplate
 
     public static ContentOptionWidget Build(string name, bool withButton, params DisplayType[] exclude)
     {
-        var row = Row(6).Pad(T.Margin, 6, withButton ? 48 : T.Margin, 6);
+        // The chips scroll sideways when more types are offered than the width holds.
+        var row = Row(6).Pad(T.Margin, 6, T.Margin, 6);
+        var rowRect = (RectTransform)row.Object.Transform;
+        rowRect.AnchorMin = Vector2.Zero;
+        rowRect.AnchorMax = new Vector2(0, 1);
+        rowRect.Pivot = new Vector2(0, 0.5f);
+        rowRect.SizeDelta = Vector2.Zero;
+        row.With<ContentSizeFitter>(f =>
+        {
+            f.FitWidth = true;
+            f.FitHeight = false;
+        });
+        var view = Fill(Rgba.Clear, row).Named("Chips");
+        view.Fill(0, 0, withButton ? 48 : 0, 0);
+        view.Object.AddComponent<RectMask>();
+        var scroll = view.With<ScrollRect>(s =>
+        {
+            s.Content = rowRect;
+            s.Horizontal = true;
+            s.Vertical = false;
+        });
         var group = row.With<ToggleGroup>();
         var widget = Links
-            .Build.Box(name, row)
+            .Build.Box(name, view)
             .Size(height: 40)
             .Attach<ContentOptionWidget>(w =>
             {
                 w.m_ToggleGroup = group;
+                w.m_ScrollRect = scroll;
                 w.excludeList = [.. exclude];
             });
         for (var i = 0; i < Captions.Length; i++)
@@ -67,5 +89,22 @@ public static class ContentOptionTemplate
             widget.ClickButton = more;
         }
         return widget;
+    }
+
+    /// <summary>
+    /// The unfolded tabs on a card below the strip, over a clear layer that takes any other tap and folds them away.
+    /// The group fades the whole of it.
+    /// </summary>
+    public static RectTransform Panel(float offset, out ContentOptionWidget tabs, out CanvasGroup group)
+    {
+        tabs = Build("TypePanel", false);
+        var card = Card(tabs).Named("TypePanelCard");
+        card.Band(48, offset: offset, inset: 8);
+        // The tabs fill the card; the height they carry is for the strip's band.
+        ((RectTransform)tabs.Object.Transform).Stretch();
+        tabs.AnyButton = Fill(Rgba.Clear).Named("AnyPlace").With<Button>();
+        var root = Links.Build.Box("TypePanel", tabs.AnyButton, card);
+        group = root.Object.AddComponent<CanvasGroup>();
+        return root;
     }
 }

@@ -16,6 +16,9 @@ public sealed class ContentOptionWidget : WidgetBase
     public List<DisplayType> excludeList = [];
     public ToggleGroup? m_ToggleGroup;
 
+    /// <summary>Scrolls the tabs sideways when they are wider than the bar.</summary>
+    public ScrollRect? m_ScrollRect;
+
     public event Action? ClickEvent;
     public event Action? AnyEvent;
     public event Action? CloseEvent;
@@ -70,6 +73,15 @@ public sealed class ContentOptionWidget : WidgetBase
             }
         toggle.SetIsOnWithoutNotify(value);
         PaintToggle(toggle);
+        if (value)
+            Reveal(toggle);
+    }
+
+    // A tab chosen elsewhere may lie scrolled out of this row.
+    private void Reveal(Toggle toggle)
+    {
+        if (m_ScrollRect is not null && toggle.Object.ActiveInHierarchy)
+            m_ScrollRect.Reveal((Anatomy.Platform.UI.RectTransform)toggle.Object.Transform);
     }
 
     /// <summary>Raises the tab that is on again, or turns the first shown tab on.</summary>
@@ -78,12 +90,14 @@ public sealed class ContentOptionWidget : WidgetBase
         var shown = Toggles.Where(t => t is { Object.ActiveSelf: true }).Select(t => t!).ToList();
         if (shown.FirstOrDefault(t => t.IsOn) is { } on)
         {
+            Reveal(on);
             on.OnValueChanged.Invoke(true);
             return;
         }
         if (shown.FirstOrDefault() is not { } first)
             return;
         first.SetIsOnWithoutNotify(true);
+        Reveal(first);
         first.OnValueChanged.Invoke(true);
     }
 

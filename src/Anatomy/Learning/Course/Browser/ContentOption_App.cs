@@ -20,7 +20,10 @@ public sealed class ContentOption_App : Component
     public Image? _icon;
     public Text? _label;
     public Button? _collectBtn;
-    public Image? _collectCheckmark;
+    public Graphic? _collectCheckmark;
+
+    /// <summary>Shown over an audio item that has no picture of its own.</summary>
+    public Icon? _audioMark;
     public DisplayType _displayType;
     public UiTexture? audioSprite;
     public SubjectData? subjectData;
@@ -133,6 +136,8 @@ public sealed class ContentOption_App : Component
     {
         if (_icon is not null)
             _icon.Sprite = texture;
+        if (_audioMark is not null)
+            _audioMark.Enabled = texture is null && _displayType == DisplayType.Audio;
     }
 
     public void OnBtnClick()

@@ -72,13 +72,29 @@ public sealed class ExamWindow : WindowBase
     protected override void OnEnable()
     {
         if (m_systemTogSideBar is not null)
+        {
             m_systemTogSideBar.SelectEvent = SelectAction;
+            m_systemTogSideBar.FirstChosen = FirstChosen;
+        }
+    }
+
+    // A window with nothing chosen yet lists the course its bar marks as chosen, rather than stand empty.
+    private void FirstChosen(CatalogData node)
+    {
+        if (CurrentCatalog is not null)
+            return;
+        CurrentCatalog = node;
+        UpdateSubjectPath(node);
+        SetInfo();
     }
 
     protected override void OnDisable()
     {
         if (m_systemTogSideBar is not null)
+        {
             m_systemTogSideBar.SelectEvent = null;
+            m_systemTogSideBar.FirstChosen = null;
+        }
     }
 
     public void SelectAction(CatalogData node)
@@ -107,9 +123,9 @@ public sealed class ExamWindow : WindowBase
         if (CurrentCatalog is not { } node)
             yield break;
         CatalogByTypeCallBackMessage? answer = null;
-        // A course root (id 0) names no chapter: it lists the whole course.
+        // A course root (id 0) asks for chapter 0, which the server reads as the whole course.
         yield return RequestManager.Instance.CatalogByTypeRequestAsync(
-            node.Id is 0 or -1 ? null : node.Id,
+            node.Id == -1 ? 0 : node.Id,
             -1,
             node.productId,
             a => answer = a,

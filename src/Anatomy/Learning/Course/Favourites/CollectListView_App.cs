@@ -28,6 +28,7 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
     public ContentOptionWidget? m_FoldContentOption;
     public CanvasGroup? m_UnfoldCanvasGroup;
     public RecyclingList? m_LoopView;
+    public ScrollRect? m_UnfoldScrollRect;
     public readonly List<SubjectData> SubjectDatas = [];
     public readonly List<DisplayType> DisplayTypes = [];
     public DisplayType m_DisplayType = DisplayType.HumanBody;
@@ -61,14 +62,15 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
         if (m_FoldContentOption is { } strip)
         {
             strip.ClickEvent += () => ShowFoldContentOption = true;
-            strip.TypeEvent += t => Chosen(t, m_UnfoldContentOption, "类型");
+            strip.TypeEvent += t =>
+                Chosen(t, m_UnfoldContentOption, "点击" + ContentOptionTemplate.Captions[(int)t] + "类型");
         }
         if (m_UnfoldContentOption is { } panel)
         {
             panel.AnyEvent += () => ShowFoldContentOption = false;
             panel.ClickEvent += () => ShowFoldContentOption = false;
             panel.CloseEvent += () => ShowFoldContentOption = false;
-            panel.TypeEvent += t => Chosen(t, m_FoldContentOption, "类型不展开");
+            panel.TypeEvent += t => Chosen(t, m_FoldContentOption, PanelLines[(int)t]);
         }
         m_BackButton?.OnClick.AddListener(CloseView);
         m_ShowFoldContentOption = true;
@@ -77,9 +79,33 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
         RemoveElementEvent = RemoveSubjectData;
     }
 
-    private void Chosen(DisplayType type, ContentOptionWidget? other, string suffix)
+    /// <summary>Scrolls the unfolded tabs sideways, 0 the first and 1 the last, once the layout is current.</summary>
+    public void PosLocation(float value)
     {
-        Log.Info("点击" + ContentOptionTemplate.Captions[(int)type] + suffix);
+        UiState.Of(World).EnsureLayout();
+        if (m_UnfoldScrollRect is not null)
+            m_UnfoldScrollRect.HorizontalNormalizedPosition = value;
+    }
+
+    // The log lines of a choice on the panel; not all of them follow the captions.
+    private static readonly string[] PanelLines =
+    [
+        "点击模型类型不展开",
+        "点击视频类型不展开",
+        "点击课件不展开",
+        "点击动画类型不展开",
+        "点击知识图谱类型不展开",
+        "点击图谱类型不展开",
+        "点击标本类型不展开",
+        "点击切片类型不展开",
+        "点击图片类型不展开",
+        "点击音频类型不展开",
+        "点击3d动画类型不展开",
+    ];
+
+    private void Chosen(DisplayType type, ContentOptionWidget? other, string line)
+    {
+        Log.Info(line);
         SetIsOnWithoutNotify(type);
         other?.SetIsOnWithoutNotify(type, true);
     }

@@ -72,10 +72,7 @@ public static class FavouriteTemplates
         var stripBand = Links.Build.Box("Strip", strip);
         ((RectTransform)strip.Object.Transform).Stretch();
         stripBand.Top(44, T.BarHeight);
-        var panelTabs = ContentOptionTemplate.Build("TypePanel", false);
-        var panel = Card(panelTabs).Named("TypePanelCard");
-        panel.Band(48, offset: T.BarHeight + 44, inset: 8);
-        var panelGroup = panel.With<CanvasGroup>();
+        var panel = ContentOptionTemplate.Panel(T.BarHeight + 44, out var panelTabs, out var panelGroup);
         var cells = RecyclingList(ItemHeight, Item, "暂无收藏");
         cells.Spacing = new System.Numerics.Vector2(0, 8);
         var list = Links.Build.Box("Items", cells);
@@ -89,6 +86,7 @@ public static class FavouriteTemplates
                 v.m_FoldContentOption = strip;
                 v.m_UnfoldContentOption = panelTabs;
                 v.m_UnfoldCanvasGroup = panelGroup;
+                v.m_UnfoldScrollRect = panelTabs.m_ScrollRect;
                 v.m_LoopView = cells;
             })
             .Mount(parent);

@@ -44,6 +44,14 @@ public static class Build
         return corner;
     }
 
+    /// <summary>Shows or hides a corner with its arc, which would otherwise show on a tinted row.</summary>
+    public static void Show(this Image fillet, bool on)
+    {
+        fillet.Enabled = on;
+        foreach (var arc in fillet.Object.GetComponentsInChildren<Image>())
+            arc.Enabled = on;
+    }
+
     /// <summary>Adds a component to the piece's object and wires it.</summary>
     public static TC Attach<TC>(this RectTransform rt, Action<TC> wire)
         where TC : Component, new()

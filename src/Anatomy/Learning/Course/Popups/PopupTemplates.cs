@@ -69,14 +69,17 @@ public static class PopupTemplates
         return view.Object;
     }
 
-    private static Image PlayerSheet(string name, out Button close, out Text title, params El[] rows)
+    private static Image PlayerSheet(string name, out Button close, out Text title, params El[] rows) =>
+        PlayerSheet(name, 220, out close, out title, rows);
+
+    private static Image PlayerSheet(string name, float height, out Button close, out Text title, params El[] rows)
     {
         close = IconButton(I.Close, 22, "Close");
         title = Label("", T.Large + 1, bold: true).Named("Title");
         var header = Build.Box("Header", title, close).Size(height: 50);
         title.Fill(T.Margin, 0, 56, 0);
         close.At(Anchor.Right, T.Touch, T.Touch, -6);
-        return Fill(T.Scrim, Sheet(220, [header, .. rows])).Named(name);
+        return Fill(T.Scrim, Sheet(height, [header, .. rows])).Named(name);
     }
 
     private static SceneObject Audio(Transform? parent)
@@ -119,17 +122,22 @@ public static class PopupTemplates
         var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total");
         current.Size(60, 20);
         total.Size(60, 20);
-        var times = Row(8, play, current, Space(), total).Pad(T.Margin - 8, 0, T.Margin, 0).Size(height: T.Touch);
+        // The bar takes what the switch and the two times leave.
+        var progress = Slider().Size(0, T.Touch);
+        progress.Interactable = false;
+        var times = Row(8, play, current, progress.Flex(), total)
+            .Pad(T.Margin - 8, 0, T.Margin, 0)
+            .Size(height: T.Touch);
         var sheet = PlayerSheet("VideoPlayer", out var close, out var title, note, times);
-        var labels = times.Object.GetComponentsInChildren<Text>();
         return View(nameof(PopupVideoView_App), 0, sheet)
             .With<PopupVideoView_App>(v =>
             {
                 v.closeBtn = close;
                 v.playTog = play;
+                v.progressSlider = progress;
                 v.videoTitle = title;
-                v.currentTimeLabel = labels[0];
-                v.totalTimeLabel = labels[1];
+                v.currentTimeLabel = current;
+                v.totalTimeLabel = total;
             })
             .Mount(parent);
     }
@@ -137,15 +145,31 @@ public static class PopupTemplates
     private static SceneObject Courseware(Transform? parent)
     {
         var loading = Label("本模块不显示课件页面", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
-        var sheet = PlayerSheet("Courseware", out var close, out var title, loading);
+        var pages = ScrollList(8).Named("Pages");
+        var area = Build.Box("PageArea", pages).Size(height: 300);
+        var sheet = PlayerSheet("Courseware", 410, out var close, out var title, loading, area);
         return View(nameof(PopupCoursewareView_App), 0, sheet)
             .With<PopupCoursewareView_App>(v =>
             {
                 v.closeBtn = close;
                 v.titleLabel = title;
                 v.loadingText = loading;
+                v.pptItemTemplate = CoursewarePage;
+                v.pptPart = pages.Content;
+                v.contentScrollTran = area;
+                v.contentScrollbar = pages;
             })
             .Mount(parent);
+    }
+
+    /// <summary>One page picture of a courseware, kept to its shape.</summary>
+    private static Image CoursewarePage(Transform parent)
+    {
+        var page = Fill(Rgba.White).Named("Page");
+        page.PreserveAspect = true;
+        page.RaycastTarget = false;
+        page.Object.Transform.SetParent(parent, false);
+        return page;
     }
 
     /// <summary>The tabs of the related resources, in the order they are offered.</summary>

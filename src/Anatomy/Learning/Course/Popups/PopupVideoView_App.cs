@@ -1,3 +1,4 @@
+using Anatomy.Frame.Utility;
 using Anatomy.Frame.Views;
 using Anatomy.Learning.Course.Records.Config;
 using Anatomy.Platform.UI;
@@ -6,7 +7,10 @@ using Anatomy.Platform.UI.Graphics;
 
 namespace Anatomy.Learning.Course.Popups;
 
-/// <summary>The title and times of a video; the module plays no video.</summary>
+/// <summary>
+/// The title and times of a video; the module plays no video, but a player reporting on <see cref="_playerID"/>
+/// drives the switch, the progress and the times through the callbacks below.
+/// </summary>
 public sealed class PopupVideoView_App : VGUIView<PopupModel>
 {
     public const string Path = "VideoPlayerView_App";
@@ -18,6 +22,7 @@ public sealed class PopupVideoView_App : VGUIView<PopupModel>
     public Text? totalTimeLabel;
     public Button? closeBtn;
     public Toggle? playTog;
+    public Slider? progressSlider;
     public int _playerID = 1;
     public string _videoUrl = "";
     public bool isAutoSeek;
@@ -43,6 +48,27 @@ public sealed class PopupVideoView_App : VGUIView<PopupModel>
         if (videoTitle is not null)
             videoTitle.Value = item.name;
         _videoUrl = WithoutQuery(item.resPath);
+    }
+
+    /// <summary>The player has its first frame: the length of the video, in seconds.</summary>
+    public void OnFirstFrame(double duration)
+    {
+        if (totalTimeLabel is not null)
+            totalTimeLabel.Value = AppUtil.MsToFormatString(duration * 1000);
+    }
+
+    public void OnStart() => PlayToggle.Show(playTog, true);
+
+    public void OnPause() => PlayToggle.Show(playTog, false);
+
+    /// <summary>Playing on: the share played (0 to 1) and the time reached, in seconds.</summary>
+    public void OnProgress(float progress, double currentTime)
+    {
+        progressSlider?.SetValueWithoutNotify(progress);
+        if (currentTimeLabel is not null)
+            currentTimeLabel.Value = AppUtil.MsToFormatString(currentTime * 1000);
+        if (playTog is { IsOn: false })
+            PlayToggle.Show(playTog, true);
     }
 
     /// <summary>The text before the last question mark, or the whole text.</summary>

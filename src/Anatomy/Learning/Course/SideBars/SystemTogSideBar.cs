@@ -22,6 +22,9 @@ public sealed class SystemTogSideBar : SystemTreeBar
     /// <summary>Assigned and cleared by the view that shows the bar.</summary>
     public Action<CatalogData>? SelectEvent;
 
+    /// <summary>Told the course an exam-roots load chose first; assigned and cleared as <see cref="SelectEvent"/>.</summary>
+    public Action<CatalogData>? FirstChosen;
+
     protected override int? ChildStatus => null;
 
     protected override bool ClearsChildren => true;
@@ -70,6 +73,7 @@ public sealed class SystemTogSideBar : SystemTreeBar
         catalogDatas.AddRange(catalogMap.Values);
         yield return LoadChildren(first);
         ShowList();
+        FirstChosen?.Invoke(first);
     }
 
     private IEnumerator LoadPicker()

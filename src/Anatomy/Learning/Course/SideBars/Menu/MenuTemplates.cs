@@ -91,7 +91,8 @@ public static class MenuTemplates
             var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center).Named("Label");
             label.Fill();
             var hit = Fill(Rgba.White, top, down, select, label).Named(caption).Size(height: 52);
-            top.Enabled = down.Enabled = false;
+            top.Show(false);
+            down.Show(false);
             select.Object.SetActive(false);
             // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
             var toggle = hit.With<Toggle>(t =>

@@ -1,4 +1,5 @@
 using Anatomy.Frame.Utility;
+using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.Records;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Controls;
@@ -49,9 +50,7 @@ public sealed class SubjectMenuOption_App : Component
     /// <summary>1 rounds the top corner, 2 the bottom one, 3 neither.</summary>
     public void SetFillet(int state)
     {
-        if (_fillet_Top is not null)
-            _fillet_Top.Enabled = state == 1;
-        if (_fillet_Down is not null)
-            _fillet_Down.Enabled = state == 2;
+        _fillet_Top?.Show(state == 1);
+        _fillet_Down?.Show(state == 2);
     }
 }

@@ -1,4 +1,5 @@
 using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.Records.Config;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
@@ -69,11 +70,20 @@ public sealed class SystemAnatomyWidget_App : WidgetBase
     /// <summary>1 shows the top corner piece, 2 the bottom one, 3 neither.</summary>
     public void SetFillet(int state)
     {
-        if (m_Fillet_Top is not null)
-            m_Fillet_Top.Enabled = state == 1;
-        if (m_Fillet_Down is not null)
-            m_Fillet_Down.Enabled = state == 2;
+        m_Fillet_Top?.Show(state == 1);
+        m_Fillet_Down?.Show(state == 2);
     }
+
+    /// <summary>Two chapters keep one rounded corner of their own: 10018 the bottom one, 10002 the top one.</summary>
+    public void UpdateFillet() =>
+        SetFillet(
+            CatalogId switch
+            {
+                10018 => 2,
+                10002 => 1,
+                _ => 3,
+            }
+        );
 
     public void SetToggleIsOnWithoutNotify(bool on)
     {
