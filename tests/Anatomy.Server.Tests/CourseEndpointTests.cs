@@ -20,7 +20,7 @@ public sealed class CourseEndpointTests
         // An empty chapter id, or a course root's 0, means "every chapter"; a page of one.
         var root = await h.DataAsync(
             HttpMethod.Get,
-            "/courseware/v1/list?chapterId=0&type=0&courseId=1&page=1&pageCnt=1"
+            "/courseware/v1/list?chapterId=0&type=-1&courseId=1&page=1&pageCnt=1"
         );
         Assert.Equal(2, (int)root["total"]!);
         var page = await h.DataAsync(
