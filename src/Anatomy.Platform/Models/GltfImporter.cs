@@ -86,20 +86,29 @@ public static class GltfImporter
         private readonly Dictionary<Gltf.Material, Rendering.Material> _materials = [];
         private readonly Dictionary<Gltf.Texture, Texture2D?> _textures = [];
 
+        // What a build needs of the file once its meshes are made; the document and its buffers are let go then.
+        private ModelRoot? _model = model;
+        private NodePlan[]? _roots;
+
         public List<string> Warnings { get; } = [];
 
         /// <summary>Every mesh of the file, made before any object, so the frame thread only places them.</summary>
         public void Prepare()
         {
-            foreach (var gm in model.LogicalMeshes)
+            var m = _model ?? throw new InvalidOperationException("The model is prepared already.");
+            foreach (var gm in m.LogicalMeshes)
                 Mesh(gm);
+            _roots = m.DefaultScene is { } scene ? [.. scene.VisualChildren.Select(Plan)] : null;
+            _model = null;
+            _meshes.Clear();
+            _materials.Clear();
+            _textures.Clear();
         }
 
         public SceneObject Build(World world, string name)
         {
-            var scene = model.DefaultScene ?? throw new InvalidDataException("it has no scene");
-            var roots = scene.VisualChildren.ToList();
-            if (roots.Count == 1)
+            var roots = _roots ?? throw new InvalidDataException("it has no scene");
+            if (roots.Length == 1)
             {
                 var only = Node(world, roots[0], null, Vector3.Zero);
                 only.Name = name;
@@ -111,14 +120,22 @@ public static class GltfImporter
             return root;
         }
 
+        private NodePlan Plan(Node node) =>
+            new(
+                node.Name ?? "Node",
+                Mirror(node.LocalMatrix),
+                node.Mesh is { } gm ? Mesh(gm) : null,
+                [.. node.VisualChildren.Select(Plan)]
+            );
+
         /// <summary>One node; <paramref name="parentShift"/> is how far the parent's origin moved to its bounds centre.</summary>
-        private SceneObject Node(World world, Node node, Transform? parent, Vector3 parentShift)
+        private static SceneObject Node(World world, NodePlan node, Transform? parent, Vector3 parentShift)
         {
-            var o = new SceneObject(world, node.Name ?? "Node", parent);
-            var local = Mirror(node.LocalMatrix);
+            var o = new SceneObject(world, node.Name, parent);
+            var local = node.Local;
             local.Translation -= parentShift;
             var shift = Vector3.Zero;
-            if (node.Mesh is { } gm && Mesh(gm) is { } built)
+            if (node.Mesh is { } built)
             {
                 shift = built.Centre;
                 // The mesh's vertices moved by -centre; the node moves by +centre in its own space to stay in place.
@@ -135,10 +152,18 @@ public static class GltfImporter
                 o.Transform.LocalRotation = q;
             }
             o.Transform.LocalPosition = local.Translation;
-            foreach (var child in node.VisualChildren)
+            foreach (var child in node.Children)
                 Node(world, child, o.Transform, shift);
             return o;
         }
+
+        /// <summary>A node of the file, mirrored, with its mesh made.</summary>
+        private sealed record NodePlan(
+            string Name,
+            Matrix4x4 Local,
+            (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh,
+            NodePlan[] Children
+        );
 
         /// <summary>S M S with S the x mirror: the same placement seen in the mirrored space.</summary>
         private static Matrix4x4 Mirror(Matrix4x4 m)

@@ -87,6 +87,7 @@ public sealed unsafe class GraphicsDevice : IDisposable
     /// <summary>Frees the GPU copies of meshes nothing holds any more, so closed models give their memory back.</summary>
     internal void ReleaseDeadMeshes()
     {
+        var freed = false;
         for (var i = _meshes.Count - 1; i >= 0; i--)
         {
             if (_meshes[i].Mesh.TryGetTarget(out _))
@@ -94,7 +95,10 @@ public sealed unsafe class GraphicsDevice : IDisposable
             _meshes[i].Gpu.Delete();
             _meshes[i] = _meshes[^1];
             _meshes.RemoveAt(_meshes.Count - 1);
+            freed = true;
         }
+        if (freed)
+            NativeHeap.Trim();
     }
 
     internal void BindTexture(Texture2D t)

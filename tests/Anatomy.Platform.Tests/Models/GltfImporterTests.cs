@@ -75,6 +75,31 @@ public sealed class GltfImporterTests
             Assert.Equal(1f, n.Length(), 3);
     }
 
+    [AtlasFact]
+    public void A_decoded_model_builds_again_whole_after_its_file_is_let_go()
+    {
+        using var world = new World();
+        var asset = new ModelAsset("knee", File.ReadAllBytes(Paths.Model("knee")));
+        var first = asset.Build(world)!;
+        var second = asset.Build(world)!;
+        static string Tree(SceneObject root) =>
+            string.Join(
+                "\n",
+                root.GetComponentsInChildren<Transform>(true)
+                    .Select(t =>
+                        $"{t.Object.Name} {t.Position:F4} {t.Object.GetComponent<MeshRenderer>()?.Mesh?.TriangleCount}"
+                    )
+            );
+        Assert.Equal(Tree(first), Tree(second));
+        Assert.Contains(first.GetComponentsInChildren<MeshRenderer>(true), r => r.Mesh!.TriangleCount > 0);
+        var (a, b) = (
+            first.GetComponentsInChildren<MeshRenderer>(true)[0],
+            second.GetComponentsInChildren<MeshRenderer>(true)[0]
+        );
+        Assert.Same(a.Mesh, b.Mesh);
+        Assert.NotSame(a.SharedMaterial, b.SharedMaterial);
+    }
+
     public static TheoryData<string, Func<byte[]>> BadFiles =>
         new()
         {
