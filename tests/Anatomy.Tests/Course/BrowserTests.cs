@@ -32,8 +32,11 @@ public class BrowserTests
         w.Views.OpenView(SystemAnatomyView_App.Path, new AnatomyModel(1));
         w.TapWhenShown("运动系统");
         w.Until(() => w.Shows("全身骨骼"), "the model courseware");
-        // A favourite shows its star.
-        Assert.True(Cell(w, "全身骨骼")._collectCheckmark!.Enabled);
+        // A favourite shows its star; the model's box stands in for its cover only until the cover is in.
+        var cell = Cell(w, "全身骨骼");
+        Assert.True(cell._collectCheckmark!.Enabled);
+        w.Until(() => cell._icon!.Sprite is not null, "the cover");
+        Assert.False(cell._modelMark!.Enabled);
         w.Ui.SaveScreen("browser-chapter");
         w.Ui.Tap("全身骨骼");
         w.Until(() => w.Models.Count > 0, "the model open");
@@ -44,6 +47,16 @@ public class BrowserTests
         Assert.False(browser.Object.ActiveSelf);
         w.Ui.Press(Anatomy.Platform.Input.Key.Escape);
         w.Until(() => browser.Object.ActiveSelf, "the browser again");
+    }
+
+    [Fact]
+    public void A_model_without_a_cover_shows_the_box_rather_than_a_blank_tile()
+    {
+        using var w = OpenChapter("内脏学");
+        w.Until(() => w.Shows("心"), "the model courseware");
+        w.Ui.Step(2);
+        var cell = Cell(w, "心");
+        Assert.True(cell._modelMark!.Enabled && !cell._audioMark!.Enabled);
     }
 
     [Fact]

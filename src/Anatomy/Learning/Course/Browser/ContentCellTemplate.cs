@@ -25,7 +25,10 @@ public static class ContentCellTemplate
         var speaker = Glyph(I.Sound, 44, T.Accent).Named("AudioMark");
         speaker.At(Anchor.Center, 44, 44, 0, 20);
         speaker.Enabled = false;
-        var card = Card(tile, speaker, label, star).Named("ContentCell");
+        var box = Glyph(I.Box, 44, T.Accent).Named("ModelMark");
+        box.At(Anchor.Center, 44, 44, 0, 20);
+        box.Enabled = false;
+        var card = Card(tile, speaker, box, label, star).Named("ContentCell");
         var button = card.With<Button>();
         var cell = card.With<ContentOption_App>(c =>
         {
@@ -34,6 +37,7 @@ public static class ContentCellTemplate
             c._label = label;
             c._collectCheckmark = star;
             c._audioMark = speaker;
+            c._modelMark = box;
         });
         return cell.Mount(parent);
     }

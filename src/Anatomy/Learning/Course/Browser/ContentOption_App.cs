@@ -24,6 +24,9 @@ public sealed class ContentOption_App : Component
 
     /// <summary>Shown over an audio item that has no picture of its own.</summary>
     public Icon? _audioMark;
+
+    /// <summary>Shown over a model while it has no cover.</summary>
+    public Icon? _modelMark;
     public DisplayType _displayType;
     public UiTexture? audioSprite;
     public SubjectData? subjectData;
@@ -138,6 +141,8 @@ public sealed class ContentOption_App : Component
             _icon.Sprite = texture;
         if (_audioMark is not null)
             _audioMark.Enabled = texture is null && _displayType == DisplayType.Audio;
+        if (_modelMark is not null)
+            _modelMark.Enabled = texture is null && _displayType == DisplayType.HumanBody;
     }
 
     public void OnBtnClick()
