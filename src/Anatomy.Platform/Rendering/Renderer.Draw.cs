@@ -8,6 +8,9 @@ public sealed partial class Renderer
     private DrawItem[] _items = new DrawItem[256];
     private float[] _lineVertices = new float[7 * 6 * 64];
 
+    /// <summary>How many triangles the renderer issues before it waits for the batch before them.</summary>
+    internal DrawPacing Pacing { get; } = new();
+
     private void DrawCamera(Camera camera, FrameBuffer target)
     {
         var device = Device!;
@@ -34,15 +37,18 @@ public sealed partial class Renderer
         device.SetMatrix(device.U.ViewProj, vp);
         gl.Uniform3(device.U.LightDir, toLight.X, toLight.Y, toLight.Z);
         gl.Uniform3(device.U.ViewPos, eye.X, eye.Y, eye.Z);
+        Pacing.Begin(TrianglesDrawn);
         for (var i = 0; i < count; i++)
         {
             ref var item = ref _items[i];
+            Pacing.Before(gl, TrianglesDrawn);
             Apply(device, item.Material);
             if (item.Drawable is MeshRenderer mr)
                 TrianglesDrawn += DrawMesh(device, mr, item.Mesh ?? mr.Mesh!, item.Submesh);
             else if (item.Drawable is LineRenderer line)
                 DrawLine(device, line, eye);
         }
+        Pacing.End(gl);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
     }
