@@ -91,7 +91,11 @@ internal sealed class BenchRig : IDisposable
         Action<SceneObject?> finished
     )
     {
-        var decode = Task.Run(() => new ModelAsset(resName, File.ReadAllBytes(_modelFile)));
+        var decode = Task.Run(() =>
+        {
+            using var file = File.OpenRead(_modelFile);
+            return new ModelAsset(resName, file);
+        });
         while (!decode.IsCompleted)
             yield return Wait.NextFrame;
         progress?.Invoke(1);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Anatomy.Platform.Input;
@@ -53,7 +54,8 @@ public static class Benchmark
     private static double PlainLoad(BenchRig rig, string file)
     {
         var clock = Stopwatch.StartNew();
-        var root = GltfImporter.Load(rig.World, File.ReadAllBytes(file), "plain");
+        using var stream = File.OpenRead(file);
+        var root = GltfImporter.Load(rig.World, stream, "plain");
         root?.SetActive(true);
         rig.Renderer.Touch();
         rig.Frame();
@@ -75,7 +77,7 @@ public static class Benchmark
         {
             var clock = Stopwatch.StartNew();
             var drawn = rig.Renderer.FramesDrawn;
-            rig.Run(rig.Viewer.OpenModel(modelId, isAdjoin: false), "the open");
+            Open(rig, modelId);
             rig.StepUntil(() => rig.Renderer.FramesDrawn > drawn, "the first frame");
             open.Add(clock.Elapsed.TotalMilliseconds);
             if (i == 11)
@@ -89,11 +91,17 @@ public static class Benchmark
         return Math.Round(100.0 * (last - first) / first, 1);
     }
 
+    // Apart, so no slot of the caller's frame keeps the finished route, and with it the model, past the close.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Open(BenchRig rig, long modelId) =>
+        rig.Run(rig.Viewer.OpenModel(modelId, isAdjoin: false), "the open");
+
+    /// <summary>The working set after a close, collected as the session's end collects.</summary>
     private static long Settled(BenchRig rig)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         rig.Renderer.Touch();
         rig.Frame();
         var p = Process.GetCurrentProcess();

@@ -81,7 +81,8 @@ public sealed partial class AssetBundle
         error = null;
         var extension = Path.GetExtension(entry.FullName);
         var kind = AssetDecoders.ResultType(extension, type) ?? type;
-        byte[] bytes;
+        var streamed = AssetDecoders.Streams(extension, type);
+        byte[]? bytes = null;
         lock (_gate)
         {
             if (_zip is null)
@@ -91,21 +92,25 @@ public sealed partial class AssetBundle
             }
             if (_loaded.TryGetValue((entry, kind), out var cached))
                 return cached;
-            try
-            {
-                bytes = Read(entry);
-            }
-            catch (InvalidDataException e)
-            {
-                error = e.Message;
-                return null;
-            }
+            if (!streamed)
+                try
+                {
+                    bytes = Read(entry);
+                }
+                catch (InvalidDataException e)
+                {
+                    error = e.Message;
+                    return null;
+                }
         }
         progress?.Report(0.5f);
         object decoded;
         try
         {
-            decoded = AssetDecoders.Decode(extension, type, bytes, StripExtension(entry.Name));
+            var name = StripExtension(entry.Name);
+            decoded = bytes is null
+                ? DecodeStreamed(entry, extension, type, name)
+                : AssetDecoders.Decode(extension, type, bytes, name);
         }
         catch (Exception e)
         {
@@ -144,6 +149,31 @@ public sealed partial class AssetBundle
             throw new InvalidDataException("entry damaged");
         }
         return bytes;
+    }
+
+    /// <summary>
+    /// Decodes an entry as it unpacks, through an archive of its own so the bundle's stays free for other loads. The
+    /// entry must still be the one the bundle opened with: a file replaced on disk since is not read.
+    /// </summary>
+    private object DecodeStreamed(ZipArchiveEntry entry, string extension, Type type, string name)
+    {
+        try
+        {
+            using var zip = new ZipArchive(_open(), ZipArchiveMode.Read, leaveOpen: false);
+            var same = zip.GetEntry(entry.FullName);
+            if (same is null || same.Length != entry.Length || same.Crc32 != entry.Crc32)
+                throw new InvalidDataException("bundle changed on disk");
+            using var stream = new EntryStream(same.Open(), same.Length);
+            return AssetDecoders.Decode(extension, type, stream, name);
+        }
+        catch (EndOfStreamException)
+        {
+            throw new InvalidDataException("entry cut off");
+        }
+        catch (IOException)
+        {
+            throw new InvalidDataException("entry damaged");
+        }
     }
 
     private object? Failed(ZipArchiveEntry entry, string? error)

@@ -17,11 +17,13 @@ public sealed partial class AssetBundle
     private readonly World _world;
     private readonly Dictionary<string, List<ZipArchiveEntry>> _byName = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(ZipArchiveEntry, Type), object> _loaded = [];
+    private readonly Func<Stream> _open;
     private ZipArchive? _zip;
 
-    private AssetBundle(World world, string name, ZipArchive zip)
+    private AssetBundle(World world, string name, ZipArchive zip, Func<Stream> open)
     {
         _world = world;
+        _open = open;
         Name = name;
         _zip = zip;
         foreach (var e in zip.Entries)
@@ -146,7 +148,7 @@ public sealed partial class AssetBundle
             var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: false);
             error = Check(zip);
             if (error is null)
-                return new AssetBundle(world, name, zip);
+                return new AssetBundle(world, name, zip, open);
             zip.Dispose();
             return null;
         }

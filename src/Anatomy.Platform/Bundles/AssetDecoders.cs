@@ -21,15 +21,31 @@ public static class AssetDecoders
         Register(".json", AssetBundleManifest.Parse);
     }
 
-    /// <summary>Adds a decoder for an extension such as ".glb"; a second one for the same result type replaces the first.</summary>
+    /// <summary>Adds a decoder for an extension such as ".png"; a second one for the same result type replaces the first.</summary>
     public static void Register<T>(string extension, Func<byte[], string, T?> decode)
-        where T : class
+        where T : class => Add(extension, new Decoder(typeof(T), (bytes, name) => decode(bytes, name), null));
+
+    /// <summary>
+    /// As <see cref="Register{T}"/>, for a decoder that reads the entry as it unpacks: a bundle then never holds a
+    /// large entry's bytes beside what the decoder makes of them.
+    /// </summary>
+    public static void RegisterStreamed<T>(string extension, Func<Stream, string, T?> decode)
+        where T : class =>
+        Add(
+            extension,
+            new Decoder(
+                typeof(T),
+                (bytes, name) => decode(new MemoryStream(bytes, writable: false), name),
+                (stream, name) => decode(stream, name)
+            )
+        );
+
+    private static void Add(string extension, Decoder decoder)
     {
-        var decoder = new Decoder(typeof(T), (bytes, name) => decode(bytes, name));
         ByExtension.AddOrUpdate(
             extension,
             _ => [decoder],
-            (_, list) => [.. list.Where(d => d.Type != typeof(T)), decoder]
+            (_, list) => [.. list.Where(d => d.Type != decoder.Type), decoder]
         );
     }
 
@@ -37,21 +53,35 @@ public static class AssetDecoders
     public static bool CanDecode(string extension, Type type) => ResultType(extension, type) is not null;
 
     /// <summary>The kind the decoder chosen for <paramref name="type"/> makes, or null when there is none.</summary>
-    public static Type? ResultType(string extension, Type type) =>
-        ByExtension.TryGetValue(extension, out var list)
-            ? list.FirstOrDefault(d => type.IsAssignableFrom(d.Type))?.Type
-            : null;
+    public static Type? ResultType(string extension, Type type) => Find(extension, type)?.Type;
+
+    /// <summary>Whether the decoder chosen for <paramref name="type"/> reads a stream rather than bytes.</summary>
+    public static bool Streams(string extension, Type type) => Find(extension, type)?.Streamed is not null;
 
     /// <summary>Decodes with the first decoder of the extension whose result is a <paramref name="type"/>.</summary>
-    public static object Decode(string extension, Type type, byte[] bytes, string name)
-    {
-        if (
-            !ByExtension.TryGetValue(extension, out var list)
-            || list.FirstOrDefault(d => type.IsAssignableFrom(d.Type)) is not { } d
-        )
-            throw new InvalidDataException($"no decoder gives a {type.Name} from '{extension}'");
-        return d.Decode(bytes, name) ?? throw new InvalidDataException("damaged " + extension.TrimStart('.'));
-    }
+    public static object Decode(string extension, Type type, byte[] bytes, string name) =>
+        Checked(Chosen(extension, type).Decode(bytes, name), extension);
+
+    /// <summary>As the bytes form, for a decoder registered with <see cref="RegisterStreamed{T}"/>.</summary>
+    public static object Decode(string extension, Type type, Stream stream, string name) =>
+        Checked(
+            (Chosen(extension, type).Streamed ?? throw new InvalidOperationException("The decoder reads bytes."))(
+                stream,
+                name
+            ),
+            extension
+        );
+
+    private static Decoder? Find(string extension, Type type) =>
+        ByExtension.TryGetValue(extension, out var list)
+            ? list.FirstOrDefault(d => type.IsAssignableFrom(d.Type))
+            : null;
+
+    private static Decoder Chosen(string extension, Type type) =>
+        Find(extension, type) ?? throw new InvalidDataException($"no decoder gives a {type.Name} from '{extension}'");
+
+    private static object Checked(object? decoded, string extension) =>
+        decoded ?? throw new InvalidDataException("damaged " + extension.TrimStart('.'));
 
     /// <summary>A PNG or JPEG picture by its leading bytes, through the picture decoder registered for that format.</summary>
     public static object DecodePicture(byte[] bytes, string name)
@@ -63,5 +93,9 @@ public static class AssetDecoders
         return Decode(extension, typeof(object), bytes, name);
     }
 
-    private sealed record Decoder(Type Type, Func<byte[], string, object?> Decode);
+    private sealed record Decoder(
+        Type Type,
+        Func<byte[], string, object?> Decode,
+        Func<Stream, string, object?>? Streamed
+    );
 }

@@ -4,9 +4,9 @@ namespace Anatomy.Platform.Models;
 /// A model read from a bundle but not yet placed: made by the bundle's decoder on a worker, which parses the file
 /// and builds its meshes then, so the frame thread only makes the objects. The file's bytes are not kept.
 /// </summary>
-public sealed class ModelAsset(string name, byte[] bytes)
+public sealed class ModelAsset(string name, Stream file)
 {
-    private readonly DecodedModel _decoded = GltfImporter.Decode(new MemoryStream(bytes, false), name);
+    private readonly DecodedModel _decoded = GltfImporter.Decode(file, name);
 
     public string Name { get; } = name;
 

@@ -10,7 +10,7 @@ namespace Anatomy.Platform.Picking;
 /// </summary>
 internal sealed class MeshTree
 {
-    // Median splits leave at least half this many triangles in a leaf, so the tree has fewer nodes than triangles/4.
+    // Median splits leave at least half this many triangles in a leaf.
     private const int LeafSize = 8;
     private static readonly ConditionalWeakTable<Mesh, MeshTree> Cache = new();
 
@@ -47,9 +47,27 @@ internal sealed class MeshTree
             _order[i] = i;
             centres[i] = (p[(int)indices[i * 3]] + p[(int)indices[i * 3 + 1]] + p[(int)indices[i * 3 + 2]]) / 3;
         }
-        _nodes = new Node[Math.Max(1, n / (LeafSize / 4))];
+        _nodes = new Node[NodeCount(n)];
         if (n > 0)
             Build(p, indices, centres, 0, n);
+    }
+
+    /// <summary>
+    /// The nodes that the median splits make of <paramref name="n"/> triangles, exactly: a body's trees are tens of
+    /// megabytes, and a bound would reserve half as much again.
+    /// </summary>
+    internal static int NodeCount(int n) => Math.Max(1, Counts(n).N);
+
+    // The counts for n and n + 1 triangles. Both split into halves of m = n / 2 and m + 1 at most, so each pair
+    // follows from the pair for m: a few steps rather than a walk of the whole tree.
+    private static (int N, int Next) Counts(int n)
+    {
+        if (n < LeafSize)
+            return (1, 1);
+        if (n == LeafSize)
+            return (1, 1 + 2 * Counts(LeafSize / 2).N);
+        var (m, m1) = Counts(n / 2);
+        return n % 2 == 0 ? (1 + 2 * m, 1 + m + m1) : (1 + m + m1, 1 + 2 * m1);
     }
 
     private ReadOnlySpan<uint> Indices(Mesh mesh) =>

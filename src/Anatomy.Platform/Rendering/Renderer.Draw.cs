@@ -49,6 +49,8 @@ public sealed partial class Renderer
                 DrawLine(device, line, eye);
         }
         Pacing.End(gl);
+        // The queue keeps its length between frames but not its parts: a closed model must not live on in it.
+        _items.AsSpan(0, count).Clear();
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
     }

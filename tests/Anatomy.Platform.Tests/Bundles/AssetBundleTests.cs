@@ -114,6 +114,34 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_streamed_entry_decodes_as_it_unpacks_but_not_from_a_file_replaced_since_the_open()
+    {
+        AssetDecoders.RegisterStreamed(".stream", static (stream, _) => new Unpacked(ReadAll(stream)));
+        var body = Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7)).ToArray();
+        var path = _dir.File("models");
+        File.WriteAllBytes(path, Zip(("body.stream", body), Text("other.json", "1")));
+        var bundle = AssetBundle.LoadFromFile(_world, path)!;
+        Assert.Equal(body, bundle.LoadAsset<Unpacked>("body")!.Bytes);
+        // Bytes in hand, as a picture decoder is called, reach it as a stream too.
+        Assert.Equal(body, ((Unpacked)AssetDecoders.Decode(".stream", typeof(object), body, "b")).Bytes);
+
+        var again = AssetBundle.LoadFromFile(_world, path)!;
+        File.WriteAllBytes(path, Zip(("body.stream", body[..1000]), Text("other.json", "1")));
+        Assert.Null(again.LoadAsset("body"));
+        Assert.Equal(1, Errors);
+        Assert.Contains("bundle changed on disk", _world.Log.Recent[^1].Message);
+    }
+
+    private sealed record Unpacked(byte[] Bytes);
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    [Fact]
     public void Async_loads_finish_on_the_frame_thread_for_a_waiting_routine()
     {
         var path = _dir.File("audios");

@@ -79,7 +79,8 @@ public sealed class GltfImporterTests
     public void A_decoded_model_builds_again_whole_after_its_file_is_let_go()
     {
         using var world = new World();
-        var asset = new ModelAsset("knee", File.ReadAllBytes(Paths.Model("knee")));
+        using var file = File.OpenRead(Paths.Model("knee"));
+        var asset = new ModelAsset("knee", file);
         var first = asset.Build(world)!;
         var second = asset.Build(world)!;
         static string Tree(SceneObject root) =>

@@ -9,6 +9,14 @@ namespace Anatomy.Platform.Tests.Picking;
 
 public sealed class RaycastTests
 {
+    [Fact]
+    public void A_tree_reserves_exactly_the_nodes_its_median_splits_make()
+    {
+        static int Splits(int n) => n <= 8 ? 1 : 1 + Splits(n / 2) + Splits(n - n / 2);
+        foreach (var n in Enumerable.Range(0, 2000).Concat([4095, 4096, 4097, 51_606, 322_002]))
+            Assert.Equal(Math.Max(1, Splits(n)), MeshTree.NodeCount(n));
+    }
+
     [AtlasFact]
     public void Nearest_hit_agrees_with_testing_every_triangle_of_a_real_model()
     {

@@ -6,7 +6,7 @@ namespace Anatomy.Server.Content;
 
 /// <summary>
 /// The decoders the module's bundles need beyond the platform's own: pictures (slices, covers) and models, which are
-/// kept as bytes here and built into objects on the frame thread.
+/// decoded into meshes here and built into objects on the frame thread.
 /// </summary>
 public static class ContentDecoders
 {
@@ -18,9 +18,10 @@ public static class ContentDecoders
             return;
         foreach (var extension in new[] { ".png", ".jpg", ".jpeg" })
             AssetDecoders.Register(extension, static (bytes, name) => Texture2D.FromImage(bytes, null, name));
-        AssetDecoders.Register(
+        // A body's file is tens of megabytes: read as it unpacks, it is never held beside the meshes made of it.
+        AssetDecoders.RegisterStreamed(
             ".glb",
-            static (bytes, name) => new ModelAsset(Path.GetFileNameWithoutExtension(name), bytes)
+            static (stream, name) => new ModelAsset(Path.GetFileNameWithoutExtension(name), stream)
         );
     }
 }
