@@ -15,6 +15,7 @@ public sealed unsafe class GraphicsDevice : IDisposable
     private readonly uint _lineVbo;
     private int _lineCapacity;
     private readonly List<(WeakReference<Mesh> Mesh, GpuMesh Gpu)> _meshes = [];
+    private readonly List<(WeakReference<Texture2D> Texture, uint Handle)> _textures = [];
 
     public GraphicsDevice(Func<string, nint> getProcAddress)
     {
@@ -84,8 +85,10 @@ public sealed unsafe class GraphicsDevice : IDisposable
         return gpu;
     }
 
-    /// <summary>Frees the GPU copies of meshes nothing holds any more, so closed models give their memory back.</summary>
-    internal void ReleaseDeadMeshes()
+    /// <summary>
+    /// Frees the GPU copies of meshes and pictures nothing holds any more, so closed models give their memory back.
+    /// </summary>
+    internal void ReleaseDead()
     {
         var freed = false;
         for (var i = _meshes.Count - 1; i >= 0; i--)
@@ -97,6 +100,15 @@ public sealed unsafe class GraphicsDevice : IDisposable
             _meshes.RemoveAt(_meshes.Count - 1);
             freed = true;
         }
+        for (var i = _textures.Count - 1; i >= 0; i--)
+        {
+            if (_textures[i].Texture.TryGetTarget(out _))
+                continue;
+            Gl.DeleteTexture(_textures[i].Handle);
+            _textures[i] = _textures[^1];
+            _textures.RemoveAt(_textures.Count - 1);
+            freed = true;
+        }
         if (freed)
             NativeHeap.Trim();
     }
@@ -104,7 +116,10 @@ public sealed unsafe class GraphicsDevice : IDisposable
     internal void BindTexture(Texture2D t)
     {
         if (t.GpuHandle == 0)
+        {
             t.GpuHandle = Gl.GenTexture();
+            _textures.Add((new WeakReference<Texture2D>(t), t.GpuHandle));
+        }
         Gl.BindTexture(TextureTarget.Texture2D, t.GpuHandle);
         if (t.GpuVersion == t.Version)
             return;

@@ -176,7 +176,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
             _world.Guard((l, target), static x => x.l.Draw(x.target), l.GetType().Name);
         }
         _frame.Resolve();
-        Device.ReleaseDeadMeshes();
+        Device.ReleaseDead();
     }
 
     internal void RenderNow(Camera camera) => RenderNow(camera, camera.TargetTexture);
