@@ -5,16 +5,19 @@ namespace Anatomy.Platform.Rendering;
 /// <summary>
 /// Keeps at most one batch of triangles queued behind the one being issued. A software driver bins a frame's
 /// triangles in memory until it rasterises them and lets the CPU run several bins ahead: a body drawn at full detail
-/// would hold over a hundred megabytes of them. Waiting for the batch before last bounds that, and rasterising still
-/// overlaps the issuing of the next batch.
+/// would hold over a hundred megabytes of them, and the driver keeps what its largest batches needed. Waiting for the
+/// batch before last bounds that, and rasterising still overlaps the issuing of the next batch.
 /// </summary>
 internal sealed class DrawPacing
 {
     private nint _pending;
     private int _mark;
 
-    /// <summary>Triangles a batch holds: a turning frame of the reduced body fits in about one.</summary>
-    public int Batch { get; set; } = 120_000;
+    /// <summary>
+    /// Triangles a batch holds: a turning frame of the reduced body in about two. Twice as many kept twenty more
+    /// megabytes in the driver after a body closed and drew no faster.
+    /// </summary>
+    public int Batch { get; set; } = 60_000;
 
     /// <summary>Called before a camera's draws with the frame's triangles so far.</summary>
     public void Begin(int trianglesDrawn) => _mark = trianglesDrawn;
