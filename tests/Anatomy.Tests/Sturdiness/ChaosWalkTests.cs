@@ -185,7 +185,8 @@ public sealed class ChaosWalkTests
         );
     }
 
-    private static string Act(HostWorld h, Random random)
+    /// <summary>One random touch, key, text or host command, then a few frames; what was done, for the trail.</summary>
+    internal static string Act(HostWorld h, Random random)
     {
         var ui = h.Ui;
         var size = new Vector2(375, 812);
@@ -248,8 +249,8 @@ public sealed class ChaosWalkTests
                     ui.Press(Key.Enter);
                 did = "type " + typed[..Math.Min(12, typed.Length)];
                 break;
-            case < 86 when h.Viewer?.ShowModelSplits is { Count: > 0 } && h.ScreenShown:
-                var part = TinyCourse.Parts[random.Next(TinyCourse.Parts.Length)].Name;
+            case < 86 when h.Viewer?.ShowModelSplits is { Count: > 0 } shown && h.ScreenShown:
+                var part = shown[random.Next(shown.Count)].Object.Name;
                 h.TapPart(part);
                 did = "tap part " + part;
                 break;
@@ -300,9 +301,10 @@ public sealed class ChaosWalkTests
             : "none";
 
     /// <summary>With the server calm again, back and close until home; the shelf shows with nothing over it.</summary>
-    private static void GoHome(HostWorld h, ChaosDoor door, string where)
+    internal static void GoHome(HostWorld h, ChaosDoor? door, string where)
     {
-        door.Calm = true;
+        if (door is not null)
+            door.Calm = true;
         var end = DateTime.UtcNow.AddSeconds(30);
         bool Home() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule;
         bool Settled() => Home() && !h.Host.Overlay.ProgressShown && !h.Host.Overlay.ModalShown && !Busy();
@@ -338,6 +340,7 @@ public sealed class ChaosWalkTests
             h.Ui.Step();
             Thread.Sleep(1);
         }
-        door.Calm = false;
+        if (door is not null)
+            door.Calm = false;
     }
 }
