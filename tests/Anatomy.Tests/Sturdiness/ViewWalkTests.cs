@@ -26,13 +26,16 @@ public sealed class ViewWalkTests
             .Order(StringComparer.Ordinal)
             .OrderBy(_ => random.Next())
             .ToList();
+        // On a fresh machine the first site writes and packs the sample course: outside the walk's time.
+        var first = new SampleSite();
         var budget = new FuzzBudget(TimeSpan.FromSeconds(60), most: views.Count * ActionsPerView);
         var walked = 0;
         foreach (var path in views)
         {
             if (!budget.Next())
                 break;
-            using var site = new SampleSite();
+            using var site = first ?? new SampleSite();
+            first = null;
             using var h = HostWorld.On(site.Server, SampleSite.Slices);
             OffscreenGl.Shared.Attach(h.World, h.Ui.Width, h.Ui.Height);
             var thrown = new List<string>();
@@ -55,6 +58,7 @@ public sealed class ViewWalkTests
             Assert.Empty(h.WrittenOutside());
             walked++;
         }
+        first?.Dispose();
         Assert.True(walked > 0);
     }
 }
