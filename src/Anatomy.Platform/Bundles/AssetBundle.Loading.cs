@@ -130,34 +130,23 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>Reads an entry's bytes, never more than it declares, so a lying header cannot flood memory.</summary>
-    private static byte[] Read(ZipArchiveEntry entry)
-    {
-        var bytes = new byte[entry.Length];
-        try
+    private static byte[] Read(ZipArchiveEntry entry) =>
+        Unpacking(() =>
         {
-            using var stream = entry.Open();
+            var bytes = new byte[entry.Length];
+            using var stream = new EntryStream(entry.Open(), entry.Length);
             stream.ReadExactly(bytes);
-            if (stream.ReadByte() != -1)
-                throw new InvalidDataException("entry longer than declared");
-        }
-        catch (EndOfStreamException)
-        {
-            throw new InvalidDataException("entry cut off");
-        }
-        catch (IOException)
-        {
-            throw new InvalidDataException("entry damaged");
-        }
-        return bytes;
-    }
+            // Reading past the end is what tells an entry that unpacks to more than it declares.
+            _ = stream.ReadByte();
+            return bytes;
+        });
 
     /// <summary>
     /// Decodes an entry as it unpacks, through an archive of its own so the bundle's stays free for other loads. The
     /// entry must still be the one the bundle opened with: a file replaced on disk since is not read.
     /// </summary>
-    private object DecodeStreamed(ZipArchiveEntry entry, string extension, Type type, string name)
-    {
-        try
+    private object DecodeStreamed(ZipArchiveEntry entry, string extension, Type type, string name) =>
+        Unpacking(() =>
         {
             using var zip = new ZipArchive(_open(), ZipArchiveMode.Read, leaveOpen: false);
             var same = zip.GetEntry(entry.FullName);
@@ -165,6 +154,14 @@ public sealed partial class AssetBundle
                 throw new InvalidDataException("bundle changed on disk");
             using var stream = new EntryStream(same.Open(), same.Length);
             return AssetDecoders.Decode(extension, type, stream, name);
+        });
+
+    /// <summary>Runs a read of an entry, its unpacking failures told as the entry's.</summary>
+    private static T Unpacking<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
         }
         catch (EndOfStreamException)
         {

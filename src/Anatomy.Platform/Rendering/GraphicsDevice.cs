@@ -90,27 +90,30 @@ public sealed unsafe class GraphicsDevice : IDisposable
     /// </summary>
     internal void ReleaseDead()
     {
-        var freed = false;
-        for (var i = _meshes.Count - 1; i >= 0; i--)
-        {
-            if (_meshes[i].Mesh.TryGetTarget(out _))
-                continue;
-            _meshes[i].Gpu.Delete();
-            _meshes[i] = _meshes[^1];
-            _meshes.RemoveAt(_meshes.Count - 1);
-            freed = true;
-        }
-        for (var i = _textures.Count - 1; i >= 0; i--)
-        {
-            if (_textures[i].Texture.TryGetTarget(out _))
-                continue;
-            Gl.DeleteTexture(_textures[i].Handle);
-            _textures[i] = _textures[^1];
-            _textures.RemoveAt(_textures.Count - 1);
-            freed = true;
-        }
+        var freed = Sweep(_meshes, gpu => gpu.Delete());
+        freed |= Sweep(_textures, Gl.DeleteTexture);
         if (freed)
             NativeHeap.Trim();
+    }
+
+    /// <summary>Deletes the GPU copy of every owner that was collected; whether there was one.</summary>
+    private static bool Sweep<TOwner, TCopy>(
+        List<(WeakReference<TOwner> Owner, TCopy Copy)> copies,
+        Action<TCopy> delete
+    )
+        where TOwner : class
+    {
+        var freed = false;
+        for (var i = copies.Count - 1; i >= 0; i--)
+        {
+            if (copies[i].Owner.TryGetTarget(out _))
+                continue;
+            delete(copies[i].Copy);
+            copies[i] = copies[^1];
+            copies.RemoveAt(copies.Count - 1);
+            freed = true;
+        }
+        return freed;
     }
 
     internal void BindTexture(Texture2D t)

@@ -43,12 +43,7 @@ public sealed class ChaosWalkTests
         ChaosDoor? door = null;
         using var h = await HostWorld.StartAsync(url => (door = new ChaosDoor(url, seed)).Url);
         using var _ = door;
-        var thrown = new List<string>();
-        h.World.Log.MessageReceived += e =>
-        {
-            if (e.Level == LogLevel.Exception)
-                thrown.Add(e.Message + "\n" + e.StackTrace);
-        };
+        var thrown = Thrown(h);
         var random = new Random(seed);
         var budget = new FuzzBudget(TimeSpan.FromSeconds(12), most: 600);
         var trail = new Queue<string>();
@@ -183,6 +178,18 @@ public sealed class ChaosWalkTests
             () => h.Host.Home.Object.ActiveSelf && !h.Host.InModule && !h.Host.Overlay.ProgressShown,
             "the shelf again"
         );
+    }
+
+    /// <summary>Every exception the module logs from now on, with its stack.</summary>
+    internal static List<string> Thrown(HostWorld h)
+    {
+        var thrown = new List<string>();
+        h.World.Log.MessageReceived += e =>
+        {
+            if (e.Level == LogLevel.Exception)
+                thrown.Add(e.Message + "\n" + e.StackTrace);
+        };
+        return thrown;
     }
 
     /// <summary>One random touch, key, text or host command, then a few frames; what was done, for the trail.</summary>

@@ -1,4 +1,3 @@
-using Anatomy.Platform.Logging;
 using Anatomy.Platform.Window;
 using Anatomy.Tests.Host;
 using Anatomy.Tests.Screens;
@@ -38,12 +37,7 @@ public sealed class ViewWalkTests
             first = null;
             using var h = HostWorld.On(site.Server, SampleSite.Slices);
             OffscreenGl.Shared.Attach(h.World, h.Ui.Width, h.Ui.Height);
-            var thrown = new List<string>();
-            h.World.Log.MessageReceived += e =>
-            {
-                if (e.Level == LogLevel.Exception)
-                    thrown.Add(e.Message + "\n" + e.StackTrace);
-            };
+            var thrown = ChaosWalkTests.Thrown(h);
             var tour = new Tour(h);
             Tour.Ways[path](tour);
             tour.Settle();
