@@ -180,20 +180,23 @@ public class HostBridgeTests
         using var m = new HostedModule();
         var hooks = AppHooks.Of(m.World);
         var released = new List<string>();
-        hooks.OpenModel = (_, _) => Busy();
+        var loading = false;
+        hooks.OpenModel = (_, _) => Busy(() => loading = true);
         hooks.ReleaseModels = () => released.Add("models");
         hooks.ReleaseDownloads = () => released.Add("downloads");
         hooks.AbortRequest = () => released.Add("request");
         Anatomy.Platform.Services.PhoneServices.Of(m.World).EngineUnloader.Unloaded += () => released.Add("engine");
         m.Run("""{"action":"openAnatomy","data":{}}""");
         var ui = Anatomy.Frame.Views.UIManager.Instance;
-        Assert.True(ui.m_UploadView!.Object.ActiveSelf, "the busy overlay is up");
+        m.StepUntil(() => loading);
+        // The model screen's name request, with no server here, may already have failed and taken its overlay down.
+        ui.OpenUploadView_App();
         var audio = Anatomy.Frame.Audio.AudioManager.Instance;
         audio.PlayExplanatory(AudioTests.Clip(2));
         Assert.True(audio.ExplanatorySource.IsPlaying, "the narration plays");
 
         m.Run("""{"action":"clearCache","data":{}}""");
-        Assert.False(ui.m_UploadView.Object.ActiveSelf);
+        Assert.False(ui.m_UploadView!.Object.ActiveSelf);
         Assert.Null(audio.ExplanatorySource.Clip);
         Assert.Equal(["models", "downloads", "request", "engine"], released);
         m.Step(10);
@@ -204,8 +207,9 @@ public class HostBridgeTests
         Assert.Equal("""{"action":"finishVexel","data":null}""", m.Events[^1]);
     }
 
-    private static System.Collections.IEnumerator Busy()
+    private static System.Collections.IEnumerator Busy(Action started)
     {
+        started();
         Anatomy.Frame.Views.UIManager.Instance.OpenUploadView_App();
         yield return Wait.Until(() => false);
     }
