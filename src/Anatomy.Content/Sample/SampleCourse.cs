@@ -25,7 +25,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 2";
+    private const string Version = "sample course 3";
 
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {
@@ -83,7 +83,15 @@ public static class SampleCourse
                 .Select(p => p.Id)
         );
         progress?.Report($"毗邻完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
-        var slices = WriteSlices(parts, [.. meshes.Select(m => m.Mesh.Field!)], work, progress, ct);
+        var sliceJobs = Enum.GetValues<Plane>().Sum(SliceGrid.Count);
+        var sliced = 0;
+        var slices = SliceWriter.Write(
+            parts,
+            [.. meshes.Select(m => m.Mesh.Field!)],
+            Path.Combine(work, "slices"),
+            () => Tick(ref sliced, sliceJobs, "断层", progress),
+            ct
+        );
         progress?.Report($"断层完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
         var materials = WriteMedia(meshes, work, ct);
         progress?.Report($"图片完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
@@ -127,49 +135,6 @@ public static class SampleCourse
                     narrated[p.Name] = true;
             }
         );
-    }
-
-    private static int WriteSlices(
-        IReadOnlyList<Part> parts,
-        IReadOnlyList<Field> fields,
-        string work,
-        IProgress<string>? progress,
-        CancellationToken ct
-    )
-    {
-        var sampler = new SliceSampler(parts, fields);
-        var jobs = Enum.GetValues<Plane>()
-            .SelectMany(p => Enumerable.Range(1, SliceGrid.Count(p)).Select(n => (p, n)))
-            .ToArray();
-        var done = 0;
-        Parallel.ForEach(
-            jobs,
-            new ParallelOptions { CancellationToken = ct },
-            job =>
-            {
-                var (plane, n) = job;
-                var (male, female) = sampler.Sample(plane, n);
-                foreach (var (cut, isMale) in new[] { (male, true), (female, false) })
-                {
-                    var dir = Path.Combine(work, "slices", SliceGrid.PackageName(isMale, plane, n));
-                    Directory.CreateDirectory(dir);
-                    var stem = SliceGrid.AssetStem(plane);
-                    var seed = n * 7 + (int)plane * 1000;
-                    using (var colour = SlicePainter.Colour(cut, parts, seed))
-                        File.WriteAllBytes(Path.Combine(dir, stem + "_Fault.png"), MediaPictures.Png(colour));
-                    for (var page = 0; page < 2; page++)
-                    {
-                        using var grey = SlicePainter.Grey(cut, parts, page, seed);
-                        File.WriteAllBytes(
-                            Path.Combine(dir, $"{stem}_Screenage{page + 1}.png"),
-                            MediaPictures.Png(grey)
-                        );
-                    }
-                }
-                Tick(ref done, jobs.Length, "断层", progress);
-            }
-        );
-        return jobs.Length * 2;
     }
 
     private static Dictionary<int, List<CourseFile.Material>> WriteMedia(

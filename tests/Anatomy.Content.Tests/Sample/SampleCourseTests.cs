@@ -155,7 +155,17 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
                 [$"{stem}_Fault.png", $"{stem}_Screenage1.png", $"{stem}_Screenage2.png"],
                 Directory.GetFiles(dir).Select(Path.GetFileName).Order()
             );
+            // Sharp at a window's width, and the grey pages lie exactly over the colour section.
+            var sizes = Directory.GetFiles(dir).Order().Select(PictureSize).ToList();
+            Assert.True(Math.Max(sizes[0].Width, sizes[0].Height) >= 512, $"{dir}: {sizes[0]}");
+            Assert.All(sizes, s => Assert.Equal(sizes[0], s));
         }
+    }
+
+    private static (int Width, int Height) PictureSize(string file)
+    {
+        using var codec = SkiaSharp.SKCodec.Create(file);
+        return (codec.Info.Width, codec.Info.Height);
     }
 
     [Fact]
