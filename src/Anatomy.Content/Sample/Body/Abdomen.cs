@@ -13,7 +13,7 @@ internal static class Abdomen
         b.Group = "消化管";
         b.Tissue = Tissue.Gut;
         b.Color = Palette.Stomach;
-        b.Cell = 0.003f;
+        b.Cell = 0.004f;
         b.K = 0.006f;
         b.One(
             "esophagus",
@@ -179,7 +179,7 @@ internal static class Abdomen
         );
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Pancreas;
-        b.Cell = 0.003f;
+        b.Cell = 0.004f;
         b.K = 0.01f;
         b.One(
             "pancreas",

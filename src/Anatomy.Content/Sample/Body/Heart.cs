@@ -19,6 +19,19 @@ internal static class Heart
     /// <summary>Where the pulmonary trunk leaves the right ventricle's outflow, in front and to the left.</summary>
     public static readonly Vector3 PulmonaryRoot = V(0.02f, 1.246f, 0.052f);
 
+    /// <summary>Where an atlas names the heart's chambers and landmarks.</summary>
+    public static readonly (string Name, Vector3 At)[] Features =
+    [
+        ("心尖", Apex + V(0.004f, -0.004f, 0.004f)),
+        ("右心室", V(0.012f, 1.2f, 0.074f)),
+        ("左心室", V(0.062f, 1.19f, 0.05f)),
+        ("右心房", V(-0.05f, 1.225f, 0.03f)),
+        ("右心耳", V(-0.022f, 1.258f, 0.054f)),
+        ("左心耳", V(0.05f, 1.25f, 0.04f)),
+        ("冠状沟", V(-0.034f, 1.21f, 0.048f)),
+        ("前室间沟", V(0.042f, 1.205f, 0.075f)),
+    ];
+
     public static Shape Build()
     {
         Shape[] ventricles =

@@ -12,7 +12,7 @@ internal static class Thorax
         b.Group = "喉与气管";
         b.Tissue = Tissue.Cartilage;
         b.Color = Palette.Cartilage;
-        b.Cell = 0.0025f;
+        b.Cell = 0.003f;
         b.K = 0.006f;
         b.One(
             "larynx",
@@ -75,7 +75,7 @@ internal static class Thorax
         );
         b.Group = "大血管";
         b.Color = Palette.Artery;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.004f;
         b.One(
             "aorta",

@@ -20,18 +20,7 @@ public static class Rasterizer
     )
     {
         var list = items.ToList();
-        var lo = new Vector2(float.MaxValue);
-        var hi = new Vector2(float.MinValue);
-        foreach (var (mesh, _) in list)
-        foreach (var p in mesh.Positions)
-        {
-            var s = Project(p, view);
-            lo = Vector2.Min(lo, new Vector2(s.X, s.Y));
-            hi = Vector2.Max(hi, new Vector2(s.X, s.Y));
-        }
-        var size = hi - lo;
-        var scale = Math.Min(width / (size.X * (1 + 2 * margin)), height / (size.Y * (1 + 2 * margin)));
-        var centre = (lo + hi) / 2;
+        var (centre, scale) = Fit(list.Select(i => i.Mesh), view, width, height, margin);
         var depth = new float[width * height];
         Array.Fill(depth, float.MinValue);
         var pixels = new uint[width * height];
@@ -92,8 +81,48 @@ public static class Rasterizer
         return Pixels.ToBitmap(pixels, width, height);
     }
 
+    /// <summary>Where a model point lands in a picture that <see cref="Draw"/> makes of these meshes.</summary>
+    public static Func<Vector3, Vector2> ToPicture(
+        IEnumerable<Mesh> meshes,
+        View view,
+        int width,
+        int height,
+        float margin = 0.06f
+    )
+    {
+        var (centre, scale) = Fit(meshes, view, width, height, margin);
+        return p =>
+        {
+            var q = Project(p, view);
+            return new Vector2((q.X - centre.X) * scale + width / 2f, height / 2f - (q.Y - centre.Y) * scale);
+        };
+    }
+
+    /// <summary>The middle of the meshes' outline and the scale that fits it in the picture with a margin.</summary>
+    private static (Vector2 Centre, float Scale) Fit(
+        IEnumerable<Mesh> meshes,
+        View view,
+        int width,
+        int height,
+        float margin
+    )
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var mesh in meshes)
+        foreach (var p in mesh.Positions)
+        {
+            var s = Project(p, view);
+            lo = Vector2.Min(lo, new Vector2(s.X, s.Y));
+            hi = Vector2.Max(hi, new Vector2(s.X, s.Y));
+        }
+        var size = hi - lo;
+        var scale = Math.Min(width / (size.X * (1 + 2 * margin)), height / (size.Y * (1 + 2 * margin)));
+        return ((lo + hi) / 2, scale);
+    }
+
     /// <summary>Screen right, screen up and nearness to the viewer.</summary>
-    private static Vector3 Project(Vector3 p, View view) =>
+    internal static Vector3 Project(Vector3 p, View view) =>
         view switch
         {
             View.Front => new Vector3(p.X, p.Y, p.Z),
