@@ -163,7 +163,19 @@ internal static class Abdomen
                         V(-0.04f, 1.07f, 0.04f),
                         V(-0.42f, 1, 0.35f)
                     ),
-                    new Blend([Dome], 0.001f, [Stomach.Grown(0.003f)], 0.006f)
+                    // The stomach, the right kidney and its adrenal gland press their hollows into it.
+                    new Blend(
+                        [Dome],
+                        0.001f,
+                        [
+                            Stomach.Grown(0.003f),
+                            RightKidney.Grown(0.003f),
+                            LeftAdrenal.Mirrored().Grown(0.003f),
+                            // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
+                            new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
+                        ],
+                        0.006f
+                    )
                 ),
             ]
         );
@@ -219,13 +231,7 @@ internal static class Abdomen
             "肾形似蚕豆，位于脊柱两侧的腹后壁，左肾上端平第11胸椎下缘。",
             [Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, -30, -14)]
         );
-        b.One(
-            "kidney_r",
-            "右肾",
-            "Right kidney",
-            "受肝的影响，右肾比左肾低约半个椎体。",
-            [Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14)]
-        );
+        b.One("kidney_r", "右肾", "Right kidney", "受肝的影响，右肾比左肾低约半个椎体。", [RightKidney]);
         b.Color = Palette.Adrenal;
         b.Cell = 0.002f;
         b.Pair(
@@ -233,7 +239,7 @@ internal static class Abdomen
             "肾上腺",
             "Adrenal gland",
             "肾上腺位于肾的上端，左侧呈半月形，右侧呈三角形，分泌多种激素。",
-            [Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20)]
+            [LeftAdrenal]
         );
         b.Group = "输尿管";
         b.Color = Palette.Bladder;
@@ -289,6 +295,10 @@ internal static class Abdomen
         ),
         Dome
     );
+
+    private static readonly Shape RightKidney = Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
+
+    private static readonly Shape LeftAdrenal = Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20);
 
     /// <summary>Half the diaphragm's thickness.</summary>
     public const float DiaphragmHalf = 0.007f;
