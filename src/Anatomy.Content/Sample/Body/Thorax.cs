@@ -45,16 +45,16 @@ internal static class Thorax
         var beside = new[] { Abdomen.UnderLungs, Heart.Build().Grown(0.003f), Mediastinum };
         var left = new Blend(
             [
-                Ell(V(0.07f, 1.255f, -0.012f), V(0.056f, 0.115f, 0.085f)),
-                Ell(V(0.075f, 1.17f, -0.04f), V(0.05f, 0.06f, 0.06f)),
+                Ell(V(0.066f, 1.255f, -0.012f), V(0.049f, 0.115f, 0.082f)),
+                Ell(V(0.07f, 1.17f, -0.04f), V(0.045f, 0.06f, 0.058f)),
             ],
             0.03f
         );
         b.One("lung_l", "左肺", "Left lung", "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。", [Lung(left, beside)]);
         var right = new Blend(
             [
-                Ell(V(-0.072f, 1.25f, -0.01f), V(0.058f, 0.112f, 0.087f)),
-                Ell(V(-0.075f, 1.175f, -0.04f), V(0.052f, 0.055f, 0.06f)),
+                Ell(V(-0.068f, 1.25f, -0.01f), V(0.051f, 0.112f, 0.084f)),
+                Ell(V(-0.07f, 1.175f, -0.04f), V(0.047f, 0.055f, 0.058f)),
             ],
             0.03f
         );

@@ -123,7 +123,7 @@ internal static class CourseMedia
             }
         );
 
-        // A walk down the transverse sections, head to foot, for the whole body and its sections.
+        // A walk down the transverse sections, head to foot.
         var walk = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .Where(n => n % 2 == 1)
@@ -137,7 +137,8 @@ internal static class CourseMedia
         Save("media/videos/transverse.png", MediaPictures.Png(walk[walk.Count / 3]));
         foreach (var f in walk)
             f.Dispose();
-        foreach (var c in new[] { 1000, 1001, 3001, 3002 })
+        // Every courseware's region is crossed by it, so every courseware offers it.
+        foreach (var c in wares.Select(w => w.Id))
             Add(
                 c,
                 "人体横断层巡览（头至足）",
