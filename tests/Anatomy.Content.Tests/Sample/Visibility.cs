@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Pictures;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -21,9 +22,8 @@ internal static class Visibility
             var view = Vector3.Normalize(d);
             var u = Vector3.Normalize(Vector3.Cross(Math.Abs(view.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, view));
             var v = Vector3.Cross(view, u);
-            var depth = new float[resolution * resolution];
+            var buffer = new DepthBuffer(resolution, resolution);
             var owner = new int[resolution * resolution];
-            Array.Fill(depth, float.MinValue);
             Array.Fill(owner, -1);
             for (var k = 0; k < meshes.Count; k++)
             {
@@ -39,8 +39,9 @@ internal static class Visibility
                         );
                     })
                     .ToArray();
+                var mark = new Mark(owner, k);
                 for (var t = 0; t < m.Indices.Length; t += 3)
-                    Fill(s[m.Indices[t]], s[m.Indices[t + 1]], s[m.Indices[t + 2]], k, resolution, depth, owner);
+                    buffer.Fill(s[m.Indices[t]], s[m.Indices[t + 1]], s[m.Indices[t + 2]], ref mark);
             }
             var here = new int[meshes.Count];
             foreach (var o in owner)
@@ -61,31 +62,8 @@ internal static class Visibility
                 yield return new Vector3(x, y, z);
     }
 
-    private static void Fill(Vector3 a, Vector3 b, Vector3 c, int id, int n, float[] depth, int[] owner)
+    private readonly struct Mark(int[] owner, int id) : DepthBuffer.IPainter
     {
-        var area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (Math.Abs(area) < 1e-12f)
-            return;
-        var x0 = Math.Max(0, (int)MathF.Floor(Math.Min(a.X, Math.Min(b.X, c.X))));
-        var x1 = Math.Min(n - 1, (int)MathF.Ceiling(Math.Max(a.X, Math.Max(b.X, c.X))));
-        var y0 = Math.Max(0, (int)MathF.Floor(Math.Min(a.Y, Math.Min(b.Y, c.Y))));
-        var y1 = Math.Min(n - 1, (int)MathF.Ceiling(Math.Max(a.Y, Math.Max(b.Y, c.Y))));
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-        {
-            var px = x + 0.5f;
-            var py = y + 0.5f;
-            var w0 = ((b.X - px) * (c.Y - py) - (b.Y - py) * (c.X - px)) / area;
-            var w1 = ((c.X - px) * (a.Y - py) - (c.Y - py) * (a.X - px)) / area;
-            var w2 = 1 - w0 - w1;
-            if (w0 < 0 || w1 < 0 || w2 < 0)
-                continue;
-            var z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
-            var i = y * n + x;
-            if (z <= depth[i])
-                continue;
-            depth[i] = z;
-            owner[i] = id;
-        }
+        public void Paint(int at, float w0, float w1, float w2) => owner[at] = id;
     }
 }
