@@ -1,3 +1,4 @@
+using Anatomy.Platform.Web;
 using Anatomy.Server.Content;
 
 namespace Anatomy.Tests.Server;
@@ -75,6 +76,7 @@ public sealed class DownloaderTests
     [InlineData("stall")]
     [InlineData("cut")]
     [InlineData("wrong digest")]
+    [InlineData("larger than listed")]
     public void A_transfer_that_does_not_arrive_whole_keeps_the_old_file(string fault)
     {
         var special = new Dictionary<string, Answer>
@@ -83,6 +85,7 @@ public sealed class DownloaderTests
             {
                 "stall" => new Answer(200, []) { Stall = true },
                 "cut" => Answer.Bytes("views v2 and more"u8.ToArray()) with { CutAfter = 5 },
+                "larger than listed" => Answer.Bytes([.. "views v2"u8, .. new byte[4 << 20]]),
                 _ => Answer.Bytes("views v3"u8.ToArray()),
             },
         };
@@ -98,6 +101,8 @@ public sealed class DownloaderTests
         Assert.Equal("manifest", File.ReadAllText(Local(s, "Android")));
         Assert.DoesNotContain(s.Lines, l => l.Contains("prefabs/ui文件下载完成", StringComparison.Ordinal));
         Assert.Contains(s.Lines, l => l.Contains("Download Error:", StringComparison.Ordinal));
+        if (fault == "larger than listed")
+            Assert.Contains(s.Lines, l => l.Contains("Download Error:" + WebError.TooLarge, StringComparison.Ordinal));
         Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
         Assert.Equal(0.50f, progress[^1]);
         Assert.Empty(Directory.GetFiles(Path.Combine(s.Folder, "DownloadFile"), "*.part", SearchOption.AllDirectories));

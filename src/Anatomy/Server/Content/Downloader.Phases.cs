@@ -8,7 +8,7 @@ public sealed partial class Downloader
 {
     public IEnumerator DownLoadABCompareFile()
     {
-        var call = Get(DownloadPath + "/" + CompareFileFullName);
+        var call = Get(DownloadPath + "/" + CompareFileFullName, Settings.MaxCompareFileBytes);
         while (!call.IsDone)
             yield return null;
         if (call.Error is not null)
