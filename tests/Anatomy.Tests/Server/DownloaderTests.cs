@@ -72,6 +72,29 @@ public sealed class DownloaderTests
         Assert.Equal("views", File.ReadAllText(Local(s, "prefabs/ui")));
     }
 
+    [Fact]
+    public void A_long_comparison_file_takes_the_frames_its_work_needs_and_one_past_its_cap_is_refused()
+    {
+        using var server = new ContentServer();
+        using var s = Device(server);
+        var digest = ContentServer.Md5("[]"u8.ToArray());
+        var text = string.Join("\n", Enumerable.Range(0, 40_000).Select(i => $"configs/t{i}.json,2,{digest},0"));
+        var frames = s.World.Clock.FrameCount;
+        s.Run(Downloader.Instance.GetRemoteABCompareFileInfoAsync(text));
+        Assert.Equal(40_000, Downloader.Instance.remoteABInfo.Count);
+        // One frame per 50 records would be 800.
+        Assert.InRange(s.World.Clock.FrameCount - frames, 0, 100);
+
+        // Past its cap the comparison file fails as a download does: nothing is deleted or fetched.
+        server.CompareText = text + "\n" + new string('x', 4 << 20);
+        Put(s, "configs/Old.json", "kept");
+        Assert.Equal(0.50f, Update(s)[^1]);
+        Assert.Contains(s.Lines, l => l.Contains("Download Error:" + WebError.TooLarge, StringComparison.Ordinal));
+        Assert.Contains("toast:" + Downloader.FailedToast, s.HostEvents);
+        Assert.True(File.Exists(Local(s, "configs/Old.json")));
+        Assert.Empty(Downloader.Instance.remoteABInfo);
+    }
+
     [Theory]
     [InlineData("stall")]
     [InlineData("cut")]
