@@ -1,3 +1,5 @@
+using System.Text;
+using Anatomy.Platform.Testing;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Content;
 
@@ -93,6 +95,31 @@ public sealed class DownloaderTests
         Assert.Contains("toast:" + Downloader.FailedToast, s.HostEvents);
         Assert.True(File.Exists(Local(s, "configs/Old.json")));
         Assert.Empty(Downloader.Instance.remoteABInfo);
+    }
+
+    [Fact]
+    public void A_comparison_file_trickled_without_stalling_ends_at_its_time_bound()
+    {
+        using var next = new SemaphoreSlim(0);
+        var special = new Dictionary<string, Answer>();
+        using var server = new ContentServer(special);
+        server.Add("prefabs/ui", "views");
+        special["ABCompareInfo.txt"] = Answer.Bytes(Encoding.UTF8.GetBytes(server.Compare())) with { Trickle = next };
+        using var s = Device(server);
+        var time = new HandTime();
+        var settings = s.World.Static<ContentSettings>();
+        (settings.Time, settings.Stall) = (time, TimeSpan.FromHours(1));
+        var update = s.Start(Downloader.Instance.CheckUpdateAsync(null, null, null));
+        // A byte each 20 s: the file's bound (its cap at the slowest rate, about a minute) is passed at the fourth.
+        for (var step = 0; step < 10 && !update.IsDone; step++)
+        {
+            time.Advance(TimeSpan.FromSeconds(20));
+            next.Release();
+            s.World.Step(1 / 60f);
+        }
+        s.Until(() => update.IsDone);
+        Assert.Contains(s.Lines, l => l.Contains("Download Error:" + WebError.TimedOut, StringComparison.Ordinal));
+        Assert.Contains("toast:" + Downloader.FailedToast, s.HostEvents);
     }
 
     [Theory]
