@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Anatomy.Platform.Picking;
 using Anatomy.Platform.Rendering;
@@ -59,8 +60,8 @@ public static class GltfImporter
     {
         Span<byte> header = stackalloc byte[12];
         stream.ReadExactly(header);
-        var length = BitConverter.ToUInt32(header[8..]);
-        if (BitConverter.ToUInt32(header) != 0x46546C67 || length < 12)
+        var length = BinaryPrimitives.ReadUInt32LittleEndian(header[8..]);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != 0x46546C67 || length < 12)
             throw new InvalidDataException("it is not a glTF binary");
         if (length > ModelBounds.MaxFileBytes)
             throw new InvalidDataException($"it is larger than {ModelBounds.MaxFileBytes >> 20} MiB");
