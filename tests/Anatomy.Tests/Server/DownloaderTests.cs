@@ -110,6 +110,10 @@ public sealed class DownloaderTests
         var settings = s.World.Static<ContentSettings>();
         (settings.Time, settings.Stall) = (time, TimeSpan.FromHours(1));
         var update = s.Start(Downloader.Instance.CheckUpdateAsync(null, null, null));
+        // Time moves only once the transfer is under way, its bounds set.
+        s.Until(() =>
+            server.Requests.Any(r => r.PathAndQuery.EndsWith(Downloader.CompareFileFullName, StringComparison.Ordinal))
+        );
         // A byte each 20 s: the file's bound (its cap at the slowest rate, about a minute) is passed at the fourth.
         for (var step = 0; step < 10 && !update.IsDone; step++)
         {
