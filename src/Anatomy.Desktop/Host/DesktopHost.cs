@@ -41,6 +41,7 @@ public sealed partial class DesktopHost : IDisposable
         Home.WareChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         Home.ExamChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenExam(p, c, w));
         Overlay.BackChosen += Back;
+        world.AddSystem(new ModalBack(Overlay));
         WireBar();
         HostActivityClass.Of(world).vexel_activity = new HostEvents(world, OnEvent);
     }

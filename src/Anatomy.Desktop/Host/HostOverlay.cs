@@ -24,6 +24,7 @@ public sealed class HostOverlay : Component
     private Image? _progressFill;
     private Text? _progressText;
     private SceneObject? _modal;
+    private Action? _back;
 
     public event Action? BackChosen;
 
@@ -87,35 +88,39 @@ public sealed class HostOverlay : Component
         Action cancel
     )
     {
-        ShowModal(() =>
+        void Cancel()
         {
-            var titleBox = TextBox("标题", 20);
-            var textBox = TextBox("内容", 200);
-            titleBox.Text = title ?? "";
-            textBox.Text = content ?? "";
-            var (no, yes, actions) = Choice("取消", "保存");
-            no.OnClick.AddListener(() =>
+            CloseModal();
+            cancel();
+        }
+        ShowModal(
+            () =>
             {
-                CloseModal();
-                cancel();
-            });
-            yes.OnClick.AddListener(() =>
-            {
-                if (titleBox.Text.Trim().Length == 0)
+                var titleBox = TextBox("标题", 20);
+                var textBox = TextBox("内容", 200);
+                titleBox.Text = title ?? "";
+                textBox.Text = content ?? "";
+                var (no, yes, actions) = Choice("取消", "保存");
+                no.OnClick.AddListener(Cancel);
+                yes.OnClick.AddListener(() =>
                 {
-                    Toast("请输入标题");
-                    return;
-                }
-                CloseModal();
-                save(titleBox.Text.Trim(), textBox.Text.Trim());
-            });
-            var heading = Label(editing ? "编辑标注" : "添加标注", T.Title, bold: true, align: Align.Center)
-                .Size(height: 28);
-            var card = Card(Column(12, heading, titleBox, textBox, actions).Pad(20, 24, 20, 20));
-            card.CornerRadius = T.SheetRadius;
-            card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);
-            return Fill(T.Scrim, card).Named("AnnotationDialog");
-        });
+                    if (titleBox.Text.Trim().Length == 0)
+                    {
+                        Toast("请输入标题");
+                        return;
+                    }
+                    CloseModal();
+                    save(titleBox.Text.Trim(), textBox.Text.Trim());
+                });
+                var heading = Label(editing ? "编辑标注" : "添加标注", T.Title, bold: true, align: Align.Center)
+                    .Size(height: 28);
+                var card = Card(Column(12, heading, titleBox, textBox, actions).Pad(20, 24, 20, 20));
+                card.CornerRadius = T.SheetRadius;
+                card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);
+                return Fill(T.Scrim, card).Named("AnnotationDialog");
+            },
+            back: Cancel
+        );
     }
 
     /// <summary>A sheet of materials; a tap opens one in the system's viewer.</summary>
@@ -144,15 +149,20 @@ public sealed class HostOverlay : Component
         if (_modal is not null)
             World.DestroyNow(_modal);
         _modal = null;
+        _back = null;
     }
 
-    private void ShowModal(Func<Component> build)
+    /// <summary>The back key on the modal: what its own way out does; the module below never sees the key.</summary>
+    public void Back() => (_back ?? CloseModal)();
+
+    private void ShowModal(Func<Component> build, Action? back = null)
     {
         CloseModal();
         using var _ = World.Building();
         var piece = build();
         piece.Object.Transform.SetParent(Root, false);
         _modal = piece.Object;
+        _back = back;
     }
 
     private void BuildProgress()
