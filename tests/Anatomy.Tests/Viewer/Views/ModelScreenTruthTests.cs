@@ -107,14 +107,11 @@ public sealed class ModelScreenTruthTests
         s.Ui.Step(2);
         s.Ui.Tap(card.m_Controls.expand.Rect.ScreenRect().Center);
         s.Ui.Step(2);
-        // Over the body, the tall card's arrow; the card folds on the release and the body lies under the finger.
-        var arrow = card.m_Controls.expand.Rect.ScreenRect().Center;
-        rig.Harness.Input.MouseMove(arrow);
-        rig.Harness.Input.MouseDown(MouseButton.Left, arrow);
-        s.Ui.Step();
-        card.m_RectTransform.SizeDelta = new Vector2(0, 10);
-        rig.Harness.Input.MouseUp(MouseButton.Left, arrow);
+        // The tall card's arrow folds the card on the release, and then lies over the empty view: the release is
+        // still the arrow's, and the part stays picked.
+        s.Ui.Tap(card.m_Controls.expand.Rect.ScreenRect().Center);
         s.Ui.Step(2);
+        Assert.False(card.isExpend);
         Assert.Equal(["Heart"], Selected(rig));
     }
 
