@@ -1,5 +1,4 @@
 using System.Numerics;
-using Anatomy.Platform.Input;
 using Anatomy.Platform.UI;
 using Anatomy.Viewer.Parts;
 using Anatomy.Viewer.Views.ModelScreen;
