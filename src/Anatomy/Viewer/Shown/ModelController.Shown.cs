@@ -78,9 +78,9 @@ public sealed partial class ModelController
                 continue;
             }
             split.Object.SetActive(true);
-            // A part on screen is hidden no longer, whoever hid it.
-            if (hides.Remove(split))
-                split.IsHide = false;
+            // A part on screen is hidden no longer, whoever hid it, and a removal's hidden flag goes with it.
+            hides.Remove(split);
+            split.IsHide = false;
             split.SetModelInfo(record);
             SplitDatas.TryAdd(record.id, split);
             infoDatas.TryAdd(id, record);
