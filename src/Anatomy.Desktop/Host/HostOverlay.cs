@@ -93,34 +93,32 @@ public sealed class HostOverlay : Component
             CloseModal();
             cancel();
         }
-        ShowModal(
-            () =>
+        ShowModal(() =>
+        {
+            var titleBox = TextBox("标题", 20);
+            var textBox = TextBox("内容", 200);
+            titleBox.Text = title ?? "";
+            textBox.Text = content ?? "";
+            var (no, yes, actions) = Choice("取消", "保存");
+            no.OnClick.AddListener(Cancel);
+            yes.OnClick.AddListener(() =>
             {
-                var titleBox = TextBox("标题", 20);
-                var textBox = TextBox("内容", 200);
-                titleBox.Text = title ?? "";
-                textBox.Text = content ?? "";
-                var (no, yes, actions) = Choice("取消", "保存");
-                no.OnClick.AddListener(Cancel);
-                yes.OnClick.AddListener(() =>
+                if (titleBox.Text.Trim().Length == 0)
                 {
-                    if (titleBox.Text.Trim().Length == 0)
-                    {
-                        Toast("请输入标题");
-                        return;
-                    }
-                    CloseModal();
-                    save(titleBox.Text.Trim(), textBox.Text.Trim());
-                });
-                var heading = Label(editing ? "编辑标注" : "添加标注", T.Title, bold: true, align: Align.Center)
-                    .Size(height: 28);
-                var card = Card(Column(12, heading, titleBox, textBox, actions).Pad(20, 24, 20, 20));
-                card.CornerRadius = T.SheetRadius;
-                card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);
-                return Fill(T.Scrim, card).Named("AnnotationDialog");
-            },
-            back: Cancel
-        );
+                    Toast("请输入标题");
+                    return;
+                }
+                CloseModal();
+                save(titleBox.Text.Trim(), textBox.Text.Trim());
+            });
+            var heading = Label(editing ? "编辑标注" : "添加标注", T.Title, bold: true, align: Align.Center)
+                .Size(height: 28);
+            var card = Card(Column(12, heading, titleBox, textBox, actions).Pad(20, 24, 20, 20));
+            card.CornerRadius = T.SheetRadius;
+            card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);
+            return Fill(T.Scrim, card).Named("AnnotationDialog");
+        });
+        _back = Cancel;
     }
 
     /// <summary>A sheet of materials; a tap opens one in the system's viewer.</summary>
@@ -155,14 +153,13 @@ public sealed class HostOverlay : Component
     /// <summary>The back key on the modal: what its own way out does; the module below never sees the key.</summary>
     public void Back() => (_back ?? CloseModal)();
 
-    private void ShowModal(Func<Component> build, Action? back = null)
+    private void ShowModal(Func<Component> build)
     {
         CloseModal();
         using var _ = World.Building();
         var piece = build();
         piece.Object.Transform.SetParent(Root, false);
         _modal = piece.Object;
-        _back = back;
     }
 
     private void BuildProgress()
