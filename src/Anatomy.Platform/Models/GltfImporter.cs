@@ -169,6 +169,8 @@ public static class GltfImporter
         {
             var seen = new bool[nodeCount];
             var roots = new List<NodePlan>();
+            // Each node draws its mesh anew, so the corners drawn count every node, not every mesh once.
+            long drawn = 0;
             var stack = new Stack<(Node Node, List<NodePlan> Siblings, int Depth)>();
             foreach (var root in scene.VisualChildren.Reverse())
                 stack.Push((root, roots, 1));
@@ -188,6 +190,10 @@ public static class GltfImporter
                     node.Mesh is { } gm ? Mesh(gm) : null,
                     []
                 );
+                if (plan.Mesh is { } built && (drawn += built.Mesh.TriangleCount * 3L) > ModelBounds.MaxCorners)
+                    throw new InvalidDataException(
+                        $"its nodes draw more than {ModelBounds.MaxCorners} triangle corners"
+                    );
                 siblings.Add(plan);
                 foreach (var child in node.VisualChildren.Reverse())
                     stack.Push((child, plan.Children, depth + 1));

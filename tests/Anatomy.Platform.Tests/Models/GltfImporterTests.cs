@@ -154,6 +154,11 @@ public sealed class GltfImporterTests
                 () => TinyGlb.With("""[{"mesh":0}]""", "[0]", accessorCount: ModelBounds.MaxVertices + 1),
                 "vertices"
             },
+            {
+                "one mesh drawn by so many nodes that they draw more corners than a phone holds",
+                () => TinyGlb.Instanced(9_000, 3_000),
+                "corners"
+            },
         };
 
     [Theory]
