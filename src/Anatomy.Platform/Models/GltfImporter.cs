@@ -107,6 +107,8 @@ public static class GltfImporter
         private ModelRoot? _model = model;
         private NodePlan[]? _roots;
 
+        private long _texturePixels;
+
         public List<string> Warnings { get; } = [];
 
         /// <summary>Every mesh of the file, made before any object, so the frame thread only places them.</summary>
@@ -400,6 +402,12 @@ public static class GltfImporter
             if (_textures.TryGetValue(tex, out var done))
                 return done;
             var bytes = tex.PrimaryImage?.Content.Content.ToArray();
+            // Counted before decoding: a small picture may unpack to a large one, and many textures may share it.
+            if (bytes is not null && Imaging.ImageCodec.SizeOf(bytes) is var (w, h))
+                if ((_texturePixels += (long)w * h) > ModelBounds.MaxTexturePixels)
+                    throw new InvalidDataException(
+                        $"its textures hold more than {ModelBounds.MaxTexturePixels} pixels"
+                    );
             var t = bytes is null ? null : Texture2D.FromImage(bytes, null, tex.Name ?? "texture");
             if (t is null)
                 Warnings.Add($"texture '{tex.Name}' cannot be read");

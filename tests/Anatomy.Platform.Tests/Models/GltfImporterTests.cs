@@ -161,6 +161,22 @@ public sealed class GltfImporterTests
             },
         };
 
+    [Fact]
+    public void A_model_whose_textures_decode_past_the_bound_is_refused_and_one_within_it_is_built()
+    {
+        const int side = 2048;
+        var picture = Imaging.ImageCodec.EncodePng(side, side, new Color32[side * side]);
+        var within = (int)(ModelBounds.MaxTexturePixels / (side * side));
+        using var world = new World();
+        world.Log.Sink = null;
+        var errors = new List<string>();
+        world.Log.MessageReceived += e => errors.Add(e.Message);
+        Assert.NotNull(GltfImporter.Load(world, TinyGlb.Textured(picture, within), "within"));
+        Assert.Empty(errors);
+        Assert.Null(GltfImporter.Load(world, TinyGlb.Textured(picture, within + 1), "past"));
+        Assert.Contains("pixels", Assert.Single(errors), StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(UnboundedFiles))]
     public void A_model_past_a_bound_is_refused_before_it_is_built(string why, Func<byte[]> bytes, string named)
