@@ -36,12 +36,17 @@ public sealed partial class UIFaultLabelManager
         }
     }
 
+    /// <summary>Shown when a drawn label could not be stored.</summary>
+    public const string AddFailedText = "添加标注失败";
+
+    private bool _idLoginExpired;
+
     private void OnLoginExpired()
     {
         if (isLoadedFaultLabel == 0)
             isLoadedFaultLabel = -1;
         if (isGetingID)
-            (isGetingID, dimensionID) = (false, null);
+            (isGetingID, dimensionID, _idLoginExpired) = (false, null, true);
     }
 
     private static string Token => AppManager.Current?.token ?? "";
@@ -56,26 +61,30 @@ public sealed partial class UIFaultLabelManager
 
     private IEnumerator CreatLabel(Action? completion)
     {
-        Clear();
+        ClearPlaced();
         _placing = true;
         isLoadedFaultLabel = 0;
         PackageName = FaultOperatingManager.Instance.GetLabelPackageName;
         UIManager.Instance.OpenUploadView_App();
-        LoadFaultLabel(PackageName);
-        while (isLoadedFaultLabel == 0)
-            yield return null;
-        if (isLoadedFaultLabel == -1)
+        // Also when the load is dropped: nothing else would take the overlay down.
+        try
         {
-            UIManager.Instance.CloseUploadView_App();
-            yield break;
+            LoadFaultLabel(PackageName);
+            while (isLoadedFaultLabel == 0)
+                yield return null;
+            if (isLoadedFaultLabel == -1)
+                yield break;
+            foreach (var data in CurrentLabelData.ToArray())
+            {
+                Enter(data);
+                yield return null;
+            }
+            completion?.Invoke();
         }
-        foreach (var data in CurrentLabelData.ToArray())
+        finally
         {
-            Enter(data);
-            yield return null;
+            UIManager.Current?.CloseUploadView_App();
         }
-        completion?.Invoke();
-        UIManager.Instance.CloseUploadView_App();
     }
 
     public void LoadFaultLabel(string packageName)
@@ -102,6 +111,7 @@ public sealed partial class UIFaultLabelManager
     private IEnumerator SaveDimension(FautLabelData data)
     {
         dimensionID = null;
+        _idLoginExpired = false;
         UIManager.Instance.OpenUploadView_App();
         var ask = new GetDimensionidMessage();
         ask.SetHeader(Token);
@@ -119,7 +129,12 @@ public sealed partial class UIFaultLabelManager
             HttpManager.Instance.EqRequest<DFACallbackMessage, DimensionFaultAddBody, LongCallbackData>(m);
         }
         else
+        {
             Forget(data);
+            // An expired login is the host's to tell; any other failure is the learner's to hear.
+            if (!_idLoginExpired)
+                UIManager.Instance.OpenHitView_App(AddFailedText);
+        }
         UIManager.Instance.CloseUploadView_App();
     }
 
@@ -206,7 +221,7 @@ public sealed partial class UIFaultLabelManager
                 isLoadedFaultLabel = -1;
                 break;
             case HttpMessageType.DimensionFaultAdd:
-                Failed(kind, message, "添加标注失败");
+                Failed(kind, message, AddFailedText);
                 break;
             case HttpMessageType.DimensionFaultEdit:
                 Failed(kind, message, "修改标注失败");
