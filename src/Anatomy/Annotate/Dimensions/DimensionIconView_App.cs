@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
@@ -58,6 +59,57 @@ public sealed class DimensionIconView_App : BaseView
             return;
         manager.SetIconView(null);
         manager.onGetDimensionData -= OnRefreshInfo;
+    }
+
+    /// <summary>
+    /// Every frame after the scene has moved: each icon over its anchor, the selected one first and beside its shown
+    /// shape, the others moved clear of those already placed; the selected one drawn over the rest.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (DimensionManager_App.Current is not { } manager)
+            return;
+        var placed = new List<Vector2>();
+        var icons = _dimensionIconDic.Values.OrderByDescending(i => i.IsSelect);
+        foreach (var icon in icons)
+        {
+            if (!icon.IsShow)
+            {
+                icon.PlaceAt(icon.rect.AnchoredPosition, icon.InView);
+                continue;
+            }
+            var inView = icon.Project(out var at);
+            if (inView && icon.IsSelect && manager.ShownShape is { } shape && shape.Data == icon._data)
+                at = BesideShape(manager, icon, shape, at);
+            if (inView)
+                placed.Add(at = IconLayout.Apart(at, placed));
+            icon.PlaceAt(at, inView);
+        }
+        // Named icons over the rest, the selected one over all.
+        foreach (var icon in _dimensionIconDic.Values.Where(i => i.NameShown).OrderBy(i => i.IsSelect))
+            if (icon.Transform.SiblingIndex != icon.Transform.Parent!.ChildCount - 1)
+                icon.Transform.SetAsLastSibling();
+    }
+
+    private static Vector2 BesideShape(
+        DimensionManager_App manager,
+        DimensionIcon_App icon,
+        DrawDimension_App shape,
+        Vector2 at
+    )
+    {
+        var camera = manager.DimensionCamera;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var p in IconLayout.WorldPoints(shape))
+        {
+            var s = camera.WorldToScreenPoint(p);
+            var local = icon.FromScreen(new Vector2(s.X, s.Y));
+            (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));
+        }
+        if (min.X > max.X)
+            return at;
+        var half = icon.root.Size / 2;
+        return IconLayout.Beside(min, max, -half, half);
     }
 
     public void OnRefreshInfo(List<DimensionData> records)
