@@ -70,6 +70,7 @@ public sealed class DimensionIconView_App : BaseView
         if (DimensionManager_App.Current is not { } manager)
             return;
         var placed = new List<Vector2>();
+        (Vector2 Min, Vector2 Max)? shown = null;
         var icons = _dimensionIconDic.Values.OrderByDescending(i => i.IsSelect);
         foreach (var icon in icons)
         {
@@ -79,10 +80,18 @@ public sealed class DimensionIconView_App : BaseView
                 continue;
             }
             var inView = icon.Project(out var at);
-            if (inView && icon.IsSelect && manager.ShownShape is { } shape && shape.Data == icon._data)
-                at = BesideShape(manager, icon, shape, at);
+            shown ??= manager.ShownShape is { } shape ? ShapeBox(manager, icon, shape) : null;
             if (inView)
-                placed.Add(at = IconLayout.Apart(at, placed));
+            {
+                var own = icon.IsSelect && manager.ShownShape?.Data == icon._data;
+                if (shown is { } box && own)
+                    at = IconLayout.Beside(box.Min, box.Max, -icon.root.Size / 2, icon.root.Size / 2);
+                at = IconLayout.Apart(at, placed);
+                // No icon covers the shape on show, its own or another's.
+                if (shown is { } other && !own)
+                    at = IconLayout.OutOf(at, other.Min, other.Max);
+                placed.Add(at);
+            }
             icon.PlaceAt(at, inView);
         }
         // Named icons over the rest, the selected one over all.
@@ -91,11 +100,11 @@ public sealed class DimensionIconView_App : BaseView
                 icon.Transform.SetAsLastSibling();
     }
 
-    private static Vector2 BesideShape(
+    /// <summary>The shown shape's box as the icons' anchored positions; none before it has points.</summary>
+    private static (Vector2 Min, Vector2 Max)? ShapeBox(
         DimensionManager_App manager,
         DimensionIcon_App icon,
-        DrawDimension_App shape,
-        Vector2 at
+        DrawDimension_App shape
     )
     {
         var camera = manager.DimensionCamera;
@@ -106,10 +115,7 @@ public sealed class DimensionIconView_App : BaseView
             var local = icon.FromScreen(new Vector2(s.X, s.Y));
             (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));
         }
-        if (min.X > max.X)
-            return at;
-        var half = icon.root.Size / 2;
-        return IconLayout.Beside(min, max, -half, half);
+        return min.X > max.X ? null : (min, max);
     }
 
     public void OnRefreshInfo(List<DimensionData> records)

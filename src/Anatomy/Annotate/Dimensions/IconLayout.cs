@@ -32,6 +32,22 @@ public static class IconLayout
     }
 
     /// <summary>
+    /// A place for an icon that leaves the shown shape's box uncovered: an icon over it steps out by the nearest side.
+    /// </summary>
+    public static Vector2 OutOf(Vector2 at, Vector2 min, Vector2 max)
+    {
+        var r = DimensionIconTemplate.Disc / 2 + Gap;
+        if (at.X <= min.X - r || at.X >= max.X + r || at.Y <= min.Y - r || at.Y >= max.Y + r)
+            return at;
+        var (left, right, down, up) = (at.X - (min.X - r), max.X + r - at.X, at.Y - (min.Y - r), max.Y + r - at.Y);
+        var least = MathF.Min(MathF.Min(left, right), MathF.Min(down, up));
+        return least == left ? at with { X = min.X - r }
+            : least == right ? at with { X = max.X + r }
+            : least == down ? at with { Y = min.Y - r }
+            : at with { Y = max.Y + r };
+    }
+
+    /// <summary>
     /// The icon's centre just outside a corner of the shape's box, so it covers none of the shape: the upper right
     /// corner, or the first other corner whose icon stays within the bounds.
     /// </summary>

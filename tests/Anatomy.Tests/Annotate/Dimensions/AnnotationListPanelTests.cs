@@ -140,17 +140,21 @@ public sealed class AnnotationListPanelTests
         return s;
     }
 
-    /// <summary>Draws a line from the heart to the liver on the model screen and names it; waits for the server.</summary>
+    /// <summary>Draws a line from the heart to the liver on the model screen and names it; waits for the save and the list after it.</summary>
     private static DimensionData SaveOne(ScreenRig s, string title)
     {
         var saved = s.Rig.Toasts.Count(t => t == SavedText);
+        var lists = 0;
+        void Count(List<DimensionData> _) => lists++;
+        DimensionManager_App.Instance.onGetDimensionData += Count;
         s.Tap("标注", afterSeconds: 1);
         s.Ui.Drag(s.Rig.OnScreen("Heart"), s.Rig.OnScreen("Liver"), steps: 12);
         s.Ui.Step();
         s.Ui.Tap("完成");
         s.Ui.Step();
         s.App.OnAddSaveEvent!(new AppManager.DimensionInfo { type = 0, title = title });
-        Until(s, () => s.Rig.Toasts.Count(t => t == SavedText) > saved);
+        Until(s, () => s.Rig.Toasts.Count(t => t == SavedText) > saved && lists > 0);
+        DimensionManager_App.Instance.onGetDimensionData -= Count;
         return DimensionManager_App.Instance.Dimensions.Last(d => d.dimensionName == title);
     }
 
