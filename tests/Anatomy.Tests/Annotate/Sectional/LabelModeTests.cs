@@ -110,18 +110,12 @@ public sealed class LabelModeTests
         using var rig = new SectionalRig();
         server.Attach(rig);
         var ui = new UiDriver(rig.World);
-        var state = FaultOperatingManager.Instance;
-        state.SliceSource = new FakeSlices();
-        state.FetchSlice();
-        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
-        ui.Step(3);
+        var screen = rig.OpenScreen(ui);
         var labels = UIFaultLabelManager.Instance;
         labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
         // A level line, whose region has no height, under an outline saved after it and drawn above it.
-        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
-        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 1);
-        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
-        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 2);
+        Store(rig, SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
+        Store(rig, SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
 
         ui.Tap("标注表");
         rig.Until(() => labels.LabelClicks.Count == 2 && !rig.Busy);
@@ -176,18 +170,11 @@ public sealed class LabelModeTests
         using var rig = new SectionalRig();
         server.Attach(rig);
         var ui = new UiDriver(rig.World);
-        var state = FaultOperatingManager.Instance;
-        state.SliceSource = new FakeSlices();
-        state.FetchSlice();
-        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
-        ui.Step(3);
+        var screen = rig.OpenScreen(ui);
         var labels = UIFaultLabelManager.Instance;
         labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
         foreach (var name in new[] { "肝", "胃", "脾" })
-        {
-            labels.OnSaveFaultLabel(SliceLabelTests.Drawn(name, FautLabelType.Line, (4, 4), (20, 12)));
-            rig.Until(() => !rig.Busy && labels.CurrentLabelData.Any(d => d.name == name && d.guid is not null));
-        }
+            Store(rig, SliceLabelTests.Drawn(name, FautLabelType.Line, (4, 4), (20, 12)));
         int Placed() => screen.sectionImage.Object.GetComponentsInChildren<UIFaultLabelClick>(true).Count;
 
         // Left while the list is asked for, and again while its labels are being placed one a frame.
@@ -206,6 +193,18 @@ public sealed class LabelModeTests
         rig.Until(() => labels.LabelClicks.Count == 3 && !rig.Busy);
         ui.Step(5);
         Assert.Equal(3, Placed());
+    }
+
+    /// <summary>Saves a label and waits for the list the server answers after the add, which holds it.</summary>
+    private static void Store(SectionalRig rig, FautLabelData label)
+    {
+        var labels = UIFaultLabelManager.Instance;
+        var stored = false;
+        void Look(List<FautLabelData> list) => stored |= list.Any(d => d.name == label.name && d.guid is not null);
+        labels.onGetDimensionData += Look;
+        labels.OnSaveFaultLabel(label);
+        rig.Until(() => stored && !rig.Busy);
+        labels.onGetDimensionData -= Look;
     }
 
     [Fact]

@@ -41,8 +41,13 @@ public sealed partial class UIFaultLabelManager
 
     private bool _idLoginExpired;
 
+    // Lists asked for and answered: only the answer to the latest counts, an earlier one is stale.
+    private int _listsAsked,
+        _listsAnswered;
+
     private void OnLoginExpired()
     {
+        _listsAnswered = _listsAsked;
         if (isLoadedFaultLabel == 0)
             isLoadedFaultLabel = -1;
         if (isGetingID)
@@ -92,6 +97,7 @@ public sealed partial class UIFaultLabelManager
         var m = new DimensionInquireMessage(2);
         m.SetHeader(Token);
         m.SetParams(string.IsNullOrEmpty(packageName) ? PackageName : packageName, 2);
+        _listsAsked++;
         HttpManager.Instance.EqRequestArray<DFICallbackMessage, NoneBody, DFICallbackData>(m);
     }
 
@@ -181,7 +187,9 @@ public sealed partial class UIFaultLabelManager
 
     public void ResponseArrayDistribut(HttpMessageType kind, CallBackMessage answer)
     {
-        if (kind != HttpMessageType.DimensionFaultInquire || answer is not DFICallbackMessage list)
+        if (kind != HttpMessageType.DimensionFaultInquire || ++_listsAnswered < _listsAsked)
+            return;
+        if (answer is not DFICallbackMessage list)
             return;
         isLoadedFaultLabel = 1;
         CurrentLabelData.Clear();
@@ -218,7 +226,8 @@ public sealed partial class UIFaultLabelManager
                 break;
             case HttpMessageType.DimensionFaultInquire:
                 World.Log.Error(kind + " " + message);
-                isLoadedFaultLabel = -1;
+                if (++_listsAnswered >= _listsAsked)
+                    isLoadedFaultLabel = -1;
                 break;
             case HttpMessageType.DimensionFaultAdd:
                 Failed(kind, message, AddFailedText);
