@@ -109,10 +109,7 @@ public sealed class LabelModeTests
         await using var server = await SliceServer.StartAsync();
         using var rig = new SectionalRig();
         server.Attach(rig);
-        var ui = new UiDriver(rig.World);
-        var screen = rig.OpenScreen(ui);
-        var labels = UIFaultLabelManager.Instance;
-        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        var (ui, screen, labels) = LabelledScreen(rig);
         // A level line, whose region has no height, under an outline saved after it and drawn above it.
         Store(rig, SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
         Store(rig, SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
@@ -169,10 +166,7 @@ public sealed class LabelModeTests
         await using var server = await SliceServer.StartAsync();
         using var rig = new SectionalRig();
         server.Attach(rig);
-        var ui = new UiDriver(rig.World);
-        var screen = rig.OpenScreen(ui);
-        var labels = UIFaultLabelManager.Instance;
-        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        var (ui, screen, labels) = LabelledScreen(rig);
         foreach (var name in new[] { "肝", "胃", "脾" })
             Store(rig, SliceLabelTests.Drawn(name, FautLabelType.Line, (4, 4), (20, 12)));
         int Placed() => screen.sectionImage.Object.GetComponentsInChildren<UIFaultLabelClick>(true).Count;
@@ -193,6 +187,16 @@ public sealed class LabelModeTests
         rig.Until(() => labels.LabelClicks.Count == 3 && !rig.Busy);
         ui.Step(5);
         Assert.Equal(3, Placed());
+    }
+
+    /// <summary>The screen over a 40 x 30 slice, whose labels are drawn at the texture's own size.</summary>
+    private static (UiDriver, FaultOperatingView, UIFaultLabelManager) LabelledScreen(SectionalRig rig)
+    {
+        var ui = new UiDriver(rig.World);
+        var screen = rig.OpenScreen(ui);
+        var labels = UIFaultLabelManager.Instance;
+        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        return (ui, screen, labels);
     }
 
     /// <summary>Saves a label and waits for the list the server answers after the add, which holds it.</summary>
