@@ -65,11 +65,14 @@ public sealed class DimensionIconView_App : BaseView
     /// Every frame after the scene has moved: each icon over its anchor, the selected one first and beside its shown
     /// shape, the others moved clear of those already placed; the selected one drawn over the rest.
     /// </summary>
+    private readonly List<Vector2> _placed = [];
+
     protected override void OnLateFrame()
     {
         if (DimensionManager_App.Current is not { } manager)
             return;
-        var placed = new List<Vector2>();
+        var placed = _placed;
+        placed.Clear();
         (Vector2 Min, Vector2 Max)? shown = null;
         var icons = _dimensionIconDic.Values.OrderByDescending(i => i.IsSelect);
         foreach (var icon in icons)
