@@ -49,7 +49,7 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
 
     private static DimensionManager_App Manager => DimensionManager_App.Instance;
 
-    /// <summary>The back key leaves as the close button does, putting back what the view changed.</summary>
+    /// <summary>Back closes as the close button does, so an unsaved drawing goes with the view.</summary>
     public override InputEscapeEvent? inputEscapeEvent => OnCloseBtnClick;
 
     public override void Init()
