@@ -2,6 +2,7 @@ using System.Globalization;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
 using Anatomy.Platform.Routines;
+using Anatomy.Platform.Web;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -9,20 +10,25 @@ namespace Anatomy.Frame.Host;
 
 public sealed partial class AppManager
 {
-    /// <summary>Parses and dispatches one host command now. Bad input is logged and dropped; nothing throws.</summary>
+    /// <summary>
+    /// Parses and dispatches one host command now. Bad input is logged and dropped; nothing throws. Only the parsed
+    /// command is ever logged, with its secrets hidden: text that does not parse may hide a token anywhere in it.
+    /// </summary>
     public void MobileToVexel(string? text)
     {
-        Log.Info("MobileToVexel:" + TokenScrubber.Scrub(text ?? ""));
-        AcceptMessage? message;
+        JToken parsed;
         try
         {
-            message = JsonHelper.ToObject<AcceptMessage>(text ?? "");
+            parsed = ParseCommand(text ?? "");
         }
-        catch (JsonException e)
+        catch (JsonReaderException e)
         {
-            Log.Error("MobileToVexel message is not JSON: " + e.Message);
+            Log.Info("MobileToVexel:（无法解析的文本，" + (text?.Length ?? 0) + " 个字符）");
+            Log.Error($"MobileToVexel message is not JSON (line {e.LineNumber}, position {e.LinePosition})");
             return;
         }
+        Log.Info("MobileToVexel:" + TokenScrubber.Scrub(parsed).ToString(Formatting.None));
+        var message = parsed is JObject o ? o.ToObject<AcceptMessage>(JsonHelper.Serializer) : null;
         if (message is null || string.IsNullOrEmpty(message.action))
         {
             Log.Error("MobileToVexel message is null");
@@ -41,8 +47,32 @@ public sealed partial class AppManager
         }
         catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
-            Log.Error("MobileToVexel message data error: " + message.action + ": " + e.Message);
+            // The exception's own text may quote a value of the command; its kind and place say enough.
+            var where = e is JsonSerializationException { Path: { Length: > 0 } path } ? " at " + path : "";
+            Log.Error(
+                TokenScrubber.Scrub(
+                    "MobileToVexel message data error: " + message.action + " (" + e.GetType().Name + where + ")",
+                    TokenScrubber.SecretsIn(data)
+                )
+            );
         }
+    }
+
+    /// <summary>One JSON value and nothing after it but white space and comments.</summary>
+    private static JToken ParseCommand(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var value = JToken.ReadFrom(reader, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonReaderException(
+                    "Additional text after the command.",
+                    reader.Path,
+                    reader.LineNumber,
+                    reader.LinePosition,
+                    null
+                );
+        return value;
     }
 
     private void Dispatch(string action, JToken data)
@@ -51,17 +81,20 @@ public sealed partial class AppManager
         {
             case "initVexel":
                 var session = Read<InfoData>(data);
-                // Read as a number wherever work is saved; refused here rather than failing in the tool that saves.
-                if (!Number(session.userId))
-                    throw new FormatException("userId is no number");
+                // The token goes into a request header as it stands; one that would break the header is refused here.
+                if (!WebHeaders.IsValidValue(session.token ?? ""))
+                {
+                    Log.Error("MobileToVexel initVexel refused: the token is no valid header value");
+                    return;
+                }
                 InitVexel(session);
                 break;
             case "openAnatomy":
             case "openCollect":
-                OpenAnatomy(Read<AcceptData>(data));
+                OpenAnatomy(Read<AcceptData>(data).EmptyAsAbsent());
                 break;
             case "openExam":
-                OpenExam(Read<AcceptData>(data));
+                OpenExam(Read<AcceptData>(data).EmptyAsAbsent());
                 break;
             case "clearCache":
                 ClearCache();
