@@ -27,7 +27,7 @@ public sealed partial class AppManager
             Log.Error($"MobileToVexel message is not JSON (line {e.LineNumber}, position {e.LinePosition})");
             return;
         }
-        Log.Info("MobileToVexel:" + TokenScrubber.Scrub(parsed).ToString(Formatting.None));
+        Log.Info("MobileToVexel:" + TokenScrubber.ShowCommand(parsed, CommandTexts, CommandNumbers));
         var message = parsed is JObject o ? o.ToObject<AcceptMessage>(JsonHelper.Serializer) : null;
         if (message is null || string.IsNullOrEmpty(message.action))
         {
@@ -40,7 +40,7 @@ public sealed partial class AppManager
             return;
         }
         var data = message.data;
-        Log.Info("AcceptMessage MobileToVexel:" + TokenScrubber.Scrub(data).ToString(Formatting.None));
+        Log.Info("AcceptMessage MobileToVexel:" + TokenScrubber.ShowCommand(data, CommandTexts, CommandNumbers));
         try
         {
             Dispatch(message.action, data);
@@ -57,6 +57,29 @@ public sealed partial class AppManager
             );
         }
     }
+
+    /// <summary>The free texts of the command records, which a log line shows as they are.</summary>
+    private static readonly IReadOnlySet<string> CommandTexts = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
+    {
+        nameof(AcceptMessage.action),
+        nameof(AcceptData.chapterName),
+        nameof(AcceptData.coursewareName),
+        nameof(AcceptData.modelName),
+        nameof(DimensionInfo.title),
+        nameof(DimensionInfo.content),
+    };
+
+    /// <summary>The other members of the command records (numbers and ids), shown while they read as numbers.</summary>
+    private static readonly IReadOnlySet<string> CommandNumbers = new[]
+    {
+        typeof(InfoData),
+        typeof(AcceptData),
+        typeof(DimensionInfo),
+    }
+        .SelectMany(t => t.GetFields())
+        .Select(f => f.Name)
+        .Where(n => n != nameof(InfoData.token) && !CommandTexts.Contains(n))
+        .ToHashSet(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>One JSON value and nothing after it but white space and comments.</summary>
     private static JToken ParseCommand(string text)
@@ -101,7 +124,7 @@ public sealed partial class AppManager
                 break;
             case "saveAnnoContent":
                 var info = Read<DimensionInfo>(data);
-                SendLog(TokenScrubber.Scrub(data).ToString(Formatting.None));
+                SendLog(TokenScrubber.ShowCommand(data, CommandTexts, CommandNumbers));
                 SubmitDimensionInfo(info);
                 break;
             case "closeAnnoInputDialog":
@@ -125,7 +148,8 @@ public sealed partial class AppManager
         _InfoData = info;
         Hooks.DebugChanged?.Invoke(info.debug == 1);
         Hooks.ApiEnvChanged?.Invoke(info.apiEnv);
-        Log.Info("InitVexel.userId:" + info.userId);
+        // A user id that is no number may be a garbled command's token.
+        Log.Info("InitVexel.userId:" + (Number(info.userId) ? info.userId : TokenScrubber.Hidden));
         Log.Info("InitVexel.debug:" + info.debug);
         Log.Info("InitVexel.apiEnv:" + info.apiEnv);
     }

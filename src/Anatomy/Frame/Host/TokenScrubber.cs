@@ -31,17 +31,42 @@ public static class TokenScrubber
         return text;
     }
 
-    /// <summary>Hides secret members in a parsed tree, whose names are already unescaped, whatever their value.</summary>
-    public static JToken Scrub(JToken token)
+    /// <summary>
+    /// A host command as a log line may show it. A garbled command may carry its token under any name or inside
+    /// another value, so only what is known to be harmless is shown: the texts of <paramref name="texts"/>, and the
+    /// members of <paramref name="numbers"/> while their value reads as a number or a list of numbers. Objects are
+    /// walked; a secret member shows as hidden; any other member is left out. A command that is no object shows only
+    /// its kind.
+    /// </summary>
+    public static string ShowCommand(JToken command, IReadOnlySet<string> texts, IReadOnlySet<string> numbers) =>
+        command is JObject o
+            ? Shown(o, texts, numbers).ToString(Newtonsoft.Json.Formatting.None)
+            : "(" + command.Type + ")";
+
+    private static JObject Shown(JObject o, IReadOnlySet<string> texts, IReadOnlySet<string> numbers)
     {
-        var copy = token.DeepClone();
-        if (copy is not JContainer container)
-            return copy;
-        foreach (var p in container.DescendantsAndSelf().OfType<JProperty>().ToList())
+        var shown = new JObject();
+        foreach (var p in o.Properties())
+        {
             if (IsKey(p.Name))
-                p.Value = Hidden;
-        return copy;
+                shown[p.Name.Trim()] = Hidden;
+            else if (!texts.Contains(p.Name) && !numbers.Contains(p.Name) && p.Name != "data")
+                continue;
+            else if (p.Value is JObject inner)
+                shown[p.Name] = Shown(inner, texts, numbers);
+            else if (p.Value is JValue v && (texts.Contains(p.Name) || IsNumeric(v)))
+                shown[p.Name] = v.DeepClone();
+            else
+                shown[p.Name] = Hidden;
+        }
+        return shown;
     }
+
+    private static bool IsNumeric(JValue v) =>
+        v.Type is JTokenType.Integer or JTokenType.Float or JTokenType.Boolean or JTokenType.Null
+        || v.Type == JTokenType.String
+            && ((string)v!).Length <= 64
+            && ((string)v!).All(c => char.IsAsciiDigit(c) || c is '[' or ']' or ',' or ' ' or '-' or '.');
 
     /// <summary>Every text held by a secret member of a parsed tree: its names and values, at any depth.</summary>
     public static List<string> SecretsIn(JToken token) =>
