@@ -50,6 +50,22 @@ public class BrowserTests
     }
 
     [Fact]
+    public void A_model_cell_opens_in_its_own_module_whatever_the_last_session_was()
+    {
+        using var w = OpenChapter("运动系统");
+        Anatomy.Frame.Host.GlobalVariableManager.Instance.SetInterfaceType(
+            Anatomy.Frame.Host.InterfaceType.RegionalAnatomy
+        );
+        w.TapWhenShown("全身骨骼");
+        w.Until(() => w.Models.Count > 0, "the model open");
+        Assert.Equal(["model 10000000 adjoin=True"], w.Models);
+        Assert.Equal(
+            Anatomy.Frame.Host.InterfaceType.SystemAnatomy,
+            Anatomy.Frame.Host.GlobalVariableManager.Instance.InterfaceType
+        );
+    }
+
+    [Fact]
     public void A_model_without_a_cover_shows_the_box_rather_than_a_blank_tile()
     {
         using var w = OpenChapter("内脏学");

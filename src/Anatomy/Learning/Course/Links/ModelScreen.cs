@@ -11,15 +11,19 @@ public static class ModelScreen
 {
     public const string Path = "ModelDisplayView";
 
-    /// <summary>A content cell's model: regional by id and name, any other module by id with adjacency.</summary>
+    /// <summary>
+    /// A content cell's model, in its own item's module (not the session's last): regional by id and name, any
+    /// other module by id with adjacency.
+    /// </summary>
     public static IEnumerator OpenCourseware(SubjectData item)
     {
+        GlobalVariableManager.Instance.SetInterfaceType(item.InterfaceType);
         // The screen below is hidden: its full-window page would stand between the model and the screen's tools.
         UIManager.Instance.OpenView(Path, new NoneData(), hide: true);
         if (item.resId is not { } id)
             yield break;
         var routes = ModelOpening.Of(UIManager.Instance.World);
-        yield return GlobalVariableManager.Instance.InterfaceType == InterfaceType.RegionalAnatomy
+        yield return item.InterfaceType == InterfaceType.RegionalAnatomy
             ? routes.OpenRegionalModel(id, item.modelName)
             : routes.OpenModel(id, true);
     }
