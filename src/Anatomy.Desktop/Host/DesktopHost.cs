@@ -33,12 +33,14 @@ public sealed partial class DesktopHost : IDisposable
         Overlay = HostOverlay.Build(world);
         SceneManager.DontDestroyOnLoad(Home.Object);
         SceneManager.DontDestroyOnLoad(Overlay.Object);
-        Home.ProductChosen += p =>
+        Home.ProductChosen += LoadChapters;
+        Home.WareChosen += (p, c, w) =>
         {
-            LoadChapters(p);
-            OpensSectional(p);
+            if (Module(p) == InterfaceType.SectionalAnatomy)
+                OpenSlices(w);
+            else
+                Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         };
-        Home.WareChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         Home.ExamChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenExam(p, c, w));
         Overlay.BackChosen += Back;
         WireBar();

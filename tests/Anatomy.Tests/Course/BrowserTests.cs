@@ -170,4 +170,13 @@ public class BrowserTests
         Assert.Equal(SectionalAnatomyView.SectionalScreen, w.Views.CurrentView?.Name);
         Assert.False(w.Views.Get(SectionalAnatomyView.Path)!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_sectional_courseware_opens_its_slices_not_the_body()
+    {
+        using var w = OpenChapter("全身", 3, SectionalAnatomyView.Path);
+        w.TapWhenShown("全身断层");
+        w.Until(() => w.Views.CurrentView?.Name == SectionalAnatomyView.SectionalScreen, "the sectional screen");
+        Assert.Empty(w.Models);
+    }
 }

@@ -228,7 +228,11 @@ public sealed class CourseWorld : IDisposable, IHostActivity
             },
             {
               "id": 3, "name": "断层解剖学", "type": 2,
-              "chapters": [ { "id": 301, "name": "头部", "coursewares": [] } ]
+              "chapters": [
+                { "id": 301, "name": "头部", "coursewares": [] },
+                { "id": 302, "name": "全身", "coursewares": [
+                    { "id": 3001, "name": "全身断层", "type": -1, "modelId": 10000000, "modelName": "human" } ] }
+              ]
             }
           ]
         }

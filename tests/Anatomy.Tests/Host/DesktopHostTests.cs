@@ -1,3 +1,4 @@
+using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Browser.App.UI;
@@ -116,5 +117,21 @@ public sealed class DesktopHostTests
         Assert.Equal(DisplayType.HumanBody, browser.m_DisplayType);
         Assert.Single(browser.dataList);
         h.Ui.SaveScreen("host-back-to-browser");
+    }
+
+    [Fact]
+    public async Task TheSectionalTabListsItsCoursewaresAndEachOpensTheSlices()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.Tap("断层解剖学");
+        h.Until(() => h.Shows("全身断层"), "the sectional coursewares");
+        h.Ui.Step(10);
+        Assert.False(h.Host.InModule);
+        Assert.True(h.Host.Home.Object.ActiveSelf);
+        h.Ui.SaveScreen("host-sectional-shelf");
+        h.Tap("全身断层");
+        h.Until(() => UIManager.Current?.CurrentView?.Name == SectionalAnatomyView.SectionalScreen, "the slices");
+        Assert.Equal(InterfaceType.SectionalAnatomy, GlobalVariableManager.Instance.InterfaceType);
+        Assert.False(h.ScreenShown);
     }
 }

@@ -11,6 +11,8 @@ public static class ModelScreen
 {
     public const string Path = "ModelDisplayView";
 
+    public const string SectionalScreen = "FaultOperatingView";
+
     /// <summary>
     /// A content cell's model, in its own item's module (not the session's last): regional by id and name, any
     /// other module by id with adjacency.
@@ -18,6 +20,12 @@ public static class ModelScreen
     public static IEnumerator OpenCourseware(SubjectData item)
     {
         GlobalVariableManager.Instance.SetInterfaceType(item.InterfaceType);
+        // A sectional courseware is its slices: it opens where the browser's own button leads.
+        if (item.InterfaceType == InterfaceType.SectionalAnatomy)
+        {
+            UIManager.Instance.OpenView(SectionalScreen, new NoneData(), hide: true);
+            yield break;
+        }
         // The screen below is hidden: its full-window page would stand between the model and the screen's tools.
         UIManager.Instance.OpenView(Path, new NoneData(), hide: true);
         if (item.resId is not { } id)
