@@ -161,6 +161,34 @@ public class BrowserTests
     }
 
     [Fact]
+    public void The_audio_plays_as_narration_a_held_slider_pauses_it_and_the_session_end_stops_it()
+    {
+        using var w = OpenChapter("运动系统");
+        w.TapWhenShown("音频");
+        w.TapWhenShown("骨的讲解");
+        var popup = w.Views.Get<PopupAudioView_App>(PopupAudioView_App.Path)!;
+        w.Until(() => popup.source?.IsPlaying == true, "the clip playing");
+        var narration = Anatomy.Frame.Audio.AudioManager.Instance;
+        Assert.Contains(Anatomy.Frame.Audio.AudioManager.Explanatory, narration.Playing);
+
+        var slider = ((Anatomy.Platform.UI.RectTransform)popup._windowProgressSlider!.Object.Transform).ScreenRect();
+        var at = new Vector2(slider.X + slider.Width * 0.5f, slider.Center.Y);
+        w.Ui.Input.FingerDown(11, at);
+        w.Ui.Step(2);
+        Assert.False(popup.source!.IsPlaying);
+        Assert.False(popup._windowPlayPauseTog!.IsOn);
+        w.Ui.Input.FingerUp(11, at);
+        w.Ui.Step(2);
+        Assert.True(popup.source.IsPlaying);
+        Assert.True(popup._windowPlayPauseTog.IsOn);
+
+        Anatomy.Frame.Host.AppManager.Instance.ClearCache();
+        w.Ui.Step(2);
+        Assert.False(popup.source.IsPlaying);
+        Assert.DoesNotContain(Anatomy.Frame.Audio.AudioManager.Explanatory, narration.Playing);
+    }
+
+    [Fact]
     public void The_sectional_browser_enters_the_sectional_screen()
     {
         using var w = OpenChapter("头部", 3, SectionalAnatomyView.Path);
@@ -178,5 +206,21 @@ public class BrowserTests
         w.TapWhenShown("全身断层");
         w.Until(() => w.Views.CurrentView?.Name == SectionalAnatomyView.SectionalScreen, "the sectional screen");
         Assert.Empty(w.Models);
+    }
+
+    [Theory]
+    [InlineData("视频", "心的跳动", PopupVideoView_App.Path)]
+    [InlineData("课件", "心的课件", PopupCoursewareView_App.Path)]
+    [InlineData("动画", "心的动画", PopupVideoView_App.Path)]
+    public void A_video_a_document_and_an_animation_open_their_popups(string tab, string item, string popup)
+    {
+        using var w = OpenChapter("内脏学");
+        w.TapWhenShown(tab);
+        w.TapWhenShown(item);
+        Assert.Equal(popup, w.Views.CurrentView?.Name);
+        Assert.True(w.Shows(item));
+        w.Ui.SaveScreen("popup-" + popup);
+        w.Ui.Tap("Close");
+        Assert.Equal(SystemAnatomyView_App.Path, w.Views.CurrentView?.Name);
     }
 }

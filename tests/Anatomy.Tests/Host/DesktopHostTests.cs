@@ -1,8 +1,10 @@
+using Anatomy.Desktop.Host;
 using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Learning.Course.Browser;
 using Anatomy.Learning.Course.Browser.App.UI;
 using Anatomy.Learning.Course.Favourites;
+using Anatomy.Learning.Course.Popups;
 using Anatomy.Learning.Course.Records;
 using Anatomy.Viewer.Views.ModelScreen;
 using Anatomy.Viewer.Views.StructureTree;
@@ -133,5 +135,55 @@ public sealed class DesktopHostTests
         h.Until(() => UIManager.Current?.CurrentView?.Name == SectionalAnatomyView.SectionalScreen, "the slices");
         Assert.Equal(InterfaceType.SectionalAnatomy, GlobalVariableManager.Instance.InterfaceType);
         Assert.False(h.ScreenShown);
+    }
+
+    [Fact]
+    public async Task MaterialsTheModuleCanShowOpenInItsPopupsAndTheRestSaySoWhenNoProgramTakesThem()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        var url = h.Server.Url + "/media/";
+        AppManager.Instance.SendOpenMaterial(
+            new List<Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData>
+            {
+                new()
+                {
+                    id = 1,
+                    name = "肝的图片",
+                    type = 6,
+                    path = url + "liver.jpg",
+                },
+                new()
+                {
+                    id = 2,
+                    name = "肝的视频",
+                    type = 1,
+                    path = url + "liver.mp4",
+                },
+            }
+        );
+        h.Tap("肝的图片");
+        h.Until(() => UIManager.Current?.CurrentView?.Name == PopupImageView_App.Path, "the picture popup");
+        Assert.False(h.Shows("肝的视频"));
+        h.Ui.Tap(new System.Numerics.Vector2(187, 400));
+        h.Until(() => h.ScreenShown, "the model screen again");
+
+        // No program here takes a video.
+        SystemViewer.Opener = "false";
+        AppManager.Instance.SendOpenMaterial(
+            new List<Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData>
+            {
+                new()
+                {
+                    id = 2,
+                    name = "肝的视频",
+                    type = 1,
+                    path = url + "liver.mp4",
+                },
+            }
+        );
+        h.Tap("肝的视频");
+        h.Until(() => h.Shows(DesktopHost.NoViewer), "the notice");
+        Assert.True(h.ScreenShown);
     }
 }
