@@ -130,7 +130,9 @@ public sealed class PuzzleTests : IDisposable
         DragTo(piece, _ => new Vector2(20, 780));
         Assert.Equal(1, Puzzle.ErrNumber);
         Assert.False(target.collectHintShow);
-        Assert.True(target.ThisMat.All(m => m.Color.A < 0.5f));
+        _rig.Ui.Step(30);
+        // Its own colour, see-through, not the hint's last blink.
+        Assert.Equal(target.ThisMatColor.Select(c => c.WithAlpha(0.3f)), target.ThisMat.Select(m => m.Color));
         Assert.Equal("1", View.errorNumLabel.Value);
     }
 
