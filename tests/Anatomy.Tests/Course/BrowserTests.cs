@@ -42,6 +42,8 @@ public class BrowserTests
         w.Until(() => w.Models.Count > 0, "the model open");
         Assert.Equal(["model 10000000 adjoin=True"], w.Models);
         Assert.Equal(ModelScreen.Path, w.Views.CurrentView?.Name);
+        // The screen's own requests ask for this courseware's materials.
+        Assert.Equal(1000, Anatomy.Frame.Host.AppManager.Instance.courseId);
         // The browser's page would cover the model.
         var browser = w.Views.Get<SystemAnatomyView_App>(SystemAnatomyView_App.Path)!;
         Assert.False(browser.Object.ActiveSelf);

@@ -20,6 +20,16 @@ public static class ModelScreen
     public static IEnumerator OpenCourseware(SubjectData item)
     {
         GlobalVariableManager.Instance.SetInterfaceType(item.InterfaceType);
+        // The screen's own requests (its materials, the part card's path) read the courseware from the session.
+        AppManager.Instance._message = new AppManager.AcceptData
+        {
+            type = (int)item.InterfaceType,
+            productId = Text(item.productId),
+            coursewareId = Text(item.courseId),
+            mainResourceId = item.resId is { } main ? Text(main) : null,
+            coursewareName = item.name,
+            modelName = item.modelName,
+        };
         // A sectional courseware is its slices: it opens where the browser's own button leads.
         if (item.InterfaceType == InterfaceType.SectionalAnatomy)
         {
@@ -71,4 +81,6 @@ public static class ModelScreen
     }
 
     public const string NoModel = "该收藏没有可打开的模型";
+
+    private static string Text(long v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
