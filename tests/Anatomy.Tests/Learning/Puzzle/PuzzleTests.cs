@@ -69,6 +69,9 @@ public sealed class PuzzleTests : IDisposable
             Assert.InRange(at.Y, 20, lowest - 20);
             Assert.Equal(Puzzle.models[piece].Transform.Rotation, piece.Transform.Rotation);
         }
+        // The hint stands below the tray, clear of the body.
+        var hint = ((Anatomy.Platform.UI.RectTransform)View.Object.Transform.Find("Hint")!).ScreenRect();
+        Assert.True(hint.YMax < Puzzle.moves.Min(p => Screen(p.Transform.Position).Y), $"hint at {hint}");
         _rig.Ui.SaveScreen("puzzle-tray");
         View.timer = 3665 - 1 / 120f;
         _rig.Ui.Step();
