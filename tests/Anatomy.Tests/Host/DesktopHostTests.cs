@@ -111,7 +111,14 @@ public sealed class DesktopHostTests
             .Select(o => o.GetComponent<ContentOption_App>())
             .First(c => c?.subjectData?.name == "全身")!;
         h.Ui.Tap(((Anatomy.Platform.UI.RectTransform)cell.Object.Transform).ScreenRect().Center);
-        h.Until(() => h.ScreenShown && h.Viewer?.ShowModelSplits.Count == TinyCourse.Parts.Length, "the body");
+        h.Until(
+            () => h.Viewer?.ShowModelSplits.Count == TinyCourse.Parts.Length && !h.Host.Overlay.ProgressShown,
+            "the body"
+        );
+        // The courseware's body has an adjacency group, so its popup comes up over the screen.
+        h.Ui.Step(90);
+        h.Tap("Close");
+        h.Until(() => h.ScreenShown, "the model screen");
         h.Tap("Back");
         h.Until(() => browser!.Object.ActiveInHierarchy, "the browser again");
         Assert.True(h.Host.InModule && !h.Host.Home.Object.ActiveSelf);
