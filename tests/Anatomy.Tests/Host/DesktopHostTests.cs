@@ -150,25 +150,21 @@ public sealed class DesktopHostTests
         using var h = await HostWorld.StartAsync();
         h.OpenBody();
         var url = h.Server.Url + "/media/";
-        AppManager.Instance.SendOpenMaterial(
-            new List<Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData>
-            {
-                new()
-                {
-                    id = 1,
-                    name = "肝的图片",
-                    type = 6,
-                    path = url + "liver.jpg",
-                },
-                new()
-                {
-                    id = 2,
-                    name = "肝的视频",
-                    type = 1,
-                    path = url + "liver.mp4",
-                },
-            }
-        );
+        var picture = new Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData
+        {
+            id = 1,
+            name = "肝的图片",
+            type = 6,
+            path = url + "liver.jpg",
+        };
+        var video = new Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData
+        {
+            id = 2,
+            name = "肝的视频",
+            type = 1,
+            path = url + "liver.mp4",
+        };
+        AppManager.Instance.SendOpenMaterial(new[] { picture, video });
         h.Tap("肝的图片");
         h.Until(() => UIManager.Current?.CurrentView?.Name == PopupImageView_App.Path, "the picture popup");
         Assert.False(h.Shows("肝的视频"));
@@ -176,21 +172,18 @@ public sealed class DesktopHostTests
         h.Until(() => h.ScreenShown, "the model screen again");
 
         // No program here takes a video.
+        var opener = SystemViewer.Opener;
         SystemViewer.Opener = "false";
-        AppManager.Instance.SendOpenMaterial(
-            new List<Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData>
-            {
-                new()
-                {
-                    id = 2,
-                    name = "肝的视频",
-                    type = 1,
-                    path = url + "liver.mp4",
-                },
-            }
-        );
-        h.Tap("肝的视频");
-        h.Until(() => h.Shows(DesktopHost.NoViewer), "the notice");
-        Assert.True(h.ScreenShown);
+        try
+        {
+            AppManager.Instance.SendOpenMaterial(new[] { video });
+            h.Tap("肝的视频");
+            h.Until(() => h.Shows(DesktopHost.NoViewer), "the notice");
+            Assert.True(h.ScreenShown);
+        }
+        finally
+        {
+            SystemViewer.Opener = opener;
+        }
     }
 }
