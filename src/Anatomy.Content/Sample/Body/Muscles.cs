@@ -131,14 +131,14 @@ internal static class Muscles
             Tube([0.008f, 0.011f, 0.008f], V(0.136f, 1.14f, 0.02f), V(0.125f, 1.06f, 0.075f), V(0.062f, 0.98f, 0.106f)),
             Tube([0.008f, 0.011f, 0.008f], V(0.137f, 1.09f, -0.01f), V(0.135f, 1.04f, 0.03f), V(0.115f, 0.99f, 0.06f))
         );
-        b.Cell = 0.0055f;
+        b.Cell = Abdomen.DiaphragmCell;
         b.K = 0.012f;
         b.One(
             "diaphragm",
             "膈",
             "Diaphragm",
             "膈是分隔胸腔和腹腔的穹窿形扁肌，收缩时穹窿下降，是最主要的呼吸肌。",
-            [new Clip(new Shell(Abdomen.Dome, 0.0035f), V(0, 1.095f, 0), V(0, 1, 0.35f))]
+            [Abdomen.Diaphragm]
         );
 
         b.Cell = 0.0055f;

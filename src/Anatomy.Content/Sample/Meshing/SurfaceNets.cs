@@ -28,6 +28,14 @@ public static class SurfaceNets
                 field[At(x, y, z)] = shape.Distance(Point(x, y, z));
         }
 
+        // A shape that spills over its box is cut flat inside the grid's edge, where no quads are made, rather than left open.
+        for (var z = 0; z < nz; z++)
+        for (var y = 0; y < ny; y++)
+        for (var x = 0; x < nx; x++)
+            if (x <= 1 || y <= 1 || z <= 1 || x >= nx - 2 || y >= ny - 2 || z >= nz - 2)
+                field[At(x, y, z)] = Math.Max(field[At(x, y, z)], cell);
+        Unambiguous(field, nx, ny, nz, cell);
+
         var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
         Array.Fill(cellVertex, -1);
         int CellAt(int x, int y, int z) => (z * (ny - 1) + y) * (nx - 1) + x;
@@ -76,22 +84,19 @@ public static class SurfaceNets
         }
 
         var indices = new List<int>();
-        void Quad(int a, int b, int c, int d)
+        // The quads below run counter-clockwise about their edge's axis; an edge whose far end lies
+        // outside faces that way, else the quad is turned over. Winding by the sign alone stays
+        // consistent at creases, where a sampled gradient may point anywhere.
+        void Quad(bool outward, int a, int b, int c, int d)
         {
             if (a < 0 || b < 0 || c < 0 || d < 0)
                 return;
+            if (!outward)
+                (b, d) = (d, b);
             // Split along the shorter diagonal, for fewer slivers.
             var ac = (positions[a] - positions[c]).LengthSquared();
             var bd = (positions[b] - positions[d]).LengthSquared();
             Span<int> t = ac <= bd ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
-            // Wind each triangle so that it faces the way the field grows.
-            for (var i = 0; i < 6; i += 3)
-            {
-                var face = Vector3.Cross(positions[t[i + 1]] - positions[t[i]], positions[t[i + 2]] - positions[t[i]]);
-                var along = normals[t[i]] + normals[t[i + 1]] + normals[t[i + 2]];
-                if (Vector3.Dot(face, along) < 0)
-                    (t[i + 1], t[i + 2]) = (t[i + 2], t[i + 1]);
-            }
             foreach (var i in t)
                 indices.Add(i);
         }
@@ -103,6 +108,7 @@ public static class SurfaceNets
             var f0 = field[At(x, y, z)] < 0;
             if (x < nx - 1 && f0 != field[At(x + 1, y, z)] < 0)
                 Quad(
+                    f0,
                     cellVertex[CellAt(x, y - 1, z - 1)],
                     cellVertex[CellAt(x, y, z - 1)],
                     cellVertex[CellAt(x, y, z)],
@@ -110,6 +116,7 @@ public static class SurfaceNets
                 );
             if (y < ny - 1 && f0 != field[At(x, y + 1, z)] < 0)
                 Quad(
+                    f0,
                     cellVertex[CellAt(x - 1, y, z - 1)],
                     cellVertex[CellAt(x - 1, y, z)],
                     cellVertex[CellAt(x, y, z)],
@@ -117,6 +124,7 @@ public static class SurfaceNets
                 );
             if (z < nz - 1 && f0 != field[At(x, y, z + 1)] < 0)
                 Quad(
+                    f0,
                     cellVertex[CellAt(x - 1, y - 1, z)],
                     cellVertex[CellAt(x, y - 1, z)],
                     cellVertex[CellAt(x, y, z)],
@@ -127,5 +135,48 @@ public static class SurfaceNets
         {
             Field = new Field(origin, cell, nx, ny, nz, field),
         };
+    }
+
+    /// <summary>
+    /// A grid face whose corners alternate in and out is met by four quads along one edge, which tears the
+    /// mesh there. Taking the outer corner nearest the surface inside leaves two crossings on every face,
+    /// so every edge of the mesh has exactly two triangles; thin places thicken by less than a cell. Corners
+    /// only ever move inside, so the passes end.
+    /// </summary>
+    private static void Unambiguous(float[] field, int nx, int ny, int nz, float cell)
+    {
+        var nudge = -cell * 1e-4f;
+        int At(int x, int y, int z) => (z * ny + y) * nx + x;
+        bool Fix(int a, int b, int c, int d)
+        {
+            // a, b, c, d run round the face: a and c are opposite.
+            bool ia = field[a] < 0,
+                ib = field[b] < 0,
+                ic = field[c] < 0,
+                id = field[d] < 0;
+            if (ia != ic || ib != id || ia == ib)
+                return false;
+            var (p, q) = ia ? (b, d) : (a, c);
+            field[field[p] < field[q] ? p : q] = nudge;
+            return true;
+        }
+        while (true)
+        {
+            var changed = false;
+            for (var z = 0; z < nz; z++)
+            for (var y = 0; y < ny; y++)
+            for (var x = 0; x < nx; x++)
+            {
+                var o = At(x, y, z);
+                if (x + 1 < nx && y + 1 < ny)
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y + 1, z), At(x, y + 1, z));
+                if (y + 1 < ny && z + 1 < nz)
+                    changed |= Fix(o, At(x, y + 1, z), At(x, y + 1, z + 1), At(x, y, z + 1));
+                if (x + 1 < nx && z + 1 < nz)
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y, z + 1), At(x, y, z + 1));
+            }
+            if (!changed)
+                return;
+        }
     }
 }
