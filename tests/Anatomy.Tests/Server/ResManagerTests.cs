@@ -114,6 +114,7 @@ public sealed class ResManagerTests
         Assert.Equal("{\"mesh\": 1}", got[0]?.Text);
         Assert.Null(got[1]);
         Assert.Equal(2, got.Count);
+        Assert.NotEmpty(progress);
         Assert.All(progress, p => Assert.InRange(p, 0.75f, 0.99f));
         var host = s.HostLogs;
         Assert.Equal(6, host.Count);
