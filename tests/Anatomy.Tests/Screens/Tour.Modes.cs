@@ -3,8 +3,10 @@ using Anatomy.Annotate.Sectional.LabelEdit;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Platform.Input;
+using Anatomy.Platform.UI;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
+using Anatomy.Viewer.Views.StructureTree;
 
 namespace Anatomy.Tests.Screens;
 
@@ -74,6 +76,21 @@ internal sealed partial class Tour
             t.Tap("多选");
             t.TapPart("liver");
         },
+        ["a part hidden with the card, then shown again from the structure tree"] = t =>
+        {
+            t.Open(Digestive);
+            t.TapPart("liver");
+            t.Tap("隐藏");
+            t.Tap("目录");
+            var liver = ModelController.Current!.GetModelSplit("liver")!;
+            // The system's row: its eye shows every part below it again.
+            for (var i = 0; i < 3 && !liver.Object.ActiveSelf; i++)
+            {
+                t.Until(() => Row(t, Digestive) is not null, "the structure tree");
+                t.Host.Ui.Tap(((RectTransform)Row(t, Digestive)!.showButton.Object.Transform).ScreenRect().Center);
+                t.Host.Ui.Step(5);
+            }
+        },
         ["an open cut short by back during the first update, then opened again"] = t =>
         {
             t.Shelf("系统解剖学");
@@ -102,6 +119,13 @@ internal sealed partial class Tour
             }
         },
     };
+
+    private static CatalogWidgetBase? Row(Tour t, string name) =>
+        t
+            .Host.World.AllObjects(false)
+            .Select(o => o.GetComponent<CatalogWidgetBase>())
+            .OfType<CatalogWidgetBase>()
+            .FirstOrDefault(w => w.IsActiveAndEnabled && w.catalogInfo?.name == name);
 
     private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
 
