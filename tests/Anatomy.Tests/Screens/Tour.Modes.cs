@@ -1,5 +1,4 @@
 using System.Numerics;
-using Anatomy.Annotate.Sectional.LabelEdit;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Platform.Input;
@@ -108,7 +107,7 @@ internal sealed partial class Tour
         {
             t.LabelSlice();
             // A smaller rectangle inside the first, so each pin lies within the other label's region.
-            t.DrawSliceLabel(new Vector2(12, 6), "胃");
+            t.DrawSliceLabel(new Vector2(-12, -6), new Vector2(12, 6), "胃");
             t.Tap("标注表");
             t.Until(() => Labels.LabelClicks.Count == 2 && !t.Busy, "both slice labels");
             foreach (var label in Labels.LabelClicks.ToList())
@@ -128,20 +127,6 @@ internal sealed partial class Tour
             .FirstOrDefault(w => w.IsActiveAndEnabled && w.catalogInfo?.name == name);
 
     private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
-
-    /// <summary>A rectangle around the slice's centre, half as large as the given size, saved under a name.</summary>
-    private void DrawSliceLabel(Vector2 half, string name)
-    {
-        Tap("标注");
-        Tap("矩形");
-        var picture = Views.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!.TargetRoot.ScreenRect().Center;
-        host.Ui.Drag(picture - half, picture + half);
-        Tap("确定");
-        host.Ui.Tap("请输入标注名称");
-        host.Ui.Type(name);
-        host.Ui.Tap("保存");
-        host.Until(() => !Busy && !Views.Get(FaultLabelDrawView.Path)!.ActiveSelf, "the saved slice label");
-    }
 
     /// <summary>A drag across the middle of the model turns the camera, as a learner expects of the 3D view.</summary>
     private void TurnsUnderADrag()
