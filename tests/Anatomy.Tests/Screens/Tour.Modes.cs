@@ -1,8 +1,10 @@
 using System.Numerics;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.Screen;
+using Anatomy.Frame.Host;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.UI;
+using Anatomy.Server.Config;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
 using Anatomy.Viewer.Views.StructureTree;
@@ -90,6 +92,21 @@ internal sealed partial class Tour
                 t.Host.Ui.Step(5);
             }
         },
+        ["two opens asked for during the first update"] = t =>
+        {
+            t.Shelf("系统解剖学");
+            t.Reach(Digestive);
+            t.Host.Ui.Tap(t.Row(Digestive));
+            t.Until(() => t.Host.Host.Overlay.ProgressShown, "the first update");
+            HostInbox.Post(t.Host.World, Respiratory);
+            t.Until(
+                () =>
+                    !t.Host.Host.Overlay.ProgressShown
+                    && ModelController.Current?.CurrentSplitIds is { Count: > 0 } shown
+                    && shown.All(RespiratoryParts().Contains),
+                "the screen of 呼吸系统, asked for last during the first update,"
+            );
+        },
         ["an open cut short by back during the first update, then opened again"] = t =>
         {
             t.Shelf("系统解剖学");
@@ -125,6 +142,16 @@ internal sealed partial class Tour
             .Select(o => o.GetComponent<CatalogWidgetBase>())
             .OfType<CatalogWidgetBase>()
             .FirstOrDefault(w => w.IsActiveAndEnabled && w.catalogInfo?.name == name);
+
+    private static string Respiratory =>
+        Sturdiness
+            .ChaosWalkTests.Open.Replace("\"coursewareId\":\"1000\"", "\"coursewareId\":\"1007\"")
+            .Replace("10000000", "10000007")
+            .Replace("总览", "内脏学")
+            .Replace("全身", "呼吸系统");
+
+    private static HashSet<long> RespiratoryParts() =>
+        [.. DataToObject<AtModleLink>.GetListForMatch(r => r.modelId == 10000007).Select(r => (long)r.sectionId)];
 
     private static UIFaultLabelManager Labels => UIFaultLabelManager.Instance;
 
