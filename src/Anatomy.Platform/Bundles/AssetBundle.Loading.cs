@@ -19,12 +19,12 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>Every asset that has a decoder, in entry order.</summary>
-    public object[] LoadAllAssets() => LoadAllAssets(typeof(object));
+    public object[] LoadAll() => LoadAll(typeof(object));
 
-    public T[] LoadAllAssets<T>()
-        where T : class => [.. LoadAllAssets(typeof(T)).Cast<T>()];
+    public T[] LoadAll<T>()
+        where T : class => [.. LoadAll(typeof(T)).Cast<T>()];
 
-    public object[] LoadAllAssets(Type type)
+    public object[] LoadAll(Type type)
     {
         var all = new List<object>();
         foreach (var entry in Entries())

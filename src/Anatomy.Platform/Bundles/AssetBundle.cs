@@ -43,13 +43,13 @@ public sealed partial class AssetBundle
     public string Name { get; }
 
     /// <summary>Set once the bundle was unloaded; it serves nothing after that.</summary>
-    public bool IsUnloaded => _zip is null;
+    public bool IsClosed => _zip is null;
 
     internal List<string> EntryNames { get; } = [];
 
-    public static AssetBundle? LoadFromFile(string path) => LoadFromFile(World.Current, path);
+    public static AssetBundle? OpenFile(string path) => OpenFile(World.Current, path);
 
-    public static AssetBundle? LoadFromFile(World world, string path)
+    public static AssetBundle? OpenFile(World world, string path)
     {
         var name = Path.GetFileName(path);
         var bundle = Open(
@@ -61,21 +61,20 @@ public sealed partial class AssetBundle
         return Opened(world, name, bundle, error);
     }
 
-    public static AssetBundle? LoadFromMemory(byte[] bytes, string name = "memory") =>
-        LoadFromMemory(World.Current, bytes, name);
+    public static AssetBundle? FromBytes(byte[] bytes, string name = "memory") => FromBytes(World.Current, bytes, name);
 
-    public static AssetBundle? LoadFromMemory(World world, byte[] bytes, string name = "memory")
+    public static AssetBundle? FromBytes(World world, byte[] bytes, string name = "memory")
     {
         var bundle = Open(world, name, () => new MemoryStream(bytes, writable: false), out var error);
         return Opened(world, name, bundle, error);
     }
 
     /// <summary>Opens the bundle off the frame thread; the request completes on it.</summary>
-    public static AssetBundleCreateRequest LoadFromFileAsync(string path) => LoadFromFileAsync(World.Current, path);
+    public static PendingBundle OpenFileAsync(string path) => OpenFileAsync(World.Current, path);
 
-    public static AssetBundleCreateRequest LoadFromFileAsync(World world, string path)
+    public static PendingBundle OpenFileAsync(World world, string path)
     {
-        var request = new AssetBundleCreateRequest();
+        var request = new PendingBundle();
         var name = Path.GetFileName(path);
         _ = Task.Run(() =>
         {
@@ -91,24 +90,24 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>Every bundle of the world that is open.</summary>
-    public static IReadOnlyList<AssetBundle> GetAllLoadedAssetBundles(World world) => [.. Loaded(world)];
+    public static IReadOnlyList<AssetBundle> AllOpen(World world) => [.. Loaded(world)];
 
-    /// <summary>Unloads every open bundle of the world, with or without the assets loaded from them.</summary>
-    public static void UnloadAllAssetBundles(World world, bool unloadAllLoadedObjects)
+    /// <summary>Closes every open bundle of the world, with or without the assets loaded from them.</summary>
+    public static void CloseAll(World world, bool withAssets)
     {
-        foreach (var b in GetAllLoadedAssetBundles(world))
-            b.Unload(unloadAllLoadedObjects);
+        foreach (var b in AllOpen(world))
+            b.Close(withAssets);
     }
 
-    public string[] GetAllAssetNames() => [.. EntryNames];
+    public string[] AssetNames() => [.. EntryNames];
 
-    public bool Contains(string name) => !IsUnloaded && _byName.ContainsKey(name);
+    public bool Contains(string name) => !IsClosed && _byName.ContainsKey(name);
 
     /// <summary>
-    /// Closes the bundle. With <paramref name="unloadAllLoadedObjects"/> its loaded assets are released too (those that
+    /// Closes the bundle. With <paramref name="withAssets"/> its loaded assets are released too (those that
     /// hold resources are disposed); without, they stay usable.
     /// </summary>
-    public void Unload(bool unloadAllLoadedObjects)
+    public void Close(bool withAssets)
     {
         lock (_gate)
         {
@@ -116,7 +115,7 @@ public sealed partial class AssetBundle
                 return;
             _zip.Dispose();
             _zip = null;
-            if (unloadAllLoadedObjects)
+            if (withAssets)
                 foreach (var asset in _loaded.Values.Distinct())
                     (asset as IDisposable)?.Dispose();
             _loaded.Clear();

@@ -15,25 +15,25 @@ public sealed class AssetBundleManifest
 
     private AssetBundleManifest(Dictionary<string, (string, string[])> bundles) => _bundles = bundles;
 
-    public string[] GetAllAssetBundles() => [.. _bundles.Keys];
+    public string[] BundleNames() => [.. _bundles.Keys];
 
-    public string GetAssetBundleHash(string bundle) => _bundles.TryGetValue(bundle, out var b) ? b.Hash : "";
+    public string HashOf(string bundle) => _bundles.TryGetValue(bundle, out var b) ? b.Hash : "";
 
-    public string[] GetDirectDependencies(string bundle) =>
+    public string[] DirectDependenciesOf(string bundle) =>
         _bundles.TryGetValue(bundle, out var b) ? [.. b.Dependencies] : [];
 
     /// <summary>Dependencies on every level, nearest first, each once; a cycle ends where it closes.</summary>
-    public string[] GetAllDependencies(string bundle)
+    public string[] DependenciesOf(string bundle)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal) { bundle };
         var order = new List<string>();
-        var queue = new Queue<string>(GetDirectDependencies(bundle));
+        var queue = new Queue<string>(DirectDependenciesOf(bundle));
         while (queue.TryDequeue(out var next))
         {
             if (!seen.Add(next))
                 continue;
             order.Add(next);
-            foreach (var d in GetDirectDependencies(next))
+            foreach (var d in DirectDependenciesOf(next))
                 queue.Enqueue(d);
         }
         return [.. order];

@@ -127,7 +127,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
     }
 
     /// <summary>The last drawn screen as an RGB PNG.</summary>
-    public byte[] ReadScreenPng() => ReadScreen().EncodeToPNG(keepAlpha: false);
+    public byte[] ReadScreenPng() => ReadScreen().ToPng(keepAlpha: false);
 
     /// <summary>Shows the last drawn screen in another framebuffer, such as the window's (0), scaled to its size.</summary>
     public void Present(uint framebuffer, int width, int height) => _frame?.BlitTo(framebuffer, width, height);

@@ -96,9 +96,9 @@ public sealed class Texture2D
         return t.LoadImage(data, log) ? t : null;
     }
 
-    public byte[] EncodeToPNG(bool keepAlpha = true) => ImageCodec.EncodePng(Width, Height, _pixels, keepAlpha);
+    public byte[] ToPng(bool keepAlpha = true) => ImageCodec.EncodePng(Width, Height, _pixels, keepAlpha);
 
-    public byte[] EncodeToJPG(int quality = 75) => ImageCodec.EncodeJpeg(Width, Height, _pixels, quality);
+    public byte[] ToJpeg(int quality = 75) => ImageCodec.EncodeJpeg(Width, Height, _pixels, quality);
 
     private int Index(int x, int y)
     {

@@ -33,9 +33,9 @@ public sealed class AssetBundleTests : IDisposable
         );
         var path = _dir.File("b");
         File.WriteAllBytes(path, bytes);
-        var bundle = AssetBundle.LoadFromFile(path)!;
+        var bundle = AssetBundle.OpenFile(path)!;
 
-        Assert.Equal(["configs/AtModel.json", "audios/heart.wav", "readme.txt"], bundle.GetAllAssetNames());
+        Assert.Equal(["configs/AtModel.json", "audios/heart.wav", "readme.txt"], bundle.AssetNames());
         foreach (var name in new[] { "configs/AtModel.json", "configs/atmodel", "AtModel.json", "atmodel" })
             Assert.Equal("[1]", bundle.LoadAsset<TextAsset>(name)!.Text);
         Assert.Same(bundle.LoadAsset("atmodel"), bundle.LoadAsset<TextAsset>("AtModel"));
@@ -44,7 +44,7 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Null(bundle.LoadAsset("missing"));
         Assert.True(bundle.Contains("heart.wav"));
         // The entry without a decoder is listed but not loaded.
-        Assert.Equal(2, bundle.LoadAllAssets().Length);
+        Assert.Equal(2, bundle.LoadAll().Length);
         Assert.Equal(0, Errors);
     }
 
@@ -55,7 +55,7 @@ public sealed class AssetBundleTests : IDisposable
     [InlineData("c:\\x.json", "hostile entry name")]
     public void Hostile_names_refuse_the_bundle_with_one_error(string name, string reason)
     {
-        Assert.Null(AssetBundle.LoadFromMemory(_world, Zip(Text("ok.json", "{}"), Text(name, "{}")), "b"));
+        Assert.Null(AssetBundle.FromBytes(_world, Zip(Text("ok.json", "{}"), Text(name, "{}")), "b"));
         Assert.Equal(1, Errors);
         Assert.Contains(reason, _world.Log.Recent[^1].Message);
     }
@@ -64,14 +64,14 @@ public sealed class AssetBundleTests : IDisposable
     public void Cut_off_oversize_and_missing_bundles_give_null_and_one_error_each()
     {
         var whole = Zip(Text("a.json", new string('x', 5000)));
-        Assert.Null(AssetBundle.LoadFromMemory(_world, whole[..(whole.Length / 2)]));
-        Assert.Null(AssetBundle.LoadFromMemory(_world, [1, 2, 3]));
-        Assert.Null(AssetBundle.LoadFromFile(_world, _dir.File("none")));
+        Assert.Null(AssetBundle.FromBytes(_world, whole[..(whole.Length / 2)]));
+        Assert.Null(AssetBundle.FromBytes(_world, [1, 2, 3]));
+        Assert.Null(AssetBundle.OpenFile(_world, _dir.File("none")));
         var limit = AssetBundle.MaxEntryBytes;
         try
         {
             AssetBundle.MaxEntryBytes = 4096;
-            Assert.Null(AssetBundle.LoadFromMemory(_world, whole));
+            Assert.Null(AssetBundle.FromBytes(_world, whole));
         }
         finally
         {
@@ -84,10 +84,7 @@ public sealed class AssetBundleTests : IDisposable
     [Fact]
     public void A_damaged_asset_gives_null_and_one_error_but_the_bundle_serves_the_rest()
     {
-        var bundle = AssetBundle.LoadFromMemory(
-            _world,
-            Zip(("bad.wav", "RIFF...."u8.ToArray()), Text("good.json", "1"))
-        )!;
+        var bundle = AssetBundle.FromBytes(_world, Zip(("bad.wav", "RIFF...."u8.ToArray()), Text("good.json", "1")))!;
         Assert.Null(bundle.LoadAsset("bad"));
         Assert.Equal("1", bundle.LoadAsset<TextAsset>("good")!.Text);
         Assert.Equal(1, Errors);
@@ -98,14 +95,14 @@ public sealed class AssetBundleTests : IDisposable
     {
         var path = _dir.File("ui");
         File.WriteAllBytes(path, Zip(Text("a.json", "A"), Text("b.json", "B")));
-        var bundle = AssetBundle.LoadFromFile(_world, path)!;
+        var bundle = AssetBundle.OpenFile(_world, path)!;
         Assert.Equal([path], Directory.GetFiles(_dir.Path));
         var a = bundle.LoadAsset<TextAsset>("a")!;
-        Assert.Equal([bundle], AssetBundle.GetAllLoadedAssetBundles(_world));
+        Assert.Equal([bundle], AssetBundle.AllOpen(_world));
 
-        AssetBundle.UnloadAllAssetBundles(_world, unloadAllLoadedObjects: false);
-        Assert.True(bundle.IsUnloaded);
-        Assert.Empty(AssetBundle.GetAllLoadedAssetBundles(_world));
+        AssetBundle.CloseAll(_world, withAssets: false);
+        Assert.True(bundle.IsClosed);
+        Assert.Empty(AssetBundle.AllOpen(_world));
         Assert.Null(bundle.LoadAsset("b"));
         Assert.False(bundle.Contains("b"));
         Assert.Equal("A", a.Text);
@@ -120,12 +117,12 @@ public sealed class AssetBundleTests : IDisposable
         var body = Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7)).ToArray();
         var path = _dir.File("models");
         File.WriteAllBytes(path, Zip(("body.stream", body), Text("other.json", "1")));
-        var bundle = AssetBundle.LoadFromFile(_world, path)!;
+        var bundle = AssetBundle.OpenFile(_world, path)!;
         Assert.Equal(body, bundle.LoadAsset<Unpacked>("body")!.Bytes);
         // Bytes in hand, as a picture decoder is called, reach it as a stream too.
         Assert.Equal(body, ((Unpacked)AssetDecoders.Decode(".stream", typeof(object), body, "b")).Bytes);
 
-        var again = AssetBundle.LoadFromFile(_world, path)!;
+        var again = AssetBundle.OpenFile(_world, path)!;
         File.WriteAllBytes(path, Zip(("body.stream", body[..1000]), Text("other.json", "1")));
         Assert.Null(again.LoadAsset("body"));
         Assert.Equal(1, Errors);
@@ -149,7 +146,7 @@ public sealed class AssetBundleTests : IDisposable
         object? got = null;
         IEnumerator<object?> Load()
         {
-            var open = AssetBundle.LoadFromFileAsync(_world, path);
+            var open = AssetBundle.OpenFileAsync(_world, path);
             yield return open;
             var load = open.Bundle!.LoadAssetAsync<Platform.Audio.AudioClip>("voice");
             yield return load;
@@ -171,15 +168,15 @@ public sealed class AssetBundleTests : IDisposable
               "fonts": {"hash": "dd"}
             }}
             """;
-        var bundle = AssetBundle.LoadFromMemory(_world, Zip(Text("AssetBundleManifest.json", json)), "Android")!;
+        var bundle = AssetBundle.FromBytes(_world, Zip(Text("AssetBundleManifest.json", json)), "Android")!;
         var manifest = bundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
-        Assert.Equal(["prefabs/widgets", "atlas", "fonts"], manifest.GetAllDependencies("prefabs/ui"));
-        Assert.Equal(["atlas", "fonts"], manifest.GetDirectDependencies("prefabs/widgets"));
-        Assert.Equal("bb", manifest.GetAssetBundleHash("prefabs/widgets"));
-        Assert.Empty(manifest.GetAllDependencies("unknown"));
-        Assert.Equal(4, manifest.GetAllAssetBundles().Length);
+        Assert.Equal(["prefabs/widgets", "atlas", "fonts"], manifest.DependenciesOf("prefabs/ui"));
+        Assert.Equal(["atlas", "fonts"], manifest.DirectDependenciesOf("prefabs/widgets"));
+        Assert.Equal("bb", manifest.HashOf("prefabs/widgets"));
+        Assert.Empty(manifest.DependenciesOf("unknown"));
+        Assert.Equal(4, manifest.BundleNames().Length);
         // A JSON entry that is no manifest is still a text asset, but not a manifest.
-        var other = AssetBundle.LoadFromMemory(_world, Zip(Text("AssetBundleManifest.json", "[]")))!;
+        var other = AssetBundle.FromBytes(_world, Zip(Text("AssetBundleManifest.json", "[]")))!;
         Assert.Null(other.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName));
         Assert.NotNull(other.LoadAsset<TextAsset>(AssetBundleManifest.AssetName));
     }
@@ -196,7 +193,7 @@ public sealed class AssetBundleTests : IDisposable
                 return o;
             }
         );
-        var bundle = AssetBundle.LoadFromMemory(
+        var bundle = AssetBundle.FromBytes(
             _world,
             Zip(
                 Text("ModelDisplayView.json", """{"template":"ModelDisplayView"}"""),
@@ -216,10 +213,7 @@ public sealed class AssetBundleTests : IDisposable
         var plain = Zip(Text("1_5_75.json", "slice"));
         var sealedBytes = SliceCipher.Encrypt(plain, "k3y-8chr", "iv-8char");
         Assert.NotEqual(plain, sealedBytes);
-        var bundle = AssetBundle.LoadFromMemory(
-            _world,
-            SliceCipher.Decrypt(sealedBytes, "k3y-8chr-and-more", "iv-8char")
-        )!;
+        var bundle = AssetBundle.FromBytes(_world, SliceCipher.Decrypt(sealedBytes, "k3y-8chr-and-more", "iv-8char"))!;
         Assert.Equal("slice", bundle.LoadAsset<TextAsset>("1_5_75")!.Text);
         Assert.Empty(SliceCipher.Decrypt(sealedBytes, "wrongkey", "iv-8char"));
         Assert.Empty(SliceCipher.Decrypt(sealedBytes, "short", "iv-8char"));

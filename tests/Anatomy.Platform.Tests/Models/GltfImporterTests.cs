@@ -34,10 +34,10 @@ public sealed class GltfImporterTests
         Assert.InRange(box.Size.Y, 1.5f, 2.1f); // metres
         s.Camera.Transform.Position = box.Center - Vector3.UnitZ * box.Size.Y * 1.1f;
         s.Camera.BackgroundColor = new Color(0.96f, 0.965f, 0.98f);
-        File.WriteAllBytes(Path.Combine(Paths.Screens, "human.png"), s.Draw().EncodeToPNG(false));
+        File.WriteAllBytes(Path.Combine(Paths.Screens, "human.png"), s.Draw().ToPng(false));
         s.World.Find("VH_M_skin")!.SetActive(false);
         var shot = s.Draw();
-        File.WriteAllBytes(Path.Combine(Paths.Screens, "human-organs.png"), shot.EncodeToPNG(false));
+        File.WriteAllBytes(Path.Combine(Paths.Screens, "human-organs.png"), shot.ToPng(false));
 
         // Where the centre of a part and everything below it projects.
         Vector3 At(string name)

@@ -130,7 +130,7 @@ public sealed class CameraTests
         Assert.Equal((32, 16), (picture.Width, picture.Height));
         Assert.Equal(Color.Blue, picture.GetPixel(1, 1));
         Assert.Equal(Color.Red, picture.GetPixel(21, 8));
-        var again = Texture2D.FromImage(picture.EncodeToPNG())!;
+        var again = Texture2D.FromImage(picture.ToPng())!;
         Assert.Equal(picture.GetPixels32(), again.GetPixels32());
         rt.Release();
     }

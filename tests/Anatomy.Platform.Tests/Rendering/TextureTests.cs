@@ -18,11 +18,11 @@ public sealed class TextureTests
     public void Png_keeps_pixels_and_the_bottom_left_origin_and_jpeg_comes_close()
     {
         var t = Corners();
-        var png = Texture2D.FromImage(t.EncodeToPNG())!;
+        var png = Texture2D.FromImage(t.ToPng())!;
         Assert.Equal(t.GetPixels32(), png.GetPixels32());
         var big = new Texture2D(16, 16);
         big.Pixels.Fill(new Color32(200, 40, 40));
-        var jpg = Texture2D.FromImage(big.EncodeToJPG(90))!;
+        var jpg = Texture2D.FromImage(big.ToJpeg(90))!;
         Color32 p = jpg.GetPixel(8, 8);
         Assert.InRange(p.R, 190, 210);
         Assert.InRange(p.G, 30, 50);
@@ -33,7 +33,7 @@ public sealed class TextureTests
     [InlineData("not a picture")]
     public void A_bad_picture_gives_nothing_and_one_error(string why)
     {
-        var png = Corners().EncodeToPNG();
+        var png = Corners().ToPng();
         var bytes = why == "cut off" ? png[..(png.Length / 2)] : "GIF89a?"u8.ToArray();
         var log = new LogConsole { Sink = null };
         var t = new Texture2D(4, 4);

@@ -159,7 +159,13 @@ public class BrowserTests
         w.Ui.SaveScreen("popup-audio");
         w.Ui.Tap("Close");
         Assert.False(popup.source.IsPlaying);
-        Assert.Single(popup.audioClipTemp);
+        var clip = popup.source.Clip;
+
+        // Opened again, it plays the kept clip at once, with no second download.
+        w.TapWhenShown("骨的讲解");
+        Assert.True(popup.source.IsPlaying);
+        Assert.Same(clip, popup.source.Clip);
+        Assert.Same(clip, Assert.Single(popup.audioClipTemp).Value);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class ExamCatalogTests
     }
 
     [Fact]
-    public void Choosing_a_course_root_lists_the_whole_course_and_choosing_again_reloads()
+    public void Choosing_a_course_root_lists_the_whole_course_and_choosing_it_again_keeps_that_list()
     {
         using var w = new CourseWorld();
         ExamWindow.Open();
@@ -52,7 +52,16 @@ public class ExamCatalogTests
         w.Until(() => w.Shows("心"), "the chapter");
         w.Ui.Tap("系统解剖学");
         w.Until(() => w.Shows("全身骨骼") && w.Shows("心"), "the whole course");
-        var bar = w.Views.Get<ExamWindow>(ExamWindow.Path)!.m_systemTogSideBar!;
+        var window = w.Views.Get<ExamWindow>(ExamWindow.Path)!;
+        var bar = window.m_systemTogSideBar!;
+        Assert.Single(bar.catalogDatas, n => n.IsSelect);
+
+        // The same root once more keeps its list as it stands and stays the one node chosen.
+        var listed = window.subjectDatas.ToList();
+        w.Ui.Tap("系统解剖学");
+        w.Ui.Step(2);
+        Assert.Equal(listed, window.subjectDatas);
+        Assert.True(w.Shows("全身骨骼") && w.Shows("心"));
         Assert.Single(bar.catalogDatas, n => n.IsSelect);
     }
 

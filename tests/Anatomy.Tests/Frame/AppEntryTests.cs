@@ -19,13 +19,7 @@ public sealed class AppEntryTests : IDisposable
     }
 
     private string[] OpenBundles() =>
-        [
-            .. AssetBundle
-                .GetAllLoadedAssetBundles(_m.World)
-                .Where(b => !b.IsUnloaded)
-                .Select(b => b.Name)
-                .Order(StringComparer.Ordinal),
-        ];
+        [.. AssetBundle.AllOpen(_m.World).Where(b => !b.IsClosed).Select(b => b.Name).Order(StringComparer.Ordinal)];
 
     [Fact]
     public void The_view_and_widget_bundles_open_ahead_of_the_first_view_unless_assets_come_from_the_authoring_folders()

@@ -96,7 +96,8 @@ public sealed class CaptureTests : IDisposable
         {
             var shot = Tool.CaptureScreenshot2(new Rect(4, 4, 10, 6), path);
             Assert.Equal((10, 6, new Color32(0, 0, 255)), (shot.Width, shot.Height, shot.Pixels[0]));
-            Assert.Equal((10, 6), (Texture2D.FromImage(File.ReadAllBytes(path))!.Width, 6));
+            var saved = Texture2D.FromImage(File.ReadAllBytes(path))!;
+            Assert.Equal((10, 6), (saved.Width, saved.Height));
         }
         finally
         {

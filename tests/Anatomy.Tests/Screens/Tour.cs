@@ -116,13 +116,19 @@ internal sealed partial class Tour(HostWorld host)
     public void LabelSlice()
     {
         Slices();
+        DrawSliceLabel(new Vector2(-40, -20), new Vector2(30, 20), "肝");
+    }
+
+    /// <summary>A rectangle between two offsets from the slice's centre, saved under a name.</summary>
+    public void DrawSliceLabel(Vector2 from, Vector2 to, string name)
+    {
         Tap("标注");
         Tap("矩形");
         var picture = Views.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!.TargetRoot.ScreenRect().Center;
-        host.Ui.Drag(picture - new Vector2(40, 20), picture + new Vector2(30, 20));
+        host.Ui.Drag(picture + from, picture + to);
         Tap("确定");
         host.Ui.Tap("请输入标注名称");
-        host.Ui.Type("肝");
+        host.Ui.Type(name);
         host.Ui.Tap("保存");
         host.Until(() => !Busy && !Views.Get(FaultLabelDrawView.Path)!.ActiveSelf, "the saved slice label");
     }

@@ -36,6 +36,5 @@ public static class BundleFiles
     }
 
     /// <summary>A real PNG of the given size.</summary>
-    public static byte[] Png(int width, int height) =>
-        new Anatomy.Platform.Rendering.Texture2D(width, height).EncodeToPNG();
+    public static byte[] Png(int width, int height) => new Anatomy.Platform.Rendering.Texture2D(width, height).ToPng();
 }

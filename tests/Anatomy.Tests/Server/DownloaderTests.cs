@@ -274,6 +274,7 @@ public sealed class DownloaderTests
         s.Run(d.DownloadSingleFileManifest("models/human"));
         Assert.Equal("model v2", File.ReadAllText(Local(s, "models/human")));
         Assert.Equal("deps", File.ReadAllText(Local(s, "models/human.manifest")));
+        Assert.NotEmpty(s.ProgressValues);
         Assert.All(s.ProgressValues, p => Assert.InRange(p, 0.5f, 0.75f));
         Assert.Equal(0, s.Busy);
 

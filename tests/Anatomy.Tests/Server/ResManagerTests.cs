@@ -30,7 +30,7 @@ public sealed class ResManagerTests
     }
 
     private static bool IsOpen(Session s, string name) =>
-        AssetBundle.GetAllLoadedAssetBundles(s.World).Any(b => b.Name == Path.GetFileName(name) && !b.IsUnloaded);
+        AssetBundle.AllOpen(s.World).Any(b => b.Name == Path.GetFileName(name) && !b.IsClosed);
 
     [Fact]
     public void Views_come_from_bundles_the_update_fetched_with_their_dependencies_opened_first()
@@ -51,7 +51,7 @@ public sealed class ResManagerTests
         // Kept open: a file deleted after it was opened is still served, until a platform-wide unload.
         File.Delete(Local(s, "prefabs/ui"));
         Assert.NotNull(res.LoadUIAsset("ModelDisplayView"));
-        AssetBundle.UnloadAllAssetBundles(s.World, true);
+        AssetBundle.CloseAll(s.World, true);
         Assert.Null(res.LoadUIAsset("ModelDisplayView"));
         Put(s, "prefabs/ui", server.Files["prefabs/ui"].Data);
         Assert.NotNull(res.LoadUIAsset("ModelDisplayView"));
@@ -130,6 +130,7 @@ public sealed class ResManagerTests
         Assert.Equal("{\"mesh\": 1}", got[0]?.Text);
         Assert.Null(got[1]);
         Assert.Equal(2, got.Count);
+        Assert.NotEmpty(progress);
         Assert.All(progress, p => Assert.InRange(p, 0.75f, 0.99f));
         var host = s.HostLogs;
         Assert.Equal(6, host.Count);

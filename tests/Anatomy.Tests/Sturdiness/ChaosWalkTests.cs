@@ -20,7 +20,7 @@ public sealed class ChaosWalkTests
 
     private const string ClearCache = """{"action":"clearCache","data":{}}""";
 
-    private static readonly string[] Commands =
+    internal static readonly string[] Commands =
     [
         Open,
         Open.Replace("openAnatomy", "openExam"),
@@ -44,17 +44,21 @@ public sealed class ChaosWalkTests
         using var h = await HostWorld.StartAsync(url => (door = new ChaosDoor(url, seed)).Url);
         using var _ = door;
         var thrown = Thrown(h);
+        var eye = new LearnerEye(h, calmServer: false);
         var random = new Random(seed);
         var budget = new FuzzBudget(TimeSpan.FromSeconds(12), most: 600);
         var trail = new Queue<string>();
         while (budget.Next())
         {
+            eye.Before();
             var did = Act(h, random);
             trail.Enqueue(did);
             if (trail.Count > 60)
                 trail.Dequeue();
             if (thrown.Count > 0)
                 throw new Xunit.Sdk.XunitException($"seed {seed}, action {budget.Done}: {thrown[0]}\nafter {Trail()}");
+            if (eye.After(did) is [var wrong, ..])
+                throw new Xunit.Sdk.XunitException($"seed {seed}, action {budget.Done}: {wrong}\nafter {Trail()}");
             if (budget.Done % 400 == 0)
                 GoHome(h, door!, $"seed {seed}, action {budget.Done} after {Trail()}");
         }
@@ -130,6 +134,8 @@ public sealed class ChaosWalkTests
         HostInbox.Post(h.World, exam);
         h.Until(() => h.Shows("提交") && !h.Host.Overlay.ProgressShown, "the exam");
         HostInbox.Post(h.World, Open);
+        // The body's neighbours come up over its screen; their close, not the exam's, is the one to tap.
+        h.Until(() => h.Shows("心和毗邻") && !h.Host.Overlay.ProgressShown, "the neighbours over the model screen");
         h.Tap("Close");
         h.Until(() => h.ScreenShown && !h.Host.Overlay.ProgressShown, "the model screen over it");
         HostInbox.Post(h.World, exam);
@@ -193,8 +199,9 @@ public sealed class ChaosWalkTests
     }
 
     /// <summary>One random touch, key, text or host command, then a few frames; what was done, for the trail.</summary>
-    internal static string Act(HostWorld h, Random random)
+    internal static string Act(HostWorld h, Random random, IReadOnlyList<string>? commands = null)
     {
+        commands ??= Commands;
         var ui = h.Ui;
         var size = new Vector2(375, 812);
         Vector2 Anywhere() => new(random.NextSingle() * size.X, random.NextSingle() * size.Y);
@@ -262,13 +269,13 @@ public sealed class ChaosWalkTests
                 did = "tap part " + part;
                 break;
             case < 91:
-                var command = Commands[random.Next(Commands.Length)];
+                var command = commands[random.Next(commands.Count)];
                 HostInbox.Post(h.World, command);
                 did = "host " + command[..Math.Min(40, command.Length)];
                 break;
             case < 93:
                 var garbled = Encoding.UTF8.GetString(
-                    ChaosDoor.Mutate(Encoding.UTF8.GetBytes(Commands[random.Next(Commands.Length)]), random.Next())
+                    ChaosDoor.Mutate(Encoding.UTF8.GetBytes(commands[random.Next(commands.Count)]), random.Next())
                 );
                 HostInbox.Post(h.World, garbled);
                 did = "host garbled " + garbled;

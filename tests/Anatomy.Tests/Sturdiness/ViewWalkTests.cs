@@ -14,6 +14,18 @@ public sealed class ViewWalkTests
 {
     private const int ActionsPerView = 12;
 
+    /// <summary>The module's commands for the sample course, so that an open the host asks for has parts to show.</summary>
+    private static readonly string[] Commands =
+    [
+        .. new[] { ChaosWalkTests.Open, ChaosWalkTests.Open.Replace("openAnatomy", "openExam") }.Select(c =>
+            c.Replace("\"coursewareId\":\"1000\"", "\"coursewareId\":\"1008\"")
+                .Replace("10000000", "10000008")
+                .Replace("总览", "内脏学")
+                .Replace("全身", "消化系统")
+        ),
+        .. ChaosWalkTests.Commands.Where(c => !c.Contains("\"productId\"", StringComparison.Ordinal)),
+    ];
+
     [Fact]
     public void From_inside_every_view_a_wild_walk_throws_nothing_and_back_leads_home()
     {
@@ -25,11 +37,35 @@ public sealed class ViewWalkTests
             .Order(StringComparer.Ordinal)
             .OrderBy(_ => random.Next())
             .ToList();
+        Walk(Tour.Ways, views, seed, random, TimeSpan.FromSeconds(60));
+    }
+
+    [Fact]
+    public void In_every_mode_of_the_screens_a_learner_sees_nothing_amiss_and_back_leads_home()
+    {
+        var seed = FuzzBudget.Seed(1401);
+        Walk(Tour.Modes, [.. Tour.Modes.Keys], seed, new Random(seed), TimeSpan.Zero, actions: 6, everyWay: true);
+    }
+
+    /// <summary>
+    /// Each way on a server of its own, then random actions, with what the learner sees checked after each; back
+    /// leads home at the end of each.
+    /// </summary>
+    private static void Walk(
+        Dictionary<string, Action<Tour>> ways,
+        List<string> order,
+        int seed,
+        Random random,
+        TimeSpan time,
+        int actions = ActionsPerView,
+        bool everyWay = false
+    )
+    {
         // On a fresh machine the first site writes and packs the sample course: outside the walk's time.
         var first = new SampleSite();
-        var budget = new FuzzBudget(TimeSpan.FromSeconds(60), most: views.Count * ActionsPerView);
+        var budget = new FuzzBudget(time, least: everyWay ? order.Count * actions : 0, most: order.Count * actions);
         var walked = 0;
-        foreach (var path in views)
+        foreach (var path in order)
         {
             if (!budget.Next())
                 break;
@@ -38,15 +74,19 @@ public sealed class ViewWalkTests
             using var h = HostWorld.On(site.Server, SampleSite.Slices);
             OffscreenGl.Shared.Attach(h.World, h.Ui.Width, h.Ui.Height);
             var thrown = ChaosWalkTests.Thrown(h);
-            var tour = new Tour(h);
-            Tour.Ways[path](tour);
-            tour.Settle();
+            var eye = new LearnerEye(h, calmServer: true);
             var trail = new List<string> { "in " + path };
-            for (var i = 1; i < ActionsPerView && budget.Next(); i++)
+            ways[path](new Tour(h));
+            new Tour(h).Settle();
+            Look(eye, "in " + path, trail, seed);
+            for (var i = 1; i < actions && budget.Next(); i++)
             {
-                trail.Add(ChaosWalkTests.Act(h, random));
+                eye.Before();
+                var did = ChaosWalkTests.Act(h, random, Commands);
+                trail.Add(did);
                 if (thrown.Count > 0)
                     throw new Xunit.Sdk.XunitException($"seed {seed}: {thrown[0]}\nafter {string.Join(" | ", trail)}");
+                Look(eye, did, trail, seed);
             }
             ChaosWalkTests.GoHome(h, null, $"seed {seed} after {string.Join(" | ", trail)}");
             Assert.Empty(h.WrittenOutside());
@@ -54,5 +94,11 @@ public sealed class ViewWalkTests
         }
         first?.Dispose();
         Assert.True(walked > 0);
+    }
+
+    private static void Look(LearnerEye eye, string did, List<string> trail, int seed)
+    {
+        if (eye.After(did) is [var wrong, ..])
+            throw new Xunit.Sdk.XunitException($"seed {seed}: {wrong}\nafter {string.Join(" | ", trail)}");
     }
 }

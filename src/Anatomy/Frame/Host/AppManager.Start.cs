@@ -139,7 +139,7 @@ public sealed partial class AppManager
         StopAllRoutines();
         // A stopped routine may have shown the busy overlay; nothing else would hide it.
         UIManager.Instance.CloseUploadView_App();
-        AssetBundle.UnloadAllAssetBundles(World, true);
+        AssetBundle.CloseAll(World, true);
         // A body's arrays leave the collector tens of megabytes of free pages; the host gets them back now.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         PhoneServices.Of(World).EngineUnloader.Unload();

@@ -58,14 +58,14 @@ public static partial class AppUtil
             first.TargetTexture = null;
         foreach (var (camera, _) in others)
             camera.TargetTexture = null;
-        return picture.EncodeToPNG(keepAlpha: false);
+        return picture.ToPng(keepAlpha: false);
     }
 
     /// <summary>Routine: at the end of the frame saves the screen rectangle as a PNG named by the time in milliseconds.</summary>
     public static IEnumerator CaptureScreenshot(Rect rect)
     {
         yield return Wait.EndOfFrame;
-        var png = Tool.ReadScreen(rect).EncodeToPNG(keepAlpha: false);
+        var png = Tool.ReadScreen(rect).ToPng(keepAlpha: false);
         FileExtend.SaveFile(png, PathUtil.persistentDataPath, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + ".png");
     }
 

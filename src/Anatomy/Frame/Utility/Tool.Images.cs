@@ -34,7 +34,7 @@ public static partial class Tool
     public static Texture2D CaptureScreenshot2(Rect rect, string path)
     {
         var picture = ReadScreen(rect);
-        FileExtend.SaveFile(picture.EncodeToPNG(keepAlpha: false), path);
+        FileExtend.SaveFile(picture.ToPng(keepAlpha: false), path);
         Log.Info(string.Format("截屏了一张图片: {0}", path));
         return picture;
     }
@@ -65,5 +65,5 @@ public static partial class Tool
         return Convert.TryFromBase64String(text, bytes, out var n) ? Texture2D.FromImage(bytes.AsSpan(0, n)) : null;
     }
 
-    public static string Texture2DToBase64(Texture2D image) => Convert.ToBase64String(image.EncodeToJPG());
+    public static string Texture2DToBase64(Texture2D image) => Convert.ToBase64String(image.ToJpeg());
 }

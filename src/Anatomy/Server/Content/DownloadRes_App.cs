@@ -61,7 +61,7 @@ public sealed class DownloadRes_App : MonoSingleton<DownloadRes_App>
             url,
             picture =>
             {
-                ContentFiles.SaveAtomically(localPath + "/" + localName, picture.EncodeToPNG());
+                ContentFiles.SaveAtomically(localPath + "/" + localName, picture.ToPng());
                 Hand(picture, localName, dic, callback);
             },
             error => Log.Error("图片加载失败" + error)

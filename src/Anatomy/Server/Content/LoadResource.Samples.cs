@@ -11,14 +11,14 @@ public sealed partial class LoadResource
 {
     public const string SampleObject = "CubeWall";
 
-    public static AssetBundle? LoadAssetBundleFromFile(string path) => AssetBundle.LoadFromFile(World, path);
+    public static AssetBundle? LoadAssetBundleFromFile(string path) => AssetBundle.OpenFile(World, path);
 
     public static AssetBundle? LoadAssetBundleFromMemory(string path) =>
-        File.Exists(path) ? AssetBundle.LoadFromMemory(World, File.ReadAllBytes(path), Path.GetFileName(path)) : null;
+        File.Exists(path) ? AssetBundle.FromBytes(World, File.ReadAllBytes(path), Path.GetFileName(path)) : null;
 
     public static IEnumerator LoadAssetBundleFromFileAsync(string path)
     {
-        var request = AssetBundle.LoadFromFileAsync(World, path);
+        var request = AssetBundle.OpenFileAsync(World, path);
         yield return request;
         Place(request.Bundle);
     }
@@ -27,7 +27,7 @@ public sealed partial class LoadResource
     {
         var read = WebRequest.LocalFile(path).Send(World);
         yield return read;
-        Place(read.IsOk ? AssetBundle.LoadFromMemory(World, read.Bytes!, Path.GetFileName(path)) : null);
+        Place(read.IsOk ? AssetBundle.FromBytes(World, read.Bytes!, Path.GetFileName(path)) : null);
     }
 
     /// <summary>Opens the shared bundle, then the one at <paramref name="path"/>, over HTTP or from local files.</summary>
@@ -55,7 +55,7 @@ public sealed partial class LoadResource
             opened(null);
             yield break;
         }
-        opened(AssetBundle.LoadFromMemory(World, request.Bytes!, Path.GetFileName(address)));
+        opened(AssetBundle.FromBytes(World, request.Bytes!, Path.GetFileName(address)));
     }
 
     /// <summary>Builds the template the bundle's "CubeWall" entry names.</summary>

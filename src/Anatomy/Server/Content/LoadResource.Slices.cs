@@ -34,7 +34,7 @@ public sealed partial class LoadResource
             Log.Info("ab:" + bundle);
             Log.Info("4444");
             if (bundle is not null)
-                assets.AddRange(bundle.LoadAllAssets());
+                assets.AddRange(bundle.LoadAll());
             Log.Info("5555");
         }
         handler?.Invoke([.. assets]);
@@ -67,7 +67,7 @@ public sealed partial class LoadResource
         var plain = read.IsOk ? DeEnFileByte(read.Bytes!, World.Static<ContentSettings>().SliceKey) : [];
         if (traced)
             Log.Info("byte:" + plain.Length);
-        var bundle = plain.Length == 0 ? null : AssetBundle.LoadFromMemory(World, plain, abName);
+        var bundle = plain.Length == 0 ? null : AssetBundle.FromBytes(World, plain, abName);
         if (bundle is not null)
             m_ABCache[abName] = bundle;
         opened(bundle);

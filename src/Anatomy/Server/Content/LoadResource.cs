@@ -57,7 +57,7 @@ public sealed partial class LoadResource
         }
         if (!LoadManifest())
             return null;
-        foreach (var dependency in m_manifest!.GetAllDependencies(abName))
+        foreach (var dependency in m_manifest!.DependenciesOf(abName))
         {
             if (!ContentFiles.IsSafeName(dependency))
             {
@@ -147,21 +147,21 @@ public sealed partial class LoadResource
     {
         if (!m_ABCache.Remove(abName, out var bundle))
             return;
-        bundle?.Unload(unloadAllLoadedObjects);
+        bundle?.Close(unloadAllLoadedObjects);
     }
 
     /// <summary>Unloads every bundle of the world and forgets the manifest.</summary>
     public void UnLoadAll(bool unloadAllLoadedObjects)
     {
-        AssetBundle.UnloadAllAssetBundles(World, unloadAllLoadedObjects);
+        AssetBundle.CloseAll(World, unloadAllLoadedObjects);
         m_ABCache.Clear();
         mainAB = null;
         m_manifest = null;
     }
 
-    private static bool IsEmpty(AssetBundle? bundle) => bundle is null || bundle.IsUnloaded;
+    private static bool IsEmpty(AssetBundle? bundle) => bundle is null || bundle.IsClosed;
 
-    private AssetBundle? OpenFile(string abName) => AssetBundle.LoadFromFile(World, basePath + "/" + abName);
+    private AssetBundle? OpenFile(string abName) => AssetBundle.OpenFile(World, basePath + "/" + abName);
 
     /// <summary>Loads the manifest once; false when its bundle or asset is missing.</summary>
     private bool LoadManifest()
@@ -172,12 +172,12 @@ public sealed partial class LoadResource
         var path = basePath + "/" + Target;
         if (!File.Exists(path))
             return false;
-        mainAB = AssetBundle.LoadFromFile(World, path);
+        mainAB = AssetBundle.OpenFile(World, path);
         m_manifest = mainAB?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
         if (m_manifest is null)
         {
             // Closed again, so that each later try opens the file once and holds no second handle.
-            mainAB?.Unload(true);
+            mainAB?.Close(true);
             mainAB = null;
         }
         return m_manifest is not null;

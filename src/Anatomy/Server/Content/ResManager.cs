@@ -129,15 +129,12 @@ public sealed class ResManager : MonoSingleton<ResManager>
     /// <summary>Releases one loaded asset that holds resources.</summary>
     public static void Unload(object? assetObject) => (assetObject as IDisposable)?.Dispose();
 
-    public static void UnloadBundle(AssetBundle? obj) => obj?.Unload(true);
+    public static void UnloadBundle(AssetBundle? obj) => obj?.Close(true);
 
     /// <summary>Every slice picture of one protected bundle; none when it does not open.</summary>
     public void LoadFaultSprite(string abName, Action<object[]>? finishLoadObjectHandler) =>
         StartRoutine(
-            m_LoadResource.ILoadDESABPackage(
-                abName,
-                bundle => finishLoadObjectHandler?.Invoke(bundle?.LoadAllAssets() ?? [])
-            )
+            m_LoadResource.ILoadDESABPackage(abName, bundle => finishLoadObjectHandler?.Invoke(bundle?.LoadAll() ?? []))
         );
 
     public void LoadFaultSprite(string[] abName, Action<object[]>? finishLoadObjectHandler) =>

@@ -86,6 +86,14 @@ public sealed class AnnotationRoundTripTests
             Assert.True(Vector3.Distance(before.At, after.At) < 1e-4f);
             Assert.True(Vector3.Distance(before.Liver, after.Liver) < 1e-4f);
             Assert.Equal(before.Distance, after.Distance, 1);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var turn = before.Angles[axis] - after.Angles[axis];
+                Assert.True(
+                    MathF.Abs(((turn % 360) + 540) % 360 - 180) < 0.1f,
+                    $"camera angles {before.Angles} then {after.Angles}"
+                );
+            }
             Assert.True(
                 Vector2.Distance(before.AnchorOnScreen, after.AnchorOnScreen) < 2,
                 $"{before.AnchorOnScreen} {after.AnchorOnScreen}"

@@ -68,7 +68,7 @@ internal sealed class SliceServer : IAsyncDisposable
     {
         var t = new Texture2D(width, height);
         t.Pixels.Fill(colour);
-        return t.EncodeToPNG();
+        return t.ToPng();
     }
 
     public async ValueTask DisposeAsync()

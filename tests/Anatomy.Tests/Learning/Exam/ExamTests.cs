@@ -40,6 +40,7 @@ public sealed class ExamTests : IDisposable
         Assert.True(View.StartTime >= before);
 
         var first = Asked;
+        var firstQuestion = View.Current!.ModelInfoData;
         Assert.False(View.m_TopicWidget.m_EnterBtn.IsInteractable);
         _rig.TapPart(first);
         Assert.True(View.m_TopicWidget.m_EnterBtn.IsInteractable);
@@ -70,7 +71,11 @@ public sealed class ExamTests : IDisposable
         var results = record["contentDataList"]!.Select(q => (int)q["result"]!).ToList();
         Assert.Equal([2, 1, 0], results.Take(3));
         Assert.All(results.Skip(3), r => Assert.Equal(0, r));
-        Assert.Equal(first, ModelController.Instance.GetModelSplit(first)!.Name);
+        var firstRecord = record["contentDataList"]![0]!;
+        Assert.Equal(
+            (firstQuestion.id, firstQuestion.chName),
+            ((long)firstRecord["questionId"]!, (string)firstRecord["title"]!)
+        );
         Assert.Equal(1000, (long)record["coursewareId"]!);
         Assert.Equal(10, (long)record["modelId"]!);
         Assert.Equal(View.StartTime, (long)record["startTime"]!);

@@ -101,8 +101,14 @@ public sealed class ModelScreenTests
         s.Tap("女");
         Assert.Contains("Uterus", s.Rig.Shown);
         Assert.DoesNotContain("Prostate", s.Rig.Shown);
+        s.Tap("男");
+        Assert.Equal(0, s.Screen.gender.Selected);
+        // The open's own sex reaches the switch as no press: the switch's handlers hear nothing.
+        var heard = new List<int>();
+        s.Screen.gender.OnChanged.AddListener(heard.Add);
         s.Rig.Open(s.Rig.Viewer.OpenModel([4, 1], isAdjoin: false));
         Assert.Equal(1, s.Screen.gender.Selected);
+        Assert.Empty(heard);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class ContentSlices : ISliceSource
     private static object[] Textures(AssetBundle bundle)
     {
         var all = new List<object>();
-        foreach (var entry in bundle.GetAllAssetNames())
+        foreach (var entry in bundle.AssetNames())
             if (bundle.LoadAsset<Texture2D>(entry) is { } texture)
             {
                 texture.Name = Path.GetFileNameWithoutExtension(entry);

@@ -34,7 +34,7 @@ public static class ScreenshotHelp
             var folder = Folder(world);
             Directory.CreateDirectory(folder);
             path = UniquePath(folder, GetScreenshotName());
-            AtomicFile.WriteAllBytes(path, picture.EncodeToPNG(keepAlpha: false));
+            AtomicFile.WriteAllBytes(path, picture.ToPng(keepAlpha: false));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
