@@ -157,9 +157,9 @@ public class BrowserTests
         Assert.True(play.IsOn && play.Checkmark!.Enabled && !play.TargetGraphic!.Enabled);
         Assert.Equal("00:00", popup._windowCurrentTimeText!.Value);
         w.Ui.SaveScreen("popup-audio");
+        var clip = popup.source.Clip;
         w.Ui.Tap("Close");
         Assert.False(popup.source.IsPlaying);
-        var clip = popup.source.Clip;
 
         // Opened again, it plays the kept clip at once, with no second download.
         w.TapWhenShown("骨的讲解");

@@ -27,6 +27,9 @@ internal sealed class LearnerEye : IHostActivity
     private readonly bool _calmServer;
     private readonly List<string> _seen = [];
     private bool _told;
+
+    // An open under way, from its first progress to its last: a host shows its progress bar over that time.
+    private bool _opening;
     private (bool Modal, string[] Stack) _before;
 
     /// <param name="calmServer">
@@ -53,9 +56,11 @@ internal sealed class LearnerEye : IHostActivity
                 break;
             case "progress" when progress == 0:
                 _told = false;
+                _opening = true;
                 break;
             // Sent once the open's parts are placed: the screen shows some, or the learner heard why not.
             case "progress" when progress == 100:
+                _opening = false;
                 var shown = ModelController.Current?.ShowModelSplits.Count ?? 0;
                 if (shown == 0 && _calmServer)
                     _seen.Add(
@@ -82,7 +87,7 @@ internal sealed class LearnerEye : IHostActivity
             seen.Add(
                 $"back with the host's dialog up acted on the module below: {Views(_before.Stack)} became {Views(ui.Stack)}"
             );
-        var busy = ui.m_UploadView?.Object.ActiveSelf == true || _h.Host.Overlay.ProgressShown;
+        var busy = _opening || ui.m_UploadView?.Object.ActiveSelf == true || _h.Host.Overlay.ProgressShown;
         var top = ui.CurrentView is { ActiveInHierarchy: true } v ? v.Name : null;
         if (!busy && top is ModelDisplayView.Path or VisualExamView.Path or QuizzesView.Path)
             LookAtTheModel(top, seen);
