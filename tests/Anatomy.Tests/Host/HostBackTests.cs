@@ -1,7 +1,9 @@
 using System.Numerics;
 using Anatomy.Annotate.Dimensions;
+using Anatomy.Frame.Host;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Input;
+using Anatomy.Tests.Sturdiness;
 using Anatomy.Viewer.Camera;
 
 namespace Anatomy.Tests.Host;
@@ -45,6 +47,41 @@ public sealed class HostBackTests
         h.Ui.Step(3);
         Assert.False(h.Host.Overlay.ModalShown);
         Assert.True(h.ScreenShown && h.Host.InModule);
+    }
+
+    /// <summary>
+    /// The host opens one screen over the other's session. Its open starts the session over, so back from it leads to
+    /// the shelf, not to the old screen over a viewer that the back has just closed.
+    /// </summary>
+    [Theory]
+    [InlineData("openExam", "openAnatomy")]
+    [InlineData("openAnatomy", "openExam")]
+    public async Task BackFromAScreenTheHostOpenedOverAnotherLeadsToTheShelf(string first, string then)
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        h.Tap("Back");
+        h.Until(() => !h.Host.InModule, "the shelf");
+        HostInbox.Post(h.World, ChaosWalkTests.Open.Replace("openAnatomy", first));
+        Shown(h, first);
+        HostInbox.Post(h.World, ChaosWalkTests.Open.Replace("openAnatomy", then));
+        h.Ui.Step(3);
+        Shown(h, then);
+        Assert.True(CameraController.Current is { IsActiveAndEnabled: true });
+
+        h.Ui.Press(Key.Escape);
+        h.Ui.Step(3);
+        h.Until(() => h.Host.Home.Object.ActiveSelf && !h.Host.InModule, "the shelf again");
+        Assert.Empty(UIManager.Current!.Stack);
+    }
+
+    private static void Shown(HostWorld h, string open)
+    {
+        var neighbours = () => h.Shows("心和毗邻");
+        h.Until(() => (neighbours() || h.Shows("提交")) && !h.Host.Overlay.ProgressShown, open);
+        // The body's neighbours come up over its model screen.
+        if (neighbours())
+            h.Tap("Close");
     }
 
     private static void Arrow(HostWorld h)

@@ -20,6 +20,7 @@ public sealed partial class AppManager
         // An open the host sent later took over while this one waited for the update: the learner sees that one.
         if (ticket != _lastOpen)
             yield break;
+        LeaveOpenScreens();
         UIManager.Instance.OpenView(ModelScreen, new NoneData());
         Log.Info("打开 ModelDisplayView 界面：" + SecondsSinceStart);
         if (Hooks.OpenModel is { } open)
@@ -37,9 +38,16 @@ public sealed partial class AppManager
         yield return StartSession(command);
         if (ticket != _lastOpen)
             yield break;
+        LeaveOpenScreens();
         Hooks.OpenExam?.Invoke(command);
         Log.Info("AppStartAndroid6：" + SecondsSinceStart);
     }
+
+    /// <summary>
+    /// A host's open starts the session over: the screens it replaces go, so back from its screen leads to the host
+    /// rather than to a screen of the old session whose viewer the back just closed.
+    /// </summary>
+    private static void LeaveOpenScreens() => UIManager.Instance.CloseAllView();
 
     /// <summary>Counts the start routines; each keeps its number, and only the newest goes on to open.</summary>
     private int _lastOpen;
