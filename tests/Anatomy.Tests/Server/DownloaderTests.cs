@@ -106,6 +106,23 @@ public sealed class DownloaderTests
     }
 
     [Fact]
+    public void A_link_below_the_root_gives_no_second_name_to_delete_a_listed_file_by()
+    {
+        using var server = new ContentServer();
+        server.Add("prefabs/ui", "views");
+        using var s = Device(server);
+        Put(s, "prefabs/ui", "views");
+        Put(s, "configs/.hidden.json", "gone");
+        Directory.CreateSymbolicLink(Local(s, "prefabs/loop"), ".");
+
+        Update(s);
+
+        Assert.Equal("views", File.ReadAllText(Local(s, "prefabs/ui")));
+        Assert.False(File.Exists(Local(s, "configs/.hidden.json")));
+        Assert.True(Downloader.Instance.UpToDate);
+    }
+
+    [Fact]
     public void An_on_demand_fetch_the_disk_refuses_ends_with_one_toast_and_the_overlay_down()
     {
         using var server = new ContentServer();
