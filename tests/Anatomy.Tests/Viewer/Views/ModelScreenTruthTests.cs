@@ -163,6 +163,12 @@ public sealed class ModelScreenTruthTests
         Func<CatalogWidgetBase, Anatomy.Platform.UI.Controls.Button> button
     )
     {
+        s.Ui.Tap(((RectTransform)button(TreeRow(s, caption)).Object.Transform).ScreenRect().Center);
+        s.Ui.Step(2);
+    }
+
+    private static CatalogWidgetBase TreeRow(ScreenRig s, string caption)
+    {
         var row = s
             .World.AllObjects(false)
             .Select(o => o.GetComponent<CatalogWidgetBase>())
@@ -171,15 +177,8 @@ public sealed class ModelScreenTruthTests
             row is not null,
             "rows: " + string.Join(",", s.View<ModelCatalogView>()!.catalogViews.Select(n => n.name))
         );
-        s.Ui.Tap(((RectTransform)button(row!).Object.Transform).ScreenRect().Center);
-        s.Ui.Step(2);
+        return row!;
     }
-
-    private static CatalogWidgetBase TreeRow(ScreenRig s, string caption) =>
-        s
-            .World.AllObjects(false)
-            .Select(o => o.GetComponent<CatalogWidgetBase>())
-            .First(w => w?.catalogInfo?.name == caption)!;
 
     private static List<string> Selected(ViewerRig rig) =>
         [.. ViewerRig.Parts.Select(p => p.Name).Where(n => rig.Part(n).objState is ObjShowState.Selected)];
