@@ -56,10 +56,13 @@ public sealed partial class Downloader
             Log.Warning("文件名越出本地目录，已拒绝：" + fileName);
             yield break;
         }
-        // A listed file may be no larger than its record says; the transfer stops as soon as it passes.
+        // A listed file may be no larger than its record says, nor than any file may be: the record comes from the
+        // server too. The transfer stops as soon as it passes.
         var call = Get(
             url,
-            remoteABInfo.TryGetValue(fileName, out var listed) ? listed.size : Settings.MaxUnlistedBytes
+            remoteABInfo.TryGetValue(fileName, out var listed)
+                ? Math.Min(listed.size, Settings.MaxUnlistedBytes)
+                : Settings.MaxUnlistedBytes
         );
         while (!call.IsDone)
         {
@@ -81,8 +84,22 @@ public sealed partial class Downloader
             _failed = true;
             yield break;
         }
-        ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!);
+        if (
+            ContentFiles.Attempt(() => ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!)) is
+            { } error
+        )
+        {
+            IoFailed(fileName, error);
+            yield break;
+        }
         _arrived = true;
+    }
+
+    /// <summary>A file the disk refused: logged, and the pass ends with the failure toast.</summary>
+    private void IoFailed(string name, string error)
+    {
+        Log.Warning("文件写入失败：" + name + "：" + error);
+        _failed = true;
     }
 
     /// <summary>The comparison-file transfer: saved as it comes.</summary>
