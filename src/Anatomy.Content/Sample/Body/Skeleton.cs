@@ -16,55 +16,48 @@ internal static class Skeleton
         b.Cell = 0.003f;
 
         b.Group = "颅骨";
-        b.Cell = 0.0034f;
+        b.Cell = 0.0022f;
+        b.K = 0.008f;
         b.OneCarved(
             "skull",
             "颅骨",
             "Skull",
             "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。",
             [
-                Ell(V(0, 1.606f, -0.008f), V(0.064f, 0.080f, 0.087f)),
-                Ball(V(0.032f, 1.577f, 0.083f), 0.019f),
-                Ball(V(-0.032f, 1.577f, 0.083f), 0.019f),
-                Ell(V(0, 1.545f, 0.093f), V(0.011f, 0.017f, 0.02f)),
+                Cavity,
+                .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
+                .. Orbit(1),
+                .. Orbit(-1),
+                Ell(V(0, 1.534f, 0.097f), V(0.0115f, 0.011f, 0.03f)),
+                Ell(V(0, 1.548f, 0.099f), V(0.0065f, 0.014f, 0.03f)),
             ],
+            [Ell(V(0, 1.607f, -0.002f), V(0.075f, 0.088f, 0.104f)), Cavity.Grown(0.0065f)],
+            // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and their arches.
             [
-                Ell(V(0, 1.602f, -0.006f), V(0.071f, 0.088f, 0.094f)),
-                Ell(V(0, 1.535f, 0.05f), V(0.042f, 0.035f, 0.04f)),
-                Ell(V(0.045f, 1.56f, 0.055f), V(0.016f, 0.012f, 0.02f)),
-                Ell(V(-0.045f, 1.56f, 0.055f), V(0.016f, 0.012f, 0.02f)),
-                Ell(V(0, 1.575f, 0.09f), V(0.008f, 0.014f, 0.006f)),
-                Ell(V(0, 1.54f, -0.04f), V(0.05f, 0.03f, 0.05f)),
-                Ball(V(0.055f, 1.535f, -0.02f), 0.009f),
-                Ball(V(-0.055f, 1.535f, -0.02f), 0.009f),
+                Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
+                Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
             ],
-            Tube(0.0045f, V(0.05f, 1.56f, 0.045f), V(0.063f, 1.555f, 0.0f), V(0.06f, 1.548f, -0.014f)),
-            Tube(0.0045f, V(-0.05f, 1.56f, 0.045f), V(-0.063f, 1.555f, 0.0f), V(-0.06f, 1.548f, -0.014f)),
-            Tube(0.006f, V(0.03f, 1.505f, 0.045f), V(0, 1.505f, 0.078f), V(-0.03f, 1.505f, 0.045f))
+            [.. OrbitRim(1), .. OrbitRim(-1)],
+            Tube([0.0045f, 0.0035f], V(0, 1.584f, 0.094f), V(0, 1.56f, 0.106f)),
+            [.. Cheek(1), .. Cheek(-1)],
+            Tube(0.0075f, [.. Arch(0.036f, 0.074f, 1.507f, 90)]),
+            [.. Teeth(0.037f, 0.077f, 1.495f)],
+            [
+                Ell(V(0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+                Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+            ]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.0022f;
+        b.K = 0.006f;
         b.One(
             "mandible",
             "下颌骨",
             "Mandible",
             "下颌骨是颅骨中唯一能活动的骨，与颞骨构成颞下颌关节。",
-            Tube(
-                [0.006f, 0.0065f, 0.008f, 0.009f, 0.011f, 0.009f, 0.008f, 0.0065f, 0.006f],
-                V(0.05f, 1.545f, -0.01f),
-                V(0.049f, 1.51f, -0.004f),
-                V(0.047f, 1.478f, 0.006f),
-                V(0.036f, 1.466f, 0.045f),
-                V(0, 1.458f, 0.082f),
-                V(-0.036f, 1.466f, 0.045f),
-                V(-0.047f, 1.478f, 0.006f),
-                V(-0.049f, 1.51f, -0.004f),
-                V(-0.05f, 1.545f, -0.01f)
-            ),
-            [
-                Plate(V(0.049f, 1.535f, -0.008f), V(0.047f, 1.48f, 0.004f), V(0.045f, 1.535f, 0.02f), 0.003f),
-                Plate(V(-0.049f, 1.535f, -0.008f), V(-0.047f, 1.48f, 0.004f), V(-0.045f, 1.535f, 0.02f), 0.003f),
-            ],
-            Tube(0.0055f, V(0.028f, 1.49f, 0.045f), V(0, 1.49f, 0.075f), V(-0.028f, 1.49f, 0.045f))
+            Jaw(1.481f, 1.457f),
+            [.. Ramus(1), .. Ramus(-1)],
+            [.. Teeth(0.035f, 0.073f, 1.4835f)],
+            [Ell(V(0, 1.46f, 0.074f), V(0.013f, 0.008f, 0.006f))]
         );
         b.One(
             "hyoid",
@@ -401,6 +394,107 @@ internal static class Skeleton
             Toe(V(0.143f, 0.008f, 0.112f), 0.138f)
         );
         b.Child = "";
+    }
+
+    /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
+    private static readonly Shape Cavity = new Blend(
+        [
+            Ell(V(0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            Ell(V(-0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            Ell(V(0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(-0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(0, 1.55f, -0.052f), V(0.058f, 0.03f, 0.04f)),
+        ],
+        0.02f
+    );
+
+    /// <summary>A point on the dental arch: a half ellipse, its front on the midline, degrees out to each side.</summary>
+    private static Vector3 OnArch(float half, float depth, float y, float deg) =>
+        V(half * MathF.Sin(deg * MathF.PI / 180), y, depth * MathF.Cos(deg * MathF.PI / 180));
+
+    private static IEnumerable<Vector3> Arch(float half, float depth, float y, float to)
+    {
+        for (var d = -to; d <= to + 0.01f; d += 15)
+            yield return OnArch(half, depth, y, d);
+    }
+
+    /// <summary>Sixteen teeth along an arch, front teeth narrow and molars broad.</summary>
+    private static IEnumerable<Shape> Teeth(float half, float depth, float y)
+    {
+        foreach (var side in new[] { -1, 1 })
+            for (var i = 0; i < 8; i++)
+            {
+                var c = OnArch(half, depth, y, side * (6 + i * 11.5f));
+                var r = i < 3 ? 0.0032f : 0.0042f;
+                yield return Ell(c, V(r, 0.006f, r));
+            }
+    }
+
+    private static IEnumerable<Shape> Orbit(int side)
+    {
+        yield return Ell(V(side * 0.032f, 1.577f, 0.088f), V(0.0175f, 0.016f, 0.026f));
+        foreach (var s in Tube([0.0135f, 0.004f], V(side * 0.032f, 1.577f, 0.068f), V(side * 0.016f, 1.574f, 0.04f)))
+            yield return s;
+    }
+
+    private static IEnumerable<Shape> OrbitRim(int side)
+    {
+        var points = Enumerable
+            .Range(0, 13)
+            .Select(i => i * MathF.PI / 6)
+            .Select(a =>
+                V(
+                    side * (0.032f + 0.0205f * MathF.Cos(a)),
+                    1.578f + 0.0185f * MathF.Sin(a),
+                    0.091f - 0.006f * MathF.Cos(a) * side * side
+                )
+            )
+            .ToArray();
+        return Tube(0.003f, points);
+    }
+
+    private static IEnumerable<Shape> Cheek(int side)
+    {
+        yield return Ell(V(side * 0.05f, 1.552f, 0.076f), V(0.014f, 0.012f, 0.011f));
+        foreach (
+            var s in Tube(
+                [0.0045f, 0.004f, 0.005f],
+                V(side * 0.056f, 1.552f, 0.066f),
+                V(side * 0.067f, 1.55f, 0.03f),
+                V(side * 0.064f, 1.548f, -0.004f)
+            )
+        )
+            yield return s;
+    }
+
+    /// <summary>The mandible's body: a curved plate between the tooth sockets and the lower border, from angle to angle.</summary>
+    private static IEnumerable<Shape> Jaw(float top, float bottom)
+    {
+        for (var d = -90f; d < 90f; d += 6)
+        {
+            var a0 = OnArch(0.038f, 0.07f, top, d);
+            var a1 = OnArch(0.038f, 0.07f, top, d + 6);
+            var b0 = OnArch(0.046f, 0.074f, bottom, d);
+            var b1 = OnArch(0.046f, 0.074f, bottom, d + 6);
+            yield return Plate(a0, a1, b0, 0.0045f);
+            yield return Plate(a1, b1, b0, 0.0045f);
+        }
+    }
+
+    /// <summary>A ramus rising from the angle to the condyle behind and the coronoid process in front.</summary>
+    private static IEnumerable<Shape> Ramus(int side)
+    {
+        var angle = V(side * 0.047f, 1.46f, -0.002f);
+        var front = V(side * 0.04f, 1.482f, 0.014f);
+        var condyle = V(side * 0.052f, 1.538f, -0.014f);
+        var coronoid = V(side * 0.05f, 1.536f, 0.022f);
+        var notch = V(side * 0.051f, 1.522f, 0.004f);
+        yield return Plate(angle, front, notch, 0.0035f);
+        yield return Plate(angle, notch, condyle, 0.0035f);
+        yield return Plate(front, coronoid, notch, 0.0035f);
+        yield return Ell(condyle + V(0, 0.004f, 0), V(0.009f, 0.005f, 0.005f));
+        foreach (var s in Tube(0.004f, angle, condyle))
+            yield return s;
     }
 
     private static Shape[] Finger(Vector3 a, Vector3 d) =>

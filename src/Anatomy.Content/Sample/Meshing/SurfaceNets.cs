@@ -76,22 +76,18 @@ public static class SurfaceNets
         }
 
         var indices = new List<int>();
-        void Quad(int a, int b, int c, int d)
+        // The quads are listed facing the edge's positive axis, which is outward when the edge starts inside;
+        // winding by the edge's sign, not by the gradient, keeps neighbours consistent where the field is thin.
+        void Quad(bool outward, int a, int b, int c, int d)
         {
             if (a < 0 || b < 0 || c < 0 || d < 0)
                 return;
+            if (!outward)
+                (b, d) = (d, b);
             // Split along the shorter diagonal, for fewer slivers.
             var ac = (positions[a] - positions[c]).LengthSquared();
             var bd = (positions[b] - positions[d]).LengthSquared();
             Span<int> t = ac <= bd ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
-            // Wind each triangle so that it faces the way the field grows.
-            for (var i = 0; i < 6; i += 3)
-            {
-                var face = Vector3.Cross(positions[t[i + 1]] - positions[t[i]], positions[t[i + 2]] - positions[t[i]]);
-                var along = normals[t[i]] + normals[t[i + 1]] + normals[t[i + 2]];
-                if (Vector3.Dot(face, along) < 0)
-                    (t[i + 1], t[i + 2]) = (t[i + 2], t[i + 1]);
-            }
             foreach (var i in t)
                 indices.Add(i);
         }
@@ -103,6 +99,7 @@ public static class SurfaceNets
             var f0 = field[At(x, y, z)] < 0;
             if (x < nx - 1 && f0 != field[At(x + 1, y, z)] < 0)
                 Quad(
+                    f0,
                     cellVertex[CellAt(x, y - 1, z - 1)],
                     cellVertex[CellAt(x, y, z - 1)],
                     cellVertex[CellAt(x, y, z)],
@@ -110,6 +107,7 @@ public static class SurfaceNets
                 );
             if (y < ny - 1 && f0 != field[At(x, y + 1, z)] < 0)
                 Quad(
+                    f0,
                     cellVertex[CellAt(x - 1, y, z - 1)],
                     cellVertex[CellAt(x - 1, y, z)],
                     cellVertex[CellAt(x, y, z)],
@@ -117,12 +115,14 @@ public static class SurfaceNets
                 );
             if (z < nz - 1 && f0 != field[At(x, y, z + 1)] < 0)
                 Quad(
+                    f0,
                     cellVertex[CellAt(x - 1, y - 1, z)],
                     cellVertex[CellAt(x, y - 1, z)],
                     cellVertex[CellAt(x, y, z)],
                     cellVertex[CellAt(x - 1, y, z)]
                 );
         }
+        Pinches.Split(positions, normals, indices);
         return new Mesh([.. positions], [.. normals], [.. indices])
         {
             Field = new Field(origin, cell, nx, ny, nz, field),
