@@ -14,7 +14,7 @@ public class SurfaceTests
     {
         var faults = SampleMeshes
             .Value.AsParallel()
-            .Select(m => (m.Part.Name, Fault: Fault(m.Mesh)))
+            .Select(m => (m.Part.Name, Fault: Fault(m.Mesh, Pieces(m.Part.Name))))
             .Where(r => r.Fault is not null)
             .Select(r => $"{r.Name}: {r.Fault}")
             .ToList();
@@ -102,7 +102,10 @@ public class SurfaceTests
         return worst;
     }
 
-    private static string? Fault(Mesh mesh)
+    /// <summary>The phalanges are one part a hand or foot, but five separate digits.</summary>
+    private static int Pieces(string name) => name.StartsWith("phalanges_") ? 5 : 1;
+
+    private static string? Fault(Mesh mesh, int expected = 1)
     {
         var ix = mesh.Indices;
         var directed = new Dictionary<(int, int), int>();
@@ -124,7 +127,7 @@ public class SurfaceTests
             root[Find(ix[t + 2])] = Find(ix[t]);
         }
         var pieces = ix.Select(Find).Distinct().Count();
-        return pieces == 1 ? null : $"{pieces} pieces";
+        return pieces == expected ? null : $"{pieces} pieces";
     }
 
     private static Func<Part, bool> IsSkin(Sex sex) => p => p.Tissue == Tissue.Skin && p.Sex != Opposite(sex);

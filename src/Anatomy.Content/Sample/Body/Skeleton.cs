@@ -16,7 +16,7 @@ internal static class Skeleton
         b.Cell = 0.003f;
 
         b.Group = "颅骨";
-        b.Cell = 0.0022f;
+        b.Cell = 0.0034f;
         b.K = 0.008f;
         b.OneCarved(
             "skull",
@@ -47,7 +47,7 @@ internal static class Skeleton
                 Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
             ]
         );
-        b.Cell = 0.0022f;
+        b.Cell = 0.0034f;
         b.K = 0.006f;
         b.One(
             "mandible",
@@ -209,6 +209,8 @@ internal static class Skeleton
                 V(0.293f, 0.775f, 0.025f)
             )
         );
+        // Fingers and toes are bones of their own: no blend between neighbours.
+        b.K = 0.002f;
         b.Pair(
             "phalanges_hand",
             "指骨",
@@ -227,47 +229,15 @@ internal static class Skeleton
             )
         );
 
+        b.K = 0.006f;
         b.Cell = 0.0045f;
         b.Group = "下肢骨";
         b.Child = "下肢带骨";
-        var asis = V(0.118f, 0.99f, 0.055f);
-        var tuber = V(0.135f, 1.035f, 0.01f);
-        var crest = V(0.11f, 1.045f, -0.035f);
-        var psis = V(0.045f, 0.985f, -0.072f);
-        var si = V(0.04f, 0.94f, -0.06f);
-        var roof = V(0.09f, 0.91f, 0.012f);
-        var back = V(0.075f, 0.885f, -0.018f);
-        b.Pair(
-            "hip_bone",
-            "髋骨",
-            "Hip bone",
-            "髋骨由髂骨、坐骨和耻骨融合而成，三骨会合于髋臼。",
-            [
-                Plate(asis, tuber, roof, 0.004f),
-                Plate(tuber, crest, roof, 0.004f),
-                Plate(crest, psis, si, 0.004f),
-                Plate(crest, si, roof, 0.004f),
-                Plate(si, back, roof, 0.004f),
-            ],
-            Tube(0.0075f, asis, tuber, crest, psis),
-            [
-                new Clip(
-                    new Shell(Ball(V(0.085f, 0.89f, 0.015f), 0.027f), 0.003f),
-                    V(0.085f, 0.89f, 0.015f),
-                    V(-1, 0.5f, -0.2f)
-                ),
-            ],
-            Tube(0.008f, V(0.075f, 0.9f, 0.03f), V(0.045f, 0.885f, 0.058f), V(0.012f, 0.872f, 0.068f)),
-            [Ell(V(0.013f, 0.862f, 0.066f), V(0.01f, 0.016f, 0.009f))],
-            Tube(
-                [0.007f, 0.007f, 0.012f, 0.009f, 0.008f],
-                V(0.012f, 0.852f, 0.062f),
-                V(0.028f, 0.83f, 0.035f),
-                V(0.05f, 0.818f, -0.01f),
-                V(0.065f, 0.845f, -0.025f),
-                V(0.075f, 0.88f, -0.015f)
-            )
-        );
+        b.Sex = Sex.Male;
+        b.Cell = 0.0035f;
+        b.Pair("hip_bone", "髋骨", "Hip bone", HipInfo, HipBone(false));
+        b.Cell = 0.0045f;
+        b.Sex = Sex.Both;
 
         b.Child = "自由下肢骨";
         b.Pair(
@@ -328,10 +298,11 @@ internal static class Skeleton
                 [0.008f, 0.006f, 0.0065f],
                 V(0.13f, 0.44f, -0.02f),
                 V(0.128f, 0.25f, -0.016f),
-                V(0.127f, 0.09f, -0.015f)
+                V(0.127f, 0.07f, -0.015f)
             ),
             [Ell(V(0.127f, 0.062f, -0.015f), V(0.007f, 0.018f, 0.01f))]
         );
+        b.K = 0.012f;
         b.Pair(
             "tarsal_bones",
             "跗骨",
@@ -346,6 +317,7 @@ internal static class Skeleton
             ]
         );
         b.Cell = 0.0022f;
+        b.K = 0.004f;
         b.Pair(
             "metatarsals",
             "跖骨",
@@ -377,6 +349,7 @@ internal static class Skeleton
                 V(0.143f, 0.009f, 0.105f)
             )
         );
+        b.K = 0.002f;
         b.Pair(
             "phalanges_foot",
             "趾骨",
@@ -394,6 +367,69 @@ internal static class Skeleton
             Toe(V(0.143f, 0.008f, 0.112f), 0.138f)
         );
         b.Child = "";
+    }
+
+    private const string HipInfo = "髋骨由髂骨、坐骨和耻骨融合而成，三骨会合于髋臼。";
+
+    /// <summary>The female pelvis after the rest of the table, so that no earlier part changes its id.</summary>
+    public static void AddFemalePelvis(BodyBuilder b)
+    {
+        b.System = "骨骼系统";
+        b.Tissue = Tissue.Bone;
+        b.Color = Palette.Bone;
+        b.Group = "下肢骨";
+        b.Child = "下肢带骨";
+        b.Cell = 0.0035f;
+        b.K = 0.006f;
+        b.Sex = Sex.Female;
+        b.Pair("hip_bone_f", "髋骨", "Hip bone", HipInfo + "女性骨盆宽而浅，耻骨下角较大。", HipBone(true));
+        b.Sex = Sex.Both;
+        b.Child = "";
+    }
+
+    /// <summary>
+    /// The hip bone around its acetabulum. The female one flares its ilium wider and lower and opens the pubic arch,
+    /// while the acetabulum, where the femur sits, stays put.
+    /// </summary>
+    private static Shape[][] HipBone(bool female)
+    {
+        Vector3 Ilium(Vector3 v) => female ? V(v.X * 1.1f + 0.004f, v.Y - 0.008f, v.Z) : v;
+        Vector3 Arch(Vector3 v) => female ? V(v.X + 0.009f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.004f, v.Z) : v;
+        var asis = Ilium(V(0.118f, 0.99f, 0.055f));
+        var tuber = Ilium(V(0.135f, 1.035f, 0.01f));
+        var crest = Ilium(V(0.11f, 1.045f, -0.035f));
+        var psis = Ilium(V(0.045f, 0.985f, -0.072f));
+        var si = V(0.04f, 0.94f, -0.06f);
+        var roof = V(0.09f, 0.91f, 0.012f);
+        var back = V(0.075f, 0.885f, -0.018f);
+        return
+        [
+            [
+                Plate(asis, tuber, roof, 0.004f),
+                Plate(tuber, crest, roof, 0.004f),
+                Plate(crest, psis, si, 0.004f),
+                Plate(crest, si, roof, 0.004f),
+                Plate(si, back, roof, 0.004f),
+            ],
+            Tube(0.0075f, asis, tuber, crest, psis),
+            [
+                new Clip(
+                    new Shell(Ball(V(0.085f, 0.89f, 0.015f), 0.027f), 0.0035f),
+                    V(0.085f, 0.89f, 0.015f),
+                    V(-1, 0.5f, -0.2f)
+                ),
+            ],
+            Tube(0.008f, V(0.075f, 0.9f, 0.03f), Arch(V(0.045f, 0.885f, 0.058f)), Arch(V(0.012f, 0.872f, 0.068f))),
+            [Ell(Arch(V(0.013f, 0.862f, 0.066f)), V(0.01f, 0.016f, 0.009f))],
+            Tube(
+                [0.007f, 0.007f, 0.012f, 0.009f, 0.008f],
+                Arch(V(0.012f, 0.852f, 0.062f)),
+                Arch(V(0.028f, 0.83f, 0.035f)),
+                V(0.05f, 0.818f, -0.01f),
+                V(0.065f, 0.845f, -0.025f),
+                V(0.075f, 0.88f, -0.015f)
+            ),
+        ];
     }
 
     /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>

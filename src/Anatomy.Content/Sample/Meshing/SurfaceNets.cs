@@ -20,13 +20,7 @@ public static class SurfaceNets
         int At(int x, int y, int z) => (z * ny + y) * nx + x;
         Vector3 Point(int x, int y, int z) => origin + new Vector3(x, y, z) * cell;
 
-        for (var z = 0; z < nz; z++)
-        {
-            ct.ThrowIfCancellationRequested();
-            for (var y = 0; y < ny; y++)
-            for (var x = 0; x < nx; x++)
-                field[At(x, y, z)] = shape.Distance(Point(x, y, z));
-        }
+        Sample(shape, origin, cell, nx, ny, nz, field, ct);
 
         var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
         Array.Fill(cellVertex, -1);
@@ -127,5 +121,66 @@ public static class SurfaceNets
         {
             Field = new Field(origin, cell, nx, ny, nz, field),
         };
+    }
+
+    private const int Block = 4;
+
+    /// <summary>
+    /// The distance at every grid point. Blocks whose corners all lie further from the surface than the block is
+    /// wide cannot hold it, so their inner points are interpolated; only blocks near the surface are sampled whole.
+    /// </summary>
+    private static void Sample(
+        Shape shape,
+        Vector3 origin,
+        float cell,
+        int nx,
+        int ny,
+        int nz,
+        float[] field,
+        CancellationToken ct
+    )
+    {
+        int At(int x, int y, int z) => (z * ny + y) * nx + x;
+        var far = Block * cell * MathF.Sqrt(3) * 1.25f;
+        Span<float> c = stackalloc float[8];
+        for (var z0 = 0; z0 < nz - 1; z0 += Block)
+        {
+            ct.ThrowIfCancellationRequested();
+            var z1 = Math.Min(z0 + Block, nz - 1);
+            for (var y0 = 0; y0 < ny - 1; y0 += Block)
+            {
+                var y1 = Math.Min(y0 + Block, ny - 1);
+                for (var x0 = 0; x0 < nx - 1; x0 += Block)
+                {
+                    var x1 = Math.Min(x0 + Block, nx - 1);
+                    var near = false;
+                    for (var i = 0; i < 8; i++)
+                    {
+                        var (x, y, z) = ((i & 1) == 0 ? x0 : x1, (i & 2) == 0 ? y0 : y1, (i & 4) == 0 ? z0 : z1);
+                        c[i] = shape.Distance(origin + new Vector3(x, y, z) * cell);
+                        near |= Math.Abs(c[i]) < far;
+                    }
+                    for (var z = z0; z <= z1; z++)
+                    for (var y = y0; y <= y1; y++)
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        if (near)
+                        {
+                            field[At(x, y, z)] = shape.Distance(origin + new Vector3(x, y, z) * cell);
+                            continue;
+                        }
+                        float fx = (x - x0) / (float)Math.Max(x1 - x0, 1),
+                            fy = (y - y0) / (float)Math.Max(y1 - y0, 1),
+                            fz = (z - z0) / (float)Math.Max(z1 - z0, 1);
+                        float L(float a, float b, float t) => a + (b - a) * t;
+                        field[At(x, y, z)] = L(
+                            L(L(c[0], c[1], fx), L(c[2], c[3], fx), fy),
+                            L(L(c[4], c[5], fx), L(c[6], c[7], fx), fy),
+                            fz
+                        );
+                    }
+                }
+            }
+        }
     }
 }
