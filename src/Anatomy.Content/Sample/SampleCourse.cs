@@ -17,7 +17,7 @@ namespace Anatomy.Content.Sample;
 public static class SampleCourse
 {
     /// <summary>Grid coarsening of the systematic model: keeps the whole body under 400,000 triangles.</summary>
-    public const float SystemDetail = 1.55f;
+    public const float SystemDetail = 1.6f;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;

@@ -31,6 +31,7 @@ internal static class Muscles
         );
 
         b.Group = "躯干肌";
+        b.Cell = 0.0055f;
         b.Pair(
             "trapezius",
             "斜方肌",
@@ -145,12 +146,13 @@ internal static class Muscles
         );
         b.Cell = 0.0036f;
         b.K = 0.012f;
+        // A centimetre thick, so that the grid resolves both its faces.
         b.One(
             "diaphragm",
             "膈",
             "Diaphragm",
             "膈是分隔胸腔和腹腔的穹窿形扁肌，收缩时穹窿下降，是最主要的呼吸肌。",
-            [new Clip(new Shell(Abdomen.Dome, 0.0035f), V(0, 1.095f, 0), V(0, 1, 0.35f))]
+            [new Clip(new Shell(Abdomen.Dome, 0.005f), V(0, 1.095f, 0), V(0, 1, 0.35f))]
         );
 
         b.Cell = 0.0055f;
@@ -280,6 +282,7 @@ internal static class Muscles
                 V(0.13f, 0.455f, -0.025f)
             )
         );
+        b.Cell = 0.005f;
         b.Pair(
             "semitendinosus",
             "半腱肌",

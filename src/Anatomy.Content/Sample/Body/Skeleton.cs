@@ -31,7 +31,7 @@ internal static class Skeleton
                 Ell(V(0, 1.534f, 0.097f), V(0.0115f, 0.011f, 0.03f)),
                 Ell(V(0, 1.548f, 0.099f), V(0.0065f, 0.014f, 0.03f)),
             ],
-            [Ell(V(0, 1.607f, -0.002f), V(0.075f, 0.088f, 0.104f)), Cavity.Grown(0.0065f)],
+            [Ell(V(0, 1.604f, -0.002f), V(0.079f, 0.092f, 0.106f)), Cavity.Grown(0.0065f)],
             // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and their arches.
             [
                 Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
@@ -76,6 +76,7 @@ internal static class Skeleton
 
         b.Group = "上肢骨";
         b.Child = "上肢带骨";
+        b.Cell = 0.0026f;
         b.Pair(
             "clavicle",
             "锁骨",
@@ -89,26 +90,26 @@ internal static class Skeleton
                 V(0.168f, 1.395f, 0.0f)
             )
         );
-        var lat = V(0.148f, 1.345f, -0.035f);
-        var sup = V(0.065f, 1.365f, -0.088f);
-        var inf = V(0.088f, 1.215f, -0.085f);
-        var mid = V(0.1f, 1.3f, -0.094f);
+        var lat = V(0.148f, 1.345f, -0.04f);
+        var sup = V(0.068f, 1.365f, -0.1f);
+        var inf = V(0.09f, 1.215f, -0.098f);
+        var mid = V(0.102f, 1.3f, -0.106f);
         b.Pair(
             "scapula",
             "肩胛骨",
             "Scapula",
             "肩胛骨是贴于胸廓后外侧的三角形扁骨，其关节盂与肱骨头构成肩关节。",
-            [Plate(lat, sup, mid, 0.0025f), Plate(lat, mid, inf, 0.0025f), Plate(sup, mid, inf, 0.0025f)],
+            [Plate(lat, sup, mid, 0.0033f), Plate(lat, mid, inf, 0.0033f), Plate(sup, mid, inf, 0.0033f)],
             Tube(0.004f, lat, inf),
             Tube(
                 0.0045f,
-                V(0.07f, 1.335f, -0.097f),
-                V(0.13f, 1.36f, -0.088f),
-                V(0.17f, 1.385f, -0.045f),
+                V(0.072f, 1.335f, -0.109f),
+                V(0.13f, 1.36f, -0.098f),
+                V(0.17f, 1.385f, -0.05f),
                 V(0.178f, 1.39f, -0.01f)
             ),
             Tube(0.005f, V(0.14f, 1.35f, -0.03f), V(0.145f, 1.36f, 0.005f), V(0.14f, 1.355f, 0.02f)),
-            [Ell(V(0.153f, 1.347f, -0.02f), V(0.006f, 0.017f, 0.012f))]
+            [Ell(V(0.153f, 1.347f, -0.02f), V(0.006f, 0.017f, 0.012f)), Ball(lat, 0.007f)]
         );
 
         b.Child = "自由上肢骨";
@@ -316,7 +317,7 @@ internal static class Skeleton
                 Ell(V(0.1f, 0.036f, 0.047f), V(0.02f, 0.01f, 0.01f)),
             ]
         );
-        b.Cell = 0.0022f;
+        b.Cell = 0.002f;
         b.K = 0.004f;
         b.Pair(
             "metatarsals",

@@ -31,7 +31,7 @@ internal static class Skin
         var breasts = beneath.Where(p => p.Name.StartsWith("breast")).ToList();
         Shape[] outline =
         [
-            Ell(V(0, 1.607f, -0.002f), V(0.082f, 0.096f, 0.111f)),
+            Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
             Ell(V(0, 1.45f, -0.04f), V(0.075f, 0.065f, 0.05f)),
             Ell(V(0, 1.505f, 0.06f), V(0.035f, 0.025f, 0.03f)),

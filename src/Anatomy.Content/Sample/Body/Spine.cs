@@ -66,7 +66,7 @@ internal static class Spine
         b.System = "骨骼系统";
         b.Tissue = Tissue.Bone;
         b.Color = Palette.Bone;
-        b.Cell = 0.0025f;
+        b.Cell = 0.0022f;
         b.K = 0.004f;
         b.Group = "椎骨";
         for (var i = 0; i < Bodies.Length; i++)
@@ -219,13 +219,14 @@ internal static class Spine
     /// <summary>A rib from its head at the spine around the chest to its cartilage at the front.</summary>
     private static Vector3[] Rib(int i)
     {
-        float[] half = [0.055f, 0.08f, 0.098f, 0.11f, 0.12f, 0.127f, 0.131f, 0.132f, 0.13f, 0.125f, 0.115f, 0.098f];
+        float[] half = [0.058f, 0.09f, 0.11f, 0.12f, 0.127f, 0.131f, 0.134f, 0.134f, 0.132f, 0.126f, 0.115f, 0.098f];
         float[] drop = [0.025f, 0.045f, 0.06f, 0.075f, 0.085f, 0.09f, 0.095f, 0.095f, 0.09f, 0.085f, 0.06f, 0.045f];
         var (yT, zT) = Bodies[7 + i];
         var (rx, _, _, _) = Size(7 + i);
         var w = half[i];
         var d = drop[i];
-        var zb = zT - 0.025f;
+        // The ribs run back past the transverse processes before they turn: the lungs fill the gutters beside the spine.
+        var zb = zT - 0.04f;
         var zf = 0.078f + 0.01f * Math.Min(i, 6) / 6f;
         var zc = (zf + zb) / 2;
         var depth = (zf - zb) / 2;
