@@ -24,6 +24,32 @@ internal static class Skin
             var other = sex == Sex.Male ? Sex.Female : Sex.Male;
             b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex);
         }
+        Hair(b);
+    }
+
+    /// <summary>Hair over the vault down to a hairline at the brow, the temples and the nape; longer on the woman.</summary>
+    private static void Hair(BodyBuilder b)
+    {
+        b.Color = Palette.Hair;
+        b.Cell = 0.007f;
+        // Kept above a plane from the brow down to the nape.
+        var cap = new Clip(
+            Ell(V(0, 1.607f, -0.006f), V(0.09f, 0.104f, 0.119f)),
+            V(0, 1.642f, 0.1f),
+            V(0, 0.21f, -0.125f)
+        );
+        const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
+        b.Sex = Sex.Male;
+        b.One("hair", "头发", "Hair", info, [cap]);
+        b.Sex = Sex.Female;
+        b.One(
+            "hair_f",
+            "头发",
+            "Hair",
+            info,
+            [cap, new Clip(Ell(V(0, 1.52f, -0.065f), V(0.092f, 0.11f, 0.066f)), V(0, 1.5f, -0.035f), V(0, 0.25f, -1))]
+        );
+        b.Sex = Sex.Both;
     }
 
     private static Shape Over(IReadOnlyList<Part> beneath, bool female)
@@ -53,9 +79,12 @@ internal static class Skin
             Ell(V(0, 1.43f, -0.05f), V(0.09f, 0.05f, 0.05f)),
             Ell(V(0.05f, 1.563f, 0.078f), V(0.022f, 0.03f, 0.026f)),
             Ell(V(-0.05f, 1.563f, 0.078f), V(0.022f, 0.03f, 0.026f)),
-            Ell(V(0.076f, 1.575f, -0.01f), V(0.01f, 0.03f, 0.018f)),
-            Ell(V(-0.076f, 1.575f, -0.01f), V(0.01f, 0.03f, 0.018f)),
-            .. Tube([0.007f, 0.011f], V(0, 1.585f, 0.098f), V(0, 1.546f, 0.112f)),
+            // The ears stand off the head behind the jaw joint, and the nose off the face.
+            Ell(V(0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, -12),
+            Ell(V(-0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, 12),
+            .. Tube([0.008f, 0.013f], V(0, 1.588f, 0.1f), V(0, 1.548f, 0.116f)),
+            Ell(V(0, 1.512f, 0.1f), V(0.024f, 0.012f, 0.01f)),
+            Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
             new Blend(
                 [
@@ -119,7 +148,7 @@ internal static class Skin
         // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
         foreach (var (i, q) in inside)
         {
-            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.8f);
+            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.55f);
             var need = Math.Abs(q.Z) / MathF.Pow(1 - side, 1 / Loft.Power);
             if (q.Z >= 0)
                 front[i] = Math.Max(front[i], need);
