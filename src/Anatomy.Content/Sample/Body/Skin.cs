@@ -35,7 +35,7 @@ internal static class Skin
         // Kept above a plane from the brow down to the nape.
         var cap = new Clip(
             Ell(V(0, 1.607f, -0.006f), V(0.09f, 0.104f, 0.119f)),
-            V(0, 1.642f, 0.1f),
+            V(0, 1.628f, 0.1f),
             V(0, 0.21f, -0.125f)
         );
         const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
@@ -59,12 +59,12 @@ internal static class Skin
         [
             Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
-            Ell(V(0, 1.45f, -0.04f), V(0.075f, 0.065f, 0.05f)),
+            Ell(V(0, 1.45f, -0.035f), V(0.06f, 0.06f, 0.045f)),
             Ell(V(0, 1.505f, 0.06f), V(0.035f, 0.025f, 0.03f)),
             // The face: brow and cheeks over the eyes, then the jaw along the mandible to the chin.
             Ell(V(0, 1.56f, 0.036f), V(0.066f, 0.07f, 0.068f)),
             .. Tube(
-                [0.018f, 0.021f, 0.023f, 0.023f, 0.024f, 0.023f, 0.023f, 0.021f, 0.018f],
+                [0.014f, 0.014f, 0.013f, 0.013f, 0.014f, 0.013f, 0.013f, 0.014f, 0.014f],
                 V(0.05f, 1.545f, -0.01f),
                 V(0.048f, 1.51f, -0.002f),
                 V(0.046f, 1.48f, 0.01f),
@@ -83,7 +83,7 @@ internal static class Skin
             Ell(V(0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, -12),
             Ell(V(-0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, 12),
             .. Tube([0.008f, 0.013f], V(0, 1.588f, 0.1f), V(0, 1.548f, 0.116f)),
-            Ell(V(0, 1.512f, 0.1f), V(0.024f, 0.012f, 0.01f)),
+            Ell(V(0, 1.512f, 0.094f), V(0.022f, 0.01f, 0.01f)),
             Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
             new Blend(
