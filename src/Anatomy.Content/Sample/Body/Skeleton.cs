@@ -394,8 +394,8 @@ internal static class Skeleton
     /// </summary>
     private static Shape[][] HipBone(bool female)
     {
-        Vector3 Ilium(Vector3 v) => female ? V(v.X * 1.1f + 0.004f, v.Y - 0.008f, v.Z) : v;
-        Vector3 Arch(Vector3 v) => female ? V(v.X + 0.009f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.004f, v.Z) : v;
+        Vector3 Ilium(Vector3 v) => female ? V(v.X * 1.14f + 0.005f, v.Y - 0.012f, v.Z) : v;
+        Vector3 Arch(Vector3 v) => female ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z) : v;
         var asis = Ilium(V(0.118f, 0.99f, 0.055f));
         var tuber = Ilium(V(0.135f, 1.035f, 0.01f));
         var crest = Ilium(V(0.11f, 1.045f, -0.035f));
