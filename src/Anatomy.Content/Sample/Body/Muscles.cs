@@ -144,7 +144,7 @@ internal static class Muscles
             Tube(0.006f, V(0.128f, 1.19f, 0.045f), V(0.136f, 1.14f, 0.02f), V(0.137f, 1.09f, -0.01f)),
             Tube(0.006f, V(0.06f, 1.04f, 0.108f), V(0.062f, 0.98f, 0.106f), V(0.115f, 0.99f, 0.06f))
         );
-        b.Cell = 0.0036f;
+        b.Cell = 0.004f;
         b.K = 0.012f;
         // A centimetre thick, so that the grid resolves both its faces.
         b.One(
@@ -225,7 +225,7 @@ internal static class Muscles
             )
         );
         b.K = 0.02f;
-        b.Cell = 0.0055f;
+        b.Cell = 0.0065f;
         b.Pair(
             "quadriceps_femoris",
             "股四头肌",

@@ -16,7 +16,7 @@ internal static class Skeleton
         b.Cell = 0.003f;
 
         b.Group = "颅骨";
-        b.Cell = 0.0034f;
+        b.Cell = 0.0038f;
         b.K = 0.008f;
         b.OneCarved(
             "skull",
@@ -47,7 +47,7 @@ internal static class Skeleton
                 Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
             ]
         );
-        b.Cell = 0.0034f;
+        b.Cell = 0.0038f;
         b.K = 0.006f;
         b.One(
             "mandible",
