@@ -60,7 +60,7 @@ internal static class Skin
             Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
             Ell(V(0, 1.45f, -0.035f), V(0.06f, 0.06f, 0.045f)),
-            Ell(V(0, 1.505f, 0.06f), V(0.035f, 0.025f, 0.03f)),
+            Ell(V(0, 1.505f, 0.058f), V(0.032f, 0.024f, 0.03f)),
             // The face: brow and cheeks over the eyes, then the jaw along the mandible to the chin.
             Ell(V(0, 1.56f, 0.036f), V(0.066f, 0.07f, 0.068f)),
             .. Tube(
@@ -82,8 +82,7 @@ internal static class Skin
             // The ears stand off the head behind the jaw joint, and the nose off the face.
             Ell(V(0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, -12),
             Ell(V(-0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, 12),
-            .. Tube([0.008f, 0.013f], V(0, 1.588f, 0.1f), V(0, 1.548f, 0.116f)),
-            Ell(V(0, 1.512f, 0.094f), V(0.022f, 0.01f, 0.01f)),
+            .. Tube([0.006f, 0.0095f], V(0, 1.59f, 0.1f), V(0, 1.55f, 0.113f)),
             Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
             new Blend(
