@@ -146,8 +146,8 @@ internal static class Spine
                 info,
                 Tube(
                     i < 10
-                        ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f]
-                        : [0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f],
+                        ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f]
+                        : [0.005f, 0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f],
                     Rib(i)
                 )
             );
@@ -234,6 +234,8 @@ internal static class Spine
         var tubercle = V(rx + 0.022f, yT - 0.002f, zT - 0.026f);
         var angle = V(0.62f * w, yT - 0.15f * d, zb - 0.006f);
         var side = V(w, yT - 0.45f * d, zc);
+        // Round the back of the cage on its way to the side, as the ribs bow out behind the lungs.
+        var behind = V(0.88f * w, yT - 0.3f * d, zc - 0.55f * depth);
         var front = V(0.75f * w, yT - 0.8f * d, zc + 0.75f * depth);
         if (i >= 10)
             return
@@ -241,6 +243,10 @@ internal static class Spine
                 head,
                 tubercle,
                 angle,
+                behind with
+                {
+                    Z = zc - 0.55f * depth - (i - 10) * 0.01f,
+                },
                 side with
                 {
                     Z = zc - (i - 10) * 0.02f,
@@ -253,7 +259,7 @@ internal static class Spine
             float[] sternal = [1.355f, 1.33f, 1.305f, 1.28f, 1.256f, 1.232f, 1.212f];
             var ys = sternal[i];
             var zs = 0.068f + (1.375f - ys) / 0.175f * 0.022f;
-            return [head, tubercle, angle, side, front, end, V(0.02f, ys, zs)];
+            return [head, tubercle, angle, behind, side, front, end, V(0.02f, ys, zs)];
         }
         float[] margin = [1.185f, 1.155f, 1.12f];
         float[] reach = [0.055f, 0.075f, 0.095f];
@@ -262,6 +268,7 @@ internal static class Spine
             head,
             tubercle,
             angle,
+            behind,
             side,
             front,
             end with
