@@ -50,6 +50,14 @@ public sealed partial class WebRequest : Wait
     /// <summary>A bound on the whole request, or null for none.</summary>
     public TimeSpan? Timeout { get; set; }
 
+    /// <summary>What the answer may hold in all, counted once decoded; the transfer fails as soon as it passes.</summary>
+    public static long DefaultMaxBytes { get; set; } = 256L << 20;
+
+    public long MaxBytes { get; set; } = DefaultMaxBytes;
+
+    /// <summary>The time the stall and total bounds are measured in; a test moves its own by hand.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
     public bool IsSent { get; private set; }
 
     /// <summary>Set on the frame thread when the outcome is known.</summary>

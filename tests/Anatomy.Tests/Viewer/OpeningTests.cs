@@ -1,6 +1,9 @@
 using Anatomy.Frame.Host;
+using Anatomy.Platform.Logging;
+using Anatomy.Platform.Storage;
 using Anatomy.Server.Config;
 using Anatomy.Viewer.Opening;
+using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Viewer;
 
@@ -68,6 +71,25 @@ public sealed class OpeningTests
         rig.Open(rig.Viewer.OpenModelAsync(data, true));
         Assert.Equal(["下载失败"], rig.Toasts);
         Assert.Empty(rig.Shown);
+    }
+
+    [Fact]
+    public void A_part_row_without_a_name_is_skipped_with_a_warning_and_the_body_still_opens()
+    {
+        using var rig = new ViewerRig();
+        var table = Path.Combine(DataFolder.Of(rig.World).Root, "DownloadFile", "configs", "AtModelSection.json");
+        var rows = JArray.Parse(File.ReadAllText(table));
+        rows[0]["name"] = JValue.CreateNull();
+        File.WriteAllText(table, rows.ToString());
+        var warnings = new List<string>();
+        rig.World.Log.MessageReceived += e =>
+        {
+            if (e.Level == LogLevel.Warning)
+                warnings.Add(e.Message);
+        };
+        rig.OpenBody();
+        Assert.Equal(["Liver", "Prostate", "jiaomo_L"], rig.Shown);
+        Assert.Contains(warnings, w => w.Contains("AtModelSection 表第1行", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -37,6 +37,8 @@ public sealed partial class HttpManager
     {
         var headers = new Dictionary<string, string>(message.HeadersDic() ?? []);
         var call = WebRequest.Of(method, UrlOf(message, prefix));
+        var settings = World.Static<ApiSettings>();
+        (call.MaxBytes, call.Timeout) = (settings.MaxAnswerBytes, settings.AnswerTime);
         if (form is not null)
             call.SetForm(form);
         else if (sendBody)

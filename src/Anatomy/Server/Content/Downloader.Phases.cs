@@ -8,7 +8,7 @@ public sealed partial class Downloader
 {
     public IEnumerator DownLoadABCompareFile()
     {
-        var call = Get(DownloadPath + "/" + CompareFileFullName);
+        var call = Get(DownloadPath + "/" + CompareFileFullName, Settings.MaxCompareFileBytes);
         while (!call.IsDone)
             yield return null;
         if (call.Error is not null)
@@ -103,11 +103,8 @@ public sealed partial class Downloader
             var path = LocalPath + "/" + name;
             if (File.Exists(path))
                 File.Delete(path);
-            if (++CurrentFrameNumber >= MaxFrameNumber)
-            {
-                CurrentFrameNumber = 0;
+            if (Paced())
                 yield return null;
-            }
         }
     }
 
@@ -126,8 +123,9 @@ public sealed partial class Downloader
             downLoadQueue.Enqueue(name);
         while (downLoadQueue.Count > 0)
             yield return DownLoadABFileAsync3(updatePro);
-        foreach (var name in tempList)
-            downLoadList.Remove(name);
+        // One pass, not one search a name: thousands of files may come down in one update.
+        var finished = tempList.ToHashSet();
+        downLoadList.RemoveAll(finished.Contains);
         tempList.Clear();
         ToastIfFailed();
         Log.Info("完成下载");

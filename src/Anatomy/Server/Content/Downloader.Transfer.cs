@@ -26,10 +26,15 @@ public sealed partial class Downloader
         UIManager.Instance.OpenHitView_App(FailedToast);
     }
 
-    private static WebRequest Get(string url)
+    /// <summary>A transfer bound to <paramref name="maxBytes"/> and to the time that many bytes may take.</summary>
+    private static WebRequest Get(string url, long maxBytes)
     {
+        var settings = World.Current.Static<ContentSettings>();
         var request = WebRequest.Get(url);
-        request.StallTimeout = World.Current.Static<ContentSettings>().Stall;
+        request.StallTimeout = settings.Stall;
+        request.MaxBytes = maxBytes;
+        request.Timeout = settings.TimeFor(maxBytes);
+        request.Time = settings.Time;
         return request.Send(World.Current);
     }
 
@@ -51,7 +56,11 @@ public sealed partial class Downloader
             Log.Warning("文件名越出本地目录，已拒绝：" + fileName);
             yield break;
         }
-        var call = Get(url);
+        // A listed file may be no larger than its record says; the transfer stops as soon as it passes.
+        var call = Get(
+            url,
+            remoteABInfo.TryGetValue(fileName, out var listed) ? listed.size : Settings.MaxUnlistedBytes
+        );
         while (!call.IsDone)
         {
             if (isShowProgress)
@@ -65,7 +74,7 @@ public sealed partial class Downloader
             _failed |= remoteABInfo.ContainsKey(fileName);
             yield break;
         }
-        if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Bytes!))
+        if (listed is not null && !Matches(listed, call.Bytes!))
         {
             // A damaged copy is never saved: what the device had stays, and the next update or fetch tries again.
             Log.Warning("Download Error:" + fileName + " 大小或校验值不符");

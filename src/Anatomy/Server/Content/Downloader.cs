@@ -35,6 +35,12 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
     public int CurrentFrameNumber;
     public HashSet<string> SingleABInfo = [];
 
+    /// <summary>The work one frame may give the tables before it draws again.</summary>
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(4);
+
+    private readonly System.Diagnostics.Stopwatch _frameWork = new();
+    private int _workFrame = -1;
+
     /// <summary>Set when the comparison file held a record that is not one; that update deletes nothing.</summary>
     private bool _malformed;
 
@@ -106,10 +112,19 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
         overCallback?.Invoke();
     }
 
-    /// <summary>Waits one frame after every 50 entries, so long tables keep the frame loop going.</summary>
+    /// <summary>
+    /// Whether to wait a frame: after at least 50 entries, once this frame's share of the work is spent. Long tables
+    /// keep the frame loop going, and a table of any length takes the frames its work needs, not one per 50 entries.
+    /// </summary>
     private bool Paced()
     {
-        if (++CurrentFrameNumber <= MaxFrameNumber)
+        if (World.Clock.FrameCount != _workFrame)
+        {
+            // The share counts from this frame's first entry, not from the last wait: other work ran between.
+            _workFrame = World.Clock.FrameCount;
+            _frameWork.Restart();
+        }
+        if (++CurrentFrameNumber <= MaxFrameNumber || _frameWork.Elapsed < FrameShare)
             return false;
         CurrentFrameNumber = 0;
         return true;

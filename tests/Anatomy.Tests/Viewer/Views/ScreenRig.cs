@@ -17,9 +17,10 @@ namespace Anatomy.Tests.Viewer.Views;
 internal sealed class ScreenRig : IDisposable
 {
     /// <param name="apiUrl">The REST server, set before the screen's first request fixes the address.</param>
-    public ScreenRig(bool loggedIn = true, string mainResourceId = "7", string? apiUrl = null)
+    /// <param name="model">A model file to open in place of the rig's boxes.</param>
+    public ScreenRig(bool loggedIn = true, string mainResourceId = "7", string? apiUrl = null, byte[]? model = null)
     {
-        Rig = new ViewerRig();
+        Rig = new ViewerRig { ModelFile = model };
         if (apiUrl is not null)
             World.Static<Anatomy.Server.Api.ApiSettings>().TestUrl = apiUrl;
         WriteTables(Rig.World);
