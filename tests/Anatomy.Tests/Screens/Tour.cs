@@ -176,8 +176,23 @@ internal sealed partial class Tour(HostWorld host)
         Shelf("系统解剖学");
         Bar("课程");
         Tap(chapter);
+        Chip(kind);
         Tap(kind);
         Until(item);
+    }
+
+    /// <summary>Drags the type chips sideways until the kind's chip stands inside their strip, as a learner would.</summary>
+    private void Chip(string kind)
+    {
+        host.Until(() => host.Shows(kind), kind);
+        for (var i = 0; i < 10 && Row(kind).X > 300; i++)
+        {
+            var y = Row(kind).Y;
+            host.Ui.Drag(new Vector2(300, y), new Vector2(160, y), steps: 6, release: false);
+            host.Ui.Step(10);
+            host.Ui.Release(new Vector2(160, y));
+        }
+        host.Ui.Step(10);
     }
 
     private Vector2 PartOnScreen(string name)

@@ -144,15 +144,14 @@ internal static class Muscles
             Tube(0.006f, V(0.128f, 1.19f, 0.045f), V(0.136f, 1.14f, 0.02f), V(0.137f, 1.09f, -0.01f)),
             Tube(0.006f, V(0.06f, 1.04f, 0.108f), V(0.062f, 0.98f, 0.106f), V(0.115f, 0.99f, 0.06f))
         );
-        b.Cell = 0.004f;
+        b.Cell = Abdomen.DiaphragmCell;
         b.K = 0.012f;
-        // A centimetre thick, so that the grid resolves both its faces.
         b.One(
             "diaphragm",
             "膈",
             "Diaphragm",
             "膈是分隔胸腔和腹腔的穹窿形扁肌，收缩时穹窿下降，是最主要的呼吸肌。",
-            [new Clip(new Shell(Abdomen.Dome, 0.005f), V(0, 1.095f, 0), V(0, 1, 0.35f))]
+            [Abdomen.Diaphragm]
         );
 
         b.Cell = 0.0055f;

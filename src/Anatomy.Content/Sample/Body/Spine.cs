@@ -219,7 +219,7 @@ internal static class Spine
     /// <summary>A rib from its head at the spine around the chest to its cartilage at the front.</summary>
     private static Vector3[] Rib(int i)
     {
-        float[] half = [0.058f, 0.09f, 0.11f, 0.12f, 0.127f, 0.131f, 0.134f, 0.134f, 0.132f, 0.126f, 0.115f, 0.098f];
+        float[] half = [0.066f, 0.096f, 0.114f, 0.12f, 0.127f, 0.131f, 0.134f, 0.134f, 0.132f, 0.126f, 0.115f, 0.098f];
         float[] drop = [0.025f, 0.045f, 0.06f, 0.075f, 0.085f, 0.09f, 0.095f, 0.095f, 0.09f, 0.085f, 0.06f, 0.045f];
         var (yT, zT) = Bodies[7 + i];
         var (rx, _, _, _) = Size(7 + i);

@@ -73,6 +73,7 @@ public static class SurfaceNets
                 break;
             margin += cell * 6;
         }
+        Unambiguous(field, nx, ny, nz, cell);
         int At(int x, int y, int z) => (z * ny + y) * nx + x;
         Vector3 Point(int x, int y, int z) => origin + new Vector3(x, y, z) * cell;
 
@@ -262,6 +263,49 @@ public static class SurfaceNets
                     }
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// A grid face whose corners alternate in and out is met by four quads along one edge, which tears the
+    /// mesh there. Taking the outer corner nearest the surface inside leaves two crossings on every face,
+    /// so every edge of the mesh has exactly two triangles; thin places thicken by less than a cell. Corners
+    /// only ever move inside, so the passes end.
+    /// </summary>
+    private static void Unambiguous(float[] field, int nx, int ny, int nz, float cell)
+    {
+        var nudge = -cell * 1e-4f;
+        int At(int x, int y, int z) => (z * ny + y) * nx + x;
+        bool Fix(int a, int b, int c, int d)
+        {
+            // a, b, c, d run round the face: a and c are opposite.
+            bool ia = field[a] < 0,
+                ib = field[b] < 0,
+                ic = field[c] < 0,
+                id = field[d] < 0;
+            if (ia != ic || ib != id || ia == ib)
+                return false;
+            var (p, q) = ia ? (b, d) : (a, c);
+            field[field[p] < field[q] ? p : q] = nudge;
+            return true;
+        }
+        while (true)
+        {
+            var changed = false;
+            for (var z = 0; z < nz; z++)
+            for (var y = 0; y < ny; y++)
+            for (var x = 0; x < nx; x++)
+            {
+                var o = At(x, y, z);
+                if (x + 1 < nx && y + 1 < ny)
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y + 1, z), At(x, y + 1, z));
+                if (y + 1 < ny && z + 1 < nz)
+                    changed |= Fix(o, At(x, y + 1, z), At(x, y + 1, z + 1), At(x, y, z + 1));
+                if (x + 1 < nx && z + 1 < nz)
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y, z + 1), At(x, y, z + 1));
+            }
+            if (!changed)
+                return;
         }
     }
 }
