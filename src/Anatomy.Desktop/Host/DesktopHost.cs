@@ -41,6 +41,7 @@ public sealed partial class DesktopHost : IDisposable
         Home.WareChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         Home.ExamChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenExam(p, c, w));
         Overlay.BackChosen += Back;
+        world.AddSystem(new ModalBack(Overlay));
         WireBar();
         HostActivityClass.Of(world).vexel_activity = new HostEvents(world, OnEvent);
     }
@@ -156,7 +157,10 @@ public sealed partial class DesktopHost : IDisposable
             {
                 // A later tab's answer may come first; only the newest choice is shown.
                 if (version == _shelfVersion)
+                {
+                    _shelfChapters = chapters;
                     Home.ShowChapters(p, chapters);
+                }
             }
         );
     }
@@ -269,13 +273,14 @@ public sealed partial class DesktopHost : IDisposable
     {
         var parts = (data["resourceId"] as JArray ?? []).Select(t => (int)t).ToList();
         var coursewareId = long.TryParse((string?)data["coursewareId"], out var w) ? w : 0;
+        var (chapterId, name) = WareOnShelf(coursewareId) ?? (_openChapter, _openName);
         var save = new FavouriteToSave(
             coursewareId,
-            _openChapter,
+            chapterId,
             (string?)data["mainResourceId"] ?? "",
             parts,
             (string?)data["url"] ?? "",
-            _openName.Length > 0 ? _openName : "收藏"
+            name.Length > 0 ? name : "收藏"
         );
         Call(_api.SaveFavouriteAsync(save), _ => Overlay.Toast("收藏成功"), e => Overlay.Toast("收藏失败：" + e));
     }

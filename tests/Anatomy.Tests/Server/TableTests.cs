@@ -21,13 +21,14 @@ public sealed class TableTests
             File.Copy(f, Path.Combine(configs, Path.GetFileName(f)));
 
         var part = ConfigManager_App.Instance.GetModelSplitById(5)!;
-        Assert.Equal(("a", "左心室", Sex.human), (part.name, part.chName, part.sex));
+        Assert.Equal(("a", "左心室", 1), (part.name, part.chName, part.sex));
         Assert.Same(part, ConfigManager_App.Instance.GetModelSplitById(5));
         Assert.NotEmpty(DataToObject<AtDatabaseMale>.GetTable());
         Assert.Equal("呼吸系统", new ModelCatalog(DataToObject<AtDatabaseFmale>.GetTable()[0]).System);
 
         File.Delete(Path.Combine(configs, "AtModelSection.json"));
-        Assert.Equal(Sex.women, ConfigManager_App.Instance.GetModelSplitById(6)!.sex);
+        // Both sexes stay 2: no sex enum reads it as one of them.
+        Assert.Equal(2, ConfigManager_App.Instance.GetModelSplitById(6)!.sex);
         Assert.Null(ConfigManager_App.Instance.GetModelSplitById(7));
         Assert.Null(ConfigManager_App.Instance.GetModelSplitById(7));
         Assert.Equal(2, s.Lines.Count(l => l.Contains("AtModelSection 表中没有当前7", StringComparison.Ordinal)));

@@ -49,6 +49,9 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
 
     private static DimensionManager_App Manager => DimensionManager_App.Instance;
 
+    /// <summary>Back closes as the close button does, so an unsaved drawing goes with the view.</summary>
+    public override InputEscapeEvent? inputEscapeEvent => OnCloseBtnClick;
+
     public override void Init()
     {
         Bind(thinTog, OnThinTogValueChanged);

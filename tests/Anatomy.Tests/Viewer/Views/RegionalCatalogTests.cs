@@ -56,6 +56,17 @@ public sealed class RegionalCatalogTests
         Assert.Equal(["盆部", "女性盆腔", "心包", "胸部"], view.catalogViews.Select(n => n.name));
         Assert.False(Row(s, "女性盆腔").unfoldButton.Object.ActiveSelf);
         Assert.True(Row(s, "心包").unfoldButton.Object.ActiveSelf);
+
+        // The session now names the second courseware and its model, for the card's path and a favourite alike.
+        var open = s.App._message;
+        Assert.Equal(("2002", "21", "human"), (open.coursewareId, open.mainResourceId, open.modelName));
+        Assert.EndsWith(">盆部>心包", s.App.PathName, StringComparison.Ordinal);
+
+        s.App._InfoData.debug = 1;
+        Unfold(s, "心包");
+        Unfold(s, "心包");
+        Assert.Equal(["盆部", "女性盆腔", "心包", "胸部"], view.catalogViews.Select(n => n.name));
+        Assert.Contains(s.World.Log.Recent, e => e.Message.Contains("关闭子节点", StringComparison.Ordinal));
     }
 
     private static LocalModelCatalogWidget Row(ScreenRig s, string caption) =>
