@@ -107,6 +107,8 @@ public static class GltfImporter
         private ModelRoot? _model = model;
         private NodePlan[]? _roots;
 
+        private long _texturePixels;
+
         public List<string> Warnings { get; } = [];
 
         /// <summary>Every mesh of the file, made before any object, so the frame thread only places them.</summary>
@@ -169,6 +171,8 @@ public static class GltfImporter
         {
             var seen = new bool[nodeCount];
             var roots = new List<NodePlan>();
+            // Each node draws its mesh anew, so the corners drawn count every node, not every mesh once.
+            long drawn = 0;
             var stack = new Stack<(Node Node, List<NodePlan> Siblings, int Depth)>();
             foreach (var root in scene.VisualChildren.Reverse())
                 stack.Push((root, roots, 1));
@@ -188,6 +192,10 @@ public static class GltfImporter
                     node.Mesh is { } gm ? Mesh(gm) : null,
                     []
                 );
+                if (plan.Mesh is { } built && (drawn += built.Mesh.TriangleCount * 3L) > ModelBounds.MaxCorners)
+                    throw new InvalidDataException(
+                        $"its nodes draw more than {ModelBounds.MaxCorners} triangle corners"
+                    );
                 siblings.Add(plan);
                 foreach (var child in node.VisualChildren.Reverse())
                     stack.Push((child, plan.Children, depth + 1));
@@ -394,6 +402,12 @@ public static class GltfImporter
             if (_textures.TryGetValue(tex, out var done))
                 return done;
             var bytes = tex.PrimaryImage?.Content.Content.ToArray();
+            // Counted before decoding: a small picture may unpack to a large one, and many textures may share it.
+            if (bytes is not null && Imaging.ImageCodec.SizeOf(bytes) is var (w, h))
+                if ((_texturePixels += (long)w * h) > ModelBounds.MaxTexturePixels)
+                    throw new InvalidDataException(
+                        $"its textures hold more than {ModelBounds.MaxTexturePixels} pixels"
+                    );
             var t = bytes is null ? null : Texture2D.FromImage(bytes, null, tex.Name ?? "texture");
             if (t is null)
                 Warnings.Add($"texture '{tex.Name}' cannot be read");

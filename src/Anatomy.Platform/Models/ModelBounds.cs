@@ -12,4 +12,7 @@ public static class ModelBounds
     public const int MaxDepth = 64;
     public const long MaxVertices = 4_000_000;
     public const long MaxCorners = 24_000_000;
+
+    /// <summary>The pixels of all of a model's textures: four pictures of 4096 by 4096, 256 MiB once decoded.</summary>
+    public const long MaxTexturePixels = 4L * 4096 * 4096;
 }

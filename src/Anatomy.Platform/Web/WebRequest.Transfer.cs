@@ -17,12 +17,13 @@ public sealed partial class WebRequest
         using var stall = new CancellationTokenSource(System.Threading.Timeout.InfiniteTimeSpan, Time);
         using var total = new CancellationTokenSource(System.Threading.Timeout.InfiniteTimeSpan, Time);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort, stall.Token, total.Token);
-        if (Timeout is { } limit)
-            total.CancelAfter(limit);
         var watch = new Stall(stall, StallTimeout);
         Outcome outcome;
         try
         {
+            // Inside the guard: a bound the timer cannot hold fails the request rather than leave it never done.
+            if (Timeout is { } limit)
+                total.CancelAfter(limit);
             watch.Kick();
             outcome = _localPath is null ? await Fetch(watch, linked.Token) : await ReadLocal(watch, linked.Token);
         }

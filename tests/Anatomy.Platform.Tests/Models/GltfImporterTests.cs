@@ -154,7 +154,28 @@ public sealed class GltfImporterTests
                 () => TinyGlb.With("""[{"mesh":0}]""", "[0]", accessorCount: ModelBounds.MaxVertices + 1),
                 "vertices"
             },
+            {
+                "one mesh drawn by so many nodes that they draw more corners than a phone holds",
+                () => TinyGlb.Instanced(9_000, 3_000),
+                "corners"
+            },
         };
+
+    [Fact]
+    public void A_model_whose_textures_decode_past_the_bound_is_refused_and_one_within_it_is_built()
+    {
+        const int side = 2048;
+        var picture = Imaging.ImageCodec.EncodePng(side, side, new Color32[side * side]);
+        var within = (int)(ModelBounds.MaxTexturePixels / (side * side));
+        using var world = new World();
+        world.Log.Sink = null;
+        var errors = new List<string>();
+        world.Log.MessageReceived += e => errors.Add(e.Message);
+        Assert.NotNull(GltfImporter.Load(world, TinyGlb.Textured(picture, within), "within"));
+        Assert.Empty(errors);
+        Assert.Null(GltfImporter.Load(world, TinyGlb.Textured(picture, within + 1), "past"));
+        Assert.Contains("pixels", Assert.Single(errors), StringComparison.Ordinal);
+    }
 
     [Theory]
     [MemberData(nameof(UnboundedFiles))]

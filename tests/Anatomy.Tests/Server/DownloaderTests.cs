@@ -131,6 +131,8 @@ public sealed class DownloaderTests
     [InlineData("cut")]
     [InlineData("wrong digest")]
     [InlineData("larger than listed")]
+    [InlineData("listed at 600 GB")]
+    [InlineData("listed at the largest number")]
     public void A_transfer_that_does_not_arrive_whole_keeps_the_old_file(string fault)
     {
         var special = new Dictionary<string, Answer>
@@ -146,6 +148,17 @@ public sealed class DownloaderTests
         using var server = new ContentServer(special);
         server.Add("prefabs/ui", "views v2");
         server.Add("Android", "manifest");
+        // A hostile record's size past any time or memory bound still ends as a failed download.
+        if (fault.StartsWith("listed", StringComparison.Ordinal))
+            server.CompareText = server
+                .Compare()
+                .Replace(
+                    "prefabs/ui,8,",
+                    fault.EndsWith("GB", StringComparison.Ordinal)
+                        ? "prefabs/ui,600000000000,"
+                        : $"prefabs/ui,{long.MaxValue},",
+                    StringComparison.Ordinal
+                );
         using var s = Device(server);
         Put(s, "prefabs/ui", "views v1");
 

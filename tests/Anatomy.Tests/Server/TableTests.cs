@@ -35,6 +35,27 @@ public sealed class TableTests
         Assert.Empty(DataToObject<AtModel>.GetTable());
     }
 
+    [Fact]
+    public void A_row_of_the_wrong_kind_is_left_out_with_a_warning_and_the_rest_of_its_table_is_read()
+    {
+        using var s = new Session();
+        File.WriteAllText(
+            Path.Combine(Configs(s), "AtModelSection.json"),
+            """[{"id":5,"name":"a","info":"2020-01-02T03:04:05"},{"id":"x","name":"b"},{"id":6,"name":{}},{"id":null},{"id":7,"name":"c"}]"""
+        );
+        Assert.Equal("a", ConfigManager_App.Instance.GetModelSplitById(5)!.name);
+        Assert.Equal("2020-01-02T03:04:05", DataToObject<AtModelSection>.GetTable()[0].info);
+        Assert.Equal("c", ConfigManager_App.Instance.GetModelSplitById(7)!.name);
+        Assert.Null(ConfigManager_App.Instance.GetModelSplitById(6));
+        Assert.Equal(
+            3,
+            s.Lines.Count(l =>
+                l.Contains("AtModelSection", StringComparison.Ordinal)
+                && l.Contains("无法读取", StringComparison.Ordinal)
+            )
+        );
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("<html>502</html>")]

@@ -37,8 +37,6 @@ public sealed partial class HttpManager
     {
         var headers = new Dictionary<string, string>(message.HeadersDic() ?? []);
         var call = WebRequest.Of(method, UrlOf(message, prefix));
-        var settings = World.Static<ApiSettings>();
-        (call.MaxBytes, call.Timeout) = (settings.MaxAnswerBytes, settings.AnswerTime);
         if (form is not null)
             call.SetForm(form);
         else if (sendBody)
@@ -48,7 +46,7 @@ public sealed partial class HttpManager
             );
         foreach (var (name, value) in headers)
             call.SetHeader(name, value);
-        currentRequest = call;
+        currentRequest = World.Static<ApiSettings>().Bound(call);
         return call;
     }
 

@@ -56,10 +56,13 @@ public sealed partial class Downloader
             Log.Warning("文件名越出本地目录，已拒绝：" + fileName);
             yield break;
         }
-        // A listed file may be no larger than its record says; the transfer stops as soon as it passes.
+        // A listed file may be no larger than its record says, nor than any file may be: the record comes from the
+        // server too. The transfer stops as soon as it passes.
         var call = Get(
             url,
-            remoteABInfo.TryGetValue(fileName, out var listed) ? listed.size : Settings.MaxUnlistedBytes
+            remoteABInfo.TryGetValue(fileName, out var listed)
+                ? Math.Min(listed.size, Settings.MaxUnlistedBytes)
+                : Settings.MaxUnlistedBytes
         );
         while (!call.IsDone)
         {
