@@ -236,6 +236,11 @@ internal static class Thorax
     /// A lung moulded by its neighbours, its rims rounded wide enough for the lung's coarse grid to follow, and pressed
     /// flat inside the ribs as it fills the cage.
     /// </summary>
-    private static Shape Lung(Shape body, Shape[] neighbours, Shape[] cage, System.Numerics.Vector3 middle) =>
-        new Within(new Blend([body], 0.001f, neighbours, 0.012f), new Room(middle, cage, 0.003f, 0.16f));
+    /// <remarks>The apex rises through the ring of the first ribs, which the room seen from the lung's middle cuts off.</remarks>
+    private static Shape Lung(Shape body, Shape[] neighbours, Shape[] cage, System.Numerics.Vector3 middle)
+    {
+        var side = Math.Sign(middle.X);
+        var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
+        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.012f);
+    }
 }

@@ -166,6 +166,7 @@ internal static class Course
     /// </summary>
     private static readonly string[] Covered =
     [
+        "vertebra_t4",
         "vertebra_t6",
         "vertebra_t10",
         "vertebra_t11",
