@@ -8,8 +8,9 @@ namespace Anatomy.Content.Tests.Sample;
 
 /// <summary>
 /// An exam and a structure test ask for every part their model shows, and the learner answers by tapping
-/// it: so each part must show itself from some way round the orbiting camera, not lie wholly under others,
-/// which the exam cannot hide.
+/// it: so each part must show itself from some way round the orbiting camera, not lie wholly under others.
+/// The two whole-body models are the exception by their nature, a body in layers: there the learner drags
+/// the outer parts aside, or hides them before the structure test.
 /// </summary>
 public class ExamTests
 {
@@ -25,6 +26,7 @@ public class ExamTests
     {
         var hidden = Course
             .Coursewares.DistinctBy(c => c.Id)
+            .Where(c => c.ModelId is not (Course.WholeBody or Course.WithoutSkin))
             .SelectMany(c => new[] { Sex.Male, Sex.Female }.Select(sex => (c, sex)))
             .AsParallel()
             .SelectMany(x =>

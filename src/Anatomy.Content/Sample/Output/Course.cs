@@ -18,7 +18,10 @@ internal static class Course
                 new(
                     101,
                     "总览",
-                    [Sys(1000, "全身", WholeBody, IsOutside), Sys(1001, "去皮肤的全身", WithoutSkin, IsUnderSkin)]
+                    [
+                        Sys(1000, "全身", WholeBody, _ => true),
+                        Sys(1001, "去皮肤的全身", WithoutSkin, p => p.Tissue != Tissue.Skin),
+                    ]
                 ),
                 new(
                     102,
@@ -148,7 +151,10 @@ internal static class Course
                 new(
                     301,
                     "断层",
-                    [Sys(3001, "全身断层", WholeBody, IsOutside), Sys(3002, "躯干断层", WithoutSkin, IsUnderSkin)]
+                    [
+                        Sys(3001, "全身断层", WholeBody, _ => true),
+                        Sys(3002, "躯干断层", WithoutSkin, p => p.Tissue != Tissue.Skin),
+                    ]
                 ),
             ]
         ),
@@ -160,32 +166,7 @@ internal static class Course
     public static IEnumerable<Courseware> Coursewares =>
         Products.SelectMany(p => p.Chapters).SelectMany(c => c.Coursewares);
 
-    /// <summary>
-    /// Parts that lie wholly under others once the skin is off, so that an exam on the body without its skin could
-    /// not be answered by tapping; the bronchi, the eleventh ribs and the glands go as pairs.
-    /// </summary>
-    private static readonly string[] Covered =
-    [
-        "vertebra_t4",
-        "vertebra_t6",
-        "vertebra_t10",
-        "vertebra_t11",
-        "rib_11_l",
-        "rib_11_r",
-        "main_bronchus_l",
-        "main_bronchus_r",
-        "adrenal_gland_l",
-        "adrenal_gland_r",
-        "uterine_tube_l",
-        "uterine_tube_r",
-    ];
-
     private static bool IsBone(Part p) => p.Tissue == Tissue.Bone;
-
-    /// <summary>The whole body as it shows from outside: the skin and hair, and the external genitals.</summary>
-    private static bool IsOutside(Part p) => p.Tissue == Tissue.Skin || p.Name is "penis" or "testis_l" or "testis_r";
-
-    private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
 
     private static Courseware Sys(int id, string name, int modelId, Func<Part, bool> parts) =>
         new(id, name, modelId, "human", parts);
