@@ -78,7 +78,7 @@ public sealed class HostBackTests
     private static void Shown(HostWorld h, string open)
     {
         var neighbours = () => h.Shows("心和毗邻");
-        h.Until(() => (neighbours() || h.Shows("提交")) && !h.Host.Overlay.ProgressShown, open);
+        h.Until(() => (neighbours() || h.Shows("提交")) && !h.Busy, open);
         // The body's neighbours come up over its model screen.
         if (neighbours())
             h.Tap("Close");

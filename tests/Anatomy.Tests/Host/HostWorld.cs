@@ -116,6 +116,9 @@ internal sealed class HostWorld : IDisposable
     public bool ScreenShown =>
         UIManager.Current?.Get(Anatomy.Viewer.Views.ModelScreen.ModelDisplayView.Path) is { ActiveSelf: true };
 
+    /// <summary>The host's progress bar or the module's busy overlay is up; either takes every touch.</summary>
+    public bool Busy => Host.Overlay.ProgressShown || UIManager.Current?.m_UploadView?.Object.ActiveSelf == true;
+
     public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInHierarchy;
 
     /// <summary>Steps frames until the condition holds, with real time for the loopback answers.</summary>

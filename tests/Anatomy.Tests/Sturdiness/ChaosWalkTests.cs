@@ -135,7 +135,7 @@ public sealed class ChaosWalkTests
         h.Until(() => h.Shows("提交") && !h.Host.Overlay.ProgressShown, "the exam");
         HostInbox.Post(h.World, Open);
         // The body's neighbours come up over its screen; their close, not the exam's, is the one to tap.
-        h.Until(() => h.Shows("心和毗邻") && !h.Host.Overlay.ProgressShown, "the neighbours over the model screen");
+        h.Until(() => h.Shows("心和毗邻") && !h.Busy, "the neighbours over the model screen");
         h.Tap("Close");
         h.Until(() => h.ScreenShown && !h.Host.Overlay.ProgressShown, "the model screen over it");
         HostInbox.Post(h.World, exam);
