@@ -95,9 +95,12 @@ public sealed partial class WebRequest : Wait
         where T : class => Asset as T;
 
     /// <summary>Adds a header; headers are sent in the order added.</summary>
+    /// <summary>Adds a header; throws <see cref="ArgumentException"/> for a name or value that is not one.</summary>
     public WebRequest SetHeader(string name, string value)
     {
         ThrowIfSent();
+        if (!WebHeaders.IsValidName(name) || !WebHeaders.IsValidValue(value))
+            throw new ArgumentException("Not a valid request header: " + (WebHeaders.IsValidName(name) ? name : "?"));
         _headers.Add(new(name, value));
         return this;
     }

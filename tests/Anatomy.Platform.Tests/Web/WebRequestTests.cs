@@ -141,6 +141,21 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Authorization", "Bearer a\r\nX-Injected: 1")]
+    [InlineData("Authorization", "Bearer a\nGET / HTTP/1.1")]
+    [InlineData("Authorization", "Bearer a\0")]
+    [InlineData("Authorization", "Bearer 令牌")]
+    [InlineData("X-A\r\nX-B", "1")]
+    [InlineData("X A", "1")]
+    [InlineData("", "1")]
+    public void A_header_that_is_not_one_is_refused_before_it_is_added(string name, string value)
+    {
+        var request = WebRequest.Get(_server.Url("/echo"));
+        Assert.Throws<ArgumentException>(() => request.SetHeader(name, value));
+        Assert.Empty(request.Headers);
+    }
+
+    [Theory]
     [InlineData(401)]
     [InlineData(404)]
     [InlineData(500)]

@@ -99,10 +99,11 @@ internal sealed partial class Tour(HostWorld host)
         host.Until(() => !host.Shows(DimensionManager_App.SavedText), "the saved notice gone");
     }
 
-    /// <summary>The sectional screen with its first slice.</summary>
+    /// <summary>The sectional screen with its first slice, from the sectional shelf's first courseware.</summary>
     public void Slices()
     {
         Shelf("断层解剖学");
+        host.Tap("全身断层");
         host.Until(
             () =>
                 Views.Get<FaultOperatingView>(Sectional) is { Object.ActiveSelf: true } v

@@ -1,4 +1,5 @@
 using System.Text;
+using Anatomy.Platform.Logging;
 using Anatomy.Platform.Testing;
 using Anatomy.Platform.Web;
 using Anatomy.Server.Content;
@@ -56,6 +57,7 @@ public sealed class DownloaderTests
         Assert.True(File.Exists(Local(s, "ABCompareInfo.txt")));
         Assert.Equal([0.10f, 0.15f, 0.20f, 0.25f, 0.30f, 0.3f + 0.2f * 1 / 2, 0.3f + 0.2f * 2 / 2, 0.50f], progress);
         Assert.Contains(s.Lines, l => l.Contains("prefabs/ui文件下载完成", StringComparison.Ordinal));
+        Assert.True(Downloader.Instance.UpToDate);
 
         Update(s);
         Assert.Contains(s.Lines, l => l.Contains("已经是最新版本无资源更新", StringComparison.Ordinal));
@@ -72,6 +74,55 @@ public sealed class DownloaderTests
         Assert.Equal(0.50f, progress[^1]);
         Assert.Contains("toast:下载失败", s.HostEvents);
         Assert.Equal("views", File.ReadAllText(Local(s, "prefabs/ui")));
+        Assert.False(Downloader.Instance.UpToDate);
+    }
+
+    [Fact]
+    public void A_file_the_disk_refuses_fails_alone_and_the_update_goes_on_to_its_end()
+    {
+        using var server = new ContentServer();
+        server.Add("prefabs/ui", "views v2");
+        server.Add("configs/AtModelSection.json", "[]");
+        server.Add("Android", "manifest");
+        using var s = Device(server);
+        // A folder where the file must go, and a local file that cannot be read for its digest.
+        Directory.CreateDirectory(Local(s, "prefabs/ui"));
+        Directory.CreateDirectory(Local(s, "configs"));
+        File.CreateSymbolicLink(Local(s, "configs/Gone.json"), Local(s, "nowhere"));
+
+        var progress = Update(s);
+
+        Assert.Equal(0.50f, progress[^1]);
+        Assert.Equal("[]", File.ReadAllText(Local(s, "configs/AtModelSection.json")));
+        Assert.Equal("manifest", File.ReadAllText(Local(s, "Android")));
+        Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
+        Assert.Contains(
+            s.Entries,
+            e => e.Level == LogLevel.Warning && e.Message.Contains("prefabs/ui", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(s.Entries, e => e.Level == LogLevel.Exception);
+        Assert.False(Downloader.Instance.UpToDate);
+        Assert.Empty(Directory.GetFiles(Path.Combine(s.Folder, "DownloadFile"), "*.part", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void An_on_demand_fetch_the_disk_refuses_ends_with_one_toast_and_the_overlay_down()
+    {
+        using var server = new ContentServer();
+        server.Add("models/human", "model", 1);
+        server.Add("models/human.manifest", "deps", 1);
+        using var s = Device(server);
+        Update(s);
+        Directory.CreateDirectory(Local(s, "models"));
+        File.CreateSymbolicLink(Local(s, "models/human"), Local(s, "nowhere"));
+        Directory.CreateDirectory(Local(s, "models/human.manifest"));
+
+        s.Run(Downloader.Instance.DownloadSingleFileManifest("models/human"));
+
+        Assert.Equal("model", File.ReadAllText(Local(s, "models/human")));
+        Assert.Equal(0, s.Busy);
+        Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
+        Assert.DoesNotContain(s.Entries, e => e.Level == LogLevel.Exception);
     }
 
     [Fact]

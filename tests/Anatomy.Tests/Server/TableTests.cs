@@ -72,4 +72,19 @@ public sealed class TableTests
         Assert.Empty(DataToObject<AtModleLink>.GetTable());
         Assert.Single(s.Lines, l => l.Contains("加载文件路径", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Each_row_type_keeps_its_own_rows_whichever_loader_is_asked()
+    {
+        using var s = new Session();
+        var configs = Configs(s);
+        File.WriteAllText(Path.Combine(configs, "AtModelSection.json"), """[{"id":5,"name":"a"}]""");
+        File.WriteAllText(Path.Combine(configs, "AtModleLink.json"), """[{"modelId":1,"sectionId":5,"mark":"m"}]""");
+
+        DataToObject<AtModelSection>.GetTableData(typeof(AtModleLink));
+        Assert.Null(DataToObject<AtModelSection>.Item(typeof(AtModleLink)));
+        Assert.Equal("m", Assert.Single(DataToObject<AtModleLink>.GetTable()).mark);
+        Assert.Equal("a", Assert.Single(DataToObject<AtModelSection>.GetTable()).name);
+        Assert.Equal(5, Assert.Single(DataToObject<AtModleLink>.Item(typeof(AtModleLink))!).sectionId);
+    }
 }

@@ -64,6 +64,23 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void Two_opens_loading_at_once_leave_one_body()
+    {
+        using var rig = new ViewerRig();
+        var first = rig.Viewer.StartRoutine(rig.Viewer.OpenModel(ViewerRig.Body, isAdjoin: false));
+        var second = rig.Viewer.StartRoutine(rig.Viewer.OpenModel(ViewerRig.Body, isAdjoin: false));
+        rig.Harness.StepUntil(() => first.IsDone && second.IsDone, "both opens");
+        rig.Harness.Step(2);
+
+        Assert.Equal(2, rig.Loads);
+        Assert.Single(rig.World.AllObjects(), o => o.Name == Anatomy.Viewer.ModelController.SystemModelName);
+        Assert.Same(
+            rig.Viewer.SystemModel,
+            rig.World.AllObjects().Single(o => o.Name == Anatomy.Viewer.ModelController.SystemModelName)
+        );
+    }
+
+    [Fact]
     public void A_missing_bundle_gives_the_failure_toast_and_an_empty_view()
     {
         using var rig = new ViewerRig { BundleMissing = true };

@@ -26,12 +26,25 @@ public static partial class DataToObject<TTable>
 
     public static List<TTable> GetListForMatch(Predicate<TTable> match) => GetTable().FindAll(match);
 
-    public static List<TTable>? Item(Type key) => m_TableCache.TryGetValue(key, out var l) ? (List<TTable>)l : null;
+    /// <summary>The cached rows of this type; nothing for another type, whose rows are not of this one.</summary>
+    public static List<TTable>? Item(Type key) =>
+        key == typeof(TTable) && m_TableCache.TryGetValue(key, out var l) ? (List<TTable>)l : null;
 
+    /// <summary>Loads the table of a row type unless it is cached; another type's rows are read by its own loader.</summary>
     public static void GetTableData(Type type)
     {
         if (m_TableCache.ContainsKey(type))
             return;
+        if (type != typeof(TTable))
+        {
+            if (
+                typeof(IDataTable).IsAssignableFrom(type)
+                && !type.IsAbstract
+                && type.GetConstructor(Type.EmptyTypes) is not null
+            )
+                typeof(DataToObject<>).MakeGenericType(type).GetMethod(nameof(GetTableData))!.Invoke(null, [type]);
+            return;
+        }
         var name = TableName(type);
         m_TableCache[type] = name is null ? new List<TTable>() : LoaderConfigData(name) ?? [];
     }

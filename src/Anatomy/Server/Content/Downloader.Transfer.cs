@@ -84,8 +84,22 @@ public sealed partial class Downloader
             _failed = true;
             yield break;
         }
-        ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!);
+        if (
+            ContentFiles.Attempt(() => ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!)) is
+            { } error
+        )
+        {
+            IoFailed(fileName, error);
+            yield break;
+        }
         _arrived = true;
+    }
+
+    /// <summary>A file the disk refused: logged, and the pass ends with the failure toast.</summary>
+    private void IoFailed(string name, string error)
+    {
+        Log.Warning("文件写入失败：" + name + "：" + error);
+        _failed = true;
     }
 
     /// <summary>The comparison-file transfer: saved as it comes.</summary>

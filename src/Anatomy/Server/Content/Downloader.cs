@@ -44,6 +44,12 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
     /// <summary>Set when the comparison file held a record that is not one; that update deletes nothing.</summary>
     private bool _malformed;
 
+    /// <summary>
+    /// Whether the last update ran to its end with the comparison file read and every file in place; one cut short or
+    /// failed leaves it false, so that the next open runs it again.
+    /// </summary>
+    public bool UpToDate { get; private set; }
+
     private static ContentSettings Settings => World.Current.Static<ContentSettings>();
 
     public string Url => HttpManager.Instance.ApiEnv == ApiEnv.release ? Settings.ServerIP : Settings.TestIP;
@@ -82,10 +88,12 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
         CurrentFrameNumber = 0;
         _malformed = false;
         _failed = false;
+        UpToDate = false;
         Title("分析文件中..");
         Progress(0.10f);
         Time("时间1：");
         yield return DownLoadABCompareFile();
+        var listed = remoteABInfo.Count > 0;
         Title("加载本地资源中..");
         Progress(0.15f);
         Time("时间2：");
@@ -107,6 +115,8 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
         Log.Info("下载和更新AB包文件");
         Title("开始下载文件...");
         yield return DownLoadABFileAsync2(updateInfoCallBack);
+        UpToDate = listed && !_failed;
+        ToastIfFailed();
         Time("时间6：");
         Progress(0.50f);
         overCallback?.Invoke();

@@ -218,7 +218,7 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
         }
         base.CloseView();
         ModelController.Instance.OnModelContralClosed();
-        AppManager.Instance.SendBackToShelf();
+        AppManager.Instance.LeaveScreen();
     }
 
     /// <summary>The screen drawn as an overlay, or in the main camera's space.</summary>
