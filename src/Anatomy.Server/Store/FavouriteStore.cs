@@ -83,6 +83,25 @@ internal sealed class FavouriteStore(Database database)
         return Read(reader);
     }
 
+    /// <summary>The favourites filed in one of the learner's own catalogs, optionally of one type, oldest first.</summary>
+    public List<Favourite> InCatalog(long catalogId, int? type)
+    {
+        using var connection = database.Open();
+        using var reader = Database
+            .Command(
+                connection,
+                $"""
+                SELECT {Columns} FROM favourites
+                WHERE catalog_id = $catalog AND ($type IS NULL OR collection_type = $type)
+                ORDER BY id
+                """,
+                ("$catalog", catalogId),
+                ("$type", type)
+            )
+            .ExecuteReader();
+        return Read(reader);
+    }
+
     private static List<Favourite> Read(SqliteDataReader r)
     {
         var list = new List<Favourite>();
