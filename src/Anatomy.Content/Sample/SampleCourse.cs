@@ -17,7 +17,7 @@ namespace Anatomy.Content.Sample;
 public static class SampleCourse
 {
     /// <summary>Grid coarsening of the systematic model: keeps the whole body under 400,000 triangles.</summary>
-    public const float SystemDetail = 1.45f;
+    public const float SystemDetail = 1.6f;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;
@@ -25,7 +25,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 3";
+    private const string Version = "sample course 5";
 
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {

@@ -24,7 +24,9 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
         Assert.Equal(sections.Select(s => (string)s["name"]!).Order(), nodes.Select(n => n.Name).Order());
         Assert.Equal(sections.Count, sections.Select(s => (int)s["id"]!).Distinct().Count());
         var skin = Assert.Single(sections, s => (int)s["id"]! == 101786);
-        Assert.Equal(2, (int)skin["gender"]!);
+        // Each sex has its own skin; the one the sectional navigator opens is the male.
+        Assert.Equal(1, (int)skin["gender"]!);
+        Assert.Contains(sections, s => (string)s["name"]! == "skin_f" && (int)s["gender"]! == 0);
         Assert.Contains(sections, s => (int)s["gender"]! == 0);
         Assert.Contains(sections, s => (int)s["gender"]! == 1);
         Assert.All(

@@ -43,6 +43,10 @@ internal static class Thorax
         b.Cell = 0.0065f;
         b.K = 0.03f;
         var beside = new[] { Abdomen.UnderLungs, Heart.Build().Grown(0.003f), Mediastinum };
+        var cage = b
+            .Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))
+            .Select(p => p.Shape)
+            .ToArray();
         var left = new Blend(
             [
                 Ell(V(0.066f, 1.255f, -0.012f), V(0.049f, 0.115f, 0.082f)),
@@ -50,7 +54,13 @@ internal static class Thorax
             ],
             0.03f
         );
-        b.One("lung_l", "左肺", "Left lung", "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。", [Lung(left, beside)]);
+        b.One(
+            "lung_l",
+            "左肺",
+            "Left lung",
+            "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
+            [Lung(left, beside, cage, V(0.07f, 1.25f, -0.02f))]
+        );
         var right = new Blend(
             [
                 Ell(V(-0.068f, 1.25f, -0.01f), V(0.051f, 0.112f, 0.084f)),
@@ -58,7 +68,13 @@ internal static class Thorax
             ],
             0.03f
         );
-        b.One("lung_r", "右肺", "Right lung", "右肺宽短，被斜裂和水平裂分为上、中、下三叶。", [Lung(right, beside)]);
+        b.One(
+            "lung_r",
+            "右肺",
+            "Right lung",
+            "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
+            [Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f))]
+        );
 
         b.System = "心血管系统";
         b.Group = "心";
@@ -216,6 +232,15 @@ internal static class Thorax
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
 
-    /// <summary>A lung moulded by its neighbours, its rims rounded wide enough for the lung's coarse grid to follow.</summary>
-    private static Shape Lung(Shape body, Shape[] neighbours) => new Blend([body], 0.001f, neighbours, 0.012f);
+    /// <summary>
+    /// A lung moulded by its neighbours, its rims rounded wide enough for the lung's coarse grid to follow, and pressed
+    /// flat inside the ribs as it fills the cage.
+    /// </summary>
+    /// <remarks>The apex rises through the ring of the first ribs, which the room seen from the lung's middle cuts off.</remarks>
+    private static Shape Lung(Shape body, Shape[] neighbours, Shape[] cage, System.Numerics.Vector3 middle)
+    {
+        var side = Math.Sign(middle.X);
+        var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
+        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.012f);
+    }
 }

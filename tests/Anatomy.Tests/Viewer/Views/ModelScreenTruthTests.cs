@@ -66,6 +66,30 @@ public sealed class ModelScreenTruthTests
     }
 
     [Fact]
+    public void ATreeRowLooksAsTheViewersSelectionIsSoOnePressSelectsAgain()
+    {
+        using var s = new ScreenRig();
+        var rig = s.Rig;
+        s.Tap("目录");
+        var tree = s.View<ModelCatalogView>()!;
+        TapRowButton(s, "感觉器", w => w.selectButton);
+        Assert.Equal(["jiaomo_L"], Selected(rig));
+
+        // A tap beside the body, above the sheet, lets go of the part and of the row's look.
+        rig.Harness.Tap(BesideTheBody);
+        AssertNoneSelected(rig);
+        Assert.False(tree.catalogViews.Single(n => n.name == "感觉器").isSelect);
+        Assert.Equal(TreeRow(s, "感觉器").COLOR1, TreeRow(s, "感觉器").label.Color);
+        TapRowButton(s, "感觉器", w => w.selectButton);
+        Assert.Equal(["jiaomo_L"], Selected(rig));
+
+        // A part tapped on the body takes the place of the group's parts, and the group goes unlit.
+        rig.TapPart("Heart");
+        Assert.Equal(["Heart"], Selected(rig));
+        Assert.False(tree.catalogViews.Single(n => n.name == "感觉器").isSelect);
+    }
+
+    [Fact]
     public void TheCardsTogglesShowThePickedPartsOwnState()
     {
         using var s = new ScreenRig();
@@ -139,6 +163,12 @@ public sealed class ModelScreenTruthTests
         Func<CatalogWidgetBase, Anatomy.Platform.UI.Controls.Button> button
     )
     {
+        s.Ui.Tap(((RectTransform)button(TreeRow(s, caption)).Object.Transform).ScreenRect().Center);
+        s.Ui.Step(2);
+    }
+
+    private static CatalogWidgetBase TreeRow(ScreenRig s, string caption)
+    {
         var row = s
             .World.AllObjects(false)
             .Select(o => o.GetComponent<CatalogWidgetBase>())
@@ -147,8 +177,7 @@ public sealed class ModelScreenTruthTests
             row is not null,
             "rows: " + string.Join(",", s.View<ModelCatalogView>()!.catalogViews.Select(n => n.name))
         );
-        s.Ui.Tap(((RectTransform)button(row!).Object.Transform).ScreenRect().Center);
-        s.Ui.Step(2);
+        return row!;
     }
 
     private static List<string> Selected(ViewerRig rig) =>

@@ -49,6 +49,22 @@ public sealed class RegionalCatalogTests
         s.Tap("Uterus中");
         Assert.Empty(s.Rig.Viewer.SelectedModels);
 
+        // A part row lit when the sheet closes comes back unlit with the viewer's selection gone, and one press
+        // selects it again.
+        s.Tap("Uterus中");
+        s.Ui.Tap(view.closeBtn.Rect.ScreenRect().Center);
+        s.Ui.Step(2);
+        s.Tap("目录");
+        Unfold(s, "盆部");
+        s.Tap("女性盆腔");
+        Until(s, () => s.Rig.Shown.SequenceEqual(["Uterus"]), "the courseware's model again");
+        s.Ui.Step(2);
+        Unfold(s, "女性盆腔");
+        Assert.False(Row(s, "Uterus中").catalogInfo!.isSelect);
+        s.Tap("Uterus中");
+        Assert.Equal(["Uterus"], s.Rig.Viewer.SelectedModels.Select(p => p.Name));
+        s.Tap("Uterus中");
+
         // Another courseware folds the first one's parts away and takes its unfold button.
         s.Tap("心包");
         Until(s, () => s.Rig.Shown.SequenceEqual(["Heart"]), "the second model");

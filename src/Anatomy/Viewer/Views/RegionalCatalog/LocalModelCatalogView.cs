@@ -46,7 +46,10 @@ public sealed class LocalModelCatalogView : CatalogViewBase<LocalModelCatalogWid
             InitData();
         ShowLevel1Catalog();
         UpdateModelView();
+        MirrorSelection();
     }
+
+    protected override IEnumerable<CatalogInfo> PartRows => _partsListed.SelectMany(w => w.childs);
 
     public void InitData()
     {
