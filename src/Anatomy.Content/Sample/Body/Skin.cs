@@ -145,7 +145,7 @@ internal static class Skin
     {
         const float grid = 0.005f;
         const float soft = 0.01f;
-        const float ease = 0.003f;
+        const float ease = 0.0015f;
         var count = (int)MathF.Round((TrunkTop - TrunkBottom) / TrunkStep) + 1;
         var half = new float[count];
         var front = new float[count];
@@ -182,7 +182,11 @@ internal static class Skin
                             Math.Max(floor[i], Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))
                     ),
                 ];
-            return e;
+            // Last, means with no floor, which undo the kinks where the floor held, lifted back over it.
+            for (var pass = 0; pass < 6; pass++)
+                e = [.. e.Select((_, i) => Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))];
+            var lift = e.Select((v, i) => floor[i] - v).Max();
+            return [.. e.Select(v => v + Math.Max(lift, 0))];
         }
         var (h, f, k) = (Eased(half), Eased(front), Eased(back));
         return new Loft(
