@@ -67,7 +67,8 @@ public sealed class StdioHost : IDisposable
     {
         try
         {
-            while (input.ReadLine() is { } line)
+            var lines = new BoundedLines(input, AppData.MaxLength);
+            while (lines.Next() is { } line)
             {
                 if (line.Length == 0 || string.IsNullOrWhiteSpace(line))
                     continue;

@@ -82,6 +82,29 @@ public sealed class SessionStartTests
     }
 
     [Fact]
+    public void An_open_sent_while_the_one_before_still_loads_its_model_is_the_one_shown()
+    {
+        using var m = new HostedModule();
+        var hooks = AppHooks.Of(m.World);
+        hooks.CheckUpdate = (_, finished) => Nothing(finished);
+        var letGo = false;
+        var shown = new List<string?>();
+        hooks.OpenModel = (c, _) =>
+            c.modelName == "heart"
+                ? Update(() => letGo, () => true, () => shown.Add("heart"), () => { })
+                : Nothing(() => shown.Add(c.modelName));
+
+        m.Run(OpenModel("heart"));
+        m.Run(OpenModel("lung"));
+        letGo = true;
+        m.Step(5);
+
+        Assert.Equal(["lung"], shown);
+        Assert.Equal([0, 1, 0, 0, 100], Progress(m));
+        Assert.False(m.App.Opening);
+    }
+
+    [Fact]
     public void A_user_id_that_is_no_number_keeps_the_session_and_only_its_reader_refuses()
     {
         using var m = new HostedModule();

@@ -42,6 +42,50 @@ public class StdioHostTests
         AssertSession(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public async Task A_line_that_never_ends_costs_no_memory_and_the_next_command_still_comes()
+    {
+        var input = new EndlessLine(300_000_000, "\r\n" + Session[0] + "\n");
+        var output = new StringWriter();
+        await StdioHost.RunAsync(input, output);
+        Assert.Contains("InitVexel.userId:7", output.ToString(), StringComparison.Ordinal);
+        Assert.InRange(input.AllocatedWhileReading, 0, 16 << 20);
+    }
+
+    /// <summary>One line of that many characters, then the rest; counts what its reader allocates meanwhile.</summary>
+    private sealed class EndlessLine(long length, string rest) : TextReader
+    {
+        private long _sent;
+        private long? _before;
+        private readonly StringReader _rest = new(rest);
+
+        public long AllocatedWhileReading { get; private set; }
+
+        public override int Read(char[] buffer, int index, int count) => Read(buffer.AsSpan(index, count));
+
+        public override int Read(Span<char> buffer)
+        {
+            _before ??= GC.GetAllocatedBytesForCurrentThread();
+            if (_sent < length)
+            {
+                var n = (int)Math.Min(buffer.Length, length - _sent);
+                buffer[..n].Fill('x');
+                _sent += n;
+                return n;
+            }
+            AllocatedWhileReading = GC.GetAllocatedBytesForCurrentThread() - _before.Value;
+            return _rest.Read(buffer);
+        }
+
+        public override int Read()
+        {
+            Span<char> one = stackalloc char[1];
+            return Read(one) == 1 ? one[0] : -1;
+        }
+
+        public override int Peek() => -1;
+    }
+
     private static Process Start(params string[] args)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Anatomy.Desktop.dll");

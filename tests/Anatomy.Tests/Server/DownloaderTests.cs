@@ -106,6 +106,23 @@ public sealed class DownloaderTests
     }
 
     [Fact]
+    public void A_link_below_the_root_gives_no_second_name_to_delete_a_listed_file_by()
+    {
+        using var server = new ContentServer();
+        server.Add("prefabs/ui", "views");
+        using var s = Device(server);
+        Put(s, "prefabs/ui", "views");
+        Put(s, "configs/.hidden.json", "gone");
+        Directory.CreateSymbolicLink(Local(s, "prefabs/loop"), ".");
+
+        Update(s);
+
+        Assert.Equal("views", File.ReadAllText(Local(s, "prefabs/ui")));
+        Assert.False(File.Exists(Local(s, "configs/.hidden.json")));
+        Assert.True(Downloader.Instance.UpToDate);
+    }
+
+    [Fact]
     public void An_on_demand_fetch_the_disk_refuses_ends_with_one_toast_and_the_overlay_down()
     {
         using var server = new ContentServer();
@@ -299,5 +316,46 @@ public sealed class DownloaderTests
         s.Run(Downloader.Instance.DownloadSingleFileManifest("models/heart"));
         Assert.Equal("heart v1", File.ReadAllText(Local(s, "models/heart")));
         Assert.Equal(0, s.Busy);
+    }
+
+    [Fact]
+    public void A_second_caller_of_a_bundle_on_its_way_waits_for_it_and_one_cut_short_is_fetched_again()
+    {
+        var gate = new SemaphoreSlim(0);
+        var special = new Dictionary<string, Answer>
+        {
+            ["models/heart"] = Answer.Bytes("heart v2"u8.ToArray()) with { Trickle = gate },
+            ["models/lung"] = new Answer(200, []) { Stall = true },
+        };
+        using var server = new ContentServer(special);
+        server.Add("models/heart", "heart v2", 1);
+        server.Add("models/lung", "lung v2", 1);
+        using var s = Device(server);
+        Update(s);
+        var d = Downloader.Instance;
+
+        s.Start(d.DownloadSingleFileManifest("models/heart"));
+        string? found = null;
+        var second = s.Start(Then(d.DownloadSingleFileManifest("models/heart"), () => found = Read("models/heart")));
+        gate.Release(64);
+        s.Until(() => second.IsDone);
+        Assert.Equal("heart v2", found);
+        Assert.Single(server.Requests, r => r.PathAndQuery.EndsWith("models/heart", StringComparison.Ordinal));
+
+        // The screen that asked closed mid-transfer: the next ask fetches it.
+        var cut = s.Start(d.DownloadSingleFileManifest("models/lung"));
+        s.World.Routines.Stop(cut);
+        Assert.Equal(0, s.Busy);
+        special.Remove("models/lung");
+        s.Run(d.DownloadSingleFileManifest("models/lung"));
+        Assert.Equal("lung v2", Read("models/lung"));
+
+        string? Read(string name) => File.Exists(Local(s, name)) ? File.ReadAllText(Local(s, name)) : null;
+    }
+
+    private static System.Collections.IEnumerator Then(System.Collections.IEnumerator first, Action after)
+    {
+        yield return first;
+        after();
     }
 }

@@ -74,6 +74,18 @@ public sealed class TableTests
     }
 
     [Fact]
+    public void A_table_the_disk_refuses_has_no_rows_and_its_look_up_still_returns()
+    {
+        using var s = new Session();
+        var configs = Configs(s);
+        Directory.Delete(configs);
+        File.WriteAllText(configs, "a file where the folder goes");
+        Assert.Empty(DataToObject<AtModleLink>.GetListForMatch(r => r.modelId == 1));
+        Assert.Single(s.Lines, l => l.Contains("加载文件路径", StringComparison.Ordinal));
+        Assert.DoesNotContain(s.Entries, e => e.Level == Anatomy.Platform.Logging.LogLevel.Exception);
+    }
+
+    [Fact]
     public void Each_row_type_keeps_its_own_rows_whichever_loader_is_asked()
     {
         using var s = new Session();

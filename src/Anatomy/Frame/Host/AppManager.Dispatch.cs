@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
@@ -160,7 +161,7 @@ public sealed partial class AppManager
         if (!IdsReadable(command))
             return;
         _message = command;
-        Started(StartRoutine(AppStartMobile(command)));
+        Start(AppStartMobile(command));
     }
 
     public void OpenExam(AcceptData command)
@@ -169,21 +170,30 @@ public sealed partial class AppManager
         if (!IdsReadable(command))
             return;
         _message = command;
-        Started(StartRoutine(AppStartExamMobile(command)));
+        Start(AppStartExamMobile(command));
     }
 
-    private readonly List<Routine> _opens = [];
+    /// <summary>The start routines by their number.</summary>
+    private readonly Dictionary<int, Routine> _opens = [];
 
     /// <summary>
     /// Whether an open the host asked for still runs. One the session's end stopped never reports its progress of
     /// 100, so the host learns here that nothing is coming.
     /// </summary>
-    public bool Opening => _opens.Exists(r => !r.IsDone);
+    public bool Opening => _opens.Values.Any(r => !r.IsDone);
 
-    private void Started(Routine open)
+    /// <summary>
+    /// Starts an open routine. One that is opening its model already is stopped first: left to run, it would show
+    /// its model after the newer one's, or load a model the newer one is still fetching.
+    /// </summary>
+    private void Start(IEnumerator open)
     {
-        _opens.RemoveAll(r => r.IsDone);
-        _opens.Add(open);
+        if (_opens.TryGetValue(_openingTicket, out var older) && !older.IsDone)
+            StopRoutine(older);
+        foreach (var done in _opens.Where(p => p.Value.IsDone).Select(p => p.Key).ToList())
+            _opens.Remove(done);
+        var ticket = _lastOpen + 1;
+        _opens[ticket] = StartRoutine(open);
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public sealed partial class AppManager
         // An open the host sent later took over while this one waited for the update: the learner sees that one.
         if (ticket != _lastOpen)
             yield break;
+        _openingTicket = ticket;
         UIManager.Instance.OpenView(ModelScreen, new NoneData());
         Log.Info("打开 ModelDisplayView 界面：" + SecondsSinceStart);
         if (Hooks.OpenModel is { } open)
@@ -43,6 +44,9 @@ public sealed partial class AppManager
 
     /// <summary>Counts the start routines; each keeps its number, and only the newest goes on to open.</summary>
     private int _lastOpen;
+
+    /// <summary>The number of the start routine past its update, opening its model.</summary>
+    private int _openingTicket;
 
     /// <summary>
     /// Set once the content update has run to its end with nothing failed. One that was cut short (the session ended

@@ -61,13 +61,23 @@ public static partial class DataToObject<TTable>
     public static List<TTable>? LoaderConfigData(string filePath)
     {
         var path = AssetUtil.GetTableAsset(filePath, true);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var text = "";
+        // A disk that refuses the folder or the file counts as a missing table: the look-up still returns.
+        if (ContentFiles.Attempt(() => Directory.CreateDirectory(Path.GetDirectoryName(path)!)) is { } refused)
+        {
+            Log.Error("加载文件路径" + path + "无法读取：" + refused);
+            return null;
+        }
         if (!File.Exists(path))
         {
             Log.Error("加载文件路径" + path + "不存在");
             return null;
         }
-        var text = File.ReadAllText(path);
+        if (ContentFiles.Attempt(() => text = File.ReadAllText(path)) is { } unread)
+        {
+            Log.Error("加载文件路径" + path + "无法读取：" + unread);
+            return null;
+        }
         AppManager.Current?.SendLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
         if (Rows(text) is not { } rows)
         {

@@ -7,12 +7,18 @@ namespace Anatomy.Server.Content;
 
 public sealed partial class Downloader
 {
+    /// <summary>On-demand names whose transfer runs now.</summary>
+    private readonly HashSet<string> _fetching = [];
+
     /// <summary>
     /// Fetches one on-demand bundle and its companion when the local copy is missing or differs. The old copy is kept
     /// until the new one has arrived whole, so a failed fetch leaves the model that was there.
     /// </summary>
     public IEnumerator DownloadSingleFileManifest(string fileName)
     {
+        // A second caller of a name on its way waits for it: loading now would find the old copy or none.
+        while (_fetching.Contains(fileName))
+            yield return null;
         if (
             AppManager.Current?.EditorResourceMode == true
             || SingleABInfo.Contains(fileName)
@@ -30,6 +36,8 @@ public sealed partial class Downloader
             yield break;
         }
         SingleABInfo.Add(fileName);
+        _fetching.Add(fileName);
+        var ended = false;
         UIManager.Instance.OpenUploadView_App();
         try
         {
@@ -42,11 +50,16 @@ public sealed partial class Downloader
             );
             var companion = fileName + ".manifest";
             yield return DownloadFileForServer(DownloadPath + "/" + companion, companion, LocalPath, null, false);
+            ended = true;
         }
         finally
         {
             // Also when the asking screen closes mid-fetch: the overlay takes every touch.
             UIManager.Current?.CloseUploadView_App();
+            _fetching.Remove(fileName);
+            // A fetch cut short (its session ended, a newer open took over) is tried again when asked for.
+            if (!ended)
+                SingleABInfo.Remove(fileName);
         }
         // Asked for again, a bundle that did not arrive whole is fetched again.
         if (_failed)

@@ -66,7 +66,14 @@ public sealed partial class Downloader
             IoFailed(LocalPath, error);
             yield break;
         }
-        var walk = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        // Links are not followed: through one a file has a second name the server does not list, and deleting that
+        // name deletes the file.
+        var walk = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            IgnoreInaccessible = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
         foreach (var file in Directory.EnumerateFiles(LocalPath, "*", walk))
         {
             var key = file.Replace('\\', '/')[(LocalPath.Length + 1)..];
