@@ -62,6 +62,18 @@ public sealed class FavouriteEndpointTests
         await h.DataAsync(HttpMethod.Put, $"/anatomy/mg/v1/collect/moved/{video}/{catalog}", "{}");
         var roots = await h.DataAsync(HttpMethod.Get, "/product/catalog/v1/custom/list?status=1&pid=");
         Assert.Equal(1, (int)Assert.Single(roots)["num"]!);
+
+        // An own catalog lists what was filed in it, asked for as its row is: its id as chapter and as course.
+        var filed = await h.DataAsync(
+            HttpMethod.Get,
+            $"/anatomy/collect/v1/list?page=1&pageCnt=20&chapterId={catalog}&type=1&courseId={catalog}"
+        );
+        Assert.Equal(video, (long)Assert.Single(filed["list"]!)["id"]!);
+        var filedTypes = await h.DataAsync(
+            HttpMethod.Get,
+            $"/anatomy/collect/v1/type/list?chapterId={catalog}&courseId={catalog}"
+        );
+        Assert.Equal([1L], filedTypes.Select(t => (long)t["id"]!));
         Assert.NotEqual(
             0,
             (int?)(await h.SendAsync(HttpMethod.Put, $"/anatomy/mg/v1/collect/moved/{video}/9999", "{}"))["flag"]

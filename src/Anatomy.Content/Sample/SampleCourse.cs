@@ -16,8 +16,14 @@ namespace Anatomy.Content.Sample;
 /// </summary>
 public static class SampleCourse
 {
-    /// <summary>Grid coarsening of the systematic model: keeps the whole body under 400,000 triangles.</summary>
+    /// <summary>Grid coarsening of the systematic model: keeps the whole body within <see cref="TriangleBudget"/>.</summary>
     public const float SystemDetail = 1.6f;
+
+    /// <summary>
+    /// The body's triangles, both skins included. The skin takes a fine grid for five fingers, toes and a face;
+    /// the window draws bodies of well over a million triangles smoothly, so 600,000 leaves room to spare.
+    /// </summary>
+    public const int TriangleBudget = 600_000;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;
@@ -25,7 +31,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 5";
+    private const string Version = "sample course 6";
 
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {

@@ -72,7 +72,16 @@ public sealed partial class DesktopHost
         _viewOpened = false;
         _openName = name;
         Home.Object.SetActive(false);
-        Overlay.StartRoutine(OpenModuleSteps(open));
+        StopModuleSteps();
+        _moduleSteps = Overlay.StartRoutine(OpenModuleSteps(open));
+    }
+
+    private void StopModuleSteps()
+    {
+        if (_moduleSteps is not { } steps)
+            return;
+        _moduleSteps = null;
+        Overlay.StopRoutine(steps);
     }
 
     private IEnumerator OpenModuleSteps(Action<UIManager> open)
@@ -81,6 +90,7 @@ public sealed partial class DesktopHost
         while (AppManager.Current is null || UIManager.Current is null)
             yield return null;
         yield return AppManager.Current.ResoureCheckUpdate();
+        _moduleSteps = null;
         open(UIManager.Current);
         // No model is opened this way, so no progress of 100 will take the bar down; later fetches of the view's
         // own content report progress too, and must not bring it back.

@@ -8,6 +8,9 @@ public sealed partial class DesktopHost
 {
     private bool _viewOpened;
 
+    /// <summary>The update-then-open steps of a module view under way; back stops them, so nothing opens later.</summary>
+    private Anatomy.Platform.Routines.Routine? _moduleSteps;
+
     /// <summary>Why the view asked for alone could not open; the run then ends.</summary>
     public string? Refused { get; private set; }
 

@@ -199,6 +199,7 @@ public sealed partial class DesktopHost : IDisposable
 
     private void ShowHome()
     {
+        StopModuleSteps();
         InModule = false;
         Overlay.HideProgress();
         Overlay.CloseModal();

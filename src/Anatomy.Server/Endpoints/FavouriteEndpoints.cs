@@ -6,7 +6,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Server.Endpoints;
 
-/// <summary>Favourites: stored, listed by course, chapter and type, renamed, moved to a catalog and deleted.</summary>
+/// <summary>Favourites: stored, listed by course, chapter or own catalog and type, renamed, moved to a catalog and deleted.</summary>
 internal static class FavouriteEndpoints
 {
     /// <summary>The wire's type of the 3D model in favourites; 0 is read as the same.</summary>
@@ -84,8 +84,7 @@ internal static class FavouriteEndpoints
             "/anatomy/collect/v1/type/list",
             (HttpRequest r) =>
                 Envelope.Ok(
-                    favourites
-                        .List(Query.Long(r, "courseId"), Query.Long(r, "chapterId"), null)
+                    Listed(state, r, null)
                         .Select(f => f.CollectionType)
                         .Distinct()
                         .Select(t => new { id = (long)t, name = CourseCatalog.TypeName(t) })
@@ -97,7 +96,7 @@ internal static class FavouriteEndpoints
             (HttpRequest r) =>
             {
                 var type = Query.Int(r, "type") is { } t ? Type(t) : (int?)null;
-                var all = favourites.List(Query.Long(r, "courseId"), Query.Long(r, "chapterId"), type);
+                var all = Listed(state, r, type);
                 var (skip, take) = Query.Page(r);
                 return Envelope.Ok(new { total = all.Count, list = all.Skip(skip).Take(take).Select(Record) });
             }
@@ -125,6 +124,24 @@ internal static class FavouriteEndpoints
                 );
             }
         );
+    }
+
+    /// <summary>
+    /// The favourites a listing asks for. A catalog of the learner's own is asked for as a system one is, by its row:
+    /// its id as the chapter and its parent's (its own at the top) as the course; a real chapter of that course wins.
+    /// </summary>
+    private static List<Favourite> Listed(ServerState state, HttpRequest r, int? type)
+    {
+        var course = Query.Long(r, "courseId");
+        var chapter = Query.Long(r, "chapterId");
+        if (
+            chapter is { } id
+            && state.Course.Chapter(id)?.Product.id != course
+            && state.Catalogs.Find(id) is { } own
+            && (own.Pid == 0 ? own.Id : own.Pid) == course
+        )
+            return state.Favourites.InCatalog(id, type);
+        return state.Favourites.List(course, chapter, type);
     }
 
     private static int Type(int type) => type == 0 ? ModelType : type;

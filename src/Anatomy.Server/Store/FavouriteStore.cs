@@ -63,7 +63,13 @@ internal sealed class FavouriteStore(Database database)
     }
 
     /// <summary>The favourites of a course, optionally of one chapter and one type, oldest first.</summary>
-    public List<Favourite> List(long? courseId, long? chapterId, int? type)
+    public List<Favourite> List(long? courseId, long? chapterId, int? type) => Select(courseId, chapterId, null, type);
+
+    /// <summary>The favourites filed in one of the learner's own catalogs, optionally of one type, oldest first.</summary>
+    public List<Favourite> InCatalog(long catalogId, int? type) => Select(null, null, catalogId, type);
+
+    /// <summary>The favourites that every given filter picks; a filter without value picks all.</summary>
+    private List<Favourite> Select(long? courseId, long? chapterId, long? catalogId, int? type)
     {
         using var connection = database.Open();
         using var reader = Database
@@ -72,11 +78,12 @@ internal sealed class FavouriteStore(Database database)
                 $"""
                 SELECT {Columns} FROM favourites
                 WHERE ($course IS NULL OR course_id = $course) AND ($chapter IS NULL OR chapter_id = $chapter)
-                    AND ($type IS NULL OR collection_type = $type)
+                    AND ($catalog IS NULL OR catalog_id = $catalog) AND ($type IS NULL OR collection_type = $type)
                 ORDER BY id
                 """,
                 ("$course", courseId),
                 ("$chapter", chapterId),
+                ("$catalog", catalogId),
                 ("$type", type)
             )
             .ExecuteReader();

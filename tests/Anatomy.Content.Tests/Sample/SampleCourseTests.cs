@@ -20,7 +20,7 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
         var triangles = nodes.Sum(n => n.Mesh.Primitives.Sum(p => p.GetTriangleIndices().Count()));
 
         Assert.True(sections.Count >= 150, $"{sections.Count} parts");
-        Assert.InRange(triangles, 1, 400_000);
+        Assert.InRange(triangles, 1, SampleCourse.TriangleBudget);
         Assert.Equal(sections.Select(s => (string)s["name"]!).Order(), nodes.Select(n => n.Name).Order());
         Assert.Equal(sections.Count, sections.Select(s => (int)s["id"]!).Distinct().Count());
         var skin = Assert.Single(sections, s => (int)s["id"]! == 101786);

@@ -34,6 +34,31 @@ public class SurfaceTests
         Assert.Contains("pieces", Fault(Make([.. corners, .. corners], [.. whole, .. whole.Select(i => i + 4)])));
     }
 
+    [Fact]
+    public void Each_skin_parts_between_the_fingers_of_both_hands()
+    {
+        var fingers = Digits.Fingers;
+        var webs = Enumerable
+            .Range(0, fingers.Length - 1)
+            .Select(i =>
+                Vector3.Lerp(
+                    (fingers[i].Tip + fingers[i + 1].Tip) / 2,
+                    (fingers[i].Base + fingers[i + 1].Base) / 2,
+                    0.25f
+                )
+            )
+            .ToList();
+        var joined = SampleBody
+            .Parts.Where(p => p.Tissue == Tissue.Skin)
+            .SelectMany(p =>
+                webs.SelectMany(w => new[] { w, w with { X = -w.X } })
+                    .Where(w => p.Shape.Distance(w) < 0)
+                    .Select(w => $"{p.Name} joined at {w}")
+            )
+            .ToList();
+        Assert.True(joined.Count == 0, string.Join("\n", joined));
+    }
+
     /// <summary>Container → the parts it holds, by name; a container may be made of several parts.</summary>
     public static TheoryData<string, string[], string[]> Holders =>
         new()

@@ -34,6 +34,31 @@ public class ExamCatalogTests
     }
 
     [Fact]
+    public void The_back_key_folds_the_catalog_then_closes_the_window_but_not_with_a_view_closed_above_it()
+    {
+        using var w = new CourseWorld();
+        ExamWindow.Open();
+        w.Until(() => w.Shows("全身骨骼"), "the window");
+        var window = w.Views.Get<ExamWindow>(ExamWindow.Path)!;
+        w.Views.OpenView(Anatomy.Learning.Course.Favourites.CollectView_App.Path, new Anatomy.Frame.Views.NoneData());
+        w.Ui.Step(3);
+        w.Ui.Press(Anatomy.Platform.Input.Key.Escape);
+        w.Ui.Step(3);
+        Assert.Equal(window.Object, w.Views.CurrentView);
+
+        w.Ui.Tap("Catalog");
+        w.Ui.Step(30);
+        Assert.True(window.CanvasGroup!.BlocksRaycasts);
+        w.Ui.Press(Anatomy.Platform.Input.Key.Escape);
+        w.Ui.Step(30);
+        Assert.False(window.CanvasGroup.BlocksRaycasts);
+        Assert.Equal(window.Object, w.Views.CurrentView);
+        w.Ui.Press(Anatomy.Platform.Input.Key.Escape);
+        w.Ui.Step(3);
+        Assert.NotEqual(window.Object, w.Views.CurrentView);
+    }
+
+    [Fact]
     public void A_first_opening_lists_the_course_its_bar_marks_as_chosen()
     {
         using var w = new CourseWorld();

@@ -110,7 +110,7 @@ public class FavouritesTests
     }
 
     [Fact]
-    public void A_move_files_the_favourite_in_the_chosen_own_catalog()
+    public void A_move_files_the_favourite_in_the_chosen_own_catalog_whose_row_then_lists_it()
     {
         var (w, _) = OpenList();
         using var _w = w;
@@ -124,6 +124,19 @@ public class FavouritesTests
         w.Until(() => w.Toasts.Contains("移动成功"), "the move");
         Assert.Equal(1, (int)w.Api(HttpMethod.Get, "/product/catalog/v1/custom/list")["data"]![0]!["num"]!);
         Assert.Equal(CollectListView_App.Path, w.Views.CurrentView?.Name);
+
+        // The catalog's row opens what was filed in it, as a system catalog's row does.
+        w.Ui.Tap("Back");
+        w.TapWhenShown("我的目录");
+        w.Until(() => w.Shows("骨学笔记"), "the own catalog");
+        w.Ui.Tap("骨学笔记");
+        var list = w.Views.Get<CollectListView_App>(CollectListView_App.Path)!;
+        w.Until(
+            () => w.Views.CurrentView?.Name == CollectListView_App.Path && w.Shows("股骨收藏"),
+            "the filed favourite"
+        );
+        Assert.Equal("骨学笔记", list.m_Title!.Value);
+        w.Ui.SaveScreen("favourites-own-catalog-list");
     }
 
     [Fact]

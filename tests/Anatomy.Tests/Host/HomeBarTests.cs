@@ -37,4 +37,23 @@ public sealed class HomeBarTests
         TapIn(h, h.Host.Home.Bar.Object, tab);
         h.Until(() => UIManager.Current?.CurrentView?.Name == view, view + " again");
     }
+
+    [Fact]
+    public async Task Back_during_a_tabs_first_update_opens_nothing_later()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.Until(() => h.Shows("全身"), "the shelf");
+        TapIn(h, h.Host.Home.Bar.Object, "课程");
+        h.Tap("返回");
+        Assert.True(h.Host.Home.Object.ActiveSelf);
+        // Long enough for the update the tab had started to end on its own.
+        for (var i = 0; i < 240; i++)
+        {
+            h.Ui.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(h.Host.Home.Object.ActiveSelf);
+        Assert.False(h.Host.InModule);
+        Assert.Empty(UIManager.Current?.Stack ?? []);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class SampleSite : IDisposable
     {
         var build = typeof(SampleCourse).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
         var kept = Path.Combine(Path.GetTempPath(), "anatomy-sample-" + build);
+        ForgetOtherBuilds(kept);
         var source = Path.Combine(kept, "source");
         SampleCourse.Write(source, null, CancellationToken.None);
         Server = LocalServer
@@ -33,6 +34,27 @@ public sealed class SampleSite : IDisposable
             """
         );
         Call("/product/catalog/v1", $$"""{"name":"{{Catalog}}","pid":0}""");
+    }
+
+    /// <summary>
+    /// Each build keeps a course of some hundred megabytes; those of builds not used for an hour go, so a day of
+    /// rebuilding does not fill the disk. The one in use is marked as used now.
+    /// </summary>
+    private static void ForgetOtherBuilds(string kept)
+    {
+        Directory.CreateDirectory(kept);
+        Directory.SetLastWriteTimeUtc(kept, DateTime.UtcNow);
+        foreach (var other in Directory.EnumerateDirectories(Path.GetTempPath(), "anatomy-sample-*"))
+        {
+            if (other == kept || Directory.GetLastWriteTimeUtc(other) > DateTime.UtcNow.AddHours(-1))
+                continue;
+            try
+            {
+                Directory.Delete(other, true);
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
     }
 
     public static readonly SliceKey Slices = new("k3y-8chr", "iv-8char");

@@ -18,7 +18,7 @@ internal static class Skin
         b.Child = "";
         b.Tissue = Tissue.Skin;
         b.Color = Palette.Skin;
-        b.Cell = 0.011f;
+        b.Cell = 0.0044f;
         foreach (var sex in new[] { Sex.Male, Sex.Female })
         {
             var other = sex == Sex.Male ? Sex.Female : Sex.Male;
@@ -61,7 +61,7 @@ internal static class Skin
             Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
             Ell(V(0, 1.45f, -0.035f), V(0.06f, 0.06f, 0.045f)),
             Ell(V(0, 1.505f, 0.058f), V(0.032f, 0.024f, 0.03f)),
-            // The face: brow and cheeks over the eyes, then the jaw along the mandible to the chin.
+            // The face: a brow over the eyes, the cheeks below them, the jaw along the mandible to the chin.
             Ell(V(0, 1.56f, 0.036f), V(0.066f, 0.07f, 0.068f)),
             .. Tube(
                 [0.014f, 0.014f, 0.013f, 0.013f, 0.014f, 0.013f, 0.013f, 0.014f, 0.014f],
@@ -77,12 +77,22 @@ internal static class Skin
             ),
             // The nape over the trapezius.
             Ell(V(0, 1.43f, -0.05f), V(0.09f, 0.05f, 0.05f)),
-            Ell(V(0.05f, 1.563f, 0.078f), V(0.022f, 0.03f, 0.026f)),
-            Ell(V(-0.05f, 1.563f, 0.078f), V(0.022f, 0.03f, 0.026f)),
-            // The ears stand off the head behind the jaw joint, and the nose off the face.
-            Ell(V(0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, -12),
-            Ell(V(-0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, 12),
-            .. Tube([0.006f, 0.0095f], V(0, 1.59f, 0.1f), V(0, 1.55f, 0.113f)),
+            Ell(V(0, 1.603f, 0.07f), V(0.07f, 0.016f, 0.03f)),
+            Ell(V(0.05f, 1.56f, 0.076f), V(0.022f, 0.03f, 0.026f)),
+            Ell(V(-0.05f, 1.56f, 0.076f), V(0.022f, 0.03f, 0.026f)),
+            // Closed lids over the eyeballs, set back between brow and cheek.
+            Ell(V(0.032f, 1.577f, 0.08f), V(0.019f, 0.012f, 0.0125f)),
+            Ell(V(-0.032f, 1.577f, 0.08f), V(0.019f, 0.012f, 0.0125f)),
+            // The ears stand off the head behind the jaw joint.
+            Ell(V(0.09f, 1.572f, -0.014f), V(0.009f, 0.032f, 0.02f), 0, 0, -15),
+            Ell(V(-0.09f, 1.572f, -0.014f), V(0.009f, 0.032f, 0.02f), 0, 0, 15),
+            // The nose from its root to the tip, with a wing to each side.
+            .. Tube([0.0065f, 0.0085f, 0.0095f], V(0, 1.588f, 0.094f), V(0, 1.565f, 0.103f), V(0, 1.545f, 0.112f)),
+            Ball(V(0.013f, 1.543f, 0.097f), 0.0085f),
+            Ball(V(-0.013f, 1.543f, 0.097f), 0.0085f),
+            // The lips, upper over lower, and the chin below them.
+            Ell(V(0, 1.505f, 0.093f), V(0.022f, 0.007f, 0.009f)),
+            Ell(V(0, 1.49f, 0.091f), V(0.019f, 0.0065f, 0.009f)),
             Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
             new Blend(
@@ -113,7 +123,10 @@ internal static class Skin
         var under = beneath
             .Where(p =>
                 p.Tissue == Tissue.Muscle && p.Group is "头颈肌" or "上肢肌" or "下肢肌"
-                || p.Tissue == Tissue.Bone && p.Group is "上肢骨" or "下肢骨" && !p.Name.StartsWith("hip_bone")
+                || p.Tissue == Tissue.Bone
+                    && p.Group is "上肢骨" or "下肢骨"
+                    && !p.Name.StartsWith("hip_bone")
+                    && !p.Name.StartsWith("phalanges")
                 || p.Name is "mandible" or "hyoid"
             )
             .Select(p => p.Shape.Grown(0.004f));
@@ -132,7 +145,7 @@ internal static class Skin
     {
         const float grid = 0.005f;
         const float soft = 0.01f;
-        const float ease = 0.003f;
+        const float ease = 0.0015f;
         var count = (int)MathF.Round((TrunkTop - TrunkBottom) / TrunkStep) + 1;
         var half = new float[count];
         var front = new float[count];
@@ -169,7 +182,11 @@ internal static class Skin
                             Math.Max(floor[i], Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))
                     ),
                 ];
-            return e;
+            // Last, means with no floor, which undo the kinks where the floor held, lifted back over it.
+            for (var pass = 0; pass < 6; pass++)
+                e = [.. e.Select((_, i) => Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))];
+            var lift = e.Select((v, i) => floor[i] - v).Max();
+            return [.. e.Select(v => v + Math.Max(lift, 0))];
         }
         var (h, f, k) = (Eased(half), Eased(front), Eased(back));
         return new Loft(
@@ -203,6 +220,15 @@ internal static class Skin
             _ => !(p.Name.StartsWith("penis") || p.Name.StartsWith("testis")),
         };
 
+    /// <summary>The tips of the four lesser toes of the left foot, over their bones.</summary>
+    private static readonly Vector3[] Toes =
+    [
+        V(0.1f, 0.011f, 0.165f),
+        V(0.115f, 0.01f, 0.158f),
+        V(0.13f, 0.009f, 0.15f),
+        V(0.143f, 0.008f, 0.138f),
+    ];
+
     private static IEnumerable<Shape> Limbs()
     {
         Shape[] left =
@@ -215,17 +241,27 @@ internal static class Skin
                 V(0.24f, 0.95f, 0),
                 V(0.258f, 0.83f, 0.003f)
             ),
-            Ell(V(0.257f, 0.772f, 0.006f), V(0.04f, 0.045f, 0.015f)),
-            // Fingers thick enough for the skin's grid, each a little past its last bone.
-            .. Tube([0.0095f, 0.0085f], V(0.277f, 0.745f, 0.006f), V(0.281f, 0.66f, 0.014f)),
-            .. Tube([0.0095f, 0.0085f], V(0.26f, 0.742f, 0.006f), V(0.262f, 0.65f, 0.014f)),
-            .. Tube([0.0095f, 0.0085f], V(0.245f, 0.745f, 0.005f), V(0.243f, 0.66f, 0.013f)),
-            .. Tube([0.009f, 0.008f], V(0.231f, 0.75f, 0.004f), V(0.225f, 0.684f, 0.01f)),
-            .. Tube(
-                [0.011f, 0.0095f, 0.0085f],
-                V(0.285f, 0.8f, 0.012f),
-                V(0.295f, 0.77f, 0.028f),
-                V(0.303f, 0.722f, 0.041f)
+            // The hand blends tightly, so that the fingers stay apart below their webs.
+            new Blend(
+                [
+                    Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
+                    // Each finger slims to its tip and ends a little past its last bone.
+                    .. Digits.Fingers.SelectMany(f =>
+                        Tube(
+                            [0.0075f, 0.0068f, 0.006f],
+                            f.Base + V(0, 0.008f, 0),
+                            Vector3.Lerp(f.Base, f.Tip, 0.5f),
+                            f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
+                        )
+                    ),
+                    .. Tube(
+                        [0.011f, 0.0085f, 0.007f],
+                        V(0.285f, 0.8f, 0.012f),
+                        V(0.295f, 0.77f, 0.028f),
+                        V(0.304f, 0.72f, 0.042f)
+                    ),
+                ],
+                0.008f
             ),
             .. Tube(
                 [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],
@@ -238,7 +274,17 @@ internal static class Skin
                 V(0.1f, 0.085f, -0.01f)
             ),
             Ball(V(0.104f, 0.036f, -0.045f), 0.033f),
-            Ell(V(0.106f, 0.03f, 0.055f), V(0.045f, 0.027f, 0.09f)),
+            // The foot, with the toes out of its front edge.
+            new Blend(
+                [
+                    Ell(V(0.106f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
+                    .. Tube([0.011f, 0.0095f], V(0.082f, 0.019f, 0.125f), V(0.081f, 0.016f, 0.18f)),
+                    .. Toes.SelectMany(t =>
+                        Tube([0.007f, 0.006f], V(t.X, t.Y + 0.004f, 0.12f), V(t.X, t.Y + 0.002f, t.Z + 0.005f))
+                    ),
+                ],
+                0.008f
+            ),
         ];
         return left.Concat(left.Select(s => s.Mirrored()));
     }

@@ -83,7 +83,7 @@ public static class SurfaceNets
         Array.Fill(cellVertex, -1);
         int CellAt(int x, int y, int z) => (z * (ny - 1) + y) * (nx - 1) + x;
         var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
+        var corners = new List<Vector3>();
         Span<float> corner = stackalloc float[8];
         Span<int> sheetOf = stackalloc int[12];
 
@@ -119,16 +119,32 @@ public static class SurfaceNets
                     sum += pi + (pj - pi) * t;
                     n++;
                 }
-                var p = lo + sum / n * cell;
-                // One step along the gradient puts the vertex on the surface, which smooths the facets.
-                var g = shape.Gradient(p, cell * 0.25f);
-                p = Vector3.Clamp(p - g * shape.Distance(p), lo, lo + new Vector3(cell));
-                positions.Add(p);
-                normals.Add(shape.Gradient(p, cell * 0.5f));
+                positions.Add(lo + sum / n * cell);
+                corners.Add(lo);
             }
             for (var e = 0; e < 12; e++)
                 sheet[c * 12 + e] = (sbyte)sheetOf[e];
         }
+
+        // One step along the gradient puts each vertex on the surface, which smooths the facets; the field is
+        // read a dozen times a vertex, so the vertices are shared out over the cores.
+        var placed = new Vector3[positions.Count];
+        var normals = new Vector3[positions.Count];
+        Parallel.For(
+            0,
+            placed.Length,
+            new ParallelOptions { CancellationToken = ct },
+            v =>
+            {
+                var p = positions[v];
+                var g = shape.Gradient(p, cell * 0.25f);
+                p = Vector3.Clamp(p - g * shape.Distance(p), corners[v], corners[v] + new Vector3(cell));
+                placed[v] = p;
+                normals[v] = shape.Gradient(p, cell * 0.5f);
+            }
+        );
+        for (var v = 0; v < placed.Length; v++)
+            positions[v] = placed[v];
 
         // The vertex of the sheet that crosses the grid edge from (x, y, z) along the axis, in the cell at (cx, cy, cz).
         int VertexOf(int cx, int cy, int cz, int axis, int x, int y, int z)
@@ -185,10 +201,7 @@ public static class SurfaceNets
                     VertexOf(x - 1, y, z, 2, x, y, z)
                 );
         }
-        return new Mesh([.. positions], [.. normals], [.. indices])
-        {
-            Field = new Field(origin, cell, nx, ny, nz, field),
-        };
+        return new Mesh(placed, normals, [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field) };
     }
 
     private const int Block = 4;
@@ -224,11 +237,16 @@ public static class SurfaceNets
     {
         int At(int x, int y, int z) => (z * ny + y) * nx + x;
         var far = Block * cell * MathF.Sqrt(3) * 1.25f;
-        Span<float> c = stackalloc float[8];
-        for (var z0 = 0; z0 < nz - 1; z0 += Block)
+        // Slabs along z go to the cores; each writes its top plane only when no slab lies above it, so every
+        // point is written once and the field is the same however the slabs are shared out.
+        var slabs = (nz - 1 + Block - 1) / Block;
+        Parallel.For(0, slabs, new ParallelOptions { CancellationToken = ct }, slab => SampleSlab(slab * Block));
+
+        void SampleSlab(int z0)
         {
-            ct.ThrowIfCancellationRequested();
+            Span<float> c = stackalloc float[8];
             var z1 = Math.Min(z0 + Block, nz - 1);
+            var zTop = z1 == nz - 1 ? z1 : z1 - 1;
             for (var y0 = 0; y0 < ny - 1; y0 += Block)
             {
                 var y1 = Math.Min(y0 + Block, ny - 1);
@@ -242,7 +260,7 @@ public static class SurfaceNets
                         c[i] = shape.Distance(origin + new Vector3(x, y, z) * cell);
                         near |= Math.Abs(c[i]) < far;
                     }
-                    for (var z = z0; z <= z1; z++)
+                    for (var z = z0; z <= zTop; z++)
                     for (var y = y0; y <= y1; y++)
                     for (var x = x0; x <= x1; x++)
                     {

@@ -90,6 +90,7 @@ public sealed partial class ResolutionManager
             target.CollectHintColsed(true);
             moves.Remove(piece);
             models.Remove(piece);
+            _middles.Remove(piece);
             piece.DestroyNow();
             sureNumber++;
         }

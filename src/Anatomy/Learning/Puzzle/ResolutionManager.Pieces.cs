@@ -13,6 +13,7 @@ public sealed partial class ResolutionManager
     public void StartCollect()
     {
         models.Clear();
+        _middles.Clear();
         DestroyAll(allMods);
         if (parent is null)
             Init();
@@ -49,8 +50,12 @@ public sealed partial class ResolutionManager
         }
     }
 
-    /// <summary>The slot of the piece at index i of a tray of n.</summary>
+    /// <summary>The slot of the piece at index i of a tray of n: where the middle of its box goes.</summary>
     public static Vector3 Slot(int i, int n) => new((n * 0.5f - i) * 1.5f - 1.2f, 0, 0);
+
+    /// <summary>Where the piece's own origin stands so that its box sits on the slot.</summary>
+    public Vector3 SlotOf(SceneObject piece) =>
+        Slot(moves.IndexOf(piece), moves.Count) - _middles.GetValueOrDefault(piece);
 
     private void LayoutStep()
     {
@@ -58,7 +63,7 @@ public sealed partial class ResolutionManager
         for (var i = 0; i < moves.Count; i++)
         {
             var t = moves[i].Transform;
-            var slot = Slot(i, moves.Count);
+            var slot = SlotOf(moves[i]);
             t.LocalPosition = Vector3.Lerp(t.LocalPosition, slot, 0.1f);
             settled &= Vector3.Distance(t.LocalPosition, slot) <= 0.02f;
         }
@@ -79,10 +84,17 @@ public sealed partial class ResolutionManager
         var bounds = LocalBounds(piece);
         box.Center = bounds.Center;
         box.Size = bounds.Size;
-        var s = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
-        // A part of no size has no scale to fit; it keeps its own.
-        piece.Transform.LocalScale = s > 0 ? new Vector3(1 / s) : Vector3.One;
+        // Measured as it stands in the tray, turned as its part is: a turned box is wider than its own sides, and a
+        // mesh seldom lies round its origin, so both the fit and the slot go by that box, one unit across at most.
         piece.Transform.Rotation = split.Transform.Rotation;
+        piece.Transform.LocalScale = Vector3.One;
+        piece.Transform.LocalPosition = Vector3.Zero;
+        var inTray = BoundsIn(piece, parent!.WorldToLocal);
+        var s = MathF.Max(inTray.Size.X, MathF.Max(inTray.Size.Y, inTray.Size.Z));
+        // A part of no size has no scale to fit; it keeps its own.
+        var fit = s > 0 ? 1 / s : 1;
+        piece.Transform.LocalScale = new Vector3(fit);
+        _middles[piece] = inTray.Center * fit;
         piece.Transform.LocalPosition = split.Transform.LocalPosition;
         return piece;
     }
@@ -106,10 +118,12 @@ public sealed partial class ResolutionManager
     }
 
     /// <summary>The meshes' box in the piece's own space, measured as the piece stands unscaled.</summary>
-    private static Bounds LocalBounds(SceneObject piece)
+    private static Bounds LocalBounds(SceneObject piece) => BoundsIn(piece, piece.Transform.WorldToLocal);
+
+    /// <summary>The box of the piece's meshes in the space that the given matrix leads to from the world.</summary>
+    private static Bounds BoundsIn(SceneObject piece, Matrix4x4 toPiece)
     {
         Bounds? all = null;
-        var toPiece = piece.Transform.WorldToLocal;
         foreach (var r in piece.GetComponentsInChildren<MeshRenderer>(true))
         {
             if (r.Mesh is not { } mesh)

@@ -27,6 +27,9 @@ public sealed partial class ResolutionManager : MonoSingleton<ResolutionManager>
     public readonly Dictionary<SceneObject, ModelSplit> models = [];
     public List<ModelSplit> ModelSplits = [];
     public readonly List<SceneObject> allMods = [];
+
+    /// <summary>Each piece's box middle in the tray, from its own origin.</summary>
+    private readonly Dictionary<SceneObject, Vector3> _middles = [];
     public SceneObject? selectModel;
     public Transform? parent;
     public readonly List<SceneObject> moves = [];
@@ -124,6 +127,7 @@ public sealed partial class ResolutionManager : MonoSingleton<ResolutionManager>
         DestroyAll(moves);
         DestroyAll(allMods);
         models.Clear();
+        _middles.Clear();
         ModelSplits = [];
     }
 

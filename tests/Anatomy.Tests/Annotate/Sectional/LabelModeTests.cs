@@ -189,6 +189,49 @@ public sealed class LabelModeTests
         Assert.Equal(3, Placed());
     }
 
+    [Fact]
+    public async Task While_labels_are_switched_off_neither_a_row_nor_a_reload_puts_one_back_on_the_picture()
+    {
+        await using var server = await SliceServer.StartAsync();
+        using var rig = new SectionalRig();
+        server.Attach(rig);
+        var (ui, screen, labels) = LabelledScreen(rig);
+        Store(rig, SliceLabelTests.Drawn("肝", FautLabelType.Line, (4, 4), (20, 12)));
+        ui.Tap("标注表");
+        rig.Until(() => labels.LabelClicks.Count == 1 && !rig.Busy);
+        ui.Step(2);
+        var list = screen.listView;
+        bool OnPicture() => labels.LabelClicks.Any(l => l.Object.ActiveInHierarchy);
+        ui.Tap(list._isShowDimensionTog.Rect.ScreenRect().Center);
+        Assert.False(OnPicture());
+
+        // Its eye hides it and shows it again: it may show once the switch is on, not before.
+        var row = list.Rows.Values.Single();
+        var eye = row.hideBtn.Rect.ScreenRect().Center;
+        ui.Tap(eye);
+        ui.Tap(eye);
+        Assert.False(labels.LabelClicks[0].IsHide);
+        Assert.False(OnPicture());
+        ui.Tap(row.selectBtn.Rect.ScreenRect().Center);
+        Assert.Null(labels.ClickObj);
+
+        // An edit reloads and places the labels again, still off the picture.
+        row.editorBtn.OnClick.Invoke();
+        ui.Step(2);
+        var draw = UIManager.Instance.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!;
+        draw.infoInput.Focus();
+        ui.Type("右");
+        var before = labels.LabelClicks[0];
+        ui.Tap("保存修改");
+        rig.Until(() => !rig.Busy && labels.LabelClicks.Count == 1 && labels.LabelClicks[0] != before);
+        ui.Step(2);
+        Assert.False(list._isShowDimensionTog.IsOn);
+        Assert.False(OnPicture());
+
+        ui.Tap(list._isShowDimensionTog.Rect.ScreenRect().Center);
+        Assert.True(OnPicture());
+    }
+
     /// <summary>The screen over a 40 x 30 slice, whose labels are drawn at the texture's own size.</summary>
     private static (UiDriver, FaultOperatingView, UIFaultLabelManager) LabelledScreen(SectionalRig rig)
     {

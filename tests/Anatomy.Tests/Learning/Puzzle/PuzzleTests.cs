@@ -118,7 +118,7 @@ public sealed class PuzzleTests : IDisposable
         {
             Assert.Contains(piece, Puzzle.moves);
             _rig.Ui.Step(120);
-            var slot = ResolutionManager.Slot(Puzzle.moves.IndexOf(piece), Puzzle.moves.Count);
+            var slot = Puzzle.SlotOf(piece);
             Assert.InRange(Vector3.Distance(slot, piece.Transform.LocalPosition), 0, 0.03f);
             Assert.True(target.ThisMat.All(m => m.Color.A < 0.5f), "the target stays a ghost");
         }
@@ -137,6 +137,76 @@ public sealed class PuzzleTests : IDisposable
         // Its own colour, see-through, not the hint's last blink.
         Assert.Equal(target.ThisMatColor.Select(c => c.WithAlpha(0.3f)), target.ThisMat.Select(m => m.Color));
         Assert.Equal("1", View.errorNumLabel.Value);
+    }
+
+    /// <summary>The piece's meshes' boxes as the camera sees them.</summary>
+    private (Vector2 Min, Vector2 Max) ScreenBox(SceneObject piece)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var r in piece.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            if (r.Mesh is not { } mesh)
+                continue;
+            for (var c = 0; c < 8; c++)
+            {
+                var corner =
+                    mesh.Bounds.Center
+                    + mesh.Bounds.Extents * new Vector3((c & 1) * 2 - 1, (c & 2) - 1, (c & 4) / 2 - 1);
+                var at = Screen(Vector3.Transform(corner, r.Transform.LocalToWorld));
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        return (min, max);
+    }
+
+    /// <summary>
+    /// Each part made a cube by a stretched copy of its mesh beside it and, when turned, stood on a corner as the
+    /// camera sees it: its box across the screen is then as wide as a cube's long diagonal, not its side.
+    /// </summary>
+    private void MakeCube(ModelSplit part, bool turned)
+    {
+        var renderer = part.Object.GetComponent<MeshRenderer>()!;
+        var b = renderer.Mesh!.Bounds;
+        var side = MathF.Max(b.Size.X, MathF.Max(b.Size.Y, b.Size.Z));
+        var stretch = new Vector3(side) / b.Size;
+        var copy = new SceneObject(_rig.World, part.Name + "Cube", part.Transform);
+        copy.Transform.LocalScale = stretch;
+        copy.Transform.LocalPosition = b.Center - b.Center * stretch;
+        var mesh = copy.AddComponent<MeshRenderer>();
+        mesh.Mesh = renderer.Mesh;
+        mesh.SharedMaterials = renderer.SharedMaterials;
+        if (!turned)
+            return;
+        var corner = Vector3.Normalize(Vector3.One);
+        var onCorner = Quaternion.CreateFromAxisAngle(
+            Vector3.Normalize(Vector3.Cross(corner, Vector3.UnitX)),
+            MathF.Acos(Vector3.Dot(corner, Vector3.UnitX))
+        );
+        // The puzzle puts each part back in its home pose; the body they hang from stays turned.
+        part.Transform.Parent!.Rotation =
+            Eye.Transform.Rotation * onCorner * Quaternion.Inverse(part.Transform.LocalRotation);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTraysPiecesStandApartOnScreen(bool turned)
+    {
+        var shown = ModelController.Instance.GetShowModelSplit();
+        List<ModelSplit> parts = [.. Enumerable.Range(0, 5).Select(i => shown[i % shown.Count])];
+        foreach (var part in parts.Distinct())
+            MakeCube(part, turned);
+        Start("困难", parts);
+        var boxes = Puzzle.moves.Select(ScreenBox).OrderBy(b => b.Min.X).ToList();
+        Assert.Equal(5, boxes.Count);
+        for (var i = 1; i < boxes.Count; i++)
+            Assert.True(
+                boxes[i - 1].Max.X <= boxes[i].Min.X,
+                $"pieces {i - 1} and {i} overlap: {boxes[i - 1]} {boxes[i]}"
+            );
+        Assert.InRange(boxes[0].Min.X, 0, 375);
+        Assert.InRange(boxes[^1].Max.X, 0, 375);
+        _rig.Ui.SaveScreen($"puzzle-tray-apart-{turned}");
     }
 
     [Theory]

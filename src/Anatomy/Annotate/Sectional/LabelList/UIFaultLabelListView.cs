@@ -74,13 +74,5 @@ public sealed class UIFaultLabelListView : Component
     public void OnCloseBtnClick() => OnCloseEvent?.Invoke();
 
     /// <summary>Shows the labels on the picture (those not hidden one by one) or hides them all.</summary>
-    public void OnIsShowDimensionTogClick(bool on)
-    {
-        var labels = Labels;
-        foreach (var record in labels.CurrentLabelData)
-            if (labels.GetUIFaultLabel(record) is { } o)
-                o.SetActive(on && labels.GetUIFaultLabelClick(record) is not { IsHide: true });
-        if (!on)
-            labels.ClearSelected();
-    }
+    public void OnIsShowDimensionTogClick(bool on) => Labels.ShowLabels(on);
 }

@@ -111,7 +111,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
         if (IsNLine)
             return;
         IsHide = false;
-        Object.SetActive(true);
+        Object.SetActive(UIFaultLabelManager.Instance.LabelsShown);
     }
 
     public void Hide()

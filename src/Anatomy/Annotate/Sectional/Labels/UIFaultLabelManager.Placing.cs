@@ -50,6 +50,7 @@ public sealed partial class UIFaultLabelManager
         Descriptions[data] = label.Object;
         RawObjs.Add(label.Object);
         LabelClicks.Add(label);
+        label.Object.SetActive(LabelsShown);
     }
 
     /// <summary>A copy of a label for the edit view, made afresh from its record.</summary>

@@ -102,6 +102,18 @@ public sealed partial class UIFaultLabelManager : MonoSingleton<UIFaultLabelMana
     public UIFaultLabelClick? GetUIFaultLabelClick(FautLabelData data) =>
         LabelClicks.FirstOrDefault(l => l.CurrData.guid == data.guid);
 
+    /// <summary>The list's show switch: while it is off no label is on the picture, whatever its own hidden flag.</summary>
+    public bool LabelsShown { get; private set; } = true;
+
+    public void ShowLabels(bool on)
+    {
+        LabelsShown = on;
+        foreach (var label in LabelClicks)
+            label.Object.SetActive(on && !label.IsHide);
+        if (!on)
+            ClearSelected();
+    }
+
     public void SetDimensionIconIsShow(FautLabelData data, bool show)
     {
         if (GetUIFaultLabelClick(data) is not { } label)
@@ -125,7 +137,7 @@ public sealed partial class UIFaultLabelManager : MonoSingleton<UIFaultLabelMana
 
     public void Selected(FautLabelData data)
     {
-        if (GetUIFaultLabelClick(data) is { IsHide: false } label)
+        if (LabelsShown && GetUIFaultLabelClick(data) is { IsHide: false } label)
             Selected(label);
     }
 

@@ -4,6 +4,7 @@ using Anatomy.Frame.Utility;
 using Anatomy.Frame.Views;
 using Anatomy.Learning.Course.Records.Config;
 using Anatomy.Learning.Course.SideBars;
+using Anatomy.Platform.Input;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
@@ -35,6 +36,9 @@ public sealed class ExamWindow : WindowBase
     private int _loads;
     private bool _inited;
 
+    /// <summary>Whether the window was on top a frame ago: the key that closed a view above it is not its own.</summary>
+    private bool _wasOnTop;
+
     /// <summary>The chosen catalog, shared by every exam window and kept after it closes.</summary>
     public static CatalogData? CurrentCatalog
     {
@@ -55,16 +59,32 @@ public sealed class ExamWindow : WindowBase
         _inited = true;
         m_ExpendTog?.OnValueChanged.AddListener(ActiveExamCatalog);
         m_LoopScrollView?.Init(InitViewCallback);
-        m_BackButton?.OnClick.AddListener(() =>
-        {
-            m_ExpendTog?.SetIsOnWithoutNotify(false);
-            ActiveExamCatalog(false);
-        });
+        m_BackButton?.OnClick.AddListener(FoldCatalog);
         m_CloseButton?.OnClick.AddListener(() => UIManager.Instance.BackToLastForm(null));
         m_systemTogSideBar?.OnInit();
         m_systemTogSideBar?.SetInfo();
         m_ExpendTog?.SetIsOnWithoutNotify(false);
         ActiveExamCatalog(false);
+    }
+
+    private void FoldCatalog()
+    {
+        m_ExpendTog?.SetIsOnWithoutNotify(false);
+        ActiveExamCatalog(false);
+    }
+
+    /// <summary>A window has no view's back key: the key folds the catalog away first, then closes the window.</summary>
+    protected override void OnFrame()
+    {
+        var onTop = UIManager.Instance.CurrentView == Object;
+        if (onTop && _wasOnTop && Input.Of(World).GetKeyDown(Key.Escape))
+        {
+            if (CanvasGroup is { BlocksRaycasts: true })
+                FoldCatalog();
+            else
+                UIManager.Instance.BackToLastForm(null);
+        }
+        _wasOnTop = onTop;
     }
 
     public override void OnRelease() => m_ExpendTog?.OnValueChanged.RemoveAllListeners();

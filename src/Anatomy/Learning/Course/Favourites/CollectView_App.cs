@@ -10,7 +10,7 @@ namespace Anatomy.Learning.Course.Favourites;
 
 /// <summary>
 /// The favourites page: the system catalogs or the learner's own, with a note while the chosen one is empty. A
-/// system catalog opens its favourites; coming back from another screen reloads the shown bar.
+/// catalog of either side opens its favourites; coming back from another screen reloads the shown bar.
 /// </summary>
 public sealed class CollectView_App : VGUIView<NoneData>
 {
@@ -37,7 +37,10 @@ public sealed class CollectView_App : VGUIView<NoneData>
             system.OpenEvent += OpenList;
         }
         if (m_CustomSideBar is { } custom)
+        {
             custom.ActiveNoneImageEvent += CustomNoneImage;
+            custom.OpenEvent += OpenList;
+        }
         m_SystemToggle?.OnValueChanged.AddListener(on =>
         {
             if (on)
@@ -101,7 +104,10 @@ public sealed class CollectView_App : VGUIView<NoneData>
             ActiveNoneImage(value);
     }
 
-    /// <summary>A course root lists the whole course; a catalog only its own chapter.</summary>
+    /// <summary>
+    /// A course root lists the whole course; a catalog only its own chapter. An own catalog is asked for the same
+    /// way: its id as the chapter, its parent (or itself at the top) as the course.
+    /// </summary>
     private void OpenList(CatalogData node) =>
         UIManager.Instance.OpenView(
             CollectListView_App.Path,
@@ -120,6 +126,7 @@ public sealed class CollectView_App : VGUIView<NoneData>
         if (m_CustomSideBar is { } custom)
         {
             custom.ActiveNoneImageEvent -= CustomNoneImage;
+            custom.OpenEvent -= OpenList;
             custom.OnRelease();
         }
         m_SystemToggle?.OnValueChanged.RemoveAllListeners();

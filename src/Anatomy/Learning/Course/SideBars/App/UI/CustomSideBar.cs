@@ -8,6 +8,9 @@ public sealed class CustomSideBar : CustomTreeBar
 {
     public event Action<bool>? ActiveNoneImageEvent;
 
+    /// <summary>Raised when the learner taps a catalog that holds favourites.</summary>
+    public event Action<CatalogData>? OpenEvent;
+
     protected override bool SelectsFirst => false;
 
     protected override bool SiblingJoinsParent => true;
@@ -16,7 +19,9 @@ public sealed class CustomSideBar : CustomTreeBar
 
     public override void InitScrollView(SceneObject cell, int index)
     {
-        if (RowAt<CatalogView>(cell, index, out var node) is { } row)
-            row.SetInfo(node!, CatalogEvent1, sideBarType);
+        if (RowAt<CatalogView>(cell, index, out var node) is not { } row)
+            return;
+        row.SetInfo(node!, CatalogEvent1, sideBarType);
+        row.clickAction = n => OpenEvent?.Invoke(n);
     }
 }
