@@ -101,7 +101,12 @@ internal sealed class LearnerEye : IHostActivity
     private static void LookAtTheModel(string top, List<string> seen)
     {
         var eye = CameraController.Current;
-        if (eye is not { IsActiveAndEnabled: true } || eye.MainCamera is not { IsActiveAndEnabled: true })
+        // A body on screen that a drag would not turn; with none shown yet (its file still on its way) there is
+        // nothing to turn, and an open that ends so is caught by its progress.
+        var bodyShown = ModelController.Current?.ShowModelSplits.Any(s => s.Object.ActiveInHierarchy) == true;
+        if (
+            bodyShown && (eye is not { IsActiveAndEnabled: true } || eye.MainCamera is not { IsActiveAndEnabled: true })
+        )
             seen.Add($"the 3D camera is off under {top}");
         if (FaultOperatingManager.Current?.FaultCamera?.Object.ActiveInHierarchy == true)
             seen.Add($"the navigator's camera is on under {top}");
@@ -111,7 +116,9 @@ internal sealed class LearnerEye : IHostActivity
             return;
         foreach (var s in viewer.GetShowModelSplit())
         {
-            if (s.Object.ActiveInHierarchy && LooksSelected(s) && !viewer.SelectedModels.Contains(s))
+            // The exam's look-up shows the asked part selected without selecting it.
+            var lookedUp = top == VisualExamView.Path && s == viewer.GetCurrentSelectModel();
+            if (s.Object.ActiveInHierarchy && LooksSelected(s) && !viewer.SelectedModels.Contains(s) && !lookedUp)
                 seen.Add($"{s.Name} looks selected under {top} but is not in the selection");
             if (s.Object.ActiveSelf && viewer.HiddenModels.Contains(s))
                 seen.Add($"{s.Name} is drawn under {top} while on the hidden list");
