@@ -36,7 +36,10 @@ internal static class Peer
         var runs = new List<JsonObject>();
         for (var i = 0; i < Runs; i++)
         {
-            var start = new ProcessStartInfo(python) { ArgumentList = { script, view.ToJson(model, frames).ToJsonString() } };
+            var start = new ProcessStartInfo(python)
+            {
+                ArgumentList = { script, view.ToJson(model, frames).ToJsonString() },
+            };
             if (RunJson(start, "the peer viewer") is { } run)
                 runs.Add(run);
         }

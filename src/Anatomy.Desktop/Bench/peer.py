@@ -19,7 +19,8 @@ def main(args):
     window = vtk.vtkRenderWindow()
     window.SetSize(args["width"], args["height"])
     window.SetOffScreenRendering(1)
-    window.SetMultiSamples(0)
+    # As many samples per pixel as the module's smooth edges: the same picture, the same work.
+    window.SetMultiSamples(args["samples"])
     renderer = vtk.vtkRenderer()
     renderer.SetBackground(245 / 255, 246 / 255, 250 / 255)
     window.AddRenderer(renderer)
