@@ -7,6 +7,7 @@ using Anatomy.Server.Store;
 using Anatomy.Server.Wire;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.FileProviders;
 
 namespace Anatomy.Server;
@@ -63,9 +64,13 @@ public sealed class LocalServer : IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k => k.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Listen(IPAddress.Loopback, options.Port);
+            k.Limits.MaxRequestBodySize = StoredFiles.MaxRequest;
+        });
         var app = builder.Build();
-        app.Use(RefuseMalformed);
+        Refusals.Use(app);
         ServeFolders(app, state);
         foreach (var prefix in ApiPrefixes)
         {
@@ -119,12 +124,12 @@ public sealed class LocalServer : IAsyncDisposable
             Serve(app, state.Options.ContentDir, folder + ContentRoot, unknownTypes: true);
         Serve(app, Path.Combine(state.Options.SourceDir, "media"), MediaUrl.Route, unknownTypes: true);
         Directory.CreateDirectory(state.PictureDir);
-        Serve(app, state.PictureDir, UploadEndpoints.PictureRoute, unknownTypes: false);
+        Serve(app, state.PictureDir, UploadEndpoints.PictureRoute, unknownTypes: false, uploads: true);
         Directory.CreateDirectory(state.UploadDir);
-        Serve(app, state.UploadDir, OlderUploadEndpoints.UploadRoute, unknownTypes: true);
+        Serve(app, state.UploadDir, OlderUploadEndpoints.UploadRoute, unknownTypes: true, uploads: true);
     }
 
-    private static void Serve(WebApplication app, string dir, string route, bool unknownTypes)
+    private static void Serve(WebApplication app, string dir, string route, bool unknownTypes, bool uploads = false)
     {
         if (!Directory.Exists(dir))
             return;
@@ -135,31 +140,15 @@ public sealed class LocalServer : IAsyncDisposable
                 RequestPath = route,
                 ServeUnknownFileTypes = unknownTypes,
                 DefaultContentType = "application/octet-stream",
+                // What a sender uploaded is shown inline only as a picture, a sound or a film; the rest is a download.
+                ContentTypeProvider = uploads ? UploadTypes.Provider : new FileExtensionContentTypeProvider(),
+                OnPrepareResponse = answer =>
+                {
+                    answer.Context.Response.Headers.XContentTypeOptions = "nosniff";
+                    if (uploads && !UploadTypes.Inline(answer.Context.Response.ContentType))
+                        answer.Context.Response.Headers.ContentDisposition = "attachment";
+                },
             }
         );
-    }
-
-    // A member of the wrong kind in a request body is the sender's fault, not the server's.
-    private static async Task RefuseMalformed(HttpContext context, RequestDelegate next)
-    {
-        try
-        {
-            await next(context);
-        }
-        catch (Exception e)
-            when (e
-                    is FormatException
-                        or ArgumentException
-                        or InvalidCastException
-                        or OverflowException
-                        or InvalidDataException
-            )
-        {
-            if (context.Response.HasStarted)
-                throw;
-            await Envelope
-                .Write(Envelope.Refused, "请求无效", null, StatusCodes.Status400BadRequest)
-                .ExecuteAsync(context);
-        }
     }
 }

@@ -80,6 +80,11 @@ internal static class AssetCheck
             var token = JToken.Parse(Encoding.UTF8.GetString(bytes));
             if (token is not JArray rows || rows.Any(r => r.Type != JTokenType.Object))
                 throw Broken(name, "is not a JSON array of rows");
+            // The module finds a part by the row's name; a row without one names no part of any model.
+            if (name.EndsWith("/AtModelSection.json", StringComparison.Ordinal))
+                for (var i = 0; i < rows.Count; i++)
+                    if (rows[i]["name"]?.Type != JTokenType.String)
+                        throw Broken(name, $"row {i + 1} (id {rows[i]["id"]}) has no part name");
         }
         catch (JsonException e)
         {

@@ -17,7 +17,7 @@ namespace Anatomy.Content.Sample;
 public static class SampleCourse
 {
     /// <summary>Grid coarsening of the systematic model: keeps the whole body under 400,000 triangles.</summary>
-    public const float SystemDetail = 1.45f;
+    public const float SystemDetail = 1.6f;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;
@@ -25,7 +25,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 2";
+    private const string Version = "sample course 5";
 
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {
@@ -51,6 +51,11 @@ public static class SampleCourse
                 "media/pictures",
                 "media/specimens",
                 "media/audios",
+                "media/videos",
+                "media/animations",
+                "media/maps",
+                "media/atlases",
+                "media/documents",
             }
         )
             Directory.CreateDirectory(Path.Combine(work, d));
@@ -83,9 +88,17 @@ public static class SampleCourse
                 .Select(p => p.Id)
         );
         progress?.Report($"毗邻完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
-        var slices = WriteSlices(parts, [.. meshes.Select(m => m.Mesh.Field!)], work, progress, ct);
+        var sliceJobs = Enum.GetValues<Plane>().Sum(SliceGrid.Count);
+        var sliced = 0;
+        var slices = SliceWriter.Write(
+            parts,
+            [.. meshes.Select(m => m.Mesh.Field!)],
+            Path.Combine(work, "slices"),
+            () => Tick(ref sliced, sliceJobs, "断层", progress),
+            ct
+        );
         progress?.Report($"断层完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
-        var materials = WriteMedia(meshes, work, ct);
+        var materials = CourseMedia.Write(meshes, work, ct);
         progress?.Report($"图片完成：{clock.Elapsed.TotalSeconds:0.0} 秒");
         progress?.Report("等待语音");
         speaking.Wait(ct);
@@ -127,120 +140,5 @@ public static class SampleCourse
                     narrated[p.Name] = true;
             }
         );
-    }
-
-    private static int WriteSlices(
-        IReadOnlyList<Part> parts,
-        IReadOnlyList<Field> fields,
-        string work,
-        IProgress<string>? progress,
-        CancellationToken ct
-    )
-    {
-        var sampler = new SliceSampler(parts, fields);
-        var jobs = Enum.GetValues<Plane>()
-            .SelectMany(p => Enumerable.Range(1, SliceGrid.Count(p)).Select(n => (p, n)))
-            .ToArray();
-        var done = 0;
-        Parallel.ForEach(
-            jobs,
-            new ParallelOptions { CancellationToken = ct },
-            job =>
-            {
-                var (plane, n) = job;
-                var (male, female) = sampler.Sample(plane, n);
-                foreach (var (cut, isMale) in new[] { (male, true), (female, false) })
-                {
-                    var dir = Path.Combine(work, "slices", SliceGrid.PackageName(isMale, plane, n));
-                    Directory.CreateDirectory(dir);
-                    var stem = SliceGrid.AssetStem(plane);
-                    var seed = n * 7 + (int)plane * 1000;
-                    using (var colour = SlicePainter.Colour(cut, parts, seed))
-                        File.WriteAllBytes(Path.Combine(dir, stem + "_Fault.png"), MediaPictures.Png(colour));
-                    for (var page = 0; page < 2; page++)
-                    {
-                        using var grey = SlicePainter.Grey(cut, parts, page, seed);
-                        File.WriteAllBytes(
-                            Path.Combine(dir, $"{stem}_Screenage{page + 1}.png"),
-                            MediaPictures.Png(grey)
-                        );
-                    }
-                }
-                Tick(ref done, jobs.Length, "断层", progress);
-            }
-        );
-        return jobs.Length * 2;
-    }
-
-    private static Dictionary<int, List<CourseFile.Material>> WriteMedia(
-        IReadOnlyList<(Part Part, Mesh Mesh)> meshes,
-        string work,
-        CancellationToken ct
-    )
-    {
-        var materials = new ConcurrentDictionary<int, List<CourseFile.Material>>();
-        var id = 400000L;
-        void Add(int courseware, string name, int type, string cover, string path) =>
-            materials.GetOrAdd(courseware, _ => []).Add(new(Interlocked.Increment(ref id), name, type, cover, path));
-
-        Parallel.ForEach(
-            Course.Coursewares.DistinctBy(c => c.Id),
-            new ParallelOptions { CancellationToken = ct },
-            c =>
-            {
-                var shown = meshes.Where(m => c.Shows(m.Part) && m.Part.Sex != Sex.Female).ToList();
-                File.WriteAllBytes(Path.Combine(work, "media", "covers", $"{c.Id}.png"), MediaPictures.Cover(shown));
-            }
-        );
-        (int Courseware, string Title, Func<Part, bool> Which)[] plates =
-        [
-            (1002, "全身骨骼", p => p.Tissue == Tissue.Bone),
-            (1005, "全身肌", p => p.Tissue is Tissue.Muscle or Tissue.Bone),
-            (1008, "消化系统", p => p.System == "消化系统" || p.Tissue == Tissue.Bone && p.Group is "胸廓" or "椎骨"),
-            (1011, "心血管系统", p => p.System == "心血管系统" || p.Tissue == Tissue.Bone && p.Group is "胸廓"),
-            (1000, "人体体表", p => p.Id == BodyBuilder.SkinId),
-        ];
-        Parallel.ForEach(
-            plates,
-            new ParallelOptions { CancellationToken = ct },
-            x =>
-            {
-                var file = $"media/pictures/{x.Courseware}.png";
-                File.WriteAllBytes(
-                    Path.Combine(work, file),
-                    MediaPictures.Plate(x.Title, [.. meshes.Where(m => x.Which(m.Part) && m.Part.Sex != Sex.Female)])
-                );
-                lock (materials)
-                    Add(x.Courseware, x.Title + "（三面观）", CourseFile.Picture, file, file);
-            }
-        );
-        (int Courseware, string Title, string[] Names)[] specimens =
-        [
-            (1013, "心标本", ["heart", "aorta", "pulmonary_trunk", "superior_vena_cava"]),
-            (1014, "肝与胆囊标本", ["liver", "gallbladder"]),
-            (1016, "肾标本", ["kidney_l", "kidney_r", "adrenal_gland_l", "adrenal_gland_r", "ureter_l", "ureter_r"]),
-            (1018, "脑标本", ["cerebral_hemisphere_l", "cerebral_hemisphere_r", "cerebellum", "brainstem"]),
-        ];
-        Parallel.ForEach(
-            specimens,
-            new ParallelOptions { CancellationToken = ct },
-            x =>
-            {
-                var file = $"media/specimens/{x.Courseware}.png";
-                File.WriteAllBytes(
-                    Path.Combine(work, file),
-                    MediaPictures.Specimen(x.Title, [.. meshes.Where(m => x.Names.Contains(m.Part.Name))])
-                );
-                lock (materials)
-                    Add(x.Courseware, x.Title, CourseFile.Specimen, file, file);
-            }
-        );
-        File.WriteAllBytes(Path.Combine(work, "media", "audios", "heart_sounds.wav"), BodySounds.Heart());
-        File.WriteAllBytes(Path.Combine(work, "media", "audios", "breath_sounds.wav"), BodySounds.Breath());
-        Add(1013, "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
-        Add(1011, "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
-        Add(1015, "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
-        Add(1007, "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
-        return materials.ToDictionary(k => k.Key, v => v.Value.OrderBy(m => m.Id).ToList());
     }
 }

@@ -41,12 +41,16 @@ public sealed partial class DesktopHost
         }
     }
 
-    /// <summary>The sectional module has no model shelf: its tab leads straight to the sectional screen.</summary>
-    private void OpensSectional(ShelfProduct p)
-    {
-        if (Module(p) == InterfaceType.SectionalAnatomy)
-            OpenModuleView(p.Name, ui => ui.OpenView(SectionalAnatomyView.SectionalScreen, new NoneData(), hide: true));
-    }
+    /// <summary>A sectional courseware is its slices: it opens the sectional screen, as the course browser does.</summary>
+    private void OpenSlices(ShelfWare w) =>
+        OpenModuleView(
+            w.Name,
+            ui =>
+            {
+                GlobalVariableManager.Instance.SetInterfaceType(InterfaceType.SectionalAnatomy);
+                ui.OpenView(SectionalAnatomyView.SectionalScreen, new NoneData(), hide: true);
+            }
+        );
 
     private static InterfaceType Module(ShelfProduct p) => (InterfaceType)p.Type;
 

@@ -1,4 +1,6 @@
 using Anatomy.Frame.Host;
+using Anatomy.Learning.Course.Popups;
+using Anatomy.Learning.Course.Records.Config;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Drawing;
@@ -33,14 +35,17 @@ public sealed partial class DesktopHost : IDisposable
         Overlay = HostOverlay.Build(world);
         SceneManager.DontDestroyOnLoad(Home.Object);
         SceneManager.DontDestroyOnLoad(Overlay.Object);
-        Home.ProductChosen += p =>
+        Home.ProductChosen += LoadChapters;
+        Home.WareChosen += (p, c, w) =>
         {
-            LoadChapters(p);
-            OpensSectional(p);
+            if (Module(p) == InterfaceType.SectionalAnatomy)
+                OpenSlices(w);
+            else
+                Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         };
-        Home.WareChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenAnatomy(p, c, w));
         Home.ExamChosen += (p, c, w) => Open(c.Id, w.Name, () => Commands.OpenExam(p, c, w));
         Overlay.BackChosen += Back;
+        world.AddSystem(new ModalBack(Overlay));
         WireBar();
         HostActivityClass.Of(world).vexel_activity = new HostEvents(world, OnEvent);
     }
@@ -111,6 +116,8 @@ public sealed partial class DesktopHost : IDisposable
             window.Run();
             if (walk is { Succeeded: false })
                 return 3;
+            if (host.Refused is not null)
+                return 1;
         }
         finally
         {
@@ -156,7 +163,10 @@ public sealed partial class DesktopHost : IDisposable
             {
                 // A later tab's answer may come first; only the newest choice is shown.
                 if (version == _shelfVersion)
+                {
+                    _shelfChapters = chapters;
                     Home.ShowChapters(p, chapters);
+                }
             }
         );
     }
@@ -195,6 +205,9 @@ public sealed partial class DesktopHost : IDisposable
         _return.Watching = false;
         Home.Bar.ShowShelf();
         Home.Object.SetActive(true);
+        // A run that opened one view alone has not read the shelf yet.
+        if (_products.Count == 0)
+            LoadShelf();
     }
 
     /// <summary>Runs a call off the frame thread and hands its answer back on it; a failure becomes a notice.</summary>
@@ -269,13 +282,14 @@ public sealed partial class DesktopHost : IDisposable
     {
         var parts = (data["resourceId"] as JArray ?? []).Select(t => (int)t).ToList();
         var coursewareId = long.TryParse((string?)data["coursewareId"], out var w) ? w : 0;
+        var (chapterId, name) = WareOnShelf(coursewareId) ?? (_openChapter, _openName);
         var save = new FavouriteToSave(
             coursewareId,
-            _openChapter,
+            chapterId,
             (string?)data["mainResourceId"] ?? "",
             parts,
             (string?)data["url"] ?? "",
-            _openName.Length > 0 ? _openName : "收藏"
+            name.Length > 0 ? name : "收藏"
         );
         Call(_api.SaveFavouriteAsync(save), _ => Overlay.Toast("收藏成功"), e => Overlay.Toast("收藏失败：" + e));
     }
@@ -284,18 +298,46 @@ public sealed partial class DesktopHost : IDisposable
     {
         var items = (data["resourceList"] as JArray ?? [])
             .OfType<JObject>()
-            .Select(m => new HostMaterial((string?)m["name"] ?? "", (string?)m["path"] ?? (string?)m["url"] ?? ""))
+            .Select(m => new HostMaterial(
+                (string?)m["name"] ?? "",
+                (string?)m["path"] ?? (string?)m["url"] ?? "",
+                (int?)m["type"] ?? 0,
+                (long?)m["id"] ?? 0,
+                (string?)m["cover"] ?? ""
+            ))
             .ToList();
-        Overlay.Materials(
-            "资料",
-            items,
-            m =>
-            {
-                if (!SystemViewer.Open(m.Url))
-                    Overlay.Toast("无法打开该资料");
-            }
+        Overlay.Materials("资料", items, OpenMaterial);
+    }
+
+    /// <summary>
+    /// Pictures, sounds and specimens open in the module's own popups; the rest goes to the system's viewer, and
+    /// the learner is told when none takes it.
+    /// </summary>
+    private void OpenMaterial(HostMaterial m)
+    {
+        if (MediaPopups.ShowsWhole(m.Type))
+        {
+            Overlay.CloseModal();
+            MediaPopups.Open(
+                new SubjectData
+                {
+                    courseId = m.Id,
+                    name = m.Name,
+                    resPath = m.Url,
+                    cover = m.Cover,
+                    type = m.Type,
+                }
+            );
+            return;
+        }
+        Call(
+            SystemViewer.OpenAsync(m.Url),
+            taken => Overlay.Toast(taken ? "已交给系统打开" : NoViewer),
+            _ => Overlay.Toast(NoViewer)
         );
     }
+
+    public const string NoViewer = "本机没有能打开该资料的程序";
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ public sealed class HostOverlay : Component
     private Image? _progressFill;
     private Text? _progressText;
     private SceneObject? _modal;
+    private Action? _back;
 
     public event Action? BackChosen;
 
@@ -87,6 +88,11 @@ public sealed class HostOverlay : Component
         Action cancel
     )
     {
+        void Cancel()
+        {
+            CloseModal();
+            cancel();
+        }
         ShowModal(() =>
         {
             var titleBox = TextBox("标题", 20);
@@ -94,11 +100,7 @@ public sealed class HostOverlay : Component
             titleBox.Text = title ?? "";
             textBox.Text = content ?? "";
             var (no, yes, actions) = Choice("取消", "保存");
-            no.OnClick.AddListener(() =>
-            {
-                CloseModal();
-                cancel();
-            });
+            no.OnClick.AddListener(Cancel);
             yes.OnClick.AddListener(() =>
             {
                 if (titleBox.Text.Trim().Length == 0)
@@ -116,6 +118,7 @@ public sealed class HostOverlay : Component
             card.At(Anchor.Center, 303, 24 + 28 + 12 + 40 + 12 + 40 + 12 + 40 + 20);
             return Fill(T.Scrim, card).Named("AnnotationDialog");
         });
+        _back = Cancel;
     }
 
     /// <summary>A sheet of materials; a tap opens one in the system's viewer.</summary>
@@ -144,7 +147,11 @@ public sealed class HostOverlay : Component
         if (_modal is not null)
             World.DestroyNow(_modal);
         _modal = null;
+        _back = null;
     }
+
+    /// <summary>The back key on the modal: what its own way out does; the module below never sees the key.</summary>
+    public void Back() => (_back ?? CloseModal)();
 
     private void ShowModal(Func<Component> build)
     {

@@ -39,6 +39,14 @@ public static class ImageCodec
         }
     }
 
+    /// <summary>The picture's size from its header alone, or null when it is no picture.</summary>
+    public static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> data)
+    {
+        using var skData = SKData.CreateCopy(data);
+        using var codec = skData is null ? null : SKCodec.Create(skData);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
     public static byte[] EncodePng(int width, int height, ReadOnlySpan<Color32> pixels, bool keepAlpha = true) =>
         Encode(width, height, pixels, SKEncodedImageFormat.Png, 100, keepAlpha);
 

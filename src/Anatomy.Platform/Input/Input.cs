@@ -74,6 +74,9 @@ public sealed partial class Input : IFrameSystem
 
     public bool GetKeyDown(Key key) => _pressed.Contains(key);
 
+    /// <summary>Takes this frame's press of a key for one reader: true when it was pressed; later readers see none.</summary>
+    public bool TakeKeyDown(Key key) => _pressed.Remove(key);
+
     public bool GetKeyUp(Key key) => _released.Contains(key);
 
     public bool Control => _down.Contains(Key.Control);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Anatomy.Platform.Picking;
@@ -41,7 +42,7 @@ public static class GltfImporter
                 throw new InvalidDataException($"it refers to the file '{uri}' outside itself")
             );
             context.Validation = SharpGLTF.Validation.ValidationMode.Skip;
-            var model = context.ReadBinarySchema2(stream);
+            var model = context.ReadBinarySchema2(new MemoryStream(ReadBounded(stream), false));
             var build = new GltfBuild(model);
             build.Prepare();
             return new DecodedModel(name, build, null);
@@ -53,6 +54,22 @@ public static class GltfImporter
                 : $"{e.GetType().Name}: {e.Message}";
             return new DecodedModel(name, null, why);
         }
+    }
+
+    /// <summary>The whole file, refused when its header declares more than a model may hold, before it is read.</summary>
+    private static byte[] ReadBounded(Stream stream)
+    {
+        Span<byte> header = stackalloc byte[12];
+        stream.ReadExactly(header);
+        var length = BinaryPrimitives.ReadUInt32LittleEndian(header[8..]);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != 0x46546C67 || length < 12)
+            throw new InvalidDataException("it is not a glTF binary");
+        if (length > ModelBounds.MaxFileBytes)
+            throw new InvalidDataException($"it is larger than {ModelBounds.MaxFileBytes >> 20} MiB");
+        var file = new byte[length];
+        header.CopyTo(file);
+        stream.ReadExactly(file, 12, file.Length - 12);
+        return file;
     }
 
     internal static SceneObject? Build(World world, GltfBuild build, string name)
@@ -91,15 +108,18 @@ public static class GltfImporter
         private ModelRoot? _model = model;
         private NodePlan[]? _roots;
 
+        private long _texturePixels;
+
         public List<string> Warnings { get; } = [];
 
         /// <summary>Every mesh of the file, made before any object, so the frame thread only places them.</summary>
         public void Prepare()
         {
             var m = _model ?? throw new InvalidOperationException("The model is prepared already.");
+            CheckBounds(m);
             foreach (var gm in m.LogicalMeshes)
                 Mesh(gm);
-            _roots = m.DefaultScene is { } scene ? [.. scene.VisualChildren.Select(Plan)] : null;
+            _roots = m.DefaultScene is { } scene ? Plan(scene, m.LogicalNodes.Count) : null;
             _model = null;
             _meshes.Clear();
             _materials.Clear();
@@ -109,7 +129,8 @@ public static class GltfImporter
         public SceneObject Build(World world, string name)
         {
             var roots = _roots ?? throw new InvalidDataException("it has no scene");
-            if (roots.Length == 1)
+            // A lone root that is itself a mesh keeps its name as a part; the model's name goes on a root above it.
+            if (roots.Length == 1 && roots[0].Mesh is null)
             {
                 var only = Node(world, roots[0], null, Vector3.Zero);
                 only.Name = name;
@@ -121,13 +142,67 @@ public static class GltfImporter
             return root;
         }
 
-        private NodePlan Plan(Node node) =>
-            new(
-                node.Name ?? "Node",
-                Mirror(node.LocalMatrix),
-                node.Mesh is { } gm ? Mesh(gm) : null,
-                [.. node.VisualChildren.Select(Plan)]
-            );
+        /// <summary>Refuses a file whose nodes or meshes are more than a phone can hold, before anything is made.</summary>
+        private static void CheckBounds(ModelRoot m)
+        {
+            if (m.LogicalNodes.Count > ModelBounds.MaxNodes)
+                throw new InvalidDataException($"it has more than {ModelBounds.MaxNodes} nodes");
+            long vertices = 0,
+                corners = 0;
+            foreach (var gm in m.LogicalMeshes)
+            foreach (var prim in gm.Primitives)
+            {
+                if (prim.DrawPrimitiveType != Gltf.PrimitiveType.TRIANGLES)
+                    continue;
+                var count = prim.GetVertexAccessor("POSITION")?.Count ?? 0;
+                vertices += count;
+                corners += prim.IndexAccessor?.Count ?? count;
+            }
+            if (vertices > ModelBounds.MaxVertices || corners > ModelBounds.MaxCorners)
+                throw new InvalidDataException(
+                    $"it has more than {ModelBounds.MaxVertices} vertices or {ModelBounds.MaxCorners} triangle corners"
+                );
+        }
+
+        /// <summary>
+        /// The scene's node tree, walked with a stack of its own: the file decides the shape, so a loop, a node with
+        /// two parents or a chain past the depth bound is refused rather than followed.
+        /// </summary>
+        private NodePlan[] Plan(Gltf.Scene scene, int nodeCount)
+        {
+            var seen = new bool[nodeCount];
+            var roots = new List<NodePlan>();
+            // Each node draws its mesh anew, so the corners drawn count every node, not every mesh once.
+            long drawn = 0;
+            var stack = new Stack<(Node Node, List<NodePlan> Siblings, int Depth)>();
+            foreach (var root in scene.VisualChildren.Reverse())
+                stack.Push((root, roots, 1));
+            while (stack.Count > 0)
+            {
+                var (node, siblings, depth) = stack.Pop();
+                if (seen[node.LogicalIndex])
+                    throw new InvalidDataException(
+                        $"its nodes are not a tree: node {node.LogicalIndex} is reached twice"
+                    );
+                if (depth > ModelBounds.MaxDepth)
+                    throw new InvalidDataException($"its nodes nest deeper than {ModelBounds.MaxDepth}");
+                seen[node.LogicalIndex] = true;
+                var plan = new NodePlan(
+                    node.Name ?? "Node",
+                    Mirror(node.LocalMatrix),
+                    node.Mesh is { } gm ? Mesh(gm) : null,
+                    []
+                );
+                if (plan.Mesh is { } built && (drawn += built.Mesh.TriangleCount * 3L) > ModelBounds.MaxCorners)
+                    throw new InvalidDataException(
+                        $"its nodes draw more than {ModelBounds.MaxCorners} triangle corners"
+                    );
+                siblings.Add(plan);
+                foreach (var child in node.VisualChildren.Reverse())
+                    stack.Push((child, plan.Children, depth + 1));
+            }
+            return [.. roots];
+        }
 
         /// <summary>One node; <paramref name="parentShift"/> is how far the parent's origin moved to its bounds centre.</summary>
         private static SceneObject Node(World world, NodePlan node, Transform? parent, Vector3 parentShift)
@@ -163,7 +238,7 @@ public static class GltfImporter
             string Name,
             Matrix4x4 Local,
             (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh,
-            NodePlan[] Children
+            List<NodePlan> Children
         );
 
         /// <summary>S M S with S the x mirror: the same placement seen in the mirrored space.</summary>
@@ -348,6 +423,12 @@ public static class GltfImporter
             if (_textures.TryGetValue(tex, out var done))
                 return done;
             var bytes = tex.PrimaryImage?.Content.Content.ToArray();
+            // Counted before decoding: a small picture may unpack to a large one, and many textures may share it.
+            if (bytes is not null && Imaging.ImageCodec.SizeOf(bytes) is var (w, h))
+                if ((_texturePixels += (long)w * h) > ModelBounds.MaxTexturePixels)
+                    throw new InvalidDataException(
+                        $"its textures hold more than {ModelBounds.MaxTexturePixels} pixels"
+                    );
             var t = bytes is null ? null : Texture2D.FromImage(bytes, null, tex.Name ?? "texture");
             if (t is null)
                 Warnings.Add($"texture '{tex.Name}' cannot be read");

@@ -8,7 +8,7 @@ public static class Physics
     /// <summary>Infinite distance, for casts without a limit.</summary>
     public const float Infinity = float.PositiveInfinity;
 
-    internal static List<Collider> Colliders(World world) => world.Static<ColliderSet>().All;
+    internal static OrderedSet<Collider> Colliders(World world) => world.Static<ColliderSet>().All;
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/> on the layers of the mask.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = Infinity, int layerMask = -1) =>
@@ -66,6 +66,6 @@ public static class Physics
 
     private sealed class ColliderSet
     {
-        public readonly List<Collider> All = [];
+        public readonly OrderedSet<Collider> All = new();
     }
 }

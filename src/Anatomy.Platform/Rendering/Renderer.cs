@@ -11,7 +11,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
 {
     private readonly World _world;
     private readonly List<Camera> _cameras = [];
-    private readonly List<Drawable> _drawables = [];
+    private readonly OrderedSet<Drawable> _drawables = new();
     private readonly List<IDrawLayer> _layers = [];
     private long _lastSignature = long.MinValue;
     private int _touches;
@@ -80,8 +80,7 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
 
     internal void Register(Drawable d)
     {
-        if (!_drawables.Contains(d))
-            _drawables.Add(d);
+        _drawables.Add(d);
         Touch();
     }
 

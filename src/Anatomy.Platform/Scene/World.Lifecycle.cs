@@ -9,6 +9,7 @@ public sealed partial class World
     private readonly List<Component> _notStarted = [];
     private readonly List<SceneObject> _toDestroy = [];
     private readonly List<SceneObject> _deferredActivation = [];
+    private readonly HashSet<SceneObject> _deferredSet = [];
     private int _building;
     private bool _listsDirty;
 
@@ -28,6 +29,7 @@ public sealed partial class World
             return;
         var pending = _deferredActivation.ToArray();
         _deferredActivation.Clear();
+        _deferredSet.Clear();
         foreach (var o in pending)
             if (!o.IsDestroyed && o.ActiveInHierarchy)
                 Activate(o);
@@ -70,7 +72,8 @@ public sealed partial class World
 
     private void Defer(SceneObject o)
     {
-        if (!_deferredActivation.Contains(o))
+        // A set beside the list: a model of thousands of parts defers each, and a list search would make that quadratic.
+        if (_deferredSet.Add(o))
             _deferredActivation.Add(o);
     }
 

@@ -19,6 +19,12 @@ public sealed class RestRequest(string url, string method = "GET")
 
     public WebForm? Form { get; set; }
 
+    /// <summary>An answer past this size fails as it arrives; REST answers are records, far below it.</summary>
+    public long MaxBytes { get; set; } = 16 << 20;
+
+    /// <summary>What the whole call may take.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromMinutes(2);
+
     /// <summary>The address with the query parameters appended.</summary>
     public string FullUrl => WebAddress.WithQuery(Url, Params);
 
@@ -30,6 +36,7 @@ public sealed class RestRequest(string url, string method = "GET")
             : WebRequest.Of(Method, FullUrl);
         foreach (var (name, value) in Headers)
             request.SetHeader(name, value);
+        (request.MaxBytes, request.Timeout) = (MaxBytes, Timeout);
         return request;
     }
 }

@@ -15,6 +15,7 @@ public static class WebError
     public const string NameNotFound = "host name not found";
     public const string SecureConnection = "secure connection failed";
     public const string CutShort = "answer cut short";
+    public const string TooLarge = "answer too large";
     public const string BadAnswer = "invalid answer";
     public const string Network = "network error";
     public const string NotWebAddress = "address refused: not http or https";

@@ -14,15 +14,16 @@ public sealed partial class WebRequest
 
     private async Task Run(CancellationToken abort)
     {
-        using var stall = new CancellationTokenSource();
-        using var total = new CancellationTokenSource();
+        using var stall = new CancellationTokenSource(System.Threading.Timeout.InfiniteTimeSpan, Time);
+        using var total = new CancellationTokenSource(System.Threading.Timeout.InfiniteTimeSpan, Time);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort, stall.Token, total.Token);
-        if (Timeout is { } limit)
-            total.CancelAfter(limit);
         var watch = new Stall(stall, StallTimeout);
         Outcome outcome;
         try
         {
+            // Inside the guard: a bound the timer cannot hold fails the request rather than leave it never done.
+            if (Timeout is { } limit)
+                total.CancelAfter(limit);
             watch.Kick();
             outcome = _localPath is null ? await Fetch(watch, linked.Token) : await ReadLocal(watch, linked.Token);
         }
@@ -34,9 +35,15 @@ public sealed partial class WebRequest
         {
             outcome = Failed(WebError.TimedOut);
         }
+        catch (TooLarge)
+        {
+            outcome = Failed(WebError.TooLarge);
+        }
         catch (Exception e)
         {
-            outcome = Failed(stall.IsCancellationRequested ? WebError.TimedOut : WebError.Of(e));
+            outcome = Failed(
+                stall.IsCancellationRequested || total.IsCancellationRequested ? WebError.TimedOut : WebError.Of(e)
+            );
         }
         Finish(outcome);
     }
@@ -74,6 +81,8 @@ public sealed partial class WebRequest
         var status = (int)response.StatusCode;
         var headers = ReadHeaders(response);
         _received.SetTotal(response.Content.Headers.ContentLength);
+        if (response.Content.Headers.ContentLength > MaxBytes)
+            return Failed(WebError.TooLarge);
         await using var stream = await response.Content.ReadAsStreamAsync(token);
         if (!response.IsSuccessStatusCode)
             return new Outcome(status, headers, await ReadAll(stream, watch, token), null, WebError.Status(status));
@@ -94,6 +103,8 @@ public sealed partial class WebRequest
             useAsync: true
         );
         _received.SetTotal(stream.Length);
+        if (stream.Length > MaxBytes)
+            return Failed(WebError.TooLarge);
         return Decoded(200, NoHeaders, await ReadAll(stream, watch, token));
     }
 
@@ -165,6 +176,9 @@ public sealed partial class WebRequest
         {
             watch.Kick();
             _received.Add(n);
+            // Counted after decoding, so a small packed answer that unpacks without end stops here too.
+            if (_received.Done > MaxBytes)
+                throw new TooLarge();
             try
             {
                 await to.WriteAsync(buffer.AsMemory(0, n), token);
@@ -175,6 +189,9 @@ public sealed partial class WebRequest
             }
         }
     }
+
+    /// <summary>The answer passed <see cref="MaxBytes"/>.</summary>
+    private sealed class TooLarge : Exception;
 
     /// <summary>The local side failed, not the transfer.</summary>
     private sealed class WriteFailed(IOException inner) : Exception(inner.Message, inner);

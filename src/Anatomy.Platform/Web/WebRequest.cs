@@ -50,6 +50,14 @@ public sealed partial class WebRequest : Wait
     /// <summary>A bound on the whole request, or null for none.</summary>
     public TimeSpan? Timeout { get; set; }
 
+    /// <summary>What the answer may hold in all, counted once decoded; the transfer fails as soon as it passes.</summary>
+    public static long DefaultMaxBytes { get; set; } = 256L << 20;
+
+    public long MaxBytes { get; set; } = DefaultMaxBytes;
+
+    /// <summary>The time the stall and total bounds are measured in; a test moves its own by hand.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
     public bool IsSent { get; private set; }
 
     /// <summary>Set on the frame thread when the outcome is known.</summary>
@@ -87,9 +95,12 @@ public sealed partial class WebRequest : Wait
         where T : class => Asset as T;
 
     /// <summary>Adds a header; headers are sent in the order added.</summary>
+    /// <summary>Adds a header; throws <see cref="ArgumentException"/> for a name or value that is not one.</summary>
     public WebRequest SetHeader(string name, string value)
     {
         ThrowIfSent();
+        if (!WebHeaders.IsValidName(name) || !WebHeaders.IsValidValue(value))
+            throw new ArgumentException("Not a valid request header: " + (WebHeaders.IsValidName(name) ? name : "?"));
         _headers.Add(new(name, value));
         return this;
     }

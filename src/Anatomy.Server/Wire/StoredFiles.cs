@@ -8,6 +8,9 @@ internal static class StoredFiles
 {
     public const long MaxFile = 64 << 20;
 
+    /// <summary>A request body: one file at its bound and the form's own lines around it.</summary>
+    public const long MaxRequest = MaxFile + (1 << 20);
+
     /// <summary>Writes the bytes beside their target and renames them, so a half file is never served.</summary>
     public static async Task<string> SaveAsync(string dir, byte[] bytes, string extension)
     {

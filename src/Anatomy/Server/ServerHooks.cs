@@ -16,7 +16,16 @@ public static class ServerHooks
     {
         var hooks = AppHooks.Of(world);
         hooks.ApiEnvChanged = env => HttpManager.Instance.UpdateApiEnv(env);
-        hooks.CheckUpdate = progress => Downloader.Instance.CheckUpdateAsync(p => progress(p), null, null);
+        hooks.CheckUpdate = (progress, finished) =>
+            Downloader.Instance.CheckUpdateAsync(
+                p => progress(p),
+                null,
+                () =>
+                {
+                    if (Downloader.Instance.UpToDate)
+                        finished();
+                }
+            );
         hooks.ReleaseDownloads = () => Downloader.Current?.Release();
         hooks.AbortRequest = () => HttpManager.Current?.AbortRequest();
     }

@@ -166,6 +166,11 @@ public sealed class ContentPackerTests : IDisposable
             { "models/notes.txt", "x", "models/notes.txt" },
             { "configs/AtModelSection.json", "[{\"id\": 1", "configs/AtModelSection.json" },
             { "configs/AtModleLink.json", "{\"rows\": []}", "configs/AtModleLink.json" },
+            {
+                "configs/AtModelSection.json",
+                "[{\"id\": 1, \"name\": \"heart\"}, {\"id\": 2, \"name\": null}]",
+                "configs/AtModelSection.json row 2 (id 2) has no part name"
+            },
             { "course.json", "{\"products\": [", "course.json" },
             { "course.json", SourceFixture.Course.Replace("video.mp4", "missing.mp4"), "media/missing.mp4" },
             { "course.json", SourceFixture.Course.Replace("video.mp4", "../course.json"), "../course.json" },

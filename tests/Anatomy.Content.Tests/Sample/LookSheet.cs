@@ -1,6 +1,5 @@
 using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
-using Anatomy.Content.Sample.Meshing;
 using Anatomy.Content.Sample.Pictures;
 using SkiaSharp;
 
@@ -29,7 +28,7 @@ public class LookSheet
                 || p.Name.StartsWith("hip_bone"),
             _ => p => p.Tissue == Tissue.Skin,
         };
-        var chosen = Meshes.Value.Where(m => which(m.Part) && m.Part.Sex != Sex.Female).ToList();
+        var chosen = SampleMeshes.Value.Where(m => which(m.Part) && m.Part.Sex != Sex.Female).ToList();
         var background = new SKColor(26, 30, 38);
         foreach (var view in new[] { View.Front, View.Left, View.Back })
         {
@@ -44,8 +43,4 @@ public class LookSheet
             File.WriteAllBytes(Path.Combine(keep, set + ".png"), MediaPictures.Plate(set, chosen));
         }
     }
-
-    private static readonly Lazy<IReadOnlyList<(Part Part, Mesh Mesh)>> Meshes = new(() =>
-        BodyMesher.Build(SampleBody.Parts, SampleCourse.SystemDetail, null, default)
-    );
 }

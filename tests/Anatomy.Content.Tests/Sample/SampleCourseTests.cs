@@ -24,7 +24,9 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
         Assert.Equal(sections.Select(s => (string)s["name"]!).Order(), nodes.Select(n => n.Name).Order());
         Assert.Equal(sections.Count, sections.Select(s => (int)s["id"]!).Distinct().Count());
         var skin = Assert.Single(sections, s => (int)s["id"]! == 101786);
-        Assert.Equal(2, (int)skin["gender"]!);
+        // Each sex has its own skin; the one the sectional navigator opens is the male.
+        Assert.Equal(1, (int)skin["gender"]!);
+        Assert.Contains(sections, s => (string)s["name"]! == "skin_f" && (int)s["gender"]! == 0);
         Assert.Contains(sections, s => (int)s["gender"]! == 0);
         Assert.Contains(sections, s => (int)s["gender"]! == 1);
         Assert.All(
@@ -103,11 +105,33 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             .SelectMany(c => c["coursewares"]!)
             .ToList();
         var materials = wares.SelectMany(w => w["materials"]!).ToList();
-        Assert.Equal([6, 7, 48], materials.Select(m => (int)m["type"]!).Distinct().Order());
+        // Every button of the model screen and every tab of the browser has something to show.
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 48], materials.Select(m => (int)m["type"]!).Distinct().Order());
         Assert.All(
             materials,
             m => Assert.True(File.Exists(course.PathOf("media/" + (string)m["path"]!)), (string)m["path"]!)
         );
+        foreach (var m in materials.DistinctBy(m => (string)m["path"]!))
+        {
+            var bytes = File.ReadAllBytes(course.PathOf("media/" + (string)m["path"]!));
+            switch ((int)m["type"]!)
+            {
+                case 1 or 3:
+                    var frames = AviFrames(bytes);
+                    Assert.True(frames.Count >= 24, $"{m["path"]}: {frames.Count} frames");
+                    Assert.All(new[] { frames[0], frames[^1] }, f => Assert.NotNull(SkiaSharp.SKBitmap.Decode(f)));
+                    break;
+                case 2:
+                    Assert.Equal("%PDF"u8.ToArray(), bytes[..4]);
+                    break;
+                case 7:
+                    Assert.Equal("RIFF"u8.ToArray(), bytes[..4]);
+                    break;
+                default:
+                    Assert.NotNull(SkiaSharp.SKBitmap.Decode(bytes));
+                    break;
+            }
+        }
         // Read as the server reads it: the source's reader is the contract.
         var questions = Anatomy
             .Content.Source.CourseReader.Read(course.PathOf(""))
@@ -155,7 +179,41 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
                 [$"{stem}_Fault.png", $"{stem}_Screenage1.png", $"{stem}_Screenage2.png"],
                 Directory.GetFiles(dir).Select(Path.GetFileName).Order()
             );
+            // Sharp at a window's width, and the grey pages lie exactly over the colour section.
+            var sizes = Directory.GetFiles(dir).Order().Select(PictureSize).ToList();
+            Assert.True(Math.Max(sizes[0].Width, sizes[0].Height) >= 512, $"{dir}: {sizes[0]}");
+            Assert.All(sizes, s => Assert.Equal(sizes[0], s));
         }
+    }
+
+    /// <summary>The JPEG frames of an AVI file, found by walking its chunks as a player does.</summary>
+    private static List<byte[]> AviFrames(byte[] avi)
+    {
+        Assert.Equal("RIFF"u8.ToArray(), avi[..4]);
+        Assert.Equal(avi.Length - 8, BitConverter.ToInt32(avi, 4));
+        Assert.Equal("AVI "u8.ToArray(), avi[8..12]);
+        var frames = new List<byte[]>();
+        void Walk(int from, int to)
+        {
+            for (var at = from; at + 8 <= to; )
+            {
+                var id = System.Text.Encoding.ASCII.GetString(avi, at, 4);
+                var size = BitConverter.ToInt32(avi, at + 4);
+                if (id == "LIST")
+                    Walk(at + 12, at + 8 + size);
+                else if (id == "00dc")
+                    frames.Add(avi[(at + 8)..(at + 8 + size)]);
+                at += 8 + size + size % 2;
+            }
+        }
+        Walk(12, avi.Length);
+        return frames;
+    }
+
+    private static (int Width, int Height) PictureSize(string file)
+    {
+        using var codec = SkiaSharp.SKCodec.Create(file);
+        return (codec.Info.Width, codec.Info.Height);
     }
 
     [Fact]

@@ -51,6 +51,54 @@ public class ShapeTests
         Assert.All(mesh.Positions, p => Assert.InRange(shape.Distance(p), -cell * 0.35f, cell * 0.35f));
     }
 
+    public static TheoryData<string> Hard => ["shell thinner than two cells", "spilling over"];
+
+    /// <summary>Sheets put in and out corners across one grid face, and a shape may outgrow its box: meshes tore at both.</summary>
+    [Theory]
+    [MemberData(nameof(Hard))]
+    public void Thin_and_touching_shapes_mesh_as_one_sound_surface(string kind)
+    {
+        const float cell = 0.004f;
+        Shape shape = kind switch
+        {
+            "shell thinner than two cells" => new Clip(
+                new Shell(Ell(V(0, 0, 0), V(0.16f, 0.15f, 0.12f)), 0.0035f),
+                V(0, 0.05f, 0),
+                V(0, 1, 0.35f)
+            ),
+            _ => new Spilling(Ball(V(0, 0, 0), 0.03f)),
+        };
+        var mesh = SurfaceNets.Build(shape, cell);
+        var edges = new Dictionary<(int, int), int>();
+        var volume = 0f;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            for (var e = 0; e < 3; e++)
+            {
+                var a = mesh.Indices[t + e];
+                var b = mesh.Indices[t + (e + 1) % 3];
+                var key = a < b ? (a, b) : (b, a);
+                edges[key] = edges.GetValueOrDefault(key) + (a < b ? 1 : 1000);
+            }
+            var p = mesh.Positions;
+            volume += Vector3.Dot(p[mesh.Indices[t]], Vector3.Cross(p[mesh.Indices[t + 1]], p[mesh.Indices[t + 2]]));
+        }
+        Assert.True(mesh.TriangleCount > 100);
+        // Once each way: two triangles a edge, wound alike, and facing out.
+        Assert.Equal(0, edges.Values.Count(n => n != 1001));
+        Assert.True(volume > 0);
+    }
+
+    /// <summary>A ball whose box claims less than the ball, as a careless blend's box may.</summary>
+    private sealed class Spilling(Shape inner) : Shape
+    {
+        public override Bounds Bounds => new(inner.Bounds.Min * 0.5f, inner.Bounds.Max * 0.5f);
+
+        public override float Distance(Vector3 p) => inner.Distance(p);
+
+        public override Shape Mirrored() => this;
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Mirrored_shape_is_the_reflection(string kind)

@@ -128,6 +128,127 @@ public sealed class GltfImporterTests
             Assert.Contains("outside", errors[0].Message);
     }
 
+    public static TheoryData<string, Func<byte[]>, string> UnboundedFiles =>
+        new()
+        {
+            {
+                "a node that is its own child",
+                () => TinyGlb.With("""[{"mesh":0,"children":[0]}]""", "[0]"),
+                "not a tree"
+            },
+            {
+                "a two-node loop",
+                () => TinyGlb.With("""[{"mesh":0,"children":[1]},{"mesh":0,"children":[0]}]""", "[0]"),
+                "not a tree"
+            },
+            {
+                "a node with two parents",
+                () => TinyGlb.With("""[{"children":[2]},{"children":[2]},{"mesh":0}]""", "[0,1]"),
+                "not a tree"
+            },
+            { "nodes nested 100,000 deep", () => TinyGlb.Chain(100_000), "more than" },
+            { "one level past the bound", () => TinyGlb.Chain(ModelBounds.MaxDepth + 1), "deeper" },
+            { "one node past the bound", () => TinyGlb.Siblings(ModelBounds.MaxNodes), "more than" },
+            {
+                "more vertices than a phone holds",
+                () => TinyGlb.With("""[{"mesh":0}]""", "[0]", accessorCount: ModelBounds.MaxVertices + 1),
+                "vertices"
+            },
+            {
+                "one mesh drawn by so many nodes that they draw more corners than a phone holds",
+                () => TinyGlb.Instanced(9_000, 3_000),
+                "corners"
+            },
+        };
+
+    [Fact]
+    public void A_model_whose_textures_decode_past_the_bound_is_refused_and_one_within_it_is_built()
+    {
+        const int side = 2048;
+        var picture = Imaging.ImageCodec.EncodePng(side, side, new Color32[side * side]);
+        var within = (int)(ModelBounds.MaxTexturePixels / (side * side));
+        using var world = new World();
+        world.Log.Sink = null;
+        var errors = new List<string>();
+        world.Log.MessageReceived += e => errors.Add(e.Message);
+        Assert.NotNull(GltfImporter.Load(world, TinyGlb.Textured(picture, within), "within"));
+        Assert.Empty(errors);
+        Assert.Null(GltfImporter.Load(world, TinyGlb.Textured(picture, within + 1), "past"));
+        Assert.Contains("pixels", Assert.Single(errors), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnboundedFiles))]
+    public void A_model_past_a_bound_is_refused_before_it_is_built(string why, Func<byte[]> bytes, string named)
+    {
+        using var world = new World();
+        world.Log.Sink = null;
+        var errors = new List<string>();
+        world.Log.MessageReceived += e => errors.Add(e.Message);
+        Assert.Null(GltfImporter.Load(world, bytes(), "bad"));
+        Assert.Contains(named, Assert.Single(errors), StringComparison.Ordinal);
+        Assert.Empty(world.Roots);
+        _ = why;
+    }
+
+    [Fact]
+    public void A_model_at_the_bounds_is_built_whole()
+    {
+        using var world = new World();
+        var deep = GltfImporter.Load(world, TinyGlb.Chain(ModelBounds.MaxDepth), "deep")!;
+        Assert.Single(deep.GetComponentsInChildren<MeshRenderer>(true));
+        var wide = GltfImporter.Load(world, TinyGlb.Siblings(ModelBounds.MaxNodes - 1), "wide")!;
+        wide.SetActive(true);
+        Assert.Equal(ModelBounds.MaxNodes - 1, wide.GetComponentsInChildren<MeshCollider>().Count);
+    }
+
+    [Fact]
+    public void A_file_declaring_more_than_a_model_may_hold_is_refused_unread()
+    {
+        var json = TinyGlb.With("[]", "[]");
+        // The header claims 300 MiB and the stream would give them; only the header may be read.
+        var header = json[..12].ToArray();
+        BitConverter.GetBytes(300u << 20).CopyTo(header, 8);
+        var stream = new Endless(header);
+        var decoded = GltfImporter.Decode(stream, "big");
+        using var world = new World();
+        world.Log.Sink = null;
+        Assert.Null(decoded.Build(world));
+        Assert.True(stream.Given < 1 << 20, $"{stream.Given} bytes read");
+    }
+
+    /// <summary>A stream of the given start followed by zeros without end, counting what it gave.</summary>
+    private sealed class Endless(byte[] start) : Stream
+    {
+        public long Given { get; private set; }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            for (var i = 0; i < count; i++)
+                buffer[offset + i] = Given + i < start.Length ? start[Given + i] : (byte)0;
+            Given += count;
+            return count;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => Given;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
     [Fact]
     public void Repair_keeps_good_normals_and_replaces_missing_or_broken_ones()
     {

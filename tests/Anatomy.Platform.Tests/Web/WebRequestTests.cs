@@ -47,6 +47,38 @@ public sealed class WebRequestTests : IDisposable
             else
                 await Task.Delay(Timeout.Infinite, stop);
         }
+        else if (path == "/endless")
+        {
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                    await r.OutputStream.WriteAsync(new byte[64 * 1024], stop);
+            }
+            catch (Exception e) when (e is HttpListenerException or IOException or OperationCanceledException) { }
+        }
+        else if (path == "/bomb")
+        {
+            // 8 MiB of zeros packed into a few KiB: only decoding shows its size.
+            using var packed = new MemoryStream();
+            using (
+                var gzip = new System.IO.Compression.GZipStream(
+                    packed,
+                    System.IO.Compression.CompressionLevel.SmallestSize,
+                    true
+                )
+            )
+                gzip.Write(new byte[8 << 20]);
+            r.AddHeader("Content-Encoding", "gzip");
+            r.ContentLength64 = packed.Length;
+            await r.OutputStream.WriteAsync(packed.ToArray(), stop);
+        }
+        else if (path == "/declared")
+        {
+            r.ContentLength64 = 10 << 20;
+            await r.OutputStream.WriteAsync(new byte[1000], stop);
+            await r.OutputStream.FlushAsync(stop);
+            await Task.Delay(Timeout.Infinite, stop);
+        }
         else if (path == "/sound.wav")
         {
             await r.OutputStream.WriteAsync(Audio.WavFixture.Pcm16([0, 16384, -16384, 0]), stop);
@@ -106,6 +138,21 @@ public sealed class WebRequestTests : IDisposable
             .SetHeader("Content-Type", "text/csv");
         Run(request);
         Assert.Equal("POST||X-Second=2,X-First=1|text/csv|b", request.Text);
+    }
+
+    [Theory]
+    [InlineData("Authorization", "Bearer a\r\nX-Injected: 1")]
+    [InlineData("Authorization", "Bearer a\nGET / HTTP/1.1")]
+    [InlineData("Authorization", "Bearer a\0")]
+    [InlineData("Authorization", "Bearer 令牌")]
+    [InlineData("X-A\r\nX-B", "1")]
+    [InlineData("X A", "1")]
+    [InlineData("", "1")]
+    public void A_header_that_is_not_one_is_refused_before_it_is_added(string name, string value)
+    {
+        var request = WebRequest.Get(_server.Url("/echo"));
+        Assert.Throws<ArgumentException>(() => request.SetHeader(name, value));
+        Assert.Empty(request.Headers);
     }
 
     [Theory]
@@ -226,6 +273,64 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("HTTP 404", Run(WebRequest.GetAudioClip(_server.Url("/status/404"))).Error);
         var text = Run(WebRequest.GetAudioClip(_server.Url("/echo")));
         Assert.Equal((WebError.NotSound, null), (text.Error, text.Asset));
+    }
+
+    [Theory]
+    [InlineData("/endless")]
+    [InlineData("/bomb")]
+    [InlineData("/declared")]
+    public void An_answer_past_its_bound_fails_as_it_passes_it_counted_once_decoded(string path)
+    {
+        const long bound = 1 << 20;
+        WebRequest Bounded(WebRequest r)
+        {
+            r.MaxBytes = bound;
+            return r;
+        }
+        var answer = Run(Bounded(WebRequest.Get(_server.Url(path))));
+        Assert.Equal(WebError.TooLarge, answer.Error);
+        Assert.InRange(answer.DownloadedBytes, 0, bound + 64 * 1024);
+
+        var target = _dir.File("big.bin");
+        var download = Run(Bounded(WebRequest.GetFile(_server.Url(path), target)));
+        Assert.Equal(WebError.TooLarge, download.Error);
+        Assert.Empty(Directory.GetFiles(_dir.Path));
+    }
+
+    [Fact]
+    public void A_steady_trickle_ends_at_the_bound_on_the_whole_transfer()
+    {
+        using var next = new SemaphoreSlim(0);
+        using var trickle = new LoopbackServer(
+            async (c, stop) =>
+            {
+                c.Response.ContentLength64 = 1000;
+                for (var i = 0; i < 1000; i++)
+                {
+                    await c.Response.OutputStream.WriteAsync(new byte[1], stop);
+                    await c.Response.OutputStream.FlushAsync(stop);
+                    await next.WaitAsync(stop);
+                }
+            }
+        );
+        var time = new Testing.HandTime();
+        var request = WebRequest.Get(trickle.Url("/"));
+        (request.Time, request.StallTimeout, request.Timeout) = (
+            time,
+            TimeSpan.FromSeconds(30),
+            TimeSpan.FromSeconds(60)
+        );
+        request.Send(_world);
+        // A byte every 20 s never stalls; the third step reaches the minute.
+        for (var sent = 1; !request.IsDone; sent++)
+        {
+            Assert.True(sent < 10, "still running after three minutes");
+            FrameLoop.StepUntil(_world, () => request.DownloadedBytes >= sent || request.IsDone);
+            time.Advance(TimeSpan.FromSeconds(20));
+            next.Release();
+        }
+        Assert.Equal(WebError.TimedOut, request.Error);
+        Assert.InRange(request.DownloadedBytes, 3, 4);
     }
 
     [Fact]

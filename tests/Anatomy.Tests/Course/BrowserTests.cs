@@ -42,11 +42,29 @@ public class BrowserTests
         w.Until(() => w.Models.Count > 0, "the model open");
         Assert.Equal(["model 10000000 adjoin=True"], w.Models);
         Assert.Equal(ModelScreen.Path, w.Views.CurrentView?.Name);
+        // The screen's own requests ask for this courseware's materials.
+        Assert.Equal(1000, Anatomy.Frame.Host.AppManager.Instance.courseId);
         // The browser's page would cover the model.
         var browser = w.Views.Get<SystemAnatomyView_App>(SystemAnatomyView_App.Path)!;
         Assert.False(browser.Object.ActiveSelf);
         w.Ui.Press(Anatomy.Platform.Input.Key.Escape);
         w.Until(() => browser.Object.ActiveSelf, "the browser again");
+    }
+
+    [Fact]
+    public void A_model_cell_opens_in_its_own_module_whatever_the_last_session_was()
+    {
+        using var w = OpenChapter("运动系统");
+        Anatomy.Frame.Host.GlobalVariableManager.Instance.SetInterfaceType(
+            Anatomy.Frame.Host.InterfaceType.RegionalAnatomy
+        );
+        w.TapWhenShown("全身骨骼");
+        w.Until(() => w.Models.Count > 0, "the model open");
+        Assert.Equal(["model 10000000 adjoin=True"], w.Models);
+        Assert.Equal(
+            Anatomy.Frame.Host.InterfaceType.SystemAnatomy,
+            Anatomy.Frame.Host.GlobalVariableManager.Instance.InterfaceType
+        );
     }
 
     [Fact]
@@ -145,6 +163,34 @@ public class BrowserTests
     }
 
     [Fact]
+    public void The_audio_plays_as_narration_a_held_slider_pauses_it_and_the_session_end_stops_it()
+    {
+        using var w = OpenChapter("运动系统");
+        w.TapWhenShown("音频");
+        w.TapWhenShown("骨的讲解");
+        var popup = w.Views.Get<PopupAudioView_App>(PopupAudioView_App.Path)!;
+        w.Until(() => popup.source?.IsPlaying == true, "the clip playing");
+        var narration = Anatomy.Frame.Audio.AudioManager.Instance;
+        Assert.Contains(Anatomy.Frame.Audio.AudioManager.Explanatory, narration.Playing);
+
+        var slider = ((Anatomy.Platform.UI.RectTransform)popup._windowProgressSlider!.Object.Transform).ScreenRect();
+        var at = new Vector2(slider.X + slider.Width * 0.5f, slider.Center.Y);
+        w.Ui.Input.FingerDown(11, at);
+        w.Ui.Step(2);
+        Assert.False(popup.source!.IsPlaying);
+        Assert.False(popup._windowPlayPauseTog!.IsOn);
+        w.Ui.Input.FingerUp(11, at);
+        w.Ui.Step(2);
+        Assert.True(popup.source.IsPlaying);
+        Assert.True(popup._windowPlayPauseTog.IsOn);
+
+        Anatomy.Frame.Host.AppManager.Instance.ClearCache();
+        w.Ui.Step(2);
+        Assert.False(popup.source.IsPlaying);
+        Assert.DoesNotContain(Anatomy.Frame.Audio.AudioManager.Explanatory, narration.Playing);
+    }
+
+    [Fact]
     public void The_sectional_browser_enters_the_sectional_screen()
     {
         using var w = OpenChapter("头部", 3, SectionalAnatomyView.Path);
@@ -153,5 +199,30 @@ public class BrowserTests
         w.Ui.Tap("进入断层");
         Assert.Equal(SectionalAnatomyView.SectionalScreen, w.Views.CurrentView?.Name);
         Assert.False(w.Views.Get(SectionalAnatomyView.Path)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sectional_courseware_opens_its_slices_not_the_body()
+    {
+        using var w = OpenChapter("全身", 3, SectionalAnatomyView.Path);
+        w.TapWhenShown("全身断层");
+        w.Until(() => w.Views.CurrentView?.Name == SectionalAnatomyView.SectionalScreen, "the sectional screen");
+        Assert.Empty(w.Models);
+    }
+
+    [Theory]
+    [InlineData("视频", "心的跳动", PopupVideoView_App.Path)]
+    [InlineData("课件", "心的课件", PopupCoursewareView_App.Path)]
+    [InlineData("动画", "心的动画", PopupVideoView_App.Path)]
+    public void A_video_a_document_and_an_animation_open_their_popups(string tab, string item, string popup)
+    {
+        using var w = OpenChapter("内脏学");
+        w.TapWhenShown(tab);
+        w.TapWhenShown(item);
+        Assert.Equal(popup, w.Views.CurrentView?.Name);
+        Assert.True(w.Shows(item));
+        w.Ui.SaveScreen("popup-" + popup);
+        w.Ui.Tap("Close");
+        Assert.Equal(SystemAnatomyView_App.Path, w.Views.CurrentView?.Name);
     }
 }

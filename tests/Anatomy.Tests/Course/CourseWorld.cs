@@ -31,6 +31,9 @@ public sealed class CourseWorld : IDisposable, IHostActivity
         File.WriteAllText(Path.Combine(source, "course.json"), CourseJson);
         File.WriteAllBytes(Path.Combine(source, "media", "bone.jpg"), Png(40, 80));
         File.WriteAllBytes(Path.Combine(source, "media", "tone.wav"), Wav());
+        // Files the module only names: a document and two clips.
+        foreach (var name in new[] { "heart.mp4", "heart.pdf", "heart-beat.mp4" })
+            File.WriteAllBytes(Path.Combine(source, "media", name), [0, 1, 2, 3]);
         // The server packs its content tree first: one empty model and empty tables are enough.
         Directory.CreateDirectory(Path.Combine(source, "models"));
         Directory.CreateDirectory(Path.Combine(source, "configs"));
@@ -223,12 +226,21 @@ public sealed class CourseWorld : IDisposable, IHostActivity
                   ]
                 },
                 { "id": 102, "name": "内脏学", "coursewares": [
-                    { "id": 1001, "name": "心", "type": -1, "modelId": 10000001, "modelName": "human" } ] }
+                    { "id": 1001, "name": "心", "type": -1, "modelId": 10000001, "modelName": "human",
+                      "materials": [
+                        { "id": 5011, "name": "心的跳动", "type": 1, "path": "heart.mp4" },
+                        { "id": 5012, "name": "心的课件", "type": 2, "path": "heart.pdf" },
+                        { "id": 5013, "name": "心的动画", "type": 3, "path": "heart-beat.mp4" }
+                      ] } ] }
               ]
             },
             {
               "id": 3, "name": "断层解剖学", "type": 2,
-              "chapters": [ { "id": 301, "name": "头部", "coursewares": [] } ]
+              "chapters": [
+                { "id": 301, "name": "头部", "coursewares": [] },
+                { "id": 302, "name": "全身", "coursewares": [
+                    { "id": 3001, "name": "全身断层", "type": -1, "modelId": 10000000, "modelName": "human" } ] }
+              ]
             }
           ]
         }

@@ -55,4 +55,20 @@ public class ExamCatalogTests
         var bar = w.Views.Get<ExamWindow>(ExamWindow.Path)!.m_systemTogSideBar!;
         Assert.Single(bar.catalogDatas, n => n.IsSelect);
     }
+
+    [Fact]
+    public void The_path_names_the_chosen_courses_own_module()
+    {
+        using var w = new CourseWorld();
+        ExamWindow.Open();
+        var window = w.Views.Get<ExamWindow>(ExamWindow.Path)!;
+        w.Until(() => w.Shows("全身骨骼"), "the first course");
+        w.Ui.Tap("Catalog");
+        w.TapWhenShown("断层解剖学");
+        w.Until(() => window.m_SubjectPath!.Value == "断层解刨学", "the sectional course's path");
+        // A session of another module before changes nothing.
+        GlobalVariableManager.Instance.SetInterfaceType(InterfaceType.RegionalAnatomy);
+        w.Ui.Tap("系统解剖学");
+        w.Until(() => window.m_SubjectPath!.Value == "系统解刨学", "the systematic course's path");
+    }
 }

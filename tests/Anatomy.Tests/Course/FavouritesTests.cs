@@ -98,6 +98,15 @@ public class FavouritesTests
         Assert.False(w.Shows("股骨收藏"));
         Assert.True(w.Shows("暂无收藏"));
         Assert.Empty((JArray)w.Api(HttpMethod.Get, "/anatomy/collect/v1/list?courseId=1")["data"]!["list"]!);
+
+        // Back on the page, the course's rows have gone with its last favourite.
+        w.Ui.Tap("Back");
+        var page = w.Views.Get<CollectView_App>(CollectView_App.Path)!;
+        w.Until(() => w.Shows("暂无收藏") && page.Object.ActiveSelf, "the empty page");
+        w.Ui.Step(3);
+        Assert.False(w.Shows("系统解剖学"));
+        Assert.Empty(page.m_SystemSideBar!.catalogDatas);
+        w.Ui.SaveScreen("favourites-last-cancelled");
     }
 
     [Fact]
@@ -115,6 +124,22 @@ public class FavouritesTests
         w.Until(() => w.Toasts.Contains("移动成功"), "the move");
         Assert.Equal(1, (int)w.Api(HttpMethod.Get, "/product/catalog/v1/custom/list")["data"]![0]!["num"]!);
         Assert.Equal(CollectListView_App.Path, w.Views.CurrentView?.Name);
+    }
+
+    [Fact]
+    public void A_move_with_no_catalog_chosen_is_refused_and_moves_nothing()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        w.Ui.Tap("More");
+        w.TapWhenShown("移动收藏");
+        w.TapWhenShown("我的目录");
+        w.Until(() => w.Shows("暂无目录"), "the empty picker");
+        w.Ui.Tap("移动");
+        Assert.Contains(ChangeCollectView_App.NoTarget, w.Toasts);
+        Assert.DoesNotContain("移动成功", w.Toasts);
+        Assert.Equal(ChangeCollectView_App.Path, w.Views.CurrentView?.Name);
+        w.Ui.SaveScreen("favourites-move-no-target");
     }
 
     [Fact]
@@ -227,13 +252,46 @@ public class FavouritesTests
     }
 
     [Fact]
+    public void A_learner_without_own_catalogs_makes_the_first_from_the_empty_page_in_a_dialog_of_its_own()
+    {
+        var (w, _) = OpenList();
+        using var _w = w;
+        // The name dialog was last opened holding the favourite's name.
+        w.Ui.Tap("More");
+        w.TapWhenShown("编辑名称");
+        w.Ui.Step();
+        var field = w.Views.Get<InputView_App>(InputView_App.Path)!.m_ContentInputField;
+        Assert.Equal("股骨收藏", field.Text);
+        w.Ui.Tap("返回");
+        w.Ui.Tap("Back");
+        w.TapWhenShown("我的目录");
+        w.TapWhenShown(Anatomy.Learning.Course.SideBars.App.UI.CustomTreeBar.AddFirst);
+        w.Ui.Step();
+        Assert.Equal("", field.Text);
+        w.Tap(field);
+        w.Ui.Type("骨学笔记");
+        w.Ui.Tap("确认");
+        w.Until(() => w.Shows("骨学笔记"), "the first catalog");
+        Assert.False(w.Shows("暂无收藏"));
+        Assert.False(w.Shows(Anatomy.Learning.Course.SideBars.App.UI.CustomTreeBar.AddFirst));
+        Assert.Equal(
+            "骨学笔记",
+            (string)w.Api(HttpMethod.Get, "/product/catalog/v1/custom/list")["data"]![0]!["name"]!
+        );
+        w.Ui.SaveScreen("favourites-first-catalog");
+    }
+
+    [Fact]
     public void An_empty_page_says_so()
     {
         using var w = new CourseWorld();
         w.Views.OpenView(CollectView_App.Path, new NoneData());
         w.Until(() => w.Shows("暂无收藏"), "the empty note");
         w.Ui.SaveScreen("favourites-empty");
+        Assert.False(w.Shows(Anatomy.Learning.Course.SideBars.App.UI.CustomTreeBar.AddFirst));
         w.Ui.Tap("我的目录");
         w.Until(() => w.Shows("暂无收藏"), "the empty own catalogs");
+        Assert.True(w.Shows(Anatomy.Learning.Course.SideBars.App.UI.CustomTreeBar.AddFirst));
+        w.Ui.SaveScreen("favourites-empty-own");
     }
 }

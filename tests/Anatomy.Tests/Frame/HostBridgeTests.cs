@@ -71,7 +71,7 @@ public class HostBridgeTests
     [InlineData("""{"action":"clearCache"}""")]
     [InlineData("""{"action":"closeAnnoInputDialog","data":null}""")]
     [InlineData("""{"action":"initVexel","data":{"debug":"abc"}}""")]
-    [InlineData("""{"action":"initVexel","data":{"userId":"u-7","debug":1}}""")]
+    [InlineData("""{"action":"initVexel","data":{"token":"a\r\nX-Evil: 1","debug":1}}""")]
     [InlineData("""{"action":"openAnatomy","data":[1,2]}""")]
     [InlineData("""{"action":"openanatomy","data":{}}""")]
     public void Bad_commands_are_logged_and_dropped_and_the_next_is_served(string bad)
@@ -154,11 +154,12 @@ public class HostBridgeTests
         var hooks = AppHooks.Of(m.World);
         var checks = 0;
         var opened = new List<string?>();
-        hooks.CheckUpdate = progress =>
+        hooks.CheckUpdate = (progress, finished) =>
             Count(() =>
             {
                 checks++;
                 progress(0.5f);
+                finished();
             });
         hooks.OpenModel = (c, _) => Count(() => opened.Add(c.modelName));
         m.Run(

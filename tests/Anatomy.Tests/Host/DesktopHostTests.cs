@@ -1,4 +1,11 @@
+using Anatomy.Desktop.Host;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Views;
+using Anatomy.Learning.Course.Browser;
+using Anatomy.Learning.Course.Browser.App.UI;
 using Anatomy.Learning.Course.Favourites;
+using Anatomy.Learning.Course.Popups;
+using Anatomy.Learning.Course.Records;
 using Anatomy.Viewer.Views.ModelScreen;
 using Anatomy.Viewer.Views.StructureTree;
 
@@ -68,5 +75,115 @@ public sealed class DesktopHostTests
             $"the favourite's parts, not {string.Join(",", h.Viewer?.ShowModelSplits.Select(s => s.Name) ?? [])}"
         );
         Assert.DoesNotContain("lung", h.Viewer!.ShowModelSplits.Select(s => s.Name));
+
+        // Back from the favourite lands on the list it was opened from, not on the shelf.
+        h.Ui.Step(90);
+        h.Tap("Close");
+        h.Tap("Back");
+        h.Until(
+            () => h.World.FindObjectOfType<CollectListView_App>() is { Object.ActiveInHierarchy: true },
+            "the list"
+        );
+        Assert.True(h.Host.InModule && !h.Host.Home.Object.ActiveSelf);
+        Assert.False(h.ScreenShown);
+        h.Ui.SaveScreen("host-back-to-favourites");
+    }
+
+    [Fact]
+    public async Task BackFromAModelOfTheCourseBrowserKeepsItsChapter()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.Until(() => h.Shows("全身"), "the shelf");
+        h.Tap("课程");
+        SystemAnatomyView_App? browser = null;
+        h.Until(() => (browser = h.World.FindObjectOfType<SystemAnatomyView_App>()) is not null, "the browser");
+        bool Settled() => browser!.dataList.Count == 1 && UIManager.Current?.m_UploadView?.Object.ActiveSelf == false;
+        h.Until(Settled, "the whole course's model");
+        // The shelf, hidden, has a 总览 too: the browser's own row is tapped.
+        var chapter = browser!
+            .CatalogContentRoot!.Object.GetComponentsInChildren<SystemAnatomyWidget_App>()
+            .Single(w => w.m_CatalogData?.Name == "总览");
+        h.Ui.Tap(((Anatomy.Platform.UI.RectTransform)chapter.Object.Transform).ScreenRect().Center);
+        h.Until(() => Settled() && browser!.SystemAnatomyWidget?.m_CatalogData?.Name == "总览", "the chapter's model");
+        h.Ui.Step(2);
+        var cell = h
+            .World.AllObjects(includeInactive: false)
+            .Select(o => o.GetComponent<ContentOption_App>())
+            .First(c => c?.subjectData?.name == "全身")!;
+        h.Ui.Tap(((Anatomy.Platform.UI.RectTransform)cell.Object.Transform).ScreenRect().Center);
+        h.Until(
+            () => h.Viewer?.ShowModelSplits.Count == TinyCourse.Parts.Length && !h.Host.Overlay.ProgressShown,
+            "the body"
+        );
+        // The courseware's body has an adjacency group, so its popup comes up over the screen.
+        h.Ui.Step(90);
+        h.Tap("Close");
+        h.Until(() => h.ScreenShown, "the model screen");
+        h.Tap("Back");
+        h.Until(() => browser!.Object.ActiveInHierarchy, "the browser again");
+        Assert.True(h.Host.InModule && !h.Host.Home.Object.ActiveSelf);
+        Assert.Equal("总览", browser!.SystemAnatomyWidget?.m_CatalogData?.Name);
+        Assert.Equal(DisplayType.HumanBody, browser.m_DisplayType);
+        Assert.Single(browser.dataList);
+        h.Ui.SaveScreen("host-back-to-browser");
+    }
+
+    [Fact]
+    public async Task TheSectionalTabListsItsCoursewaresAndEachOpensTheSlices()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.Tap("断层解剖学");
+        h.Until(() => h.Shows("全身断层"), "the sectional coursewares");
+        h.Ui.Step(10);
+        Assert.False(h.Host.InModule);
+        Assert.True(h.Host.Home.Object.ActiveSelf);
+        h.Ui.SaveScreen("host-sectional-shelf");
+        h.Tap("全身断层");
+        h.Until(() => UIManager.Current?.CurrentView?.Name == SectionalAnatomyView.SectionalScreen, "the slices");
+        Assert.Equal(InterfaceType.SectionalAnatomy, GlobalVariableManager.Instance.InterfaceType);
+        Assert.False(h.ScreenShown);
+    }
+
+    [Fact]
+    public async Task MaterialsTheModuleCanShowOpenInItsPopupsAndTheRestSaySoWhenNoProgramTakesThem()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        var url = h.Server.Url + "/media/";
+        var picture = new Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData
+        {
+            id = 1,
+            name = "肝的图片",
+            type = 6,
+            path = url + "liver.jpg",
+        };
+        var video = new Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData
+        {
+            id = 2,
+            name = "肝的视频",
+            type = 1,
+            path = url + "liver.mp4",
+        };
+        AppManager.Instance.SendOpenMaterial(new[] { picture, video });
+        h.Tap("肝的图片");
+        h.Until(() => UIManager.Current?.CurrentView?.Name == PopupImageView_App.Path, "the picture popup");
+        Assert.False(h.Shows("肝的视频"));
+        h.Ui.Tap(new System.Numerics.Vector2(187, 400));
+        h.Until(() => h.ScreenShown, "the model screen again");
+
+        // No program here takes a video.
+        var opener = SystemViewer.Opener;
+        SystemViewer.Opener = "false";
+        try
+        {
+            AppManager.Instance.SendOpenMaterial(new[] { video });
+            h.Tap("肝的视频");
+            h.Until(() => h.Shows(DesktopHost.NoViewer), "the notice");
+            Assert.True(h.ScreenShown);
+        }
+        finally
+        {
+            SystemViewer.Opener = opener;
+        }
     }
 }

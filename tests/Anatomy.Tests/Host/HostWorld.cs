@@ -29,7 +29,7 @@ internal sealed class HostWorld : IDisposable
     /// <summary>The course source this world wrote for its own server; none on a shared one.</summary>
     private readonly string? _source;
 
-    private HostWorld(LocalServer server, string? source, string url, bool ownsServer = true)
+    private HostWorld(LocalServer server, string? source, string url, bool ownsServer = true, string? view = null)
     {
         Server = server;
         _source = source;
@@ -53,13 +53,19 @@ internal sealed class HostWorld : IDisposable
         UiLayer.Of(World);
         Host = new DesktopHost(
             World,
-            new DesktopHostOptions { ApiBase = url + LocalServer.ApiPrefixes[0], Token = Token }
+            new DesktopHostOptions
+            {
+                ApiBase = url + LocalServer.ApiPrefixes[0],
+                Token = Token,
+                ViewPath = view,
+            }
         );
         Host.Start();
     }
 
     /// <param name="front">Maps the server's address to the one the module talks to, e.g. a door in front of it.</param>
-    public static async Task<HostWorld> StartAsync(Func<string, string>? front = null)
+    /// <param name="view">A view to open alone, by its template path, in place of the shelf.</param>
+    public static async Task<HostWorld> StartAsync(Func<string, string>? front = null, string? view = null)
     {
         var root = Directory.CreateTempSubdirectory("host-source-").FullName;
         TinyCourse.Write(root);
@@ -73,7 +79,7 @@ internal sealed class HostWorld : IDisposable
                 new SliceKey("k3y-8chr", "iv-8char")
             )
         );
-        return new HostWorld(server, root, front?.Invoke(server.Url) ?? server.Url);
+        return new HostWorld(server, root, front?.Invoke(server.Url) ?? server.Url, view: view);
     }
 
     /// <summary>A fresh module on a server that others share and that outlives it.</summary>

@@ -53,6 +53,28 @@ internal static class TinyCourse
                                 ),
                             }
                         ),
+                    },
+                    new JObject
+                    {
+                        ["id"] = 3,
+                        ["name"] = "断层解剖学",
+                        ["type"] = 2,
+                        ["chapters"] = new JArray(
+                            new JObject
+                            {
+                                ["id"] = 301,
+                                ["name"] = "断层",
+                                ["coursewares"] = new JArray(
+                                    new JObject
+                                    {
+                                        ["id"] = 3001,
+                                        ["name"] = "全身断层",
+                                        ["modelId"] = ModelId,
+                                        ["modelName"] = "human",
+                                    }
+                                ),
+                            }
+                        ),
                     }
                 ),
             }.ToString()

@@ -7,7 +7,8 @@ namespace Anatomy.Tests.Screens;
 
 /// <summary>
 /// The local server on the sample course. The course and its packed tree are kept in the temporary folder between
-/// runs, since writing them takes most of half a minute; the learners' records start empty each time.
+/// runs, since writing them takes most of half a minute; the learners' records start empty each time. The folder is
+/// named by the generator's build, so checkouts of other versions on one machine never share or race on one.
 /// </summary>
 public sealed class SampleSite : IDisposable
 {
@@ -15,7 +16,8 @@ public sealed class SampleSite : IDisposable
 
     public SampleSite()
     {
-        var kept = Path.Combine(Path.GetTempPath(), "anatomy-sample");
+        var build = typeof(SampleCourse).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
+        var kept = Path.Combine(Path.GetTempPath(), "anatomy-sample-" + build);
         var source = Path.Combine(kept, "source");
         SampleCourse.Write(source, null, CancellationToken.None);
         Server = LocalServer

@@ -111,8 +111,6 @@ internal sealed partial class Tour
         ["SectionalAnatomyView_App"] = t =>
         {
             t.Shelf("断层解剖学");
-            t.Until(() => t.Views.Get(Sectional) is { ActiveSelf: true }, "the sectional screen");
-            t.Views.BackToLastForm(null);
             t.Bar("课程");
             t.Tap("断层");
             t.Until("全身断层");

@@ -99,10 +99,11 @@ internal sealed partial class Tour(HostWorld host)
         host.Until(() => !host.Shows(DimensionManager_App.SavedText), "the saved notice gone");
     }
 
-    /// <summary>The sectional screen with its first slice.</summary>
+    /// <summary>The sectional screen with its first slice, from the sectional shelf's first courseware.</summary>
     public void Slices()
     {
         Shelf("断层解剖学");
+        host.Tap("全身断层");
         host.Until(
             () =>
                 Views.Get<FaultOperatingView>(Sectional) is { Object.ActiveSelf: true } v
@@ -176,8 +177,23 @@ internal sealed partial class Tour(HostWorld host)
         Shelf("系统解剖学");
         Bar("课程");
         Tap(chapter);
+        Chip(kind);
         Tap(kind);
         Until(item);
+    }
+
+    /// <summary>Drags the type chips sideways until the kind's chip stands inside their strip, as a learner would.</summary>
+    private void Chip(string kind)
+    {
+        host.Until(() => host.Shows(kind), kind);
+        for (var i = 0; i < 10 && Row(kind).X > 300; i++)
+        {
+            var y = Row(kind).Y;
+            host.Ui.Drag(new Vector2(300, y), new Vector2(160, y), steps: 6, release: false);
+            host.Ui.Step(10);
+            host.Ui.Release(new Vector2(160, y));
+        }
+        host.Ui.Step(10);
     }
 
     private Vector2 PartOnScreen(string name)

@@ -1,3 +1,7 @@
+using System.Text;
+using Anatomy.Platform.Logging;
+using Anatomy.Platform.Testing;
+using Anatomy.Platform.Web;
 using Anatomy.Server.Content;
 
 namespace Anatomy.Tests.Server;
@@ -53,6 +57,7 @@ public sealed class DownloaderTests
         Assert.True(File.Exists(Local(s, "ABCompareInfo.txt")));
         Assert.Equal([0.10f, 0.15f, 0.20f, 0.25f, 0.30f, 0.3f + 0.2f * 1 / 2, 0.3f + 0.2f * 2 / 2, 0.50f], progress);
         Assert.Contains(s.Lines, l => l.Contains("prefabs/ui文件下载完成", StringComparison.Ordinal));
+        Assert.True(Downloader.Instance.UpToDate);
 
         Update(s);
         Assert.Contains(s.Lines, l => l.Contains("已经是最新版本无资源更新", StringComparison.Ordinal));
@@ -69,12 +74,116 @@ public sealed class DownloaderTests
         Assert.Equal(0.50f, progress[^1]);
         Assert.Contains("toast:下载失败", s.HostEvents);
         Assert.Equal("views", File.ReadAllText(Local(s, "prefabs/ui")));
+        Assert.False(Downloader.Instance.UpToDate);
+    }
+
+    [Fact]
+    public void A_file_the_disk_refuses_fails_alone_and_the_update_goes_on_to_its_end()
+    {
+        using var server = new ContentServer();
+        server.Add("prefabs/ui", "views v2");
+        server.Add("configs/AtModelSection.json", "[]");
+        server.Add("Android", "manifest");
+        using var s = Device(server);
+        // A folder where the file must go, and a local file that cannot be read for its digest.
+        Directory.CreateDirectory(Local(s, "prefabs/ui"));
+        Directory.CreateDirectory(Local(s, "configs"));
+        File.CreateSymbolicLink(Local(s, "configs/Gone.json"), Local(s, "nowhere"));
+
+        var progress = Update(s);
+
+        Assert.Equal(0.50f, progress[^1]);
+        Assert.Equal("[]", File.ReadAllText(Local(s, "configs/AtModelSection.json")));
+        Assert.Equal("manifest", File.ReadAllText(Local(s, "Android")));
+        Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
+        Assert.Contains(
+            s.Entries,
+            e => e.Level == LogLevel.Warning && e.Message.Contains("prefabs/ui", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(s.Entries, e => e.Level == LogLevel.Exception);
+        Assert.False(Downloader.Instance.UpToDate);
+        Assert.Empty(Directory.GetFiles(Path.Combine(s.Folder, "DownloadFile"), "*.part", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void An_on_demand_fetch_the_disk_refuses_ends_with_one_toast_and_the_overlay_down()
+    {
+        using var server = new ContentServer();
+        server.Add("models/human", "model", 1);
+        server.Add("models/human.manifest", "deps", 1);
+        using var s = Device(server);
+        Update(s);
+        Directory.CreateDirectory(Local(s, "models"));
+        File.CreateSymbolicLink(Local(s, "models/human"), Local(s, "nowhere"));
+        Directory.CreateDirectory(Local(s, "models/human.manifest"));
+
+        s.Run(Downloader.Instance.DownloadSingleFileManifest("models/human"));
+
+        Assert.Equal("model", File.ReadAllText(Local(s, "models/human")));
+        Assert.Equal(0, s.Busy);
+        Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
+        Assert.DoesNotContain(s.Entries, e => e.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void A_long_comparison_file_takes_the_frames_its_work_needs_and_one_past_its_cap_is_refused()
+    {
+        using var server = new ContentServer();
+        using var s = Device(server);
+        var digest = ContentServer.Md5("[]"u8.ToArray());
+        var text = string.Join("\n", Enumerable.Range(0, 40_000).Select(i => $"configs/t{i}.json,2,{digest},0"));
+        var frames = s.World.Clock.FrameCount;
+        s.Run(Downloader.Instance.GetRemoteABCompareFileInfoAsync(text));
+        Assert.Equal(40_000, Downloader.Instance.remoteABInfo.Count);
+        // One frame per 50 records would be 800.
+        Assert.InRange(s.World.Clock.FrameCount - frames, 0, 100);
+
+        // Past its cap the comparison file fails as a download does: nothing is deleted or fetched.
+        server.CompareText = text + "\n" + new string('x', 4 << 20);
+        Put(s, "configs/Old.json", "kept");
+        Assert.Equal(0.50f, Update(s)[^1]);
+        Assert.Contains(s.Lines, l => l.Contains("Download Error:" + WebError.TooLarge, StringComparison.Ordinal));
+        Assert.Contains("toast:" + Downloader.FailedToast, s.HostEvents);
+        Assert.True(File.Exists(Local(s, "configs/Old.json")));
+        Assert.Empty(Downloader.Instance.remoteABInfo);
+    }
+
+    [Fact]
+    public void A_comparison_file_trickled_without_stalling_ends_at_its_time_bound()
+    {
+        using var next = new SemaphoreSlim(0);
+        var special = new Dictionary<string, Answer>();
+        using var server = new ContentServer(special);
+        server.Add("prefabs/ui", "views");
+        special["ABCompareInfo.txt"] = Answer.Bytes(Encoding.UTF8.GetBytes(server.Compare())) with { Trickle = next };
+        using var s = Device(server);
+        var time = new HandTime();
+        var settings = s.World.Static<ContentSettings>();
+        (settings.Time, settings.Stall) = (time, TimeSpan.FromHours(1));
+        var update = s.Start(Downloader.Instance.CheckUpdateAsync(null, null, null));
+        // Time moves only once the transfer is under way, its bounds set.
+        s.Until(() =>
+            server.Requests.Any(r => r.PathAndQuery.EndsWith(Downloader.CompareFileFullName, StringComparison.Ordinal))
+        );
+        // A byte each 20 s: the file's bound (its cap at the slowest rate, about a minute) is passed at the fourth.
+        for (var step = 0; step < 10 && !update.IsDone; step++)
+        {
+            time.Advance(TimeSpan.FromSeconds(20));
+            next.Release();
+            s.World.Step(1 / 60f);
+        }
+        s.Until(() => update.IsDone);
+        Assert.Contains(s.Lines, l => l.Contains("Download Error:" + WebError.TimedOut, StringComparison.Ordinal));
+        Assert.Contains("toast:" + Downloader.FailedToast, s.HostEvents);
     }
 
     [Theory]
     [InlineData("stall")]
     [InlineData("cut")]
     [InlineData("wrong digest")]
+    [InlineData("larger than listed")]
+    [InlineData("listed at 600 GB")]
+    [InlineData("listed at the largest number")]
     public void A_transfer_that_does_not_arrive_whole_keeps_the_old_file(string fault)
     {
         var special = new Dictionary<string, Answer>
@@ -83,12 +192,24 @@ public sealed class DownloaderTests
             {
                 "stall" => new Answer(200, []) { Stall = true },
                 "cut" => Answer.Bytes("views v2 and more"u8.ToArray()) with { CutAfter = 5 },
+                "larger than listed" => Answer.Bytes([.. "views v2"u8, .. new byte[4 << 20]]),
                 _ => Answer.Bytes("views v3"u8.ToArray()),
             },
         };
         using var server = new ContentServer(special);
         server.Add("prefabs/ui", "views v2");
         server.Add("Android", "manifest");
+        // A hostile record's size past any time or memory bound still ends as a failed download.
+        if (fault.StartsWith("listed", StringComparison.Ordinal))
+            server.CompareText = server
+                .Compare()
+                .Replace(
+                    "prefabs/ui,8,",
+                    fault.EndsWith("GB", StringComparison.Ordinal)
+                        ? "prefabs/ui,600000000000,"
+                        : $"prefabs/ui,{long.MaxValue},",
+                    StringComparison.Ordinal
+                );
         using var s = Device(server);
         Put(s, "prefabs/ui", "views v1");
 
@@ -98,6 +219,8 @@ public sealed class DownloaderTests
         Assert.Equal("manifest", File.ReadAllText(Local(s, "Android")));
         Assert.DoesNotContain(s.Lines, l => l.Contains("prefabs/ui文件下载完成", StringComparison.Ordinal));
         Assert.Contains(s.Lines, l => l.Contains("Download Error:", StringComparison.Ordinal));
+        if (fault == "larger than listed")
+            Assert.Contains(s.Lines, l => l.Contains("Download Error:" + WebError.TooLarge, StringComparison.Ordinal));
         Assert.Equal(1, s.HostEvents.Count(e => e == "toast:" + Downloader.FailedToast));
         Assert.Equal(0.50f, progress[^1]);
         Assert.Empty(Directory.GetFiles(Path.Combine(s.Folder, "DownloadFile"), "*.part", SearchOption.AllDirectories));

@@ -91,6 +91,17 @@ public sealed class Loopback : IDisposable
                 ctx.Response.Close();
                 return;
             }
+            if (answer.Trickle is { } next)
+            {
+                foreach (var b in bytes)
+                {
+                    await ctx.Response.OutputStream.WriteAsync(new[] { b });
+                    await ctx.Response.OutputStream.FlushAsync();
+                    await next.WaitAsync(_stop.Token);
+                }
+                ctx.Response.Close();
+                return;
+            }
             var sent = answer.CutAfter ?? bytes.Length;
             await ctx.Response.OutputStream.WriteAsync(bytes.AsMemory(0, sent));
             if (answer.CutAfter is not null)
@@ -118,6 +129,9 @@ public sealed class Loopback : IDisposable
 public sealed record Answer(int Status, byte[] Body, string ContentType = "application/json")
 {
     public bool Stall { get; init; }
+
+    /// <summary>Sends the body a byte at a time, the next each time this is released.</summary>
+    public SemaphoreSlim? Trickle { get; init; }
 
     /// <summary>Sends this many bytes of the body, then drops the connection.</summary>
     public int? CutAfter { get; init; }

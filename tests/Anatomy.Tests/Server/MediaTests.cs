@@ -25,6 +25,19 @@ public sealed class MediaTests
     }
 
     [Fact]
+    public void An_upload_answer_past_the_api_bound_fails_as_it_arrives()
+    {
+        // A well-formed answer, padded past any record's size.
+        var answer = """{"flag":0,"message":"","data":"https://cdn/x.png"}""" + new string(' ', 17 << 20);
+        using var server = new Loopback(_ => Answer.Json(answer));
+        using var s = new Session(server.Url);
+        var urls = new List<string>();
+        s.Run(UpLoader.Instance.UpLoadColletTexture([1, 2, 3], "Screenshot_1.png", urls.Add));
+        Assert.Empty(urls);
+        Assert.Contains(s.Lines, l => l.Contains(Platform.Web.WebError.TooLarge, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_courseware_is_downloaded_once_and_a_failed_download_is_tried_again()
     {
         var fail = true;

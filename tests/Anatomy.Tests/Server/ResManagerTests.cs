@@ -96,6 +96,22 @@ public sealed class ResManagerTests
         Assert.True(IsOpen(s, "widgets"));
     }
 
+    [Theory]
+    [InlineData("both missing")]
+    [InlineData("one broken")]
+    public void A_dependency_cycle_with_a_bundle_that_does_not_open_ends(string fault)
+    {
+        using var s = Device(out var res);
+        Put(s, "Android", Manifest(("prefabs/ui", ["prefabs/widgets"]), ("prefabs/widgets", ["prefabs/ui"])));
+        if (fault == "one broken")
+            Put(s, "prefabs/widgets", "not a bundle"u8.ToArray());
+
+        Assert.Null(res.LoadABPackage("prefabs/ui"));
+        Assert.Null(res.LoadABPackage("prefabs/widgets"));
+        Put(s, "prefabs/ui", Zip(Template("ModelDisplayView", "ModelDisplayView")));
+        Assert.NotNull(res.LoadUIAsset("ModelDisplayView"));
+    }
+
     [Fact]
     public void A_model_load_relays_progress_above_the_fetch_share_and_hands_over_the_asset_once()
     {

@@ -93,10 +93,13 @@ public sealed class Session : IDisposable, IHostActivity
     /// <summary>Runs a routine on a fresh object to its end.</summary>
     public void Run(System.Collections.IEnumerator routine)
     {
-        var host = new SceneObject(World, "runner").AddComponent<Runner>();
-        var r = host.StartRoutine(routine);
+        var r = Start(routine);
         Until(() => r.IsDone);
     }
+
+    /// <summary>Starts a routine on a fresh object; the test steps the frames.</summary>
+    public Anatomy.Platform.Routines.Routine Start(System.Collections.IEnumerator routine) =>
+        new SceneObject(World, "runner").AddComponent<Runner>().StartRoutine(routine);
 
     public void Dispose()
     {

@@ -189,6 +189,22 @@ public sealed class VerdictTests
         Assert.Empty(page!.data.list);
     }
 
+    [Theory]
+    [InlineData("\"abc\"")]
+    [InlineData("\"\"")]
+    [InlineData("1e30")]
+    public void A_scalar_that_does_not_fit_is_a_failed_answer_that_ends_the_wait(string data)
+    {
+        using var server = new Loopback(_ => Answer.Json($$"""{"flag":0,"data":{{data}}}"""));
+        using var s = new Session(server.Url);
+        var called = false;
+        ChangeCatalogCallBackMessage? got = new();
+        s.Run(RequestManager.Instance.ChangeCatalogRequestAsync(1, "骨", m => (called, got) = (true, m)));
+        Assert.True(called);
+        Assert.Null(got);
+        Assert.Equal(0, s.Busy);
+    }
+
     [Fact]
     public void A_server_that_is_down_completes_with_null_and_closes_the_overlay()
     {

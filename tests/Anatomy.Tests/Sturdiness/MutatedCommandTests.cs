@@ -37,6 +37,29 @@ public sealed class MutatedCommandTests
         }
     }
 
+    [Fact]
+    public void NoGarbledCommandShowsTheTokenItCarried()
+    {
+        var seed = FuzzBudget.Seed(1211);
+        var random = new Random(seed);
+        var budget = new FuzzBudget(TimeSpan.FromSeconds(3));
+        using var m = new HostedModule();
+        m.Run(HostedModule.InitDebug);
+        var carried = Encoding.UTF8.GetBytes(
+            """{"action":"initVexel","data":{"userId":"1","token":"zz-CARRIED-9","debug":1,"apiEnv":0}}"""
+        );
+        while (budget.Next())
+        {
+            var command = Encoding.UTF8.GetString(ChaosDoor.Mutate(carried, random.Next()));
+            m.Run(command);
+            Assert.True(
+                !m.AllLogText.Contains("CARRIED", StringComparison.Ordinal)
+                    && !m.Events.Exists(e => e.Contains("CARRIED", StringComparison.Ordinal)),
+                $"seed {seed}, {command}"
+            );
+        }
+    }
+
     [Theory]
     [InlineData("openExam", "mainResourceId", "1000000:0")]
     [InlineData("openAnatomy", "productId", "1x")]

@@ -1,6 +1,9 @@
 using Anatomy.Frame.Host;
+using Anatomy.Platform.Logging;
+using Anatomy.Platform.Storage;
 using Anatomy.Server.Config;
 using Anatomy.Viewer.Opening;
+using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Viewer;
 
@@ -61,6 +64,23 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void Two_opens_loading_at_once_leave_one_body()
+    {
+        using var rig = new ViewerRig();
+        var first = rig.Viewer.StartRoutine(rig.Viewer.OpenModel(ViewerRig.Body, isAdjoin: false));
+        var second = rig.Viewer.StartRoutine(rig.Viewer.OpenModel(ViewerRig.Body, isAdjoin: false));
+        rig.Harness.StepUntil(() => first.IsDone && second.IsDone, "both opens");
+        rig.Harness.Step(2);
+
+        Assert.Equal(2, rig.Loads);
+        Assert.Single(rig.World.AllObjects(), o => o.Name == Anatomy.Viewer.ModelController.SystemModelName);
+        Assert.Same(
+            rig.Viewer.SystemModel,
+            rig.World.AllObjects().Single(o => o.Name == Anatomy.Viewer.ModelController.SystemModelName)
+        );
+    }
+
+    [Fact]
     public void A_missing_bundle_gives_the_failure_toast_and_an_empty_view()
     {
         using var rig = new ViewerRig { BundleMissing = true };
@@ -68,6 +88,25 @@ public sealed class OpeningTests
         rig.Open(rig.Viewer.OpenModelAsync(data, true));
         Assert.Equal(["下载失败"], rig.Toasts);
         Assert.Empty(rig.Shown);
+    }
+
+    [Fact]
+    public void A_part_row_without_a_name_is_skipped_with_a_warning_and_the_body_still_opens()
+    {
+        using var rig = new ViewerRig();
+        var table = Path.Combine(DataFolder.Of(rig.World).Root, "DownloadFile", "configs", "AtModelSection.json");
+        var rows = JArray.Parse(File.ReadAllText(table));
+        rows[0]["name"] = JValue.CreateNull();
+        File.WriteAllText(table, rows.ToString());
+        var warnings = new List<string>();
+        rig.World.Log.MessageReceived += e =>
+        {
+            if (e.Level == LogLevel.Warning)
+                warnings.Add(e.Message);
+        };
+        rig.OpenBody();
+        Assert.Equal(["Liver", "Prostate", "jiaomo_L"], rig.Shown);
+        Assert.Contains(warnings, w => w.Contains("AtModelSection 表第1行", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -21,8 +21,18 @@ public sealed class OrbitCameraTests
 
         h.Step(60);
         var before = rig.Eye.TargetDistance;
-        h.Wheel(1, new Vector2(200, 500));
+        var pivot = PivotOnScreen(rig);
+        // Off to the side of the pivot: the zoom goes towards the pivot all the same, which stays where it was.
+        h.Wheel(1, new Vector2(40, 700));
         Assert.InRange(rig.Eye.TargetDistance / before, 0.88, 0.92);
+        h.Step(60);
+        Assert.True(Vector2.Distance(pivot, PivotOnScreen(rig)) < 1, "the pivot keeps its place on the screen");
+    }
+
+    private static Vector2 PivotOnScreen(ViewerRig rig)
+    {
+        var p = rig.Eye.MainCamera!.WorldToScreenPoint(rig.Eye.Target!.Position);
+        return new Vector2(p.X, p.Y);
     }
 
     [Fact]

@@ -126,7 +126,8 @@ public sealed class PartLookTests
         Assert.Equal([new(0, 1, 0, 0.6f), new(0, 0, 1, 0.6f), new(0, 1, 0, 0.6f)], seen);
         heart.CollectHintColsed(false);
         rig.Harness.Step(30);
-        Assert.Equal(new Color(0, 0, 1, 0.3f), heart.ThisMat[0].Color);
+        // Its own colour, see-through: the last blink does not stay behind.
+        Assert.Equal(heart.ThisMatColor[0].WithAlpha(0.3f), heart.ThisMat[0].Color);
         heart.StopCollectHintShow();
         Assert.Equal(heart.ThisMatColor[0], heart.ThisMat[0].Color);
     }

@@ -74,6 +74,9 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
     /// <summary>Set to make the bundle hand over nothing, as when it is missing.</summary>
     public bool BundleMissing { get; set; }
 
+    /// <summary>Set to serve this model file, imported as a bundle's model is, in place of the boxes.</summary>
+    public byte[]? ModelFile { get; set; }
+
     public IEnumerable<string> Toasts =>
         Events
             .Select(JObject.Parse)
@@ -164,7 +167,11 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
         Loads++;
         yield return Wait.NextFrame;
         progress?.Invoke(1);
-        finished(BundleMissing ? null : BuildBody(resName));
+        finished(
+            BundleMissing ? null
+            : ModelFile is { } file ? Anatomy.Platform.Models.GltfImporter.Load(World, file, resName)
+            : BuildBody(resName)
+        );
     }
 
     private SceneObject BuildBody(string name)

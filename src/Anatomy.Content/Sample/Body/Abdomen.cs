@@ -13,7 +13,7 @@ internal static class Abdomen
         b.Group = "消化管";
         b.Tissue = Tissue.Gut;
         b.Color = Palette.Stomach;
-        b.Cell = 0.003f;
+        b.Cell = 0.004f;
         b.K = 0.006f;
         b.One(
             "esophagus",
@@ -31,21 +31,7 @@ internal static class Abdomen
         );
         b.Cell = 0.005f;
         b.K = 0.02f;
-        b.One(
-            "stomach",
-            "胃",
-            "Stomach",
-            "胃是消化管中最膨大的部分，上接食管的贲门，下续十二指肠的幽门。",
-            Tube(
-                [0.02f, 0.03f, 0.034f, 0.03f, 0.02f, 0.012f],
-                V(0.026f, 1.168f, 0.0f),
-                V(0.058f, 1.17f, -0.005f),
-                V(0.07f, 1.12f, 0.03f),
-                V(0.048f, 1.066f, 0.058f),
-                V(0.0f, 1.068f, 0.055f),
-                V(-0.024f, 1.082f, 0.042f)
-            )
-        );
+        b.One("stomach", "胃", "Stomach", "胃是消化管中最膨大的部分，上接食管的贲门，下续十二指肠的幽门。", [Stomach]);
         b.Cell = 0.0045f;
         b.K = 0.006f;
         b.Color = Palette.SmallGut;
@@ -69,7 +55,7 @@ internal static class Abdomen
             "空肠与回肠",
             "Jejunum and ileum",
             "空肠和回肠盘曲于腹腔中下部，全长约5至7米，是消化和吸收营养的主要场所。",
-            Tube(0.0125f, Coils())
+            Tube(0.011f, Coils())
         );
         b.Color = Palette.Colon;
         b.Group = "大肠";
@@ -101,14 +87,14 @@ internal static class Abdomen
             "升结肠",
             "Ascending colon",
             "升结肠沿右侧腹后壁上升，至肝右叶下方转向左形成结肠右曲。",
-            Tube(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.03f, 0.018f), V(-0.078f, 1.078f, 0.028f))
+            Haustra(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.03f, 0.018f), V(-0.078f, 1.078f, 0.028f))
         );
         b.One(
             "transverse_colon",
             "横结肠",
             "Transverse colon",
             "横结肠借横结肠系膜连于腹后壁，活动度较大，中部常下垂。",
-            Tube(
+            Haustra(
                 0.019f,
                 V(-0.078f, 1.078f, 0.028f),
                 V(-0.05f, 1.06f, 0.062f),
@@ -122,7 +108,7 @@ internal static class Abdomen
             "降结肠",
             "Descending colon",
             "降结肠起自结肠左曲，沿左侧腹后壁下降，至左髂嵴处续为乙状结肠。",
-            Tube(
+            Haustra(
                 0.017f,
                 V(0.086f, 1.1f, 0.018f),
                 V(0.09f, 1.08f, -0.01f),
@@ -135,7 +121,7 @@ internal static class Abdomen
             "乙状结肠",
             "Sigmoid colon",
             "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
-            Tube(
+            Haustra(
                 0.016f,
                 V(0.085f, 0.955f, 0.006f),
                 V(0.055f, 0.925f, 0.04f),
@@ -163,14 +149,33 @@ internal static class Abdomen
             "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。",
             [
                 new Within(
-                    new Blend(
-                        [
-                            Ell(V(-0.058f, 1.138f, 0.008f), V(0.085f, 0.055f, 0.07f), 0, 0, -10),
-                            Ell(V(0.025f, 1.155f, 0.035f), V(0.05f, 0.024f, 0.04f), 0, 0, 8),
-                        ],
-                        0.03f
+                    new Clip(
+                        new Blend(
+                            [
+                                // Right lobe: fills the right dome, its back thick and round.
+                                Ell(V(-0.062f, 1.12f, -0.004f), V(0.078f, 0.07f, 0.078f), 0, 0, -8),
+                                // Left lobe: a thin tongue over the stomach towards the spleen.
+                                Ell(V(0.022f, 1.148f, 0.03f), V(0.062f, 0.026f, 0.05f), 0, 12, 10),
+                            ],
+                            0.04f
+                        ),
+                        // The visceral surface faces down, back and left; its front edge is sharp.
+                        V(-0.04f, 1.07f, 0.04f),
+                        V(-0.42f, 1, 0.35f)
                     ),
-                    Dome
+                    // The stomach, the right kidney and its adrenal gland press their hollows into it.
+                    new Blend(
+                        [Dome],
+                        0.001f,
+                        [
+                            Stomach.Grown(0.003f),
+                            RightKidney.Grown(0.003f),
+                            LeftAdrenal.Mirrored().Grown(0.003f),
+                            // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
+                            new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
+                        ],
+                        0.006f
+                    )
                 ),
             ]
         );
@@ -186,7 +191,7 @@ internal static class Abdomen
         );
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Pancreas;
-        b.Cell = 0.003f;
+        b.Cell = 0.004f;
         b.K = 0.01f;
         b.One(
             "pancreas",
@@ -226,13 +231,7 @@ internal static class Abdomen
             "肾形似蚕豆，位于脊柱两侧的腹后壁，左肾上端平第11胸椎下缘。",
             [Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, -30, -14)]
         );
-        b.One(
-            "kidney_r",
-            "右肾",
-            "Right kidney",
-            "受肝的影响，右肾比左肾低约半个椎体。",
-            [Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14)]
-        );
+        b.One("kidney_r", "右肾", "Right kidney", "受肝的影响，右肾比左肾低约半个椎体。", [RightKidney]);
         b.Color = Palette.Adrenal;
         b.Cell = 0.002f;
         b.Pair(
@@ -240,7 +239,7 @@ internal static class Abdomen
             "肾上腺",
             "Adrenal gland",
             "肾上腺位于肾的上端，左侧呈半月形，右侧呈三角形，分泌多种激素。",
-            [Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20)]
+            [LeftAdrenal]
         );
         b.Group = "输尿管";
         b.Color = Palette.Bladder;
@@ -274,24 +273,108 @@ internal static class Abdomen
     /// <summary>The abdominal side of the diaphragm: organs above it would stand in the lungs.</summary>
     public static readonly Shape Dome = Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f));
 
-    /// <summary>Loops of small intestine packed in rows below the transverse colon.</summary>
+    /// <summary>The stomach: the liver's left lobe lies over it, so the liver is cut where it lies.</summary>
+    private static readonly Shape Stomach = new Within(
+        new Blend(
+            [
+                // Fundus, risen above the cardia under the left dome.
+                Ell(V(0.056f, 1.158f, -0.006f), V(0.03f, 0.03f, 0.028f)),
+                // Body along the greater curvature, then the pyloric antrum turning right.
+                .. Tube(
+                    [0.018f, 0.03f, 0.034f, 0.031f, 0.024f, 0.017f, 0.011f],
+                    V(0.026f, 1.165f, 0.0f),
+                    V(0.05f, 1.14f, 0.012f),
+                    V(0.064f, 1.1f, 0.032f),
+                    V(0.05f, 1.06f, 0.052f),
+                    V(0.018f, 1.048f, 0.058f),
+                    V(-0.008f, 1.058f, 0.052f),
+                    V(-0.024f, 1.078f, 0.042f)
+                ),
+            ],
+            0.022f
+        ),
+        Dome
+    );
+
+    private static readonly Shape RightKidney = Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
+
+    private static readonly Shape LeftAdrenal = Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20);
+
+    /// <summary>Half the diaphragm's thickness.</summary>
+    public const float DiaphragmHalf = 0.007f;
+
+    /// <summary>
+    /// The diaphragm's grid cell. The whole body's grid is coarsened by about half again, and a sheet must be
+    /// thicker than that grid's cell's diagonal, or one cell takes both its faces and the mesh has holes.
+    /// </summary>
+    public const float DiaphragmCell = 0.0052f;
+
+    /// <summary>
+    /// The diaphragm: a sheet on the dome, from the xiphoid and the costal margins in front down to the lumbar
+    /// vertebrae behind.
+    /// </summary>
+    public static readonly Shape Diaphragm = new Sector(
+        new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf),
+        V(0, 1.03f, -0.01f),
+        V(0, 1, -0.38f),
+        0.45f
+    );
+
+    /// <summary>The chest's side of the diaphragm, with a hair's gap: the lungs and the heart rest on it.</summary>
+    public static readonly Shape UnderLungs = Dome.Grown(2 * DiaphragmHalf + 0.0015f);
+
+    /// <summary>
+    /// Loops of small intestine heaped below the transverse colon: the jejunum's coils up and to the left, the
+    /// ileum's down and to the right, each loop turned its own way, ending at the cecum.
+    /// </summary>
     private static Vector3[] Coils()
     {
         var points = new List<Vector3> { V(0.035f, 1.03f, 0.03f) };
-        var rows = 6;
-        for (var r = 0; r < rows; r++)
+        (float X, float Y)[] centres =
+        [
+            (0.045f, 1.01f),
+            (0.012f, 1.018f),
+            (-0.025f, 1.008f),
+            (-0.05f, 0.978f),
+            (-0.018f, 0.975f),
+            (0.018f, 0.982f),
+            (0.052f, 0.962f),
+            (0.025f, 0.94f),
+            (-0.01f, 0.945f),
+            (-0.04f, 0.935f),
+        ];
+        for (var i = 0; i < centres.Length; i++)
         {
-            var y = 1.02f - r * 0.0165f;
-            var z = r % 2 == 0 ? 0.045f : 0.02f;
-            var dir = r % 2 == 0 ? -1 : 1;
-            for (var k = 0; k <= 4; k++)
+            var (cx, cy) = centres[i];
+            var tilt = (i % 3 - 1) * 0.5f;
+            var turn = i % 2 == 0 ? 1 : -1;
+            for (var k = 0; k < 6; k++)
             {
-                var x = dir * (-0.052f + k * 0.026f);
-                points.Add(V(x, y - 0.004f * (k % 2), z + 0.012f * ((k + r) % 2)));
+                var a = turn * k * MathF.PI / 3 + i;
+                var x = cx + 0.017f * MathF.Cos(a);
+                var y = cy + 0.014f * MathF.Sin(a) * MathF.Cos(tilt);
+                var z = 0.036f + 0.018f * MathF.Sin(a) * MathF.Sin(tilt) + (k % 2 == 0 ? 0.01f : -0.004f);
+                points.Add(V(x, y, z));
             }
         }
-        points.Add(V(-0.052f, 0.92f, 0.035f));
+        points.Add(V(-0.056f, 0.925f, 0.034f));
         points.Add(V(-0.066f, 0.935f, 0.032f));
         return [.. points];
+    }
+
+    /// <summary>
+    /// A tube of the large intestine: its wall bulges in sacculations between creases, every 2 cm or so.
+    /// </summary>
+    private static Shape[] Haustra(float r, params Vector3[] path)
+    {
+        var points = new List<Vector3> { path[0] };
+        for (var i = 1; i < path.Length; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Round(Vector3.Distance(path[i - 1], path[i]) / 0.011f));
+            for (var s = 1; s <= steps; s++)
+                points.Add(Vector3.Lerp(path[i - 1], path[i], s / (float)steps));
+        }
+        var radii = points.Select((_, i) => i % 2 == 0 ? r * 0.84f : r).ToArray();
+        return Tube(radii, [.. points]);
     }
 }

@@ -57,9 +57,17 @@ internal sealed class BodyBuilder
         );
     }
 
-    public Part Skin(string info, Shape shape)
+    /// <summary>The male skin keeps the id that the sectional navigator opens; the female one comes after the table.</summary>
+    public Part Skin(string info, Shape shape, Sex sex)
     {
-        var part = new Part(SkinId, "skin", "皮肤", "Skin", info, System, Group, Child, Sex.Both, Tissue, Color, shape)
+        if (sex == Sex.Female)
+        {
+            Sex = Sex.Female;
+            var female = Add("skin_f", "皮肤", "Skin", info, shape);
+            Sex = Sex.Both;
+            return female;
+        }
+        var part = new Part(SkinId, "skin", "皮肤", "Skin", info, System, Group, Child, sex, Tissue, Color, shape)
         {
             Cell = Cell,
         };

@@ -1,3 +1,4 @@
+using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
 namespace Anatomy.Content.Sample.Body;
@@ -13,17 +14,15 @@ internal static class Nervous
         b.Color = Palette.Brain;
         b.Cell = 0.005f;
         b.K = 0.02f;
+        b.Cell = 0.004f;
         b.Pair(
             "cerebral_hemisphere",
             "大脑半球",
             "Cerebral hemisphere",
             "大脑半球表面为灰质构成的大脑皮质，左右半球借胼胝体相连。",
-            [
-                Ell(V(0.031f, 1.618f, 0.004f), V(0.033f, 0.058f, 0.079f)),
-                Ell(V(0.044f, 1.572f, 0.018f), V(0.019f, 0.022f, 0.042f)),
-                Ell(V(0.028f, 1.6f, -0.045f), V(0.03f, 0.04f, 0.035f)),
-            ]
+            [Hemisphere()]
         );
+        b.Cell = 0.005f;
         b.K = 0.01f;
         b.One(
             "cerebellum",
@@ -31,8 +30,16 @@ internal static class Nervous
             "Cerebellum",
             "小脑位于颅后窝，主要维持身体平衡、调节肌张力和协调随意运动。",
             [
-                Ell(V(0.024f, 1.548f, -0.056f), V(0.026f, 0.022f, 0.03f)),
-                Ell(V(-0.024f, 1.548f, -0.056f), V(0.026f, 0.022f, 0.03f)),
+                new Within(
+                    new Blend(
+                        [
+                            Ell(V(0.022f, 1.556f, -0.05f), V(0.026f, 0.019f, 0.026f)),
+                            Ell(V(-0.022f, 1.556f, -0.05f), V(0.026f, 0.019f, 0.026f)),
+                        ],
+                        0.01f
+                    ),
+                    Cavity
+                ),
             ]
         );
         b.Cell = 0.003f;
@@ -79,5 +86,44 @@ internal static class Nervous
             "眼球近似球形，直径约24毫米，位于眶内。",
             [Ball(V(0.032f, 1.577f, 0.077f), 0.012f)]
         );
+    }
+
+    /// <summary>The cranial cavity: the vault's inside, less a little for the meninges.</summary>
+    private static readonly Shape Cavity = Ell(V(0, 1.606f, -0.008f), V(0.055f, 0.071f, 0.078f));
+
+    /// <summary>
+    /// The left hemisphere: frontal, parietal and occipital lobes under the vault, the temporal lobe below the
+    /// lateral sulcus, the central sulcus between the motor and sensory cortex; flat on the midline.
+    /// </summary>
+    private static Shape Hemisphere()
+    {
+        var lobes = new Blend(
+            [
+                Ell(V(0.01f, 1.616f, -0.008f), V(0.043f, 0.056f, 0.072f)),
+                Ell(V(0.01f, 1.604f, 0.036f), V(0.038f, 0.04f, 0.03f)),
+                Ell(V(0.03f, 1.57f, 0.012f), V(0.016f, 0.017f, 0.034f), 12, 0, 0),
+                Ell(V(0.01f, 1.598f, -0.056f), V(0.036f, 0.032f, 0.026f)),
+            ],
+            0.02f
+        );
+        var shaped = new Within(new Clip(lobes, V(0.0015f, 0, 0), V(1, 0, 0)), Cavity);
+        Shape[] sulci =
+        [
+            .. Sulcus.Along(
+                shaped,
+                0.0045f,
+                V(0.04f, 1.58f, 0.045f),
+                V(0.048f, 1.588f, 0.01f),
+                V(0.048f, 1.6f, -0.02f)
+            ),
+            .. Sulcus.Along(
+                shaped,
+                0.004f,
+                V(0.006f, 1.672f, -0.006f),
+                V(0.032f, 1.652f, 0.002f),
+                V(0.05f, 1.61f, 0.012f)
+            ),
+        ];
+        return new Blend([shaped], 0.001f, sulci, 0.005f);
     }
 }

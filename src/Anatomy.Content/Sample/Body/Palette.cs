@@ -9,6 +9,7 @@ internal static class Palette
     public static readonly SKColor Cartilage = new(196, 216, 222);
     public static readonly SKColor Muscle = new(172, 58, 50);
     public static readonly SKColor Skin = new(232, 190, 160);
+    public static readonly SKColor Hair = new(46, 34, 28);
     public static readonly SKColor Brain = new(228, 186, 178);
     public static readonly SKColor Nerve = new(240, 220, 150);
     public static readonly SKColor Heart = new(165, 48, 44);

@@ -20,6 +20,7 @@ public static class SampleBody
         Abdomen.Add(b);
         Reproductive.Add(b);
         Muscles.Add(b);
+        Skeleton.AddFemalePelvis(b);
         Skin.Add(b, b.Parts);
         return b.Parts;
     }

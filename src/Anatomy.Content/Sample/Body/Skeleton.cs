@@ -16,55 +16,48 @@ internal static class Skeleton
         b.Cell = 0.003f;
 
         b.Group = "颅骨";
-        b.Cell = 0.0034f;
+        b.Cell = 0.0038f;
+        b.K = 0.008f;
         b.OneCarved(
             "skull",
             "颅骨",
             "Skull",
             "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。",
             [
-                Ell(V(0, 1.606f, -0.008f), V(0.064f, 0.080f, 0.087f)),
-                Ball(V(0.032f, 1.577f, 0.083f), 0.019f),
-                Ball(V(-0.032f, 1.577f, 0.083f), 0.019f),
-                Ell(V(0, 1.545f, 0.093f), V(0.011f, 0.017f, 0.02f)),
+                Cavity,
+                .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
+                .. Orbit(1),
+                .. Orbit(-1),
+                Ell(V(0, 1.534f, 0.097f), V(0.0115f, 0.011f, 0.03f)),
+                Ell(V(0, 1.548f, 0.099f), V(0.0065f, 0.014f, 0.03f)),
             ],
+            [Ell(V(0, 1.604f, -0.002f), V(0.079f, 0.092f, 0.106f)), Cavity.Grown(0.0065f)],
+            // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and their arches.
             [
-                Ell(V(0, 1.602f, -0.006f), V(0.071f, 0.088f, 0.094f)),
-                Ell(V(0, 1.535f, 0.05f), V(0.042f, 0.035f, 0.04f)),
-                Ell(V(0.045f, 1.56f, 0.055f), V(0.016f, 0.012f, 0.02f)),
-                Ell(V(-0.045f, 1.56f, 0.055f), V(0.016f, 0.012f, 0.02f)),
-                Ell(V(0, 1.575f, 0.09f), V(0.008f, 0.014f, 0.006f)),
-                Ell(V(0, 1.54f, -0.04f), V(0.05f, 0.03f, 0.05f)),
-                Ball(V(0.055f, 1.535f, -0.02f), 0.009f),
-                Ball(V(-0.055f, 1.535f, -0.02f), 0.009f),
+                Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
+                Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
             ],
-            Tube(0.0045f, V(0.05f, 1.56f, 0.045f), V(0.063f, 1.555f, 0.0f), V(0.06f, 1.548f, -0.014f)),
-            Tube(0.0045f, V(-0.05f, 1.56f, 0.045f), V(-0.063f, 1.555f, 0.0f), V(-0.06f, 1.548f, -0.014f)),
-            Tube(0.006f, V(0.03f, 1.505f, 0.045f), V(0, 1.505f, 0.078f), V(-0.03f, 1.505f, 0.045f))
+            [.. OrbitRim(1), .. OrbitRim(-1)],
+            Tube([0.0045f, 0.0035f], V(0, 1.584f, 0.094f), V(0, 1.56f, 0.106f)),
+            [.. Cheek(1), .. Cheek(-1)],
+            Tube(0.0075f, [.. Arch(0.036f, 0.074f, 1.507f, 90)]),
+            [.. Teeth(0.037f, 0.077f, 1.495f)],
+            [
+                Ell(V(0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+                Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+            ]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.0038f;
+        b.K = 0.006f;
         b.One(
             "mandible",
             "下颌骨",
             "Mandible",
             "下颌骨是颅骨中唯一能活动的骨，与颞骨构成颞下颌关节。",
-            Tube(
-                [0.006f, 0.0065f, 0.008f, 0.009f, 0.011f, 0.009f, 0.008f, 0.0065f, 0.006f],
-                V(0.05f, 1.545f, -0.01f),
-                V(0.049f, 1.51f, -0.004f),
-                V(0.047f, 1.478f, 0.006f),
-                V(0.036f, 1.466f, 0.045f),
-                V(0, 1.458f, 0.082f),
-                V(-0.036f, 1.466f, 0.045f),
-                V(-0.047f, 1.478f, 0.006f),
-                V(-0.049f, 1.51f, -0.004f),
-                V(-0.05f, 1.545f, -0.01f)
-            ),
-            [
-                Plate(V(0.049f, 1.535f, -0.008f), V(0.047f, 1.48f, 0.004f), V(0.045f, 1.535f, 0.02f), 0.003f),
-                Plate(V(-0.049f, 1.535f, -0.008f), V(-0.047f, 1.48f, 0.004f), V(-0.045f, 1.535f, 0.02f), 0.003f),
-            ],
-            Tube(0.0055f, V(0.028f, 1.49f, 0.045f), V(0, 1.49f, 0.075f), V(-0.028f, 1.49f, 0.045f))
+            Jaw(1.481f, 1.457f),
+            [.. Ramus(1), .. Ramus(-1)],
+            [.. Teeth(0.035f, 0.073f, 1.4835f)],
+            [Ell(V(0, 1.46f, 0.074f), V(0.013f, 0.008f, 0.006f))]
         );
         b.One(
             "hyoid",
@@ -83,6 +76,7 @@ internal static class Skeleton
 
         b.Group = "上肢骨";
         b.Child = "上肢带骨";
+        b.Cell = 0.0026f;
         b.Pair(
             "clavicle",
             "锁骨",
@@ -96,26 +90,26 @@ internal static class Skeleton
                 V(0.168f, 1.395f, 0.0f)
             )
         );
-        var lat = V(0.148f, 1.345f, -0.035f);
-        var sup = V(0.065f, 1.365f, -0.088f);
-        var inf = V(0.088f, 1.215f, -0.085f);
-        var mid = V(0.1f, 1.3f, -0.094f);
+        var lat = V(0.148f, 1.345f, -0.04f);
+        var sup = V(0.068f, 1.365f, -0.1f);
+        var inf = V(0.09f, 1.215f, -0.098f);
+        var mid = V(0.102f, 1.3f, -0.106f);
         b.Pair(
             "scapula",
             "肩胛骨",
             "Scapula",
             "肩胛骨是贴于胸廓后外侧的三角形扁骨，其关节盂与肱骨头构成肩关节。",
-            [Plate(lat, sup, mid, 0.0025f), Plate(lat, mid, inf, 0.0025f), Plate(sup, mid, inf, 0.0025f)],
+            [Plate(lat, sup, mid, 0.0033f), Plate(lat, mid, inf, 0.0033f), Plate(sup, mid, inf, 0.0033f)],
             Tube(0.004f, lat, inf),
             Tube(
                 0.0045f,
-                V(0.07f, 1.335f, -0.097f),
-                V(0.13f, 1.36f, -0.088f),
-                V(0.17f, 1.385f, -0.045f),
+                V(0.072f, 1.335f, -0.109f),
+                V(0.13f, 1.36f, -0.098f),
+                V(0.17f, 1.385f, -0.05f),
                 V(0.178f, 1.39f, -0.01f)
             ),
             Tube(0.005f, V(0.14f, 1.35f, -0.03f), V(0.145f, 1.36f, 0.005f), V(0.14f, 1.355f, 0.02f)),
-            [Ell(V(0.153f, 1.347f, -0.02f), V(0.006f, 0.017f, 0.012f))]
+            [Ell(V(0.153f, 1.347f, -0.02f), V(0.006f, 0.017f, 0.012f)), Ball(lat, 0.007f)]
         );
 
         b.Child = "自由上肢骨";
@@ -216,6 +210,8 @@ internal static class Skeleton
                 V(0.293f, 0.775f, 0.025f)
             )
         );
+        // Fingers and toes are bones of their own: no blend between neighbours.
+        b.K = 0.002f;
         b.Pair(
             "phalanges_hand",
             "指骨",
@@ -234,47 +230,15 @@ internal static class Skeleton
             )
         );
 
+        b.K = 0.006f;
         b.Cell = 0.0045f;
         b.Group = "下肢骨";
         b.Child = "下肢带骨";
-        var asis = V(0.118f, 0.99f, 0.055f);
-        var tuber = V(0.135f, 1.035f, 0.01f);
-        var crest = V(0.11f, 1.045f, -0.035f);
-        var psis = V(0.045f, 0.985f, -0.072f);
-        var si = V(0.04f, 0.94f, -0.06f);
-        var roof = V(0.09f, 0.91f, 0.012f);
-        var back = V(0.075f, 0.885f, -0.018f);
-        b.Pair(
-            "hip_bone",
-            "髋骨",
-            "Hip bone",
-            "髋骨由髂骨、坐骨和耻骨融合而成，三骨会合于髋臼。",
-            [
-                Plate(asis, tuber, roof, 0.004f),
-                Plate(tuber, crest, roof, 0.004f),
-                Plate(crest, psis, si, 0.004f),
-                Plate(crest, si, roof, 0.004f),
-                Plate(si, back, roof, 0.004f),
-            ],
-            Tube(0.0075f, asis, tuber, crest, psis),
-            [
-                new Clip(
-                    new Shell(Ball(V(0.085f, 0.89f, 0.015f), 0.027f), 0.003f),
-                    V(0.085f, 0.89f, 0.015f),
-                    V(-1, 0.5f, -0.2f)
-                ),
-            ],
-            Tube(0.008f, V(0.075f, 0.9f, 0.03f), V(0.045f, 0.885f, 0.058f), V(0.012f, 0.872f, 0.068f)),
-            [Ell(V(0.013f, 0.862f, 0.066f), V(0.01f, 0.016f, 0.009f))],
-            Tube(
-                [0.007f, 0.007f, 0.012f, 0.009f, 0.008f],
-                V(0.012f, 0.852f, 0.062f),
-                V(0.028f, 0.83f, 0.035f),
-                V(0.05f, 0.818f, -0.01f),
-                V(0.065f, 0.845f, -0.025f),
-                V(0.075f, 0.88f, -0.015f)
-            )
-        );
+        b.Sex = Sex.Male;
+        b.Cell = 0.0035f;
+        b.Pair("hip_bone", "髋骨", "Hip bone", HipInfo, HipBone(false));
+        b.Cell = 0.0045f;
+        b.Sex = Sex.Both;
 
         b.Child = "自由下肢骨";
         b.Pair(
@@ -335,10 +299,11 @@ internal static class Skeleton
                 [0.008f, 0.006f, 0.0065f],
                 V(0.13f, 0.44f, -0.02f),
                 V(0.128f, 0.25f, -0.016f),
-                V(0.127f, 0.09f, -0.015f)
+                V(0.127f, 0.07f, -0.015f)
             ),
             [Ell(V(0.127f, 0.062f, -0.015f), V(0.007f, 0.018f, 0.01f))]
         );
+        b.K = 0.012f;
         b.Pair(
             "tarsal_bones",
             "跗骨",
@@ -352,7 +317,8 @@ internal static class Skeleton
                 Ell(V(0.1f, 0.036f, 0.047f), V(0.02f, 0.01f, 0.01f)),
             ]
         );
-        b.Cell = 0.0022f;
+        b.Cell = 0.002f;
+        b.K = 0.004f;
         b.Pair(
             "metatarsals",
             "跖骨",
@@ -384,6 +350,7 @@ internal static class Skeleton
                 V(0.143f, 0.009f, 0.105f)
             )
         );
+        b.K = 0.002f;
         b.Pair(
             "phalanges_foot",
             "趾骨",
@@ -401,6 +368,170 @@ internal static class Skeleton
             Toe(V(0.143f, 0.008f, 0.112f), 0.138f)
         );
         b.Child = "";
+    }
+
+    private const string HipInfo = "髋骨由髂骨、坐骨和耻骨融合而成，三骨会合于髋臼。";
+
+    /// <summary>The female pelvis after the rest of the table, so that no earlier part changes its id.</summary>
+    public static void AddFemalePelvis(BodyBuilder b)
+    {
+        b.System = "骨骼系统";
+        b.Tissue = Tissue.Bone;
+        b.Color = Palette.Bone;
+        b.Group = "下肢骨";
+        b.Child = "下肢带骨";
+        b.Cell = 0.0035f;
+        b.K = 0.006f;
+        b.Sex = Sex.Female;
+        b.Pair("hip_bone_f", "髋骨", "Hip bone", HipInfo + "女性骨盆宽而浅，耻骨下角较大。", HipBone(true));
+        b.Sex = Sex.Both;
+        b.Child = "";
+    }
+
+    /// <summary>
+    /// The hip bone around its acetabulum. The female one flares its ilium wider and lower and opens the pubic arch,
+    /// while the acetabulum, where the femur sits, stays put.
+    /// </summary>
+    private static Shape[][] HipBone(bool female)
+    {
+        Vector3 Ilium(Vector3 v) => female ? V(v.X * 1.14f + 0.005f, v.Y - 0.012f, v.Z) : v;
+        Vector3 Arch(Vector3 v) => female ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z) : v;
+        var asis = Ilium(V(0.118f, 0.99f, 0.055f));
+        var tuber = Ilium(V(0.135f, 1.035f, 0.01f));
+        var crest = Ilium(V(0.11f, 1.045f, -0.035f));
+        var psis = Ilium(V(0.045f, 0.985f, -0.072f));
+        var si = V(0.04f, 0.94f, -0.06f);
+        var roof = V(0.09f, 0.91f, 0.012f);
+        var back = V(0.075f, 0.885f, -0.018f);
+        return
+        [
+            [
+                Plate(asis, tuber, roof, 0.004f),
+                Plate(tuber, crest, roof, 0.004f),
+                Plate(crest, psis, si, 0.004f),
+                Plate(crest, si, roof, 0.004f),
+                Plate(si, back, roof, 0.004f),
+            ],
+            Tube(0.0075f, asis, tuber, crest, psis),
+            [
+                new Clip(
+                    new Shell(Ball(V(0.085f, 0.89f, 0.015f), 0.027f), 0.0035f),
+                    V(0.085f, 0.89f, 0.015f),
+                    V(-1, 0.5f, -0.2f)
+                ),
+            ],
+            Tube(0.008f, V(0.075f, 0.9f, 0.03f), Arch(V(0.045f, 0.885f, 0.058f)), Arch(V(0.012f, 0.872f, 0.068f))),
+            [Ell(Arch(V(0.013f, 0.862f, 0.066f)), V(0.01f, 0.016f, 0.009f))],
+            Tube(
+                [0.007f, 0.007f, 0.012f, 0.009f, 0.008f],
+                Arch(V(0.012f, 0.852f, 0.062f)),
+                Arch(V(0.028f, 0.83f, 0.035f)),
+                V(0.05f, 0.818f, -0.01f),
+                V(0.065f, 0.845f, -0.025f),
+                V(0.075f, 0.88f, -0.015f)
+            ),
+        ];
+    }
+
+    /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
+    private static readonly Shape Cavity = new Blend(
+        [
+            Ell(V(0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            Ell(V(-0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            Ell(V(0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(-0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(0, 1.55f, -0.052f), V(0.058f, 0.03f, 0.04f)),
+        ],
+        0.02f
+    );
+
+    /// <summary>A point on the dental arch: a half ellipse, its front on the midline, degrees out to each side.</summary>
+    private static Vector3 OnArch(float half, float depth, float y, float deg) =>
+        V(half * MathF.Sin(deg * MathF.PI / 180), y, depth * MathF.Cos(deg * MathF.PI / 180));
+
+    private static IEnumerable<Vector3> Arch(float half, float depth, float y, float to)
+    {
+        for (var d = -to; d <= to + 0.01f; d += 15)
+            yield return OnArch(half, depth, y, d);
+    }
+
+    /// <summary>Sixteen teeth along an arch, front teeth narrow and molars broad.</summary>
+    private static IEnumerable<Shape> Teeth(float half, float depth, float y)
+    {
+        foreach (var side in new[] { -1, 1 })
+            for (var i = 0; i < 8; i++)
+            {
+                var c = OnArch(half, depth, y, side * (6 + i * 11.5f));
+                var r = i < 3 ? 0.0032f : 0.0042f;
+                yield return Ell(c, V(r, 0.006f, r));
+            }
+    }
+
+    private static IEnumerable<Shape> Orbit(int side)
+    {
+        yield return Ell(V(side * 0.032f, 1.577f, 0.088f), V(0.0175f, 0.016f, 0.026f));
+        foreach (var s in Tube([0.0135f, 0.004f], V(side * 0.032f, 1.577f, 0.068f), V(side * 0.016f, 1.574f, 0.04f)))
+            yield return s;
+    }
+
+    private static IEnumerable<Shape> OrbitRim(int side)
+    {
+        var points = Enumerable
+            .Range(0, 13)
+            .Select(i => i * MathF.PI / 6)
+            .Select(a =>
+                V(
+                    side * (0.032f + 0.0205f * MathF.Cos(a)),
+                    1.578f + 0.0185f * MathF.Sin(a),
+                    0.091f - 0.006f * MathF.Cos(a) * side * side
+                )
+            )
+            .ToArray();
+        return Tube(0.003f, points);
+    }
+
+    private static IEnumerable<Shape> Cheek(int side)
+    {
+        yield return Ell(V(side * 0.05f, 1.552f, 0.076f), V(0.014f, 0.012f, 0.011f));
+        foreach (
+            var s in Tube(
+                [0.0045f, 0.004f, 0.005f],
+                V(side * 0.056f, 1.552f, 0.066f),
+                V(side * 0.067f, 1.55f, 0.03f),
+                V(side * 0.064f, 1.548f, -0.004f)
+            )
+        )
+            yield return s;
+    }
+
+    /// <summary>The mandible's body: a curved plate between the tooth sockets and the lower border, from angle to angle.</summary>
+    private static IEnumerable<Shape> Jaw(float top, float bottom)
+    {
+        for (var d = -90f; d < 90f; d += 6)
+        {
+            var a0 = OnArch(0.038f, 0.07f, top, d);
+            var a1 = OnArch(0.038f, 0.07f, top, d + 6);
+            var b0 = OnArch(0.046f, 0.074f, bottom, d);
+            var b1 = OnArch(0.046f, 0.074f, bottom, d + 6);
+            yield return Plate(a0, a1, b0, 0.0045f);
+            yield return Plate(a1, b1, b0, 0.0045f);
+        }
+    }
+
+    /// <summary>A ramus rising from the angle to the condyle behind and the coronoid process in front.</summary>
+    private static IEnumerable<Shape> Ramus(int side)
+    {
+        var angle = V(side * 0.047f, 1.46f, -0.002f);
+        var front = V(side * 0.04f, 1.482f, 0.014f);
+        var condyle = V(side * 0.052f, 1.538f, -0.014f);
+        var coronoid = V(side * 0.05f, 1.536f, 0.022f);
+        var notch = V(side * 0.051f, 1.522f, 0.004f);
+        yield return Plate(angle, front, notch, 0.0035f);
+        yield return Plate(angle, notch, condyle, 0.0035f);
+        yield return Plate(front, coronoid, notch, 0.0035f);
+        yield return Ell(condyle + V(0, 0.004f, 0), V(0.009f, 0.005f, 0.005f));
+        foreach (var s in Tube(0.004f, angle, condyle))
+            yield return s;
     }
 
     private static Shape[] Finger(Vector3 a, Vector3 d) =>

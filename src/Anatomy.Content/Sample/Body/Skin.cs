@@ -7,24 +7,64 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>The body's surface: soft outlines of head, trunk and limbs, lifted over the muscles and bones beneath.</summary>
 internal static class Skin
 {
-    public static void Add(BodyBuilder b, IEnumerable<Part> beneath)
+    private const string Info =
+        "皮肤被覆于全身表面，由表皮和真皮构成，是人体最大的器官，具有保护、感觉和调节体温等功能。";
+
+    /// <summary>One skin a sex, each over that sex's own parts.</summary>
+    public static void Add(BodyBuilder b, IReadOnlyList<Part> beneath)
     {
         b.System = "被覆系统";
         b.Group = "体表";
         b.Child = "";
         b.Tissue = Tissue.Skin;
         b.Color = Palette.Skin;
-        b.Cell = 0.01f;
+        b.Cell = 0.011f;
+        foreach (var sex in new[] { Sex.Male, Sex.Female })
+        {
+            var other = sex == Sex.Male ? Sex.Female : Sex.Male;
+            b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex);
+        }
+        Hair(b);
+    }
+
+    /// <summary>Hair over the vault down to a hairline at the brow, the temples and the nape; longer on the woman.</summary>
+    private static void Hair(BodyBuilder b)
+    {
+        b.Color = Palette.Hair;
+        b.Cell = 0.007f;
+        // Kept above a plane from the brow down to the nape.
+        var cap = new Clip(
+            Ell(V(0, 1.607f, -0.006f), V(0.09f, 0.104f, 0.119f)),
+            V(0, 1.628f, 0.1f),
+            V(0, 0.21f, -0.125f)
+        );
+        const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
+        b.Sex = Sex.Male;
+        b.One("hair", "头发", "Hair", info, [cap]);
+        b.Sex = Sex.Female;
+        b.One(
+            "hair_f",
+            "头发",
+            "Hair",
+            info,
+            [cap, new Clip(Ell(V(0, 1.52f, -0.065f), V(0.092f, 0.11f, 0.066f)), V(0, 1.5f, -0.035f), V(0, 0.25f, -1))]
+        );
+        b.Sex = Sex.Both;
+    }
+
+    private static Shape Over(IReadOnlyList<Part> beneath, bool female)
+    {
+        var breasts = beneath.Where(p => p.Name.StartsWith("breast")).ToList();
         Shape[] outline =
         [
-            Ell(V(0, 1.605f, -0.002f), V(0.078f, 0.098f, 0.103f)),
+            Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
-            Ell(V(0, 1.45f, -0.04f), V(0.075f, 0.065f, 0.05f)),
-            Ell(V(0, 1.505f, 0.06f), V(0.035f, 0.025f, 0.03f)),
+            Ell(V(0, 1.45f, -0.035f), V(0.06f, 0.06f, 0.045f)),
+            Ell(V(0, 1.505f, 0.058f), V(0.032f, 0.024f, 0.03f)),
             // The face: brow and cheeks over the eyes, then the jaw along the mandible to the chin.
             Ell(V(0, 1.56f, 0.036f), V(0.066f, 0.07f, 0.068f)),
             .. Tube(
-                [0.018f, 0.021f, 0.023f, 0.023f, 0.024f, 0.023f, 0.023f, 0.021f, 0.018f],
+                [0.014f, 0.014f, 0.013f, 0.013f, 0.014f, 0.013f, 0.013f, 0.014f, 0.014f],
                 V(0.05f, 1.545f, -0.01f),
                 V(0.048f, 1.51f, -0.002f),
                 V(0.046f, 1.48f, 0.01f),
@@ -35,9 +75,15 @@ internal static class Skin
                 V(-0.048f, 1.51f, -0.002f),
                 V(-0.05f, 1.545f, -0.01f)
             ),
-            Ell(V(0.076f, 1.575f, -0.01f), V(0.01f, 0.03f, 0.018f)),
-            Ell(V(-0.076f, 1.575f, -0.01f), V(0.01f, 0.03f, 0.018f)),
-            .. Tube([0.007f, 0.011f], V(0, 1.585f, 0.098f), V(0, 1.546f, 0.112f)),
+            // The nape over the trapezius.
+            Ell(V(0, 1.43f, -0.05f), V(0.09f, 0.05f, 0.05f)),
+            Ell(V(0.05f, 1.563f, 0.078f), V(0.022f, 0.03f, 0.026f)),
+            Ell(V(-0.05f, 1.563f, 0.078f), V(0.022f, 0.03f, 0.026f)),
+            // The ears stand off the head behind the jaw joint, and the nose off the face.
+            Ell(V(0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, -12),
+            Ell(V(-0.088f, 1.574f, -0.014f), V(0.012f, 0.032f, 0.02f), 0, 0, 12),
+            .. Tube([0.006f, 0.0095f], V(0, 1.59f, 0.1f), V(0, 1.55f, 0.113f)),
+            Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
             new Blend(
                 [
@@ -47,12 +93,20 @@ internal static class Skin
                         V(0, 1.365f, -0.015f),
                         V(0.16f, 1.352f, -0.015f)
                     ),
-                    Ell(V(0, 0.905f, -0.006f), V(0.163f, 0.1f, 0.108f)),
-                    Trunk(beneath),
+                    female
+                        ? Ell(V(0, 0.9f, -0.01f), V(0.18f, 0.11f, 0.112f))
+                        : Ell(V(0, 0.905f, -0.006f), V(0.163f, 0.1f, 0.108f)),
+                    Trunk(beneath.Where(p => !breasts.Contains(p))),
                 ],
                 0.08f
             ),
             .. Limbs(),
+        ];
+        // The breasts stand out of the chest on their own, with a nipple at the front of each.
+        Shape[] chest =
+        [
+            .. breasts.Select(p => p.Shape.Grown(0.004f)),
+            .. breasts.Select(p => Ball(p.Shape.Bounds.Center + V(0, -0.008f, 0.043f), 0.006f)),
         ];
         // The muscles of head, neck and limbs and the limb bones lift the surface where they come close to it; the trunk and head keep their outline,
         // since their flat muscles would show as ridges.
@@ -60,12 +114,10 @@ internal static class Skin
             .Where(p =>
                 p.Tissue == Tissue.Muscle && p.Group is "头颈肌" or "上肢肌" or "下肢肌"
                 || p.Tissue == Tissue.Bone && p.Group is "上肢骨" or "下肢骨" && !p.Name.StartsWith("hip_bone")
+                || p.Name is "mandible" or "hyoid"
             )
-            .Select(p => p.Shape.Grown(0.003f));
-        b.Skin(
-            "皮肤被覆于全身表面，由表皮和真皮构成，是人体最大的器官，具有保护、感觉和调节体温等功能。",
-            new Blend([new Blend(outline, 0.02f), .. under], 0.04f)
-        );
+            .Select(p => p.Shape.Grown(0.004f));
+        return new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f);
     }
 
     private const float TrunkBottom = 0.86f;
@@ -95,7 +147,7 @@ internal static class Skin
         // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
         foreach (var (i, q) in inside)
         {
-            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.8f);
+            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.55f);
             var need = Math.Abs(q.Z) / MathF.Pow(1 - side, 1 / Loft.Power);
             if (q.Z >= 0)
                 front[i] = Math.Max(front[i], need);

@@ -66,7 +66,7 @@ internal static class Spine
         b.System = "骨骼系统";
         b.Tissue = Tissue.Bone;
         b.Color = Palette.Bone;
-        b.Cell = 0.0025f;
+        b.Cell = 0.0022f;
         b.K = 0.004f;
         b.Group = "椎骨";
         for (var i = 0; i < Bodies.Length; i++)
@@ -125,7 +125,8 @@ internal static class Spine
             [
                 Ell(V(0, 1.352f, 0.072f), V(0.026f, 0.022f, 0.007f), -10, 0, 0),
                 Ell(V(0, 1.268f, 0.083f), V(0.016f, 0.062f, 0.006f), -8, 0, 0),
-                Ell(V(0, 1.192f, 0.09f), V(0.008f, 0.016f, 0.003f)),
+                Ell(V(0, 1.196f, 0.089f), V(0.009f, 0.016f, 0.005f)),
+                .. Tube(0.0065f, V(0, 1.345f, 0.074f), V(0, 1.3f, 0.08f)),
             ]
         );
         b.Cell = 0.003f;
@@ -145,8 +146,8 @@ internal static class Spine
                 info,
                 Tube(
                     i < 10
-                        ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f]
-                        : [0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f],
+                        ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f]
+                        : [0.005f, 0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f],
                     Rib(i)
                 )
             );
@@ -218,13 +219,14 @@ internal static class Spine
     /// <summary>A rib from its head at the spine around the chest to its cartilage at the front.</summary>
     private static Vector3[] Rib(int i)
     {
-        float[] half = [0.055f, 0.08f, 0.098f, 0.11f, 0.12f, 0.127f, 0.131f, 0.132f, 0.13f, 0.125f, 0.115f, 0.098f];
+        float[] half = [0.066f, 0.096f, 0.114f, 0.12f, 0.127f, 0.131f, 0.134f, 0.134f, 0.132f, 0.126f, 0.115f, 0.098f];
         float[] drop = [0.025f, 0.045f, 0.06f, 0.075f, 0.085f, 0.09f, 0.095f, 0.095f, 0.09f, 0.085f, 0.06f, 0.045f];
         var (yT, zT) = Bodies[7 + i];
         var (rx, _, _, _) = Size(7 + i);
         var w = half[i];
         var d = drop[i];
-        var zb = zT - 0.025f;
+        // The ribs run back past the transverse processes before they turn: the lungs fill the gutters beside the spine.
+        var zb = zT - 0.04f;
         var zf = 0.078f + 0.01f * Math.Min(i, 6) / 6f;
         var zc = (zf + zb) / 2;
         var depth = (zf - zb) / 2;
@@ -232,6 +234,8 @@ internal static class Spine
         var tubercle = V(rx + 0.022f, yT - 0.002f, zT - 0.026f);
         var angle = V(0.62f * w, yT - 0.15f * d, zb - 0.006f);
         var side = V(w, yT - 0.45f * d, zc);
+        // Round the back of the cage on its way to the side, as the ribs bow out behind the lungs.
+        var behind = V(0.88f * w, yT - 0.3f * d, zc - 0.55f * depth);
         var front = V(0.75f * w, yT - 0.8f * d, zc + 0.75f * depth);
         if (i >= 10)
             return
@@ -239,6 +243,10 @@ internal static class Spine
                 head,
                 tubercle,
                 angle,
+                behind with
+                {
+                    Z = zc - 0.55f * depth - (i - 10) * 0.01f,
+                },
                 side with
                 {
                     Z = zc - (i - 10) * 0.02f,
@@ -251,7 +259,7 @@ internal static class Spine
             float[] sternal = [1.355f, 1.33f, 1.305f, 1.28f, 1.256f, 1.232f, 1.212f];
             var ys = sternal[i];
             var zs = 0.068f + (1.375f - ys) / 0.175f * 0.022f;
-            return [head, tubercle, angle, side, front, end, V(0.02f, ys, zs)];
+            return [head, tubercle, angle, behind, side, front, end, V(0.02f, ys, zs)];
         }
         float[] margin = [1.185f, 1.155f, 1.12f];
         float[] reach = [0.055f, 0.075f, 0.095f];
@@ -260,6 +268,7 @@ internal static class Spine
             head,
             tubercle,
             angle,
+            behind,
             side,
             front,
             end with

@@ -1,3 +1,4 @@
+using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
 namespace Anatomy.Content.Sample.Body;
@@ -11,7 +12,7 @@ internal static class Thorax
         b.Group = "喉与气管";
         b.Tissue = Tissue.Cartilage;
         b.Color = Palette.Cartilage;
-        b.Cell = 0.0025f;
+        b.Cell = 0.003f;
         b.K = 0.006f;
         b.One(
             "larynx",
@@ -41,52 +42,56 @@ internal static class Thorax
         b.Color = Palette.Lung;
         b.Cell = 0.0065f;
         b.K = 0.03f;
-        var below = Abdomen.Dome;
-        var heart = Ell(V(0.012f, 1.215f, 0.035f), V(0.065f, 0.058f, 0.055f), 0, 0, -35);
-        var mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
-        b.OneCarved(
+        var beside = new[] { Abdomen.UnderLungs, Heart.Build().Grown(0.003f), Mediastinum };
+        var cage = b
+            .Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))
+            .Select(p => p.Shape)
+            .ToArray();
+        var left = new Blend(
+            [
+                Ell(V(0.066f, 1.255f, -0.012f), V(0.049f, 0.115f, 0.082f)),
+                Ell(V(0.07f, 1.17f, -0.04f), V(0.045f, 0.06f, 0.058f)),
+            ],
+            0.03f
+        );
+        b.One(
             "lung_l",
             "左肺",
             "Left lung",
             "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
-            [below, heart, mediastinum],
-            [
-                Ell(V(0.07f, 1.255f, -0.012f), V(0.056f, 0.115f, 0.085f)),
-                Ell(V(0.075f, 1.17f, -0.04f), V(0.05f, 0.06f, 0.06f)),
-            ]
+            [Lung(left, beside, cage, V(0.07f, 1.25f, -0.02f))]
         );
-        b.OneCarved(
+        var right = new Blend(
+            [
+                Ell(V(-0.068f, 1.25f, -0.01f), V(0.051f, 0.112f, 0.084f)),
+                Ell(V(-0.07f, 1.175f, -0.04f), V(0.047f, 0.055f, 0.058f)),
+            ],
+            0.03f
+        );
+        b.One(
             "lung_r",
             "右肺",
             "Right lung",
             "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
-            [below, heart, mediastinum],
-            [
-                Ell(V(-0.072f, 1.25f, -0.01f), V(0.058f, 0.112f, 0.087f)),
-                Ell(V(-0.075f, 1.175f, -0.04f), V(0.052f, 0.055f, 0.06f)),
-            ]
+            [Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f))]
         );
 
         b.System = "心血管系统";
         b.Group = "心";
         b.Tissue = Tissue.Blood;
         b.Color = Palette.Heart;
-        b.Cell = 0.005f;
+        b.Cell = 0.004f;
         b.K = 0.02f;
         b.One(
             "heart",
             "心",
             "Heart",
             "心约如本人拳头大小，位于中纵隔内，约三分之二在正中线左侧，心尖朝向左前下方。",
-            [
-                Ell(V(0.02f, 1.205f, 0.04f), V(0.052f, 0.042f, 0.04f), 0, 20, -35),
-                Ell(V(-0.002f, 1.24f, 0.012f), V(0.042f, 0.028f, 0.03f)),
-                Ball(V(0.058f, 1.183f, 0.062f), 0.02f),
-            ]
+            [Heart.Build()]
         );
         b.Group = "大血管";
         b.Color = Palette.Artery;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.004f;
         b.One(
             "aorta",
@@ -94,33 +99,34 @@ internal static class Thorax
             "Aorta",
             "主动脉是体循环的动脉主干，起自左心室，经主动脉弓转向下，在第4腰椎平面分为左、右髂总动脉。",
             Tube(
-                [0.014f, 0.014f, 0.013f, 0.012f, 0.012f, 0.011f, 0.01f, 0.009f],
-                V(0.005f, 1.232f, 0.03f),
-                V(0.0f, 1.285f, 0.035f),
-                V(0.012f, 1.308f, 0.01f),
-                V(0.024f, 1.298f, -0.022f),
+                [0.0135f, 0.014f, 0.013f, 0.012f, 0.012f, 0.011f, 0.01f, 0.009f],
+                Heart.AorticRoot,
+                V(-0.004f, 1.288f, 0.034f),
+                V(0.008f, 1.314f, 0.012f),
+                V(0.024f, 1.3f, -0.022f),
                 V(0.024f, 1.24f, -0.03f),
                 V(0.015f, 1.12f, -0.016f),
                 V(0.01f, 1.03f, 0.0f),
                 V(0.005f, 0.975f, 0.01f)
             )
         );
+        // Atlases paint the pulmonary arteries blue: they carry the body's spent blood.
+        b.Color = Palette.Vein;
         b.One(
             "pulmonary_trunk",
             "肺动脉干",
             "Pulmonary trunk",
             "肺动脉干起自右心室，将静脉血输送到肺，在主动脉弓下方分为左、右肺动脉。",
-            Tube(0.012f, V(0.012f, 1.235f, 0.058f), V(0.018f, 1.262f, 0.04f), V(0.012f, 1.275f, 0.012f)),
-            Tube(0.007f, V(0.012f, 1.275f, 0.012f), V(0.05f, 1.27f, -0.002f)),
-            Tube(0.007f, V(0.012f, 1.275f, 0.012f), V(-0.045f, 1.268f, 0.0f))
+            Tube([0.0125f, 0.012f, 0.011f], Heart.PulmonaryRoot, V(0.024f, 1.27f, 0.04f), V(0.018f, 1.282f, 0.014f)),
+            Tube([0.008f, 0.007f], V(0.018f, 1.282f, 0.014f), V(0.05f, 1.274f, -0.004f)),
+            Tube(0.007f, V(0.018f, 1.282f, 0.014f), V(-0.01f, 1.28f, 0.006f), V(-0.045f, 1.27f, 0.0f))
         );
-        b.Color = Palette.Vein;
         b.One(
             "superior_vena_cava",
             "上腔静脉",
             "Superior vena cava",
             "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
-            Tube(0.0095f, V(-0.024f, 1.335f, 0.022f), V(-0.025f, 1.29f, 0.022f), V(-0.02f, 1.248f, 0.016f))
+            Tube(0.0095f, V(-0.026f, 1.335f, 0.022f), V(-0.028f, 1.29f, 0.022f), V(-0.032f, 1.246f, 0.018f))
         );
         b.One(
             "inferior_vena_cava",
@@ -129,8 +135,8 @@ internal static class Thorax
             "下腔静脉是人体最粗大的静脉，由左、右髂总静脉汇合而成，穿膈的腔静脉孔注入右心房。",
             Tube(
                 [0.011f, 0.011f, 0.011f, 0.01f, 0.009f],
-                V(-0.015f, 1.205f, 0.015f),
-                V(-0.022f, 1.15f, -0.006f),
+                V(-0.03f, 1.205f, 0.012f),
+                V(-0.026f, 1.15f, -0.006f),
                 V(-0.024f, 1.06f, -0.006f),
                 V(-0.022f, 1.0f, 0.004f),
                 V(-0.01f, 0.96f, 0.006f)
@@ -221,5 +227,20 @@ internal static class Thorax
                 Ell(V(-0.008f, 1.3f, 0.055f), V(0.012f, 0.028f, 0.008f)),
             ]
         );
+    }
+
+    /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
+    private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
+
+    /// <summary>
+    /// A lung moulded by its neighbours, its rims rounded wide enough for the lung's coarse grid to follow, and pressed
+    /// flat inside the ribs as it fills the cage.
+    /// </summary>
+    /// <remarks>The apex rises through the ring of the first ribs, which the room seen from the lung's middle cuts off.</remarks>
+    private static Shape Lung(Shape body, Shape[] neighbours, Shape[] cage, System.Numerics.Vector3 middle)
+    {
+        var side = Math.Sign(middle.X);
+        var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
+        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.012f);
     }
 }

@@ -4,36 +4,88 @@ using Anatomy.Content.Sample.Shapes;
 namespace Anatomy.Content.Sample.Meshing;
 
 /// <summary>
-/// Meshes a distance field on a regular grid: one vertex a cell that the surface crosses, pulled onto
+/// Meshes a distance field on a regular grid: one vertex for each sheet of surface in a cell, pulled onto
 /// the surface, and one quad an edge that crosses it. No case tables, and the result is smooth.
 /// </summary>
 public static class SurfaceNets
 {
     public static Mesh Build(Shape shape, float cell, CancellationToken ct = default)
     {
-        var b = shape.Bounds.Inflate(cell * 2);
-        var nx = (int)MathF.Ceiling(b.Size.X / cell) + 1;
-        var ny = (int)MathF.Ceiling(b.Size.Y / cell) + 1;
-        var nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
-        var origin = b.Min;
-        var field = new float[nx * ny * nz];
+        // Now and then two sheets meet a cell face so that one edge joins four triangles; the grid shifted by a
+        // fraction of a cell meets them otherwise.
+        Mesh? best = null;
+        var fewest = int.MaxValue;
+        foreach (var shift in Shifts)
+        {
+            var mesh = Build(shape, cell, shift * cell, ct);
+            var shared = OverShared(mesh);
+            if (shared < fewest)
+                (best, fewest) = (mesh, shared);
+            if (shared == 0)
+                break;
+        }
+        return best!;
+    }
+
+    private static readonly Vector3[] Shifts =
+    [
+        Vector3.Zero,
+        new(0.37f, 0.23f, 0.11f),
+        new(0.13f, 0.41f, 0.29f),
+        new(0.29f, 0.07f, 0.43f),
+        new(0.45f, 0.33f, 0.21f),
+    ];
+
+    /// <summary>Edges that more than two triangles share.</summary>
+    private static int OverShared(Mesh mesh)
+    {
+        var ix = mesh.Indices;
+        var seen = new HashSet<(int, int)>();
+        var over = 0;
+        for (var t = 0; t < ix.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+            if (!seen.Add((ix[t + e], ix[t + (e + 1) % 3])))
+                over++;
+        return over;
+    }
+
+    private static Mesh Build(Shape shape, float cell, Vector3 shift, CancellationToken ct)
+    {
+        // Many children blended close together swell past the bounds they declare: widen the grid until its
+        // outer layer lies a cell and more outside, or the surface would be cut open there.
+        int nx,
+            ny,
+            nz;
+        Vector3 origin;
+        float[] field;
+        var margin = cell * 2;
+        while (true)
+        {
+            var b = shape.Bounds.Inflate(margin);
+            b = b with { Min = b.Min - shift };
+            nx = (int)MathF.Ceiling(b.Size.X / cell) + 1;
+            ny = (int)MathF.Ceiling(b.Size.Y / cell) + 1;
+            nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
+            origin = b.Min;
+            field = new float[nx * ny * nz];
+            Sample(shape, origin, cell, nx, ny, nz, field, ct);
+            if (margin > cell * 40 || !TouchesBorder(field, nx, ny, nz, cell * 1.5f))
+                break;
+            margin += cell * 6;
+        }
+        Unambiguous(field, nx, ny, nz, cell);
         int At(int x, int y, int z) => (z * ny + y) * nx + x;
         Vector3 Point(int x, int y, int z) => origin + new Vector3(x, y, z) * cell;
 
-        for (var z = 0; z < nz; z++)
-        {
-            ct.ThrowIfCancellationRequested();
-            for (var y = 0; y < ny; y++)
-            for (var x = 0; x < nx; x++)
-                field[At(x, y, z)] = shape.Distance(Point(x, y, z));
-        }
-
+        // Each cell's vertices start at cellVertex; sheet holds, per edge of the cell, which of them it belongs to.
         var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
+        var sheet = new sbyte[cellVertex.Length * 12];
         Array.Fill(cellVertex, -1);
         int CellAt(int x, int y, int z) => (z * (ny - 1) + y) * (nx - 1) + x;
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         Span<float> corner = stackalloc float[8];
+        Span<int> sheetOf = stackalloc int[12];
 
         for (var z = 0; z < nz - 1; z++)
         for (var y = 0; y < ny - 1; y++)
@@ -48,50 +100,57 @@ public static class SurfaceNets
             }
             if (inside is 0 or 8)
                 continue;
-            var sum = Vector3.Zero;
-            var n = 0;
-            for (var i = 0; i < 8; i++)
-            for (var axis = 0; axis < 3; axis++)
-            {
-                var j = i | (1 << axis);
-                if (j == i)
-                    continue;
-                if (corner[i] < 0 == corner[j] < 0)
-                    continue;
-                var t = corner[i] / (corner[i] - corner[j]);
-                var pi = new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1);
-                var pj = new Vector3(j & 1, (j >> 1) & 1, (j >> 2) & 1);
-                sum += pi + (pj - pi) * t;
-                n++;
-            }
-            var p = Point(x, y, z) + sum / n * cell;
-            // One step along the gradient puts the vertex on the surface, which smooths the facets.
-            var g = shape.Gradient(p, cell * 0.25f);
-            var moved = p - g * shape.Distance(p);
+            var sheets = CellPatches.Trace(corner, sheetOf);
+            var c = CellAt(x, y, z);
+            cellVertex[c] = positions.Count;
             var lo = Point(x, y, z);
-            p = Vector3.Clamp(moved, lo, lo + new Vector3(cell));
-            cellVertex[CellAt(x, y, z)] = positions.Count;
-            positions.Add(p);
-            normals.Add(shape.Gradient(p, cell * 0.5f));
+            for (var s = 0; s < sheets; s++)
+            {
+                var sum = Vector3.Zero;
+                var n = 0;
+                for (var e = 0; e < 12; e++)
+                {
+                    if (sheetOf[e] != s)
+                        continue;
+                    var (i, j) = CellPatches.Ends(e);
+                    var t = corner[i] / (corner[i] - corner[j]);
+                    var pi = new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1);
+                    var pj = new Vector3(j & 1, (j >> 1) & 1, (j >> 2) & 1);
+                    sum += pi + (pj - pi) * t;
+                    n++;
+                }
+                var p = lo + sum / n * cell;
+                // One step along the gradient puts the vertex on the surface, which smooths the facets.
+                var g = shape.Gradient(p, cell * 0.25f);
+                p = Vector3.Clamp(p - g * shape.Distance(p), lo, lo + new Vector3(cell));
+                positions.Add(p);
+                normals.Add(shape.Gradient(p, cell * 0.5f));
+            }
+            for (var e = 0; e < 12; e++)
+                sheet[c * 12 + e] = (sbyte)sheetOf[e];
+        }
+
+        // The vertex of the sheet that crosses the grid edge from (x, y, z) along the axis, in the cell at (cx, cy, cz).
+        int VertexOf(int cx, int cy, int cz, int axis, int x, int y, int z)
+        {
+            var c = CellAt(cx, cy, cz);
+            var e = CellPatches.Edge(axis, (x - cx) | ((y - cy) << 1) | ((z - cz) << 2));
+            return cellVertex[c] < 0 ? -1 : cellVertex[c] + sheet[c * 12 + e];
         }
 
         var indices = new List<int>();
-        void Quad(int a, int b, int c, int d)
+        // The quads are listed facing the edge's positive axis, which is outward when the edge starts inside;
+        // winding by the edge's sign, not by the gradient, keeps neighbours consistent where the field is thin.
+        void Quad(bool outward, int a, int b, int c, int d)
         {
             if (a < 0 || b < 0 || c < 0 || d < 0)
                 return;
+            if (!outward)
+                (b, d) = (d, b);
             // Split along the shorter diagonal, for fewer slivers.
             var ac = (positions[a] - positions[c]).LengthSquared();
             var bd = (positions[b] - positions[d]).LengthSquared();
             Span<int> t = ac <= bd ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
-            // Wind each triangle so that it faces the way the field grows.
-            for (var i = 0; i < 6; i += 3)
-            {
-                var face = Vector3.Cross(positions[t[i + 1]] - positions[t[i]], positions[t[i + 2]] - positions[t[i]]);
-                var along = normals[t[i]] + normals[t[i + 1]] + normals[t[i + 2]];
-                if (Vector3.Dot(face, along) < 0)
-                    (t[i + 1], t[i + 2]) = (t[i + 2], t[i + 1]);
-            }
             foreach (var i in t)
                 indices.Add(i);
         }
@@ -103,29 +162,150 @@ public static class SurfaceNets
             var f0 = field[At(x, y, z)] < 0;
             if (x < nx - 1 && f0 != field[At(x + 1, y, z)] < 0)
                 Quad(
-                    cellVertex[CellAt(x, y - 1, z - 1)],
-                    cellVertex[CellAt(x, y, z - 1)],
-                    cellVertex[CellAt(x, y, z)],
-                    cellVertex[CellAt(x, y - 1, z)]
+                    f0,
+                    VertexOf(x, y - 1, z - 1, 0, x, y, z),
+                    VertexOf(x, y, z - 1, 0, x, y, z),
+                    VertexOf(x, y, z, 0, x, y, z),
+                    VertexOf(x, y - 1, z, 0, x, y, z)
                 );
             if (y < ny - 1 && f0 != field[At(x, y + 1, z)] < 0)
                 Quad(
-                    cellVertex[CellAt(x - 1, y, z - 1)],
-                    cellVertex[CellAt(x - 1, y, z)],
-                    cellVertex[CellAt(x, y, z)],
-                    cellVertex[CellAt(x, y, z - 1)]
+                    f0,
+                    VertexOf(x - 1, y, z - 1, 1, x, y, z),
+                    VertexOf(x - 1, y, z, 1, x, y, z),
+                    VertexOf(x, y, z, 1, x, y, z),
+                    VertexOf(x, y, z - 1, 1, x, y, z)
                 );
             if (z < nz - 1 && f0 != field[At(x, y, z + 1)] < 0)
                 Quad(
-                    cellVertex[CellAt(x - 1, y - 1, z)],
-                    cellVertex[CellAt(x, y - 1, z)],
-                    cellVertex[CellAt(x, y, z)],
-                    cellVertex[CellAt(x - 1, y, z)]
+                    f0,
+                    VertexOf(x - 1, y - 1, z, 2, x, y, z),
+                    VertexOf(x, y - 1, z, 2, x, y, z),
+                    VertexOf(x, y, z, 2, x, y, z),
+                    VertexOf(x - 1, y, z, 2, x, y, z)
                 );
         }
         return new Mesh([.. positions], [.. normals], [.. indices])
         {
             Field = new Field(origin, cell, nx, ny, nz, field),
         };
+    }
+
+    private const int Block = 4;
+
+    private static bool TouchesBorder(float[] field, int nx, int ny, int nz, float near)
+    {
+        for (var z = 0; z < nz; z++)
+        for (var y = 0; y < ny; y++)
+        for (var x = 0; x < nx; x++)
+        {
+            if (x is > 0 && x < nx - 1 && y > 0 && y < ny - 1 && z > 0 && z < nz - 1)
+                x = nx - 2;
+            else if (field[(z * ny + y) * nx + x] < near)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The distance at every grid point. Blocks whose corners all lie further from the surface than the block is
+    /// wide cannot hold it, so their inner points are interpolated; only blocks near the surface are sampled whole.
+    /// </summary>
+    private static void Sample(
+        Shape shape,
+        Vector3 origin,
+        float cell,
+        int nx,
+        int ny,
+        int nz,
+        float[] field,
+        CancellationToken ct
+    )
+    {
+        int At(int x, int y, int z) => (z * ny + y) * nx + x;
+        var far = Block * cell * MathF.Sqrt(3) * 1.25f;
+        Span<float> c = stackalloc float[8];
+        for (var z0 = 0; z0 < nz - 1; z0 += Block)
+        {
+            ct.ThrowIfCancellationRequested();
+            var z1 = Math.Min(z0 + Block, nz - 1);
+            for (var y0 = 0; y0 < ny - 1; y0 += Block)
+            {
+                var y1 = Math.Min(y0 + Block, ny - 1);
+                for (var x0 = 0; x0 < nx - 1; x0 += Block)
+                {
+                    var x1 = Math.Min(x0 + Block, nx - 1);
+                    var near = false;
+                    for (var i = 0; i < 8; i++)
+                    {
+                        var (x, y, z) = ((i & 1) == 0 ? x0 : x1, (i & 2) == 0 ? y0 : y1, (i & 4) == 0 ? z0 : z1);
+                        c[i] = shape.Distance(origin + new Vector3(x, y, z) * cell);
+                        near |= Math.Abs(c[i]) < far;
+                    }
+                    for (var z = z0; z <= z1; z++)
+                    for (var y = y0; y <= y1; y++)
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        if (near)
+                        {
+                            field[At(x, y, z)] = shape.Distance(origin + new Vector3(x, y, z) * cell);
+                            continue;
+                        }
+                        float fx = (x - x0) / (float)Math.Max(x1 - x0, 1),
+                            fy = (y - y0) / (float)Math.Max(y1 - y0, 1),
+                            fz = (z - z0) / (float)Math.Max(z1 - z0, 1);
+                        float L(float a, float b, float t) => a + (b - a) * t;
+                        field[At(x, y, z)] = L(
+                            L(L(c[0], c[1], fx), L(c[2], c[3], fx), fy),
+                            L(L(c[4], c[5], fx), L(c[6], c[7], fx), fy),
+                            fz
+                        );
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A grid face whose corners alternate in and out is met by four quads along one edge, which tears the
+    /// mesh there. Taking the outer corner nearest the surface inside leaves two crossings on every face,
+    /// so every edge of the mesh has exactly two triangles; thin places thicken by less than a cell. Corners
+    /// only ever move inside, so the passes end.
+    /// </summary>
+    private static void Unambiguous(float[] field, int nx, int ny, int nz, float cell)
+    {
+        var nudge = -cell * 1e-4f;
+        int At(int x, int y, int z) => (z * ny + y) * nx + x;
+        bool Fix(int a, int b, int c, int d)
+        {
+            // a, b, c, d run round the face: a and c are opposite.
+            bool ia = field[a] < 0,
+                ib = field[b] < 0,
+                ic = field[c] < 0,
+                id = field[d] < 0;
+            if (ia != ic || ib != id || ia == ib)
+                return false;
+            var (p, q) = ia ? (b, d) : (a, c);
+            field[field[p] < field[q] ? p : q] = nudge;
+            return true;
+        }
+        while (true)
+        {
+            var changed = false;
+            for (var z = 0; z < nz; z++)
+            for (var y = 0; y < ny; y++)
+            for (var x = 0; x < nx; x++)
+            {
+                var o = At(x, y, z);
+                if (x + 1 < nx && y + 1 < ny)
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y + 1, z), At(x, y + 1, z));
+                if (y + 1 < ny && z + 1 < nz)
+                    changed |= Fix(o, At(x, y + 1, z), At(x, y + 1, z + 1), At(x, y, z + 1));
+                if (x + 1 < nx && z + 1 < nz)
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y, z + 1), At(x, y, z + 1));
+            }
+            if (!changed)
+                return;
+        }
     }
 }

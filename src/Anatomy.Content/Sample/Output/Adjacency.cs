@@ -16,9 +16,7 @@ internal static class Adjacency
         {
             var box = organ.Shape.Bounds.Inflate(Reach);
             var near = meshes
-                .Where(m =>
-                    m.Part.Id != organ.Id && m.Part.Id != BodyBuilder.SkinId && Overlap(box, m.Part.Shape.Bounds)
-                )
+                .Where(m => m.Part.Id != organ.Id && m.Part.Tissue != Tissue.Skin && Overlap(box, m.Part.Shape.Bounds))
                 .Where(m => Touches(mesh, m.Part))
                 .Select(m => m.Part.Id);
             result[organ.Id] = [.. near];

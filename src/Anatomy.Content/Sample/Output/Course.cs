@@ -20,7 +20,7 @@ internal static class Course
                     "总览",
                     [
                         Sys(1000, "全身", WholeBody, _ => true),
-                        Sys(1001, "去皮肤的全身", WithoutSkin, p => p.Id != BodyBuilder.SkinId),
+                        Sys(1001, "去皮肤的全身", WithoutSkin, p => p.Tissue != Tissue.Skin),
                     ]
                 ),
                 new(
@@ -58,7 +58,8 @@ internal static class Course
                             10000010,
                             p =>
                                 p.System == "生殖系统"
-                                || p.Name is "urinary_bladder" or "hip_bone_l" or "hip_bone_r" or "sacrum"
+                                || p.Name is "urinary_bladder" or "sacrum"
+                                || p.Name.StartsWith("hip_bone")
                         ),
                     ]
                 ),
@@ -98,7 +99,7 @@ internal static class Course
                             "头颈部",
                             20000001,
                             "head",
-                            p => p.Shape.Bounds.Min.Y > 1.36f && p.Id != BodyBuilder.SkinId && p.Group != "躯干肌"
+                            p => p.Shape.Bounds.Min.Y > 1.36f && p.Tissue != Tissue.Skin && p.Group != "躯干肌"
                         ),
                     ]
                 ),
@@ -152,7 +153,7 @@ internal static class Course
                     "断层",
                     [
                         Sys(3001, "全身断层", WholeBody, _ => true),
-                        Sys(3002, "躯干断层", WithoutSkin, p => p.Id != BodyBuilder.SkinId),
+                        Sys(3002, "躯干断层", WithoutSkin, p => p.Tissue != Tissue.Skin),
                     ]
                 ),
             ]

@@ -10,6 +10,11 @@ namespace Anatomy.Content.Sample.Output;
 internal static class CourseFile
 {
     /// <summary>Server material types of the course browser.</summary>
+    public const int Video = 1;
+    public const int Document = 2;
+    public const int Animation = 3;
+    public const int KnowledgeMap = 4;
+    public const int Atlas = 5;
     public const int Picture = 6;
     public const int Audio = 7;
     public const int Specimen = 48;

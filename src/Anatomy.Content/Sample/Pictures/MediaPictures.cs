@@ -61,7 +61,15 @@ internal static class MediaPictures
         return data.ToArray();
     }
 
-    private static void Text(SKCanvas canvas, string text, float x, float y, float size, SKColor color)
+    internal static void Text(
+        SKCanvas canvas,
+        string text,
+        float x,
+        float y,
+        float size,
+        SKColor color,
+        SKTextAlign align = SKTextAlign.Center
+    )
     {
         // Chinese needs a face that has its glyphs; without one the picture stays untitled rather than garbled.
         using var face = SKFontManager.Default.MatchCharacter(text[0]);
@@ -69,6 +77,6 @@ internal static class MediaPictures
             return;
         using var font = new SKFont(face, size);
         using var paint = new SKPaint { Color = color, IsAntialias = true };
-        canvas.DrawText(text, x, y, SKTextAlign.Center, font, paint);
+        canvas.DrawText(text, x, y, align, font, paint);
     }
 }

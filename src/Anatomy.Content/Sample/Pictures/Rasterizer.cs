@@ -20,24 +20,10 @@ public static class Rasterizer
     )
     {
         var list = items.ToList();
-        var lo = new Vector2(float.MaxValue);
-        var hi = new Vector2(float.MinValue);
-        foreach (var (mesh, _) in list)
-        foreach (var p in mesh.Positions)
-        {
-            var s = Project(p, view);
-            lo = Vector2.Min(lo, new Vector2(s.X, s.Y));
-            hi = Vector2.Max(hi, new Vector2(s.X, s.Y));
-        }
-        var size = hi - lo;
-        var scale = Math.Min(width / (size.X * (1 + 2 * margin)), height / (size.Y * (1 + 2 * margin)));
-        var centre = (lo + hi) / 2;
-        var depth = new float[width * height];
-        Array.Fill(depth, float.MinValue);
+        var (centre, scale) = Fit(list.Select(i => i.Mesh), view, width, height, margin);
+        var buffer = new DepthBuffer(width, height);
         var pixels = new uint[width * height];
         Array.Fill(pixels, Pack(background));
-        var light = Vector3.Normalize(new Vector3(-0.35f, 0.55f, 1f));
-        var half = Vector3.Normalize(light + Vector3.UnitZ);
 
         foreach (var (mesh, color) in list)
         {
@@ -53,47 +39,74 @@ public static class Rasterizer
             var idx = mesh.Indices;
             for (var t = 0; t < idx.Length; t += 3)
             {
-                var a = sp[idx[t]];
-                var b = sp[idx[t + 1]];
-                var c = sp[idx[t + 2]];
-                var area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-                if (Math.Abs(area) < 1e-9f)
-                    continue;
-                var x0 = Math.Max(0, (int)MathF.Floor(Math.Min(a.X, Math.Min(b.X, c.X))));
-                var x1 = Math.Min(width - 1, (int)MathF.Ceiling(Math.Max(a.X, Math.Max(b.X, c.X))));
-                var y0 = Math.Max(0, (int)MathF.Floor(Math.Min(a.Y, Math.Min(b.Y, c.Y))));
-                var y1 = Math.Min(height - 1, (int)MathF.Ceiling(Math.Max(a.Y, Math.Max(b.Y, c.Y))));
-                for (var y = y0; y <= y1; y++)
-                for (var x = x0; x <= x1; x++)
-                {
-                    var px = x + 0.5f;
-                    var py = y + 0.5f;
-                    var w0 = ((b.X - px) * (c.Y - py) - (b.Y - py) * (c.X - px)) / area;
-                    var w1 = ((c.X - px) * (a.Y - py) - (c.Y - py) * (a.X - px)) / area;
-                    var w2 = 1 - w0 - w1;
-                    if (w0 < 0 || w1 < 0 || w2 < 0)
-                        continue;
-                    var z = w0 * a.Z + w1 * b.Z + w2 * c.Z;
-                    var at = y * width + x;
-                    if (z <= depth[at])
-                        continue;
-                    depth[at] = z;
-                    var n = Vector3.Normalize(w0 * sn[idx[t]] + w1 * sn[idx[t + 1]] + w2 * sn[idx[t + 2]]);
-                    if (n.Z < 0)
-                        n = -n;
-                    var diffuse = Math.Max(0, Vector3.Dot(n, light));
-                    var spec = MathF.Pow(Math.Max(0, Vector3.Dot(n, half)), 28) * 0.22f;
-                    var rim = MathF.Pow(1 - n.Z, 3) * 0.12f;
-                    var col = baseColor * (0.38f + 0.7f * diffuse) + new Vector3(spec + rim);
-                    pixels[at] = Pack(col);
-                }
+                var shade = new Shade(pixels, baseColor, sn[idx[t]], sn[idx[t + 1]], sn[idx[t + 2]]);
+                buffer.Fill(sp[idx[t]], sp[idx[t + 1]], sp[idx[t + 2]], ref shade);
             }
         }
         return Pixels.ToBitmap(pixels, width, height);
     }
 
+    /// <summary>Soft light from the upper left front, with a little shine and a rim.</summary>
+    private readonly struct Shade(uint[] pixels, Vector3 colour, Vector3 n0, Vector3 n1, Vector3 n2)
+        : DepthBuffer.IPainter
+    {
+        private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.55f, 1f));
+        private static readonly Vector3 Half = Vector3.Normalize(Light + Vector3.UnitZ);
+
+        public void Paint(int at, float w0, float w1, float w2)
+        {
+            var n = Vector3.Normalize(w0 * n0 + w1 * n1 + w2 * n2);
+            if (n.Z < 0)
+                n = -n;
+            var diffuse = Math.Max(0, Vector3.Dot(n, Light));
+            var spec = MathF.Pow(Math.Max(0, Vector3.Dot(n, Half)), 28) * 0.22f;
+            var rim = MathF.Pow(1 - n.Z, 3) * 0.12f;
+            pixels[at] = Pack(colour * (0.38f + 0.7f * diffuse) + new Vector3(spec + rim));
+        }
+    }
+
+    /// <summary>Where a model point lands in a picture that <see cref="Draw"/> makes of these meshes.</summary>
+    public static Func<Vector3, Vector2> ToPicture(
+        IEnumerable<Mesh> meshes,
+        View view,
+        int width,
+        int height,
+        float margin = 0.06f
+    )
+    {
+        var (centre, scale) = Fit(meshes, view, width, height, margin);
+        return p =>
+        {
+            var q = Project(p, view);
+            return new Vector2((q.X - centre.X) * scale + width / 2f, height / 2f - (q.Y - centre.Y) * scale);
+        };
+    }
+
+    /// <summary>The middle of the meshes' outline and the scale that fits it in the picture with a margin.</summary>
+    private static (Vector2 Centre, float Scale) Fit(
+        IEnumerable<Mesh> meshes,
+        View view,
+        int width,
+        int height,
+        float margin
+    )
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var mesh in meshes)
+        foreach (var p in mesh.Positions)
+        {
+            var s = Project(p, view);
+            lo = Vector2.Min(lo, new Vector2(s.X, s.Y));
+            hi = Vector2.Max(hi, new Vector2(s.X, s.Y));
+        }
+        var size = hi - lo;
+        var scale = Math.Min(width / (size.X * (1 + 2 * margin)), height / (size.Y * (1 + 2 * margin)));
+        return ((lo + hi) / 2, scale);
+    }
+
     /// <summary>Screen right, screen up and nearness to the viewer.</summary>
-    private static Vector3 Project(Vector3 p, View view) =>
+    internal static Vector3 Project(Vector3 p, View view) =>
         view switch
         {
             View.Front => new Vector3(p.X, p.Y, p.Z),

@@ -11,6 +11,9 @@ internal sealed class Cut(int width, int height)
 
     public float[] Depth { get; } = new float[width * height];
 
+    public bool SameAs(Cut other) =>
+        Part.AsSpan().SequenceEqual(other.Part) && Depth.AsSpan().SequenceEqual(other.Depth);
+
     private static short[] Filled(int n)
     {
         var a = new short[n];

@@ -13,8 +13,8 @@ public static class SliceGrid
     public const int CoronalCount = 9;
     public const int SagittalCount = 39;
 
-    /// <summary>Metres a pixel, in all three planes.</summary>
-    public const float Pixel = 0.0025f;
+    /// <summary>Metres a pixel, in all three planes: fine enough that a slice fills a window's width unblurred.</summary>
+    public const float Pixel = 0.00125f;
 
     public static readonly (float First, float Last) TransverseY = (0.844f, -0.844f);
     public static readonly (float First, float Last) CoronalZ = (-0.08f, 0.08f);

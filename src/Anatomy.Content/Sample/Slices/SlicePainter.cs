@@ -41,7 +41,7 @@ internal static class SlicePainter
             var k = cut.Part[i];
             v[i] = k < 0 ? 0 : Density(parts[k], cut.Depth[i], page);
         }
-        var px = new uint[v.Length];
+        var px = new byte[v.Length];
         for (var y = 0; y < cut.Height; y++)
         for (var x = 0; x < cut.Width; x++)
         {
@@ -58,10 +58,11 @@ internal static class SlicePainter
                 n++;
             }
             var g = sum / n + (v[y * cut.Width + x] > 0 ? (Noise(x, y, seed + page) - 0.5f) * 14 : 0);
-            var b = (byte)Math.Clamp(g, 0, 255);
-            px[y * cut.Width + x] = Pixels.Pack(b, b, b);
+            px[y * cut.Width + x] = (byte)Math.Clamp(g, 0, 255);
         }
-        return Pixels.ToBitmap(px, cut.Width, cut.Height);
+        var bitmap = new SKBitmap(new SKImageInfo(cut.Width, cut.Height, SKColorType.Gray8, SKAlphaType.Opaque));
+        px.CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
     }
 
     private static SKColor Stain(Part part, float depth) =>

@@ -19,38 +19,85 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             .ToArray();
         var male = new Cut(w, h);
         var female = new Cut(w, h);
-        for (var py = 0; py < h; py++)
-        for (var px = 0; px < w; px++)
+        var rankM = new float[w * h];
+        var rankF = new float[w * h];
+        Array.Fill(rankM, float.MinValue);
+        Array.Fill(rankF, float.MinValue);
+        // Each part walks only the pixels of its own box, which is far cheaper than every part at every pixel.
+        foreach (var c in candidates)
         {
-            var p = SliceGrid.Point(plane, at, px, py) + lift;
-            var i = py * w + px;
-            int bestM = -1,
-                bestF = -1;
-            float rankM = float.MinValue,
-                rankF = float.MinValue,
-                depthM = 0,
-                depthF = 0;
-            foreach (var c in candidates)
+            var part = parts[c];
+            var (x0, x1, y0, y1) = Rectangle(part.Shape.Bounds, plane, at, w, h, lift);
+            for (var py = y0; py <= y1; py++)
+            for (var px = x0; px <= x1; px++)
             {
-                var part = parts[c];
-                if (!part.Shape.Bounds.Contains(p))
-                    continue;
+                var p = SliceGrid.Point(plane, at, px, py) + lift;
                 var d = fields[c].Sample(p);
                 if (d >= 0)
                     continue;
+                var i = py * w + px;
                 var rank = Priority(part.Tissue) - d;
-                if (part.Sex != Sex.Female && rank > rankM)
-                    (bestM, rankM, depthM) = (c, rank, d);
-                if (part.Sex != Sex.Male && rank > rankF)
-                    (bestF, rankF, depthF) = (c, rank, d);
+                if (part.Sex != Sex.Female && rank > rankM[i])
+                {
+                    rankM[i] = rank;
+                    male.Part[i] = (short)c;
+                    male.Depth[i] = d;
+                }
+                if (part.Sex != Sex.Male && rank > rankF[i])
+                {
+                    rankF[i] = rank;
+                    female.Part[i] = (short)c;
+                    female.Depth[i] = d;
+                }
             }
-            male.Part[i] = (short)bestM;
-            male.Depth[i] = depthM;
-            female.Part[i] = (short)bestF;
-            female.Depth[i] = depthF;
         }
         return (male, female);
     }
+
+    /// <summary>The pixels a box covers on the slice, found from the pixel of its two corners.</summary>
+    private static (int X0, int X1, int Y0, int Y1) Rectangle(
+        Shapes.Bounds b,
+        Plane plane,
+        float at,
+        int w,
+        int h,
+        System.Numerics.Vector3 lift
+    )
+    {
+        var lo = b.Min - lift;
+        var hi = b.Max - lift;
+        var origin = SliceGrid.Point(plane, at, 0, 0);
+        var step = SliceGrid.Point(plane, at, 1, 1) - origin;
+        var (u0, u1, v0, v1) = plane switch
+        {
+            Plane.Transverse => (
+                Px(lo.X, origin.X, step.X),
+                Px(hi.X, origin.X, step.X),
+                Px(lo.Z, origin.Z, step.Z),
+                Px(hi.Z, origin.Z, step.Z)
+            ),
+            Plane.Coronal => (
+                Px(lo.X, origin.X, step.X),
+                Px(hi.X, origin.X, step.X),
+                Px(lo.Y, origin.Y, step.Y),
+                Px(hi.Y, origin.Y, step.Y)
+            ),
+            _ => (
+                Px(lo.Z, origin.Z, step.Z),
+                Px(hi.Z, origin.Z, step.Z),
+                Px(lo.Y, origin.Y, step.Y),
+                Px(hi.Y, origin.Y, step.Y)
+            ),
+        };
+        return (
+            Math.Max(0, Math.Min(u0, u1) - 1),
+            Math.Min(w - 1, Math.Max(u0, u1) + 1),
+            Math.Max(0, Math.Min(v0, v1) - 1),
+            Math.Min(h - 1, Math.Max(v0, v1) + 1)
+        );
+    }
+
+    private static int Px(float value, float origin, float step) => (int)MathF.Floor((value - origin) / step);
 
     private static bool Crosses(Shapes.Bounds b, Plane plane, float at) =>
         plane switch

@@ -13,6 +13,7 @@ public sealed class EventSystem : IFrameSystem
 {
     private readonly World _world;
     private readonly Dictionary<int, PointerEventData> _pointers = [];
+    private readonly Dictionary<int, bool> _beganOverUI = [];
     private List<SceneObject> _hovered = [];
     private List<SceneObject> _chain = [];
 
@@ -47,6 +48,12 @@ public sealed class EventSystem : IFrameSystem
     }
 
     public bool IsOverUI(Vector2 screen) => Raycaster.Any(_world, screen);
+
+    /// <summary>
+    /// Whether the last press of this finger began over the UI, as the UI stood then; null when none was seen. A
+    /// control that moves or closes under the finger does not hand its press to what lies beneath.
+    /// </summary>
+    public bool? BeganOverUI(int fingerId) => _beganOverUI.TryGetValue(fingerId, out var over) ? over : null;
 
     /// <summary>The object whose graphic is topmost at a screen point.</summary>
     public SceneObject? HitAt(Vector2 screen) => Raycaster.Top(_world, screen)?.Object;
@@ -115,6 +122,7 @@ public sealed class EventSystem : IFrameSystem
     private void Press(Touch touch, MouseButton button)
     {
         var hit = HitAt(touch.Position);
+        _beganOverUI[touch.FingerId] = hit is not null;
         var e = new PointerEventData
         {
             PointerId = touch.FingerId,

@@ -49,6 +49,9 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
 
     private static DimensionManager_App Manager => DimensionManager_App.Instance;
 
+    /// <summary>Back closes as the close button does, so an unsaved drawing goes with the view.</summary>
+    public override InputEscapeEvent? inputEscapeEvent => OnCloseBtnClick;
+
     public override void Init()
     {
         Bind(thinTog, OnThinTogValueChanged);
@@ -245,8 +248,8 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
                 Manager.HideDrawDimension();
         }
         Reset();
-        onClosed?.Invoke();
         CloseView();
+        onClosed?.Invoke();
     }
 
     /// <summary>The host's "closeAnnoInputDialog"; ignored while the view is closed.</summary>
@@ -271,8 +274,9 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
         else
             Manager.CancelDimension();
         Manager.OnCancelDimension();
-        onClosed?.Invoke();
+        // Run once the view is closed, so what it starts is not undone by the view's own leaving.
         CloseView();
+        onClosed?.Invoke();
     }
 
     public void OnEditorSaveClick()

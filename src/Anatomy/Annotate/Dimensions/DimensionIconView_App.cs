@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
@@ -58,6 +59,66 @@ public sealed class DimensionIconView_App : BaseView
             return;
         manager.SetIconView(null);
         manager.onGetDimensionData -= OnRefreshInfo;
+    }
+
+    /// <summary>
+    /// Every frame after the scene has moved: each icon over its anchor, the selected one first and beside its shown
+    /// shape, the others moved clear of those already placed; the selected one drawn over the rest.
+    /// </summary>
+    private readonly List<Vector2> _placed = [];
+
+    protected override void OnLateFrame()
+    {
+        if (DimensionManager_App.Current is not { } manager)
+            return;
+        var placed = _placed;
+        placed.Clear();
+        (Vector2 Min, Vector2 Max)? shown = null;
+        var icons = _dimensionIconDic.Values.OrderByDescending(i => i.IsSelect);
+        foreach (var icon in icons)
+        {
+            if (!icon.IsShow)
+            {
+                icon.PlaceAt(icon.rect.AnchoredPosition, icon.InView);
+                continue;
+            }
+            var inView = icon.Project(out var at);
+            shown ??= manager.ShownShape is { } shape ? ShapeBox(manager, icon, shape) : null;
+            if (inView)
+            {
+                var own = icon.IsSelect && manager.ShownShape?.Data == icon._data;
+                if (shown is { } box && own)
+                    at = IconLayout.Beside(box.Min, box.Max, -icon.root.Size / 2, icon.root.Size / 2);
+                at = IconLayout.Apart(at, placed);
+                // No icon covers the shape on show, its own or another's.
+                if (shown is { } other && !own)
+                    at = IconLayout.OutOf(at, other.Min, other.Max);
+                placed.Add(at);
+            }
+            icon.PlaceAt(at, inView);
+        }
+        // Named icons over the rest, the selected one over all.
+        foreach (var icon in _dimensionIconDic.Values.Where(i => i.NameShown).OrderBy(i => i.IsSelect))
+            if (icon.Transform.SiblingIndex != icon.Transform.Parent!.ChildCount - 1)
+                icon.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>The shown shape's box as the icons' anchored positions; none before it has points.</summary>
+    private static (Vector2 Min, Vector2 Max)? ShapeBox(
+        DimensionManager_App manager,
+        DimensionIcon_App icon,
+        DrawDimension_App shape
+    )
+    {
+        var camera = manager.DimensionCamera;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var p in IconLayout.WorldPoints(shape))
+        {
+            var s = camera.WorldToScreenPoint(p);
+            var local = icon.FromScreen(new Vector2(s.X, s.Y));
+            (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));
+        }
+        return min.X > max.X ? null : (min, max);
     }
 
     public void OnRefreshInfo(List<DimensionData> records)

@@ -97,25 +97,47 @@ public sealed class DimensionIcon_App : Component, IPointerEnterHandler, IPointe
         _isSelect = true;
     }
 
-    protected override void OnLateFrame() => Place();
-
-    /// <summary>Over the anchor as the main camera sees it; hidden while the anchor is behind the camera.</summary>
+    /// <summary>Over the anchor as the main camera sees it; the icon view moves it aside where others stand.</summary>
     private void Place()
     {
+        var inView = Project(out var at);
+        PlaceAt(at, inView);
+    }
+
+    /// <summary>The anchor as the icon's anchored position; false while the anchor is behind the camera.</summary>
+    public bool Project(out Vector2 at)
+    {
+        at = rect.AnchoredPosition;
         if (DimensionManager_App.Current is not { } manager)
-            return;
-        InView = manager.ConversionMainWorldToUIPoint(root, centerPos, out var local);
-        if (InView)
-            rect.AnchoredPosition = local - RootCentreOffset();
+            return InView;
+        if (!manager.ConversionMainWorldToUIPoint(root, centerPos, out var local))
+            return false;
+        at = local - RootCentreOffset();
+        return true;
+    }
+
+    /// <summary>A screen point as an anchored position of the icon.</summary>
+    public Vector2 FromScreen(Vector2 screen) =>
+        root.ScreenToLocal(screen, out var local) ? local - RootCentreOffset() : rect.AnchoredPosition;
+
+    /// <summary>Stands the icon at a place; hidden, and deaf to taps, while its anchor is out of view.</summary>
+    public void PlaceAt(Vector2 at, bool inView)
+    {
+        InView = inView;
+        if (inView)
+            rect.AnchoredPosition = at;
         if (Object.ActiveSelf != _isShow)
             Object.SetActive(_isShow);
         if (Object.GetComponent<CanvasGroup>() is { } group)
         {
-            group.Alpha = InView ? 1 : 0;
-            group.BlocksRaycasts = InView;
+            group.Alpha = inView ? 1 : 0;
+            group.BlocksRaycasts = inView;
         }
     }
 
     /// <summary>The icon's anchors sit at the root's centre; local points are from the root's pivot.</summary>
     private Vector2 RootCentreOffset() => (new Vector2(0.5f) - root.Pivot) * root.Size;
+
+    /// <summary>Its name is showing: hovered or selected.</summary>
+    public bool NameShown => _namePart.ActiveSelf;
 }

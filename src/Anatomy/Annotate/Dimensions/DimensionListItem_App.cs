@@ -1,10 +1,10 @@
-using Anatomy.Frame.Host;
 using Anatomy.Frame.UI.CollectView;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Server.Api.Marks;
+using Anatomy.Viewer.Views.ModelScreen;
 
 namespace Anatomy.Annotate.Dimensions;
 
@@ -41,13 +41,24 @@ public sealed class DimensionListItem_App : AnnotationListRow
             Manager.OnShowDimension(_data);
     }
 
-    public override void OnEditorClick() =>
-        // As for adding, the model screen's own bar and rails make way for the view's.
+    /// <summary>
+    /// As for adding, the model screen's own bar and rails make way for the view's, and the list goes with them; once
+    /// the edit is over the learner is back in the list.
+    /// </summary>
+    public override void OnEditorClick()
+    {
+        var world = World;
         UIManager.Instance.OpenView(
             DimensionDrawView_App.Path,
-            new DimensionDrawModel { isEditor = true, data = _data },
+            new DimensionDrawModel
+            {
+                isEditor = true,
+                data = _data,
+                onClosed = () => world.FindObjectOfType<ModelDisplayView>()?.OpenAnnotationList(),
+            },
             hide: true
         );
+    }
 
     public override void OnDeleteClick() =>
         UIManager.Instance.OpenTipView(
@@ -55,10 +66,9 @@ public sealed class DimensionListItem_App : AnnotationListRow
             {
                 Title = "提示",
                 Content = "确认删除此标注吗？",
-                CancelButtonEvent = () => AppManager.Instance.cancelLableHide = true,
+                // The screen keeps its rails folded behind the dialog, so no side panel opens that the list must survive.
                 EnterButtonEvent = () =>
                 {
-                    AppManager.Instance.cancelLableHide = true;
                     if (_data is not null)
                         Manager.RemoveDimension(_data);
                 },

@@ -45,7 +45,12 @@ public sealed partial class DimensionManager_App
         var p = OverlayPoint(screen);
         CancelDimension();
         CreatDimension();
-        _currentDraw!.UpdateStartPoint(p, _drawStartPoint);
+        if (_currentDraw is null)
+        {
+            _isDrawDimension = false;
+            return;
+        }
+        _currentDraw.UpdateStartPoint(p, _drawStartPoint);
     }
 
     private void OnFingerUpdate(Vector2 screen)
@@ -71,8 +76,17 @@ public sealed partial class DimensionManager_App
     /// <summary>The drawing plane's point under a screen point, in the overlay camera's world.</summary>
     private Vector3 OverlayPoint(Vector2 screen) => DimensionCamera.ScreenToWorldPoint(new Vector3(screen, dis));
 
+    /// <summary>The learner's notice when the session's user id is no number: an annotation is saved under it.</summary>
+    public const string NoUserToast = "用户编号无效，无法添加标注";
+
     public void CreatDimension()
     {
+        if (!TryUserId(out var user))
+        {
+            Log.Warning("用户编号无法解析，不能添加标注");
+            AppManager.Instance.SendShowToast(NoUserToast);
+            return;
+        }
         HideDimension();
         if (_currentDraw is { IsConfirm: false })
             CancelDimension();
@@ -81,12 +95,26 @@ public sealed partial class DimensionManager_App
         var data = new DimensionData { dimensionID = 0, lintType = _drawDimensionType };
         SaveModelState(data);
         data.userIdentity = "学生";
-        data.drawUserID = AppManager.Instance.userId;
+        data.drawUserID = user;
         if (_currentDraw is null)
             return;
         _currentDraw.Data = data;
         _currentDraw.UpdateLineWidth(_dimensionWidthType);
         _currentDraw.UpdateLineColor(_colorValue, _color);
+    }
+
+    private static bool TryUserId(out long id)
+    {
+        id = 0;
+        try
+        {
+            id = AppManager.Instance.userId;
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A shape from its template under the manager; none for a type without one.</summary>

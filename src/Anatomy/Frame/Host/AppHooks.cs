@@ -15,8 +15,11 @@ public sealed class AppHooks
     /// <summary>The host's API environment value, to pick the request base address.</summary>
     public Action<int>? ApiEnvChanged { get; set; }
 
-    /// <summary>The first-open content update; reports fractions through the callback.</summary>
-    public Func<Action<float>, IEnumerator>? CheckUpdate { get; set; }
+    /// <summary>
+    /// The first-open content update; reports fractions through the first callback and calls the second once it has
+    /// brought the content up to date.
+    /// </summary>
+    public Func<Action<float>, Action, IEnumerator>? CheckUpdate { get; set; }
 
     /// <summary>Loads and shows the model an open command names.</summary>
     public Func<AppManager.AcceptData, bool, IEnumerator>? OpenModel { get; set; }

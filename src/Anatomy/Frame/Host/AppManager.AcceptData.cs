@@ -14,5 +14,21 @@ public sealed partial class AppManager
         public string? modelName;
         public string? resourceId;
         public string? collectId;
+
+        /// <summary>Hosts send an optional field they have no value for as an empty text; it means the field is absent.</summary>
+        public AcceptData EmptyAsAbsent()
+        {
+            productId = Absent(productId);
+            coursewareId = Absent(coursewareId);
+            mainResourceId = Absent(mainResourceId);
+            chapterName = Absent(chapterName);
+            coursewareName = Absent(coursewareName);
+            modelName = Absent(modelName);
+            resourceId = Absent(resourceId);
+            collectId = Absent(collectId);
+            return this;
+        }
+
+        private static string? Absent(string? text) => string.IsNullOrEmpty(text) ? null : text;
     }
 }

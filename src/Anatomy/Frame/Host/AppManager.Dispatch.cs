@@ -2,6 +2,7 @@ using System.Globalization;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
 using Anatomy.Platform.Routines;
+using Anatomy.Platform.Web;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -9,20 +10,25 @@ namespace Anatomy.Frame.Host;
 
 public sealed partial class AppManager
 {
-    /// <summary>Parses and dispatches one host command now. Bad input is logged and dropped; nothing throws.</summary>
+    /// <summary>
+    /// Parses and dispatches one host command now. Bad input is logged and dropped; nothing throws. Only the parsed
+    /// command is ever logged, with its secrets hidden: text that does not parse may hide a token anywhere in it.
+    /// </summary>
     public void MobileToVexel(string? text)
     {
-        Log.Info("MobileToVexel:" + TokenScrubber.Scrub(text ?? ""));
-        AcceptMessage? message;
+        JToken parsed;
         try
         {
-            message = JsonHelper.ToObject<AcceptMessage>(text ?? "");
+            parsed = ParseCommand(text ?? "");
         }
-        catch (JsonException e)
+        catch (JsonReaderException e)
         {
-            Log.Error("MobileToVexel message is not JSON: " + e.Message);
+            Log.Info("MobileToVexel:（无法解析的文本，" + (text?.Length ?? 0) + " 个字符）");
+            Log.Error($"MobileToVexel message is not JSON (line {e.LineNumber}, position {e.LinePosition})");
             return;
         }
+        Log.Info("MobileToVexel:" + TokenScrubber.ShowCommand(parsed, CommandTexts, CommandNumbers));
+        var message = parsed is JObject o ? o.ToObject<AcceptMessage>(JsonHelper.Serializer) : null;
         if (message is null || string.IsNullOrEmpty(message.action))
         {
             Log.Error("MobileToVexel message is null");
@@ -34,15 +40,62 @@ public sealed partial class AppManager
             return;
         }
         var data = message.data;
-        Log.Info("AcceptMessage MobileToVexel:" + TokenScrubber.Scrub(data).ToString(Formatting.None));
+        Log.Info("AcceptMessage MobileToVexel:" + TokenScrubber.ShowCommand(data, CommandTexts, CommandNumbers));
         try
         {
             Dispatch(message.action, data);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
-            Log.Error("MobileToVexel message data error: " + message.action + ": " + e.Message);
+            // The exception's own text may quote a value of the command; its kind and place say enough.
+            var where = e is JsonSerializationException { Path: { Length: > 0 } path } ? " at " + path : "";
+            Log.Error(
+                TokenScrubber.Scrub(
+                    "MobileToVexel message data error: " + message.action + " (" + e.GetType().Name + where + ")",
+                    TokenScrubber.SecretsIn(data)
+                )
+            );
         }
+    }
+
+    /// <summary>The free texts of the command records, which a log line shows as they are.</summary>
+    private static readonly IReadOnlySet<string> CommandTexts = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
+    {
+        nameof(AcceptMessage.action),
+        nameof(AcceptData.chapterName),
+        nameof(AcceptData.coursewareName),
+        nameof(AcceptData.modelName),
+        nameof(DimensionInfo.title),
+        nameof(DimensionInfo.content),
+    };
+
+    /// <summary>The other members of the command records (numbers and ids), shown while they read as numbers.</summary>
+    private static readonly IReadOnlySet<string> CommandNumbers = new[]
+    {
+        typeof(InfoData),
+        typeof(AcceptData),
+        typeof(DimensionInfo),
+    }
+        .SelectMany(t => t.GetFields())
+        .Select(f => f.Name)
+        .Where(n => n != nameof(InfoData.token) && !CommandTexts.Contains(n))
+        .ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>One JSON value and nothing after it but white space and comments.</summary>
+    private static JToken ParseCommand(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var value = JToken.ReadFrom(reader, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonReaderException(
+                    "Additional text after the command.",
+                    reader.Path,
+                    reader.LineNumber,
+                    reader.LinePosition,
+                    null
+                );
+        return value;
     }
 
     private void Dispatch(string action, JToken data)
@@ -51,24 +104,27 @@ public sealed partial class AppManager
         {
             case "initVexel":
                 var session = Read<InfoData>(data);
-                // Read as a number wherever work is saved; refused here rather than failing in the tool that saves.
-                if (!Number(session.userId))
-                    throw new FormatException("userId is no number");
+                // The token goes into a request header as it stands; one that would break the header is refused here.
+                if (!WebHeaders.IsValidValue(session.token ?? ""))
+                {
+                    Log.Error("MobileToVexel initVexel refused: the token is no valid header value");
+                    return;
+                }
                 InitVexel(session);
                 break;
             case "openAnatomy":
             case "openCollect":
-                OpenAnatomy(Read<AcceptData>(data));
+                OpenAnatomy(Read<AcceptData>(data).EmptyAsAbsent());
                 break;
             case "openExam":
-                OpenExam(Read<AcceptData>(data));
+                OpenExam(Read<AcceptData>(data).EmptyAsAbsent());
                 break;
             case "clearCache":
                 ClearCache();
                 break;
             case "saveAnnoContent":
                 var info = Read<DimensionInfo>(data);
-                SendLog(TokenScrubber.Scrub(data).ToString(Formatting.None));
+                SendLog(TokenScrubber.ShowCommand(data, CommandTexts, CommandNumbers));
                 SubmitDimensionInfo(info);
                 break;
             case "closeAnnoInputDialog":
@@ -92,7 +148,8 @@ public sealed partial class AppManager
         _InfoData = info;
         Hooks.DebugChanged?.Invoke(info.debug == 1);
         Hooks.ApiEnvChanged?.Invoke(info.apiEnv);
-        Log.Info("InitVexel.userId:" + info.userId);
+        // A user id that is no number may be a garbled command's token.
+        Log.Info("InitVexel.userId:" + (Number(info.userId) ? info.userId : TokenScrubber.Hidden));
         Log.Info("InitVexel.debug:" + info.debug);
         Log.Info("InitVexel.apiEnv:" + info.apiEnv);
     }

@@ -1,5 +1,7 @@
 using System.Collections;
+using Anatomy.Frame.Audio;
 using Anatomy.Frame.Logging;
+using Anatomy.Frame.Views;
 
 namespace Anatomy.Frame.Host;
 
@@ -81,6 +83,18 @@ public sealed partial class AppManager
     {
         Log.Info(string.Format("打开标注界面UI类型：{0} ", info.type));
         VexelToMobile(new SendMessage<DimensionInfo>("openAnnoInputDialog", info));
+    }
+
+    /// <summary>
+    /// Back from a screen that has already closed itself: to the module's own page below it when there is one (a
+    /// course browser, the favourites, the exam catalog), as it was left; else the session ends.
+    /// </summary>
+    public void LeaveScreen()
+    {
+        if (UIManager.Instance.CurrentView is { ActiveSelf: true })
+            AudioManager.Instance.StopExplanatory();
+        else
+            SendBackToShelf();
     }
 
     /// <summary>Ends the session and tells the host the learner left.</summary>

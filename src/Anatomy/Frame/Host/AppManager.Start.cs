@@ -15,11 +15,17 @@ public sealed partial class AppManager
     /// <summary>Opens the model screen and the model an open command names.</summary>
     public IEnumerator AppStartMobile(AcceptData command)
     {
+        var ticket = ++_lastOpen;
         yield return StartSession(command);
+        // An open the host sent later took over while this one waited for the update: the learner sees that one.
+        if (ticket != _lastOpen)
+            yield break;
         UIManager.Instance.OpenView(ModelScreen, new NoneData());
         Log.Info("打开 ModelDisplayView 界面：" + SecondsSinceStart);
         if (Hooks.OpenModel is { } open)
             yield return open(command, true);
+        if (ticket != _lastOpen)
+            yield break;
         Log.Info("AppStartAndroid6：" + SecondsSinceStart);
         SendProgress(100);
     }
@@ -27,21 +33,35 @@ public sealed partial class AppManager
     /// <summary>Opens the exam; the exam view reports 100 once its model is shown.</summary>
     public IEnumerator AppStartExamMobile(AcceptData command)
     {
+        var ticket = ++_lastOpen;
         yield return StartSession(command);
+        if (ticket != _lastOpen)
+            yield break;
         Hooks.OpenExam?.Invoke(command);
         Log.Info("AppStartAndroid6：" + SecondsSinceStart);
     }
+
+    /// <summary>Counts the start routines; each keeps its number, and only the newest goes on to open.</summary>
+    private int _lastOpen;
+
+    /// <summary>
+    /// Set once the content update has run to its end with nothing failed. One that was cut short (the session ended
+    /// under it) or failed runs again at the next open.
+    /// </summary>
+    private bool _updated;
 
     private IEnumerator StartSession(AcceptData command)
     {
         _message = command;
         GlobalVariableManager.Instance.SetInterfaceType((InterfaceType)command.type);
         SendProgress(0);
-        if (isStart)
-            yield break;
-        isStart = true;
-        InitLogTool();
-        yield return ResoureCheckUpdate();
+        if (!isStart)
+        {
+            isStart = true;
+            InitLogTool();
+        }
+        if (!_updated)
+            yield return ResoureCheckUpdate();
     }
 
     private bool _updating;
@@ -62,7 +82,9 @@ public sealed partial class AppManager
         try
         {
             if (Hooks.CheckUpdate is { } check)
-                yield return check(f => UpdateSliderValueEvent?.Invoke(f));
+                yield return check(f => UpdateSliderValueEvent?.Invoke(f), () => _updated = true);
+            else
+                _updated = true;
         }
         finally
         {

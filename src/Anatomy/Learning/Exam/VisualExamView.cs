@@ -164,7 +164,7 @@ public sealed partial class VisualExamView : VGUIView<VisualExamModel>
     {
         ModelController.Instance.OnModelContralClosed();
         UIManager.Instance.BackToLastForm(null);
-        AppManager.Instance.SendBackToShelf();
+        AppManager.Instance.LeaveScreen();
     }
 
     private void OnExpend(bool on) => IsExpend = on;

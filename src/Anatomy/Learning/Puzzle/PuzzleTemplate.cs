@@ -40,9 +40,10 @@ public static class PuzzleTemplate
             0,
             Fill(Rgba.Clear, bar.Stretch()).Named("Top").Band(T.BarHeight, offset: 40),
             card.Band(64, offset: 92, inset: T.Margin),
-            Label("把下方的结构拖到模型上它的位置", T.Body, T.TextSecondary, align: Align.Center)
+            // Under the tray, clear of the body's head.
+            Label("把上方的结构拖到模型上它的位置", T.Body, T.TextSecondary, align: Align.Center)
                 .Named("Hint")
-                .Band(20, offset: 166)
+                .Band(20, top: false, offset: 28)
         );
         return canvas
             .With<PuzzleView>(v =>

@@ -59,9 +59,10 @@ public sealed partial class KnowledgePanel : WidgetBase
     {
         var courseware = AppManager.Instance._message.coursewareId ?? "";
         Log.Info("课件访问的数据：" + courseware);
+        // An open without a courseware has no questions, not the last courseware's.
+        KnowledgeList.Clear();
         if (courseware.Length == 0)
             yield break;
-        KnowledgeList.Clear();
         string[]? paths = null;
         yield return RequestManager.Instance.SubjectTestPathRequestAsync(
             AppManager.Instance.courseId,

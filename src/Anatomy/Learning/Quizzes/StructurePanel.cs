@@ -89,9 +89,9 @@ public sealed class StructurePanel : WidgetBase
 
     public void SetInfo(List<ModelInfoData>? models)
     {
+        StructureList.Clear();
         if (models is null)
             return;
-        StructureList.Clear();
         foreach (var m in models)
             StructureList.Add(new TopicData(m));
         m_SplitToggle.IsOn = false;
@@ -116,6 +116,8 @@ public sealed class StructurePanel : WidgetBase
         if (!Pager.Start(StructureList))
         {
             Data = null;
+            // Nothing to answer: the last test's verdict and its buttons go too.
+            Status = StructureState.NoneSelectModel;
             m_Title.Value = Empty;
             Log.Error(Empty);
             return;

@@ -88,14 +88,18 @@ public sealed partial class HttpManager
         if (Verb(message.methodType) is not { } verb)
             return;
         var kind = message.messageType;
-        Build(message, verb, sendBody, rawBody, form, prefix)
-            .Start(call =>
-            {
-                if (TryRead<TCallback>(call, out var envelope, out var error) && envelope is not null)
-                    answered(envelope);
-                else
-                    HttpRequestErr(error, kind);
-            });
+        if (TryBuild(message, verb, sendBody, out var refused, rawBody, form, prefix) is not { } request)
+        {
+            HttpRequestErr(refused, kind);
+            return;
+        }
+        request.Start(call =>
+        {
+            if (TryRead<TCallback>(call, out var envelope, out var error) && envelope is not null)
+                answered(envelope);
+            else
+                HttpRequestErr(error, kind);
+        });
     }
 
     public void MessageCallBack<TCallback, TCallbackData>(TCallback envelope)

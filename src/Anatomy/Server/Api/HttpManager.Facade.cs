@@ -38,16 +38,20 @@ public sealed partial class HttpManager
             message.methodType is HttpMethodType.Post or HttpMethodType.Put || (isDelete && HasFields(message.Body));
         if (message.methodType == HttpMethodType.Post && message.Body is not ISecretBody)
             Log.Info(BodyWriter.Write(message.Body));
-        Build(message, verb, sendBody)
-            .Start(call =>
-            {
-                // A DELETE may answer with nothing; with an envelope its caller learns the server's verdict.
-                if (isDelete && call.Error is null && string.IsNullOrWhiteSpace(call.Text))
-                    success?.Invoke(null);
-                else if (TryRead<TCallback>(call, out var envelope, out var error))
-                    success?.Invoke(envelope);
-                else
-                    fail?.Invoke(error);
-            });
+        if (TryBuild(message, verb, sendBody, out var error) is not { } request)
+        {
+            fail?.Invoke(error);
+            return;
+        }
+        request.Start(call =>
+        {
+            // A DELETE may answer with nothing; with an envelope its caller learns the server's verdict.
+            if (isDelete && call.Error is null && string.IsNullOrWhiteSpace(call.Text))
+                success?.Invoke(null);
+            else if (TryRead<TCallback>(call, out var envelope, out var why))
+                success?.Invoke(envelope);
+            else
+                fail?.Invoke(why);
+        });
     }
 }

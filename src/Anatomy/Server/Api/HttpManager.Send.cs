@@ -46,8 +46,31 @@ public sealed partial class HttpManager
             );
         foreach (var (name, value) in headers)
             call.SetHeader(name, value);
-        currentRequest = call;
+        currentRequest = World.Static<ApiSettings>().Bound(call);
         return call;
+    }
+
+    /// <summary>As <see cref="Build"/>; null and the reason when a header of the message is not one.</summary>
+    private WebRequest? TryBuild<TBody>(
+        BaseHttpMessage<TBody> message,
+        string method,
+        bool sendBody,
+        out string error,
+        string? rawBody = null,
+        WebForm? form = null,
+        bool prefix = true
+    )
+    {
+        error = "";
+        try
+        {
+            return Build(message, method, sendBody, rawBody, form, prefix);
+        }
+        catch (ArgumentException e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 
     private static string? Verb(HttpMethodType m) =>
@@ -75,7 +98,14 @@ public sealed partial class HttpManager
             envelope = WireJson.Read<T>(call.Text);
             return true;
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException)
+        catch (Exception e)
+            when (e
+                    is Newtonsoft.Json.JsonException
+                        or ArgumentException
+                        or InvalidCastException
+                        or FormatException
+                        or OverflowException
+            )
         {
             error = "Cannot parse the answer (" + e.GetType().Name + ")";
             return false;

@@ -26,12 +26,25 @@ public static partial class DataToObject<TTable>
 
     public static List<TTable> GetListForMatch(Predicate<TTable> match) => GetTable().FindAll(match);
 
-    public static List<TTable>? Item(Type key) => m_TableCache.TryGetValue(key, out var l) ? (List<TTable>)l : null;
+    /// <summary>The cached rows of this type; nothing for another type, whose rows are not of this one.</summary>
+    public static List<TTable>? Item(Type key) =>
+        key == typeof(TTable) && m_TableCache.TryGetValue(key, out var l) ? (List<TTable>)l : null;
 
+    /// <summary>Loads the table of a row type unless it is cached; another type's rows are read by its own loader.</summary>
     public static void GetTableData(Type type)
     {
         if (m_TableCache.ContainsKey(type))
             return;
+        if (type != typeof(TTable))
+        {
+            if (
+                typeof(IDataTable).IsAssignableFrom(type)
+                && !type.IsAbstract
+                && type.GetConstructor(Type.EmptyTypes) is not null
+            )
+                typeof(DataToObject<>).MakeGenericType(type).GetMethod(nameof(GetTableData))!.Invoke(null, [type]);
+            return;
+        }
         var name = TableName(type);
         m_TableCache[type] = name is null ? new List<TTable>() : LoaderConfigData(name) ?? [];
     }
@@ -56,21 +69,49 @@ public static partial class DataToObject<TTable>
         }
         var text = File.ReadAllText(path);
         AppManager.Current?.SendLog(typeof(TTable).FullName + "类型的文件路径：" + filePath + "、文件内容解析");
-        List<TTable>? rows;
-        try
-        {
-            rows = WireJson.ReadOrNull<List<TTable>>(text);
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            rows = null;
-        }
-        if (rows is null || rows.Contains(default!))
+        if (Rows(text) is not { } rows)
         {
             Log.Error("加载文件路径" + path + "内容无法解析");
             return null;
         }
         AppManager.Current?.SendLog(filePath + "文件内容解析完成");
+        return rows;
+    }
+
+    /// <summary>
+    /// The rows of a JSON array of objects, or null when the text is none. One row of the wrong kind is left out with a
+    /// warning, so it costs its own part and not the whole table.
+    /// </summary>
+    private static List<TTable>? Rows(string text)
+    {
+        Newtonsoft.Json.Linq.JArray array;
+        try
+        {
+            // Text that looks like a date stays text, as the row's own fields hold it.
+            using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = Newtonsoft.Json.DateParseHandling.None,
+            };
+            array = Newtonsoft.Json.Linq.JArray.Load(reader);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+        if (array.Any(r => r.Type != Newtonsoft.Json.Linq.JTokenType.Object))
+            return null;
+        var rows = new List<TTable>(array.Count);
+        for (var i = 0; i < array.Count; i++)
+            try
+            {
+                rows.Add(
+                    WireJson.FromToken<TTable>(array[i]) ?? throw new Newtonsoft.Json.JsonSerializationException()
+                );
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                Log.Warning($"{typeof(TTable).Name} 表第{i + 1}行无法读取，已略过");
+            }
         return rows;
     }
 

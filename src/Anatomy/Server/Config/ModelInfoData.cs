@@ -9,7 +9,9 @@ public sealed class ModelInfoData
     public string enName = "";
     public string info = "";
     public string soundName = "";
-    public Sex sex;
+
+    /// <summary>The table's gender: 1 male only, 0 female only, 2 both.</summary>
+    public int sex;
 
     public static ModelInfoData Copy(AtModelSection row) =>
         new()
@@ -20,6 +22,6 @@ public sealed class ModelInfoData
             enName = row.enName,
             info = row.info,
             soundName = row.soundName,
-            sex = (Sex)row.gender,
+            sex = row.gender,
         };
 }

@@ -37,12 +37,52 @@ public static class ContentFiles
     public static string GetMD5(byte[] data) => Convert.ToHexStringLower(MD5.HashData(data));
 #pragma warning restore CA5351
 
+    /// <summary>The digest of a local file, or null when it cannot be read.</summary>
+    public static string? TryGetMD5(string path) => Attempt(() => GetMD5(path), out var md5) is null ? md5 : null;
+
+    /// <summary>
+    /// Runs one file operation; the error text when the disk refused it (full, a folder in the way, no right to it),
+    /// else null. Content work logs that and goes on with the next file.
+    /// </summary>
+    public static string? Attempt(Action io) =>
+        Attempt(
+            () =>
+            {
+                io();
+                return true;
+            },
+            out _
+        );
+
+    private static string? Attempt<T>(Func<T> io, out T? result)
+    {
+        result = default;
+        try
+        {
+            result = io();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.GetType().Name + ": " + e.Message;
+        }
+    }
+
     /// <summary>Writes beside the target and renames, so a crash never leaves half a file.</summary>
     public static void SaveAtomically(string path, byte[] data)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + ".part";
-        File.WriteAllBytes(temp, data);
-        File.Move(temp, path, true);
+        try
+        {
+            File.WriteAllBytes(temp, data);
+            File.Move(temp, path, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Half a copy on a full disk would only take more room.
+            Attempt(() => File.Delete(temp));
+            throw;
+        }
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class Downloader
         ErrorDownloadEvent? failed
     )
     {
-        var call = Get(url);
+        var call = Get(url, Settings.MaxUnlistedBytes);
         while (!call.IsDone)
         {
             progress?.Invoke(call.DownloadProgress);

@@ -67,7 +67,7 @@ public sealed partial class Downloader
         var path = (LocalPath + "/" + fileName).Replace('\\', '/');
         if (!File.Exists(path))
             return true;
-        if (remote.SameDigest(ContentFiles.GetMD5(path)))
+        if (ContentFiles.TryGetMD5(path) is { } md5 && remote.SameDigest(md5))
         {
             Log.Info("AB包对比文件生成成功");
             return false;

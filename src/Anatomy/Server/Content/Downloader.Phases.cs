@@ -8,7 +8,7 @@ public sealed partial class Downloader
 {
     public IEnumerator DownLoadABCompareFile()
     {
-        var call = Get(DownloadPath + "/" + CompareFileFullName);
+        var call = Get(DownloadPath + "/" + CompareFileFullName, Settings.MaxCompareFileBytes);
         while (!call.IsDone)
             yield return null;
         if (call.Error is not null)
@@ -17,7 +17,14 @@ public sealed partial class Downloader
             Log.Error("Download Error:" + call.Error);
             yield break;
         }
-        ContentFiles.SaveAtomically(LocalPath + "/" + CompareFileFullName, call.Bytes!);
+        // The local copy is never read back; a disk that refuses it still lets the update go on.
+        if (
+            ContentFiles.Attempt(() =>
+                ContentFiles.SaveAtomically(LocalPath + "/" + CompareFileFullName, call.Bytes!)
+            ) is
+            { } error
+        )
+            Log.Warning("对比文件保存失败：" + error);
         yield return GetRemoteABCompareFileInfoAsync(call.Text);
     }
 
@@ -54,8 +61,13 @@ public sealed partial class Downloader
     {
         if (remoteABInfo.Count == 0)
             yield break;
-        Directory.CreateDirectory(LocalPath);
-        foreach (var file in Directory.EnumerateFiles(LocalPath, "*", SearchOption.AllDirectories))
+        if (ContentFiles.Attempt(() => Directory.CreateDirectory(LocalPath)) is { } error)
+        {
+            IoFailed(LocalPath, error);
+            yield break;
+        }
+        var walk = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        foreach (var file in Directory.EnumerateFiles(LocalPath, "*", walk))
         {
             var key = file.Replace('\\', '/')[(LocalPath.Length + 1)..];
             // Bundles fetched on demand are looked for in the name below the root, never in the folders above it.
@@ -63,7 +75,13 @@ public sealed partial class Downloader
                 continue;
             var ext = Path.GetExtension(file);
             if (ext is "" or ".manifest" or ".byte" or ".json" && !localABInfo.ContainsKey(key))
-                localABInfo[key] = new ABInfo(key, new FileInfo(file).Length, ContentFiles.GetMD5(file), 0);
+            {
+                // An unreadable file counts as missing: the server's copy replaces it when it lists one.
+                if (ContentFiles.TryGetMD5(file) is { } md5)
+                    localABInfo[key] = new ABInfo(key, new FileInfo(file).Length, md5, 0);
+                else
+                    Log.Warning("本地文件无法读取：" + key);
+            }
             if (Paced())
                 yield return null;
         }
@@ -101,13 +119,10 @@ public sealed partial class Downloader
         foreach (var name in localABInfo.Keys)
         {
             var path = LocalPath + "/" + name;
-            if (File.Exists(path))
-                File.Delete(path);
-            if (++CurrentFrameNumber >= MaxFrameNumber)
-            {
-                CurrentFrameNumber = 0;
+            if (File.Exists(path) && ContentFiles.Attempt(() => File.Delete(path)) is { } error)
+                IoFailed(name, error);
+            if (Paced())
                 yield return null;
-            }
         }
     }
 
@@ -126,10 +141,10 @@ public sealed partial class Downloader
             downLoadQueue.Enqueue(name);
         while (downLoadQueue.Count > 0)
             yield return DownLoadABFileAsync3(updatePro);
-        foreach (var name in tempList)
-            downLoadList.Remove(name);
+        // One pass, not one search a name: thousands of files may come down in one update.
+        var finished = tempList.ToHashSet();
+        downLoadList.RemoveAll(finished.Contains);
         tempList.Clear();
-        ToastIfFailed();
         Log.Info("完成下载");
     }
 

@@ -26,10 +26,15 @@ public sealed partial class Downloader
         UIManager.Instance.OpenHitView_App(FailedToast);
     }
 
-    private static WebRequest Get(string url)
+    /// <summary>A transfer bound to <paramref name="maxBytes"/> and to the time that many bytes may take.</summary>
+    private static WebRequest Get(string url, long maxBytes)
     {
+        var settings = World.Current.Static<ContentSettings>();
         var request = WebRequest.Get(url);
-        request.StallTimeout = World.Current.Static<ContentSettings>().Stall;
+        request.StallTimeout = settings.Stall;
+        request.MaxBytes = maxBytes;
+        request.Timeout = settings.TimeFor(maxBytes);
+        request.Time = settings.Time;
         return request.Send(World.Current);
     }
 
@@ -51,7 +56,14 @@ public sealed partial class Downloader
             Log.Warning("文件名越出本地目录，已拒绝：" + fileName);
             yield break;
         }
-        var call = Get(url);
+        // A listed file may be no larger than its record says, nor than any file may be: the record comes from the
+        // server too. The transfer stops as soon as it passes.
+        var call = Get(
+            url,
+            remoteABInfo.TryGetValue(fileName, out var listed)
+                ? Math.Min(listed.size, Settings.MaxUnlistedBytes)
+                : Settings.MaxUnlistedBytes
+        );
         while (!call.IsDone)
         {
             if (isShowProgress)
@@ -65,15 +77,29 @@ public sealed partial class Downloader
             _failed |= remoteABInfo.ContainsKey(fileName);
             yield break;
         }
-        if (remoteABInfo.TryGetValue(fileName, out var expected) && !Matches(expected, call.Bytes!))
+        if (listed is not null && !Matches(listed, call.Bytes!))
         {
             // A damaged copy is never saved: what the device had stays, and the next update or fetch tries again.
             Log.Warning("Download Error:" + fileName + " 大小或校验值不符");
             _failed = true;
             yield break;
         }
-        ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!);
+        if (
+            ContentFiles.Attempt(() => ContentFiles.SaveAtomically(fileSavePath + "/" + fileName, call.Bytes!)) is
+            { } error
+        )
+        {
+            IoFailed(fileName, error);
+            yield break;
+        }
         _arrived = true;
+    }
+
+    /// <summary>A file the disk refused: logged, and the pass ends with the failure toast.</summary>
+    private void IoFailed(string name, string error)
+    {
+        Log.Warning("文件写入失败：" + name + "：" + error);
+        _failed = true;
     }
 
     /// <summary>The comparison-file transfer: saved as it comes.</summary>

@@ -35,8 +35,20 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
     public int CurrentFrameNumber;
     public HashSet<string> SingleABInfo = [];
 
+    /// <summary>The work one frame may give the tables before it draws again.</summary>
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(4);
+
+    private readonly System.Diagnostics.Stopwatch _frameWork = new();
+    private int _workFrame = -1;
+
     /// <summary>Set when the comparison file held a record that is not one; that update deletes nothing.</summary>
     private bool _malformed;
+
+    /// <summary>
+    /// Whether the last update ran to its end with the comparison file read and every file in place; one cut short or
+    /// failed leaves it false, so that the next open runs it again.
+    /// </summary>
+    public bool UpToDate { get; private set; }
 
     private static ContentSettings Settings => World.Current.Static<ContentSettings>();
 
@@ -76,10 +88,12 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
         CurrentFrameNumber = 0;
         _malformed = false;
         _failed = false;
+        UpToDate = false;
         Title("分析文件中..");
         Progress(0.10f);
         Time("时间1：");
         yield return DownLoadABCompareFile();
+        var listed = remoteABInfo.Count > 0;
         Title("加载本地资源中..");
         Progress(0.15f);
         Time("时间2：");
@@ -101,15 +115,26 @@ public sealed partial class Downloader : MonoSingleton<Downloader>
         Log.Info("下载和更新AB包文件");
         Title("开始下载文件...");
         yield return DownLoadABFileAsync2(updateInfoCallBack);
+        UpToDate = listed && !_failed;
+        ToastIfFailed();
         Time("时间6：");
         Progress(0.50f);
         overCallback?.Invoke();
     }
 
-    /// <summary>Waits one frame after every 50 entries, so long tables keep the frame loop going.</summary>
+    /// <summary>
+    /// Whether to wait a frame: after at least 50 entries, once this frame's share of the work is spent. Long tables
+    /// keep the frame loop going, and a table of any length takes the frames its work needs, not one per 50 entries.
+    /// </summary>
     private bool Paced()
     {
-        if (++CurrentFrameNumber <= MaxFrameNumber)
+        if (World.Clock.FrameCount != _workFrame)
+        {
+            // The share counts from this frame's first entry, not from the last wait: other work ran between.
+            _workFrame = World.Clock.FrameCount;
+            _frameWork.Restart();
+        }
+        if (++CurrentFrameNumber <= MaxFrameNumber || _frameWork.Elapsed < FrameShare)
             return false;
         CurrentFrameNumber = 0;
         return true;

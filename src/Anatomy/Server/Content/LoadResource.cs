@@ -34,7 +34,14 @@ public sealed partial class LoadResource
     private static World World => World.Current;
 
     /// <summary>The open bundle, or null when it, the manifest bundle or its manifest does not open.</summary>
-    public AssetBundle? LoadABPackage(string abName)
+    public AssetBundle? LoadABPackage(string abName) =>
+        LoadABPackage(abName, new HashSet<string>(StringComparer.Ordinal) { abName });
+
+    /// <summary>
+    /// One walk through the dependencies: each bundle is visited once, so a cycle ends also when a bundle in it is
+    /// missing or broken (an empty entry would otherwise be opened again and again).
+    /// </summary>
+    private AssetBundle? LoadABPackage(string abName, HashSet<string> visited)
     {
         if (!ContentFiles.IsSafeName(abName))
         {
@@ -50,7 +57,6 @@ public sealed partial class LoadResource
         }
         if (!LoadManifest())
             return null;
-        // The bundle is cached before its dependencies are opened, so a dependency cycle ends.
         foreach (var dependency in m_manifest!.GetAllDependencies(abName))
         {
             if (!ContentFiles.IsSafeName(dependency))
@@ -58,8 +64,8 @@ public sealed partial class LoadResource
                 Log.Warning("资源包名越出本地目录，已拒绝：" + dependency);
                 continue;
             }
-            if (!m_ABCache.TryGetValue(dependency, out var known) || IsEmpty(known))
-                m_ABCache[dependency] = LoadABPackage(dependency);
+            if ((!m_ABCache.TryGetValue(dependency, out var known) || IsEmpty(known)) && visited.Add(dependency))
+                m_ABCache[dependency] = LoadABPackage(dependency, visited);
         }
         return bundle;
     }

@@ -59,9 +59,13 @@ public sealed class UpLoadFileWebRequestBase
 
     /// <summary>Below "/ovc" on the API base, with the bare session token.</summary>
     private static WebRequest Post(string path, WebForm form) =>
-        WebRequest
-            .Post(HttpManager.Instance.Ip + "/ovc" + path, form)
-            .SetHeader("Authorization", AppManager.Current?.token ?? "")
+        World
+            .Current.Static<ApiSettings>()
+            .Bound(
+                WebRequest
+                    .Post(HttpManager.Instance.Ip + "/ovc" + path, form)
+                    .SetHeader("Authorization", AppManager.Current?.token ?? "")
+            )
             .Send(World.Current);
 
     private static string Dec(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -27,7 +27,7 @@ public sealed partial class UpLoader : MonoSingleton<UpLoader>
             .Post(HttpManager.Instance.Ip + "/ember-quill-anatomy/anatomy/collect/v1/upload", form)
             .SetHeader("Authorization", "Bearer " + AppManager.Current?.token);
         Log.Info("发送请求上传图片");
-        yield return call.Send(World);
+        yield return World.Static<ApiSettings>().Bound(call).Send(World);
         Log.Info("上传图片回调");
         if (call.Error is not null)
         {

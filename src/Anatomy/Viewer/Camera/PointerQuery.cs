@@ -9,7 +9,8 @@ public static class PointerQuery
 {
     /// <summary>
     /// A touch belongs to the UI when it began over a panel: a press on a button never turns or picks, and a drag that
-    /// started on the model keeps turning it when it passes over a panel.
+    /// started on the model keeps turning it when it passes over a panel. It is judged as the UI stood at the press, so a
+    /// press on a control that then moves or closes is still the UI's.
     /// </summary>
     public static bool OverUI(World world)
     {
@@ -17,6 +18,7 @@ public static class PointerQuery
         var events = EventSystem.Of(world);
         if (input.TouchCount == 0)
             return events.IsPointerOverUI();
-        return events.IsOverUI(input.GetTouch(0).StartPosition);
+        var touch = input.GetTouch(0);
+        return events.BeganOverUI(touch.FingerId) ?? events.IsOverUI(touch.StartPosition);
     }
 }

@@ -73,6 +73,12 @@ public sealed partial class ModelController
         yield return LoadTemplate(modelName, regional: false, t => template = t);
         if (template is null)
             yield break;
+        // Another open's load placed the body meanwhile: a second copy would only be left behind.
+        if (m_SystemModel is not null)
+        {
+            template.DestroyNow();
+            yield break;
+        }
         m_SystemModel = Place(template, m_SystemSplitCache);
         ModelBundles.Of(World).UnLoad?.Invoke(BundleName(modelName), false);
     }
@@ -84,6 +90,9 @@ public sealed partial class ModelController
         Log.Info("加载局部模型：" + modelName);
         if (template is null)
             yield break;
+        // The newest load's model is shown; one an earlier load placed meanwhile goes.
+        m_RegionalModel?.DestroyNow();
+        m_RegionalSplitCache.Clear();
         m_RegionalModel = Place(template, m_RegionalSplitCache);
         ModelBundles.Of(World).UnLoad?.Invoke(BundleName(modelName), false);
         m_RegionalPackageName = BundleName(modelName);

@@ -25,8 +25,8 @@ public sealed class SexManager : Singleton<SexManager>
     {
         var records = Records(ids);
         m_Sex =
-            records.Any(r => (int)r.sex == MaleOnly) ? Sex.human
-            : records.Any(r => (int)r.sex == FemaleOnly) ? Sex.women
+            records.Any(r => r.sex == MaleOnly) ? Sex.human
+            : records.Any(r => r.sex == FemaleOnly) ? Sex.women
             : Sex.human;
         UpdateSexEvent?.Invoke(m_Sex);
         return Filter(records, m_Sex);
@@ -47,6 +47,6 @@ public sealed class SexManager : Singleton<SexManager>
     private static List<long> Filter(List<ModelInfoData> records, Sex sex)
     {
         var own = sex == Sex.women ? FemaleOnly : MaleOnly;
-        return [.. records.Where(r => (int)r.sex == own || (int)r.sex == Both).Select(r => r.id)];
+        return [.. records.Where(r => r.sex == own || r.sex == Both).Select(r => r.id)];
     }
 }

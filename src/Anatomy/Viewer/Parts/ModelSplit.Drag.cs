@@ -44,7 +44,8 @@ public sealed partial class ModelSplit
             var m = ThisMat[i];
             var mode = iscorrect ? OperationalModelManager.OwnMode(m) : RenderingMode.Transparent;
             OperationalModelManager.SetMaterialRenderingMode(m, mode);
-            m.Color = iscorrect ? ThisMatColor[i] : m.Color.WithAlpha(0.3f);
+            // Back to the part's own colour: the hint's last blink must not stay behind on the ghost.
+            m.Color = iscorrect ? ThisMatColor[i] : ThisMatColor[i].WithAlpha(0.3f);
         }
     }
 

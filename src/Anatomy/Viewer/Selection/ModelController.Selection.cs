@@ -33,13 +33,9 @@ public sealed partial class ModelController
     public void CancelSelectModel()
     {
         if (m_OperationMode == OperationMode.SingleMode)
-        {
-            m_CurrentSelectModel?.SetNoSelect();
-            m_CurrentSelectModel = null;
-        }
-        foreach (var s in selects.Values)
-            s.SetNoSelect();
-        selects.Clear();
+            ClearSelection();
+        else
+            ClearSelects();
         ActiveModelToolEvent?.Invoke(false);
         if (m_OperationMode == OperationMode.SingleMode)
             SlectModel?.Invoke(null);
@@ -109,20 +105,16 @@ public sealed partial class ModelController
 
     private void SelectSingle(ModelSplit split)
     {
-        if (m_CurrentSelectModel == split)
+        // The tapped part counts as selected only while it still is; multiple mode may have let it go.
+        if (m_CurrentSelectModel == split && selects.ContainsKey(split.ModleId))
         {
-            split.SetNoSelect();
-            selects.Clear();
-            m_CurrentSelectModel = null;
+            ClearSelection();
             ActiveModelToolEvent?.Invoke(false);
             SlectModel?.Invoke(null);
             return;
         }
-        if (m_CurrentSelectModel is { } old)
-        {
-            old.SetNoSelect();
-            selects.Clear();
-        }
+        // Parts chosen in multiple mode or from a structure tree go too, not only the last tapped one.
+        ClearSelection();
         m_CurrentSelectModel = split;
         split.SetSelect();
         AddSelect(split);
@@ -149,6 +141,21 @@ public sealed partial class ModelController
         ActiveModelToolEvent?.Invoke(true);
         if (selects.Values.First().ModelInfoData is { } first)
             DisplayModelInfoEvent?.Invoke(first, selects.Count > 1);
+    }
+
+    /// <summary>Every selected part, the single one included, goes back to its unselected look.</summary>
+    private void ClearSelection()
+    {
+        m_CurrentSelectModel?.SetNoSelect();
+        m_CurrentSelectModel = null;
+        ClearSelects();
+    }
+
+    private void ClearSelects()
+    {
+        foreach (var s in selects.Values)
+            s.SetNoSelect();
+        selects.Clear();
     }
 
     private void AddSelect(ModelSplit? split)

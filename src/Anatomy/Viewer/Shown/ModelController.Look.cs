@@ -44,6 +44,12 @@ public sealed partial class ModelController
 
     public bool GetSelectThing() => selects.Values.Any(s => s.IsThinning);
 
+    /// <summary>Whether the selected parts (or the others) are there and all faded, as the card's toggle shows.</summary>
+    public bool AllFaded(bool selected) => AllOf(selected ? Selected() : Others(), thins.Contains);
+
+    /// <summary>Whether the selected parts (or the others) are there and all hidden.</summary>
+    public bool AllHidden(bool selected) => AllOf(selected ? Selected() : Others(), hides.Contains);
+
     public IReadOnlyList<ModelSplit> FadedModels => thins;
 
     public IReadOnlyList<ModelSplit> HiddenModels => hides;
@@ -51,6 +57,9 @@ public sealed partial class ModelController
     private List<ModelSplit> Selected() => [.. selects.Values];
 
     private List<ModelSplit> Others() => [.. SplitDatas.Values.Where(s => !selects.ContainsKey(s.ModleId))];
+
+    private static bool AllOf(List<ModelSplit> parts, Func<ModelSplit, bool> test) =>
+        parts.Count > 0 && parts.All(test);
 
     private void Fade(List<ModelSplit> parts, bool show)
     {

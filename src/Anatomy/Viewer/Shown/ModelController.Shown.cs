@@ -62,7 +62,7 @@ public sealed partial class ModelController
         CameraController.Instance.OnReset();
     }
 
-    /// <summary>Shows parts without touching their display state or the fade and hide lists.</summary>
+    /// <summary>Shows parts, hidden ones too, without touching their display state or the fade list.</summary>
     public void AddModel(List<long> ids)
     {
         foreach (var id in ids)
@@ -78,6 +78,9 @@ public sealed partial class ModelController
                 continue;
             }
             split.Object.SetActive(true);
+            // A part on screen is hidden no longer, whoever hid it, and a removal's hidden flag goes with it.
+            hides.Remove(split);
+            split.IsHide = false;
             split.SetModelInfo(record);
             SplitDatas.TryAdd(record.id, split);
             infoDatas.TryAdd(id, record);

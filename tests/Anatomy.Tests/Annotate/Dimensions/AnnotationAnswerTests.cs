@@ -16,6 +16,9 @@ public sealed class AnnotationAnswerTests
     [InlineData("add", "GET", "/mark/v1/id", Refusal, SaveFailedText)]
     [InlineData("add", "GET", "/mark/v1/id", NoNumber, SaveFailedText)]
     [InlineData("add", "POST", "/mark/v1", Refusal, SaveFailedText)]
+    [InlineData("add", "POST", "/mark/v1", NoNumber, SaveFailedText)]
+    [InlineData("add", "POST", "/mark/v1", """{"flag":0,"data":""}""", SaveFailedText)]
+    [InlineData("add", "POST", "/mark/v1", """{"flag":0,"data":1e30}""", SaveFailedText)]
     [InlineData("edit", "PUT", "/mark/v1", Refusal, EditFailedText)]
     [InlineData("delete", "DELETE", "", Refusal, RemoveFailedText)]
     public async Task A_refused_request_says_so_and_the_list_stays_as_the_server_has_it(
@@ -80,6 +83,20 @@ public sealed class AnnotationAnswerTests
         Assert.Equal([SavedText], rig.Toasts);
         Assert.Single(rig.Manager.Dimensions);
         Assert.Single(rig.FetchList());
+    }
+
+    [Fact]
+    public async Task A_user_id_that_is_no_number_refuses_the_drawing_with_a_notice()
+    {
+        await using var server = await FaultyMarks.StartAsync();
+        using var rig = new AnnotateRig(server.Url);
+        AppManager.Instance._InfoData.userId = "u-7";
+        rig.OpenForAdding();
+        rig.DrawOnModel("Heart", "Liver");
+        rig.Viewer.Harness.Step(3);
+        Assert.Contains(NoUserToast, rig.Toasts);
+        Assert.DoesNotContain(rig.World.Log.Recent, e => e.Level == Anatomy.Platform.Logging.LogLevel.Exception);
+        Assert.Empty(rig.Manager.Dimensions);
     }
 
     private static void Act(AnnotateRig rig, string act)

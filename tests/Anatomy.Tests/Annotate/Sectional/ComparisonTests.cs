@@ -13,11 +13,7 @@ public sealed class ComparisonTests
     {
         using var rig = new SectionalRig();
         var ui = new UiDriver(rig.World);
-        var state = FaultOperatingManager.Instance;
-        state.SliceSource = new FakeSlices();
-        state.FetchSlice();
-        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
-        ui.Step(3);
+        var screen = rig.OpenScreen(ui);
         screen.showShadow.IsOn = true;
         ui.Step(3);
         var splitter = screen.showImageDarg;

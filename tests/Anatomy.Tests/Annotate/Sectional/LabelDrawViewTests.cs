@@ -57,6 +57,16 @@ public sealed class LabelDrawViewTests
         Assert.Equal(texture.Y / 2f, region.y + region.height / 2, 0.05f);
         Assert.All(Lit(), Assert.False);
 
+        // Saved without a name, the label is refused with a word and its drawing kept.
+        var drawn = draw.editorData;
+        draw.titleInput.Focus();
+        ui.Type("  ");
+        ui.Tap("保存");
+        Assert.Contains(FaultLabelDrawView.NoNameText, rig.Toasts);
+        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        Assert.Same(drawn, draw.editorData);
+        Assert.Empty(labels.CurrentLabelData);
+
         ui.Press(Key.Escape);
         ui.Step(2);
         Assert.True(draw.Object.ActiveInHierarchy);

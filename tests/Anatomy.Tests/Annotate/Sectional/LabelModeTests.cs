@@ -109,19 +109,10 @@ public sealed class LabelModeTests
         await using var server = await SliceServer.StartAsync();
         using var rig = new SectionalRig();
         server.Attach(rig);
-        var ui = new UiDriver(rig.World);
-        var state = FaultOperatingManager.Instance;
-        state.SliceSource = new FakeSlices();
-        state.FetchSlice();
-        var screen = FaultOperatingTemplate.Build(null).GetComponent<FaultOperatingView>()!;
-        ui.Step(3);
-        var labels = UIFaultLabelManager.Instance;
-        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        var (ui, screen, labels) = LabelledScreen(rig);
         // A level line, whose region has no height, under an outline saved after it and drawn above it.
-        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
-        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 1);
-        labels.OnSaveFaultLabel(SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
-        rig.Until(() => !rig.Busy && labels.CurrentLabelData.Count == 2);
+        Store(rig, SliceLabelTests.Drawn("线", FautLabelType.Line, (10, 12), (20, 12)));
+        Store(rig, SliceLabelTests.Drawn("区", FautLabelType.NLine, (4, 4), (36, 4), (36, 26), (4, 26)));
 
         ui.Tap("标注表");
         rig.Until(() => labels.LabelClicks.Count == 2 && !rig.Busy);
@@ -143,6 +134,17 @@ public sealed class LabelModeTests
         Assert.Equal("线", labels.ClickObj?.CurrData.name);
         ui.Tap(outline.piont.ScreenRect().Center);
         Assert.Equal("区", labels.ClickObj?.CurrData.name);
+        // Pressed again, the selected line's pin, inside the outline, hands the press on once: to the outline and back.
+        var pin = line.piont.ScreenRect().Center;
+        ui.Tap(pin);
+        Assert.Equal("线", labels.ClickObj?.CurrData.name);
+        foreach (var next in new[] { "区", "线", "区" })
+        {
+            ui.Tap(pin);
+            Assert.Equal(next, labels.ClickObj?.CurrData.name);
+            // The selected label is drawn over the others, its name bubble over their pins.
+            Assert.Equal(labels.ClickObj!.Transform.Parent!.ChildCount - 1, labels.ClickObj.Transform.SiblingIndex);
+        }
         // The outline's pin is near the picture's right edge: its name bubble turns to the left to stay inside.
         ui.Step();
         var frame = ((RectTransform)outline.Transform.Parent!.Parent!).ScreenRect();
@@ -156,6 +158,57 @@ public sealed class LabelModeTests
         Assert.Equal(20, line.piont.ScreenRect().Width, 0.5f);
         bubble = line.nameBackground.ScreenRect();
         Assert.True(bubble.X >= frame.X && bubble.XMax <= frame.XMax, $"zoomed bubble {bubble} in {frame}");
+    }
+
+    [Fact]
+    public async Task Leaving_label_mode_while_its_labels_load_drops_the_load()
+    {
+        await using var server = await SliceServer.StartAsync();
+        using var rig = new SectionalRig();
+        server.Attach(rig);
+        var (ui, screen, labels) = LabelledScreen(rig);
+        foreach (var name in new[] { "肝", "胃", "脾" })
+            Store(rig, SliceLabelTests.Drawn(name, FautLabelType.Line, (4, 4), (20, 12)));
+        int Placed() => screen.sectionImage.Object.GetComponentsInChildren<UIFaultLabelClick>(true).Count;
+
+        // Left while the list is asked for, and again while its labels are being placed one a frame.
+        ui.Tap("标注表");
+        rig.Until(() => labels.isLoadedFaultLabel == 0 && rig.Busy);
+        ui.Press(Anatomy.Platform.Input.Key.Escape);
+        ui.Tap("标注表");
+        rig.Until(() => labels.LabelClicks.Count == 1);
+        ui.Press(Anatomy.Platform.Input.Key.Escape);
+        ui.Step(10);
+
+        Assert.False(screen.InLabelMode);
+        Assert.Equal((0, 0, false), (labels.LabelClicks.Count, Placed(), rig.Busy));
+        // A load left unfinished does not spoil the next one.
+        ui.Tap("标注表");
+        rig.Until(() => labels.LabelClicks.Count == 3 && !rig.Busy);
+        ui.Step(5);
+        Assert.Equal(3, Placed());
+    }
+
+    /// <summary>The screen over a 40 x 30 slice, whose labels are drawn at the texture's own size.</summary>
+    private static (UiDriver, FaultOperatingView, UIFaultLabelManager) LabelledScreen(SectionalRig rig)
+    {
+        var ui = new UiDriver(rig.World);
+        var screen = rig.OpenScreen(ui);
+        var labels = UIFaultLabelManager.Instance;
+        labels.InsLabelBaseInfo((40, 30), (40, 30), System.Numerics.Vector3.One, "");
+        return (ui, screen, labels);
+    }
+
+    /// <summary>Saves a label and waits for the list the server answers after the add, which holds it.</summary>
+    private static void Store(SectionalRig rig, FautLabelData label)
+    {
+        var labels = UIFaultLabelManager.Instance;
+        var stored = false;
+        void Look(List<FautLabelData> list) => stored |= list.Any(d => d.name == label.name && d.guid is not null);
+        labels.onGetDimensionData += Look;
+        labels.OnSaveFaultLabel(label);
+        rig.Until(() => stored && !rig.Busy);
+        labels.onGetDimensionData -= Look;
     }
 
     [Fact]

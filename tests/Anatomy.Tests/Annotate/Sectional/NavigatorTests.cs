@@ -2,6 +2,8 @@ using System.Numerics;
 using Anatomy.Annotate.Sectional.Navigator;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Annotate.Sectional.State;
+using Anatomy.Frame.Host;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Testing;
@@ -236,6 +238,61 @@ public sealed class NavigatorTests
 
         n.RefreshLevel(1f);
         Assert.Equal((0.844f, 0.844f), (n.Level.Position.Y, n.Sagittal.Position.Y));
+    }
+
+    [Theory]
+    [InlineData("back arrow")]
+    [InlineData("back key")]
+    [InlineData("end of session")]
+    public void However_the_screen_is_left_the_navigator_closes_and_the_main_camera_comes_back(string way)
+    {
+        using var rig = new SectionalRig();
+        var ui = new UiDriver(rig.World);
+        FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+        UIManager.Instance.OpenView(FaultOperatingTemplate.Path, new NoneData());
+        ui.Step(3);
+        var main = CameraController.Current!.MainCamera!;
+        bool NavigatorShown() => ModelTangentLineControl.LineControl.Any(n => n.Object.ActiveInHierarchy);
+
+        // Switching the sex with the navigator shut opens none behind the screen.
+        ui.Tap("女");
+        ui.Tap("男");
+        Assert.False(NavigatorShown());
+        ui.Tap("导航");
+        ui.Step(2);
+        Assert.True(NavigatorShown());
+        Assert.False(main.Object.ActiveSelf);
+
+        switch (way)
+        {
+            case "back arrow":
+                ui.Tap(rig.World.FindObjectOfType<FaultOperatingView>()!.closeBtn.Rect.ScreenRect().Center);
+                break;
+            case "back key":
+                ui.Press(Anatomy.Platform.Input.Key.Escape);
+                break;
+            default:
+                AppManager.Instance.MobileToVexel("""{"action":"clearCache","data":{}}""");
+                break;
+        }
+        ui.Step(2);
+
+        Assert.False(rig.World.FindObjectOfType<FaultOperatingView>()?.Object.ActiveInHierarchy ?? false);
+        Assert.False(NavigatorShown());
+        Assert.True(main.Object.ActiveSelf);
+        Assert.False(FaultOperatingManager.Instance.FaultCamera!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Label_mode_closes_the_navigator_first()
+    {
+        using var f = new Fixture();
+        f.Ui.Tap("标注表");
+        f.Ui.Step(2);
+        Assert.True(f.Screen.InLabelMode);
+        Assert.False(f.Screen.settingPanel.Object.ActiveSelf);
+        Assert.False(f.Man.Object.ActiveSelf);
+        Assert.True(CameraController.Current!.MainCamera!.Object.ActiveSelf);
     }
 
     [Fact]

@@ -40,6 +40,19 @@ internal sealed class SectionalRig : IDisposable, IHostActivity
 
     public void Until(Func<bool> condition) => Session.Until(condition);
 
+    /// <summary>The sectional screen on slices held in memory, built and laid out.</summary>
+    public Anatomy.Annotate.Sectional.Screen.FaultOperatingView OpenScreen(Anatomy.Platform.UI.Testing.UiDriver ui)
+    {
+        var state = Anatomy.Annotate.Sectional.State.FaultOperatingManager.Instance;
+        state.SliceSource = new FakeSlices();
+        state.FetchSlice();
+        var screen = Anatomy
+            .Annotate.Sectional.Screen.FaultOperatingTemplate.Build(null)
+            .GetComponent<Anatomy.Annotate.Sectional.Screen.FaultOperatingView>()!;
+        ui.Step(3);
+        return screen;
+    }
+
     public void VexelToMobile(string json) => Events.Add(json);
 
     public void Dispose() => Session.Dispose();

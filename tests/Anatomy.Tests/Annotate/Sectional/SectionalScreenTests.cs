@@ -36,7 +36,9 @@ public sealed class SectionalScreenTests
         Type(ui, view.sliceInput, "0");
         Assert.NotNull(s.OpenTip);
         Assert.Equal(9, state.coronalIndex);
-        ui.Tap("确认");
+        ui.Tap("取消");
+        // The field shows the slice on screen, not the number refused.
+        Assert.Equal(("9", null), (view.sliceInput.Text, s.OpenTip));
 
         ui.Tap("矢状面");
         Type(ui, view.sliceInput, "-4");

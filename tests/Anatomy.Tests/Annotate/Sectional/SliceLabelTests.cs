@@ -88,6 +88,23 @@ public sealed class SliceLabelTests
     }
 
     [Fact]
+    public async Task A_refused_new_id_tells_the_learner_and_keeps_no_label_that_was_not_stored()
+    {
+        await using var server = await Dimensions.FaultyMarks.StartAsync();
+        using var rig = new SectionalRig(server.Url);
+        AppManager.Instance._InfoData.token = Dimensions.MarkServer.Token;
+        var m = Labelled(rig);
+        server.Refuse("GET", "/mark/v1/id", """{"flag":500,"message":"服务器繁忙"}""");
+
+        m.OnSaveFaultLabel(Drawn("肝", FautLabelType.Line, (1, 1), (9, 9)));
+        rig.Until(() => !m.isGetingID && !rig.Busy);
+
+        Assert.Equal(1, server.Refused);
+        Assert.Equal([UIFaultLabelManager.AddFailedText], rig.Toasts);
+        Assert.Empty(m.CurrentLabelData);
+    }
+
+    [Fact]
     public async Task A_failed_edit_toasts_and_an_expired_login_ends_the_load_with_the_overlay_closed()
     {
         await using var server = await SliceServer.StartAsync();
@@ -120,5 +137,7 @@ public sealed class SliceLabelTests
         rig.Until(() => !m.isGetingID && !rig.Busy);
         Assert.Null(m.dimensionID);
         Assert.Equal(2, expired);
+        // The host tells of an expired login; the learner hears no second word of it.
+        Assert.DoesNotContain(UIFaultLabelManager.AddFailedText, rig.Toasts);
     }
 }

@@ -69,6 +69,9 @@ public sealed class PuzzleTests : IDisposable
             Assert.InRange(at.Y, 20, lowest - 20);
             Assert.Equal(Puzzle.models[piece].Transform.Rotation, piece.Transform.Rotation);
         }
+        // The hint stands below the tray, clear of the body.
+        var hint = ((Anatomy.Platform.UI.RectTransform)View.Object.Transform.Find("Hint")!).ScreenRect();
+        Assert.True(hint.YMax < Puzzle.moves.Min(p => Screen(p.Transform.Position).Y), $"hint at {hint}");
         _rig.Ui.SaveScreen("puzzle-tray");
         View.timer = 3665 - 1 / 120f;
         _rig.Ui.Step();
@@ -130,7 +133,9 @@ public sealed class PuzzleTests : IDisposable
         DragTo(piece, _ => new Vector2(20, 780));
         Assert.Equal(1, Puzzle.ErrNumber);
         Assert.False(target.collectHintShow);
-        Assert.True(target.ThisMat.All(m => m.Color.A < 0.5f));
+        _rig.Ui.Step(30);
+        // Its own colour, see-through, not the hint's last blink.
+        Assert.Equal(target.ThisMatColor.Select(c => c.WithAlpha(0.3f)), target.ThisMat.Select(m => m.Color));
         Assert.Equal("1", View.errorNumLabel.Value);
     }
 

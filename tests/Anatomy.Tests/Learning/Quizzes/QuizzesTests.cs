@@ -24,7 +24,7 @@ public sealed class QuizzesTests : IDisposable
     private KnowledgePanel Knowledge => View.m_KnowledgePanel;
 
     /// <summary>The host opens the model; the model screen's test button opens the tests over what it shows.</summary>
-    private void Open(bool knowledge = false, long courseware = 1000)
+    private void Open(bool knowledge = false, string courseware = "1000")
     {
         // Debug on: the routines' Info lines are written, and the tests wait on them.
         _rig.Send("initVexel", $$"""{"userId":"7","token":"{{LearningServer.Token}}","debug":1,"apiEnv":0}""");
@@ -119,6 +119,43 @@ public sealed class QuizzesTests : IDisposable
         _rig.Ui.Press(Key.Escape);
         _rig.Until(() => Lines("课件请求完成") == 2, "the late questions");
         Assert.Equal(1, Lines("切换内容面板"));
+    }
+
+    [Fact]
+    public async Task AnOpenWithoutACoursewareShowsNoKnowledgeNotTheLastOnes()
+    {
+        await using var server = await LearningServer.StartAsync(Questions);
+        server.Serve(_rig.World);
+        Open(knowledge: true);
+        _rig.Until(() => Loaded, "the knowledge questions");
+        Assert.False(Knowledge.NoKnowledge.ActiveSelf);
+        _rig.Ui.Press(Key.Escape);
+        Open(knowledge: true, courseware: "");
+        _rig.Ui.Step(5);
+        Assert.Empty(Knowledge.KnowledgeList);
+        Assert.True(Knowledge.NoKnowledge.ActiveInHierarchy);
+        Assert.False(Knowledge.Btns.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStructureTestWithNoPartShownStartsCleanAfterAWrongAnswer()
+    {
+        Open();
+        _rig.Until(() => Loaded, "the question load");
+        _rig.Ui.Step(2);
+        var asked = Asked;
+        _rig.Ui.Tap("下一题");
+        _rig.TapPart(asked);
+        _rig.Ui.Tap("提交");
+        Assert.Equal(StructurePanel.WrongText, Structure.m_Result.Value);
+        _rig.Ui.Press(Key.Escape);
+        UIManager.Instance.OpenView(QuizzesView.Path, new QuizzesModel { models = [] });
+        _rig.Ui.Step(2);
+        Assert.Equal(StructurePanel.Empty, Structure.m_Title.Value);
+        Assert.Equal("", Structure.m_Result.Value);
+        Assert.Equal(0, Structure.ErrorBtnCanvasGroup.Alpha);
+        Assert.False(Structure.SumbitBtn.IsInteractable);
+        _rig.Ui.SaveScreen("quizzes-no-part");
     }
 
     [Fact]

@@ -10,6 +10,16 @@ namespace Anatomy.Tests.Viewer.Views;
 public sealed class ModelScreenTests
 {
     [Fact]
+    public void AModelWhoseOnlyNodeIsAMeshKeepsThatPartUnderItsOwnName()
+    {
+        using var s = new ScreenRig(model: Fixtures.OrganModel.Glb("Heart"));
+        Assert.Equal(["Heart"], s.Rig.Shown);
+        s.Rig.TapPart("Heart");
+        s.Ui.Step(2);
+        Assert.Equal("Heart中", s.Screen.modelTool.m_Controls.nameCN.Value);
+    }
+
+    [Fact]
     public void GuardedToolsWantALoginAndShareOneDebounce()
     {
         using (var guest = new ScreenRig(loggedIn: false))

@@ -49,6 +49,22 @@ public sealed class RegionalCatalogTests
         s.Tap("Uterus中");
         Assert.Empty(s.Rig.Viewer.SelectedModels);
 
+        // A part row lit when the sheet closes comes back unlit with the viewer's selection gone, and one press
+        // selects it again.
+        s.Tap("Uterus中");
+        s.Ui.Tap(view.closeBtn.Rect.ScreenRect().Center);
+        s.Ui.Step(2);
+        s.Tap("目录");
+        Unfold(s, "盆部");
+        s.Tap("女性盆腔");
+        Until(s, () => s.Rig.Shown.SequenceEqual(["Uterus"]), "the courseware's model again");
+        s.Ui.Step(2);
+        Unfold(s, "女性盆腔");
+        Assert.False(Row(s, "Uterus中").catalogInfo!.isSelect);
+        s.Tap("Uterus中");
+        Assert.Equal(["Uterus"], s.Rig.Viewer.SelectedModels.Select(p => p.Name));
+        s.Tap("Uterus中");
+
         // Another courseware folds the first one's parts away and takes its unfold button.
         s.Tap("心包");
         Until(s, () => s.Rig.Shown.SequenceEqual(["Heart"]), "the second model");
@@ -56,6 +72,17 @@ public sealed class RegionalCatalogTests
         Assert.Equal(["盆部", "女性盆腔", "心包", "胸部"], view.catalogViews.Select(n => n.name));
         Assert.False(Row(s, "女性盆腔").unfoldButton.Object.ActiveSelf);
         Assert.True(Row(s, "心包").unfoldButton.Object.ActiveSelf);
+
+        // The session now names the second courseware and its model, for the card's path and a favourite alike.
+        var open = s.App._message;
+        Assert.Equal(("2002", "21", "human"), (open.coursewareId, open.mainResourceId, open.modelName));
+        Assert.EndsWith(">盆部>心包", s.App.PathName, StringComparison.Ordinal);
+
+        s.App._InfoData.debug = 1;
+        Unfold(s, "心包");
+        Unfold(s, "心包");
+        Assert.Equal(["盆部", "女性盆腔", "心包", "胸部"], view.catalogViews.Select(n => n.name));
+        Assert.Contains(s.World.Log.Recent, e => e.Message.Contains("关闭子节点", StringComparison.Ordinal));
     }
 
     private static LocalModelCatalogWidget Row(ScreenRig s, string caption) =>

@@ -17,9 +17,18 @@ namespace Anatomy.Tests.Viewer.Views;
 internal sealed class ScreenRig : IDisposable
 {
     /// <param name="apiUrl">The REST server, set before the screen's first request fixes the address.</param>
-    public ScreenRig(bool loggedIn = true, string mainResourceId = "7", string? apiUrl = null)
+    /// <param name="width">The window's width in pixels; the rig's own size when left out, and so the height.</param>
+    /// <param name="model">A model file to open in place of the rig's boxes.</param>
+    public ScreenRig(
+        bool loggedIn = true,
+        string mainResourceId = "7",
+        string? apiUrl = null,
+        int? width = null,
+        int? height = null,
+        byte[]? model = null
+    )
     {
-        Rig = new ViewerRig();
+        Rig = new ViewerRig { ModelFile = model };
         if (apiUrl is not null)
             World.Static<Anatomy.Server.Api.ApiSettings>().TestUrl = apiUrl;
         WriteTables(Rig.World);
@@ -30,7 +39,7 @@ internal sealed class ScreenRig : IDisposable
             new SceneObject(World, nameof(UIManager)).AddComponent<UIManager>();
         }
         ViewerTemplates.Register(World);
-        Ui = new UiDriver(World, Rig.Harness.Width, Rig.Harness.Height);
+        Ui = new UiDriver(World, width ?? Rig.Harness.Width, height ?? Rig.Harness.Height);
         UiLayer.Of(World);
         App._InfoData.token = loggedIn ? "tok" : "";
         App._message.mainResourceId = mainResourceId;
@@ -61,6 +70,13 @@ internal sealed class ScreenRig : IDisposable
             Rig.Harness.Step((int)(afterSeconds * 60));
         Ui.Tap(caption);
         Ui.Step(2);
+    }
+
+    /// <summary>Zooms out until the whole body lies clear of the rails, so that every part can be tapped.</summary>
+    public void BackOff()
+    {
+        Rig.Harness.Wheel(-6, new System.Numerics.Vector2(Ui.Width / 2f, Ui.Height / 2f));
+        Rig.Harness.Step(120);
     }
 
     public void Dispose() => Rig.Dispose();

@@ -254,8 +254,13 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
 
     public void OnConfirmDimension(FautLabelData record) => editorData = record;
 
+    /// <summary>Shown when a label is saved without a name; the view and its drawing stay.</summary>
+    public const string NoNameText = "请输入标注名称";
+
     public void OnAddSaveClick()
     {
+        if (editorData is not null && !Named())
+            return;
         if (editorData is { } data)
         {
             (data.name, data.description) = (titleInput.Text, infoInput.Text);
@@ -266,6 +271,8 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
 
     public void OnEditorSaveClick()
     {
+        if (editorData is not null && !Named())
+            return;
         if (editorData is { } data)
         {
             (data.name, data.description) = (titleInput.Text, infoInput.Text);
@@ -273,6 +280,14 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
             Labels.OnSaveEditorFaultLabel(data);
         }
         CloseView();
+    }
+
+    private bool Named()
+    {
+        if (!string.IsNullOrWhiteSpace(titleInput.Text))
+            return true;
+        UIManager.Instance.OpenHitView_App(NoNameText);
+        return false;
     }
 
     public void OnDeleteClick() =>

@@ -127,13 +127,19 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
             m.ClearSelected();
     }
 
-    public void OnPointerDown(PointerEventData e)
+    public void OnPointerDown(PointerEventData e) => Press(e, handedOn: false);
+
+    /// <summary>
+    /// A press as it comes from the pointer goes first to the label whose pin is under it. A press handed on is taken
+    /// where it lands, so it travels at most once round the labels under the pointer.
+    /// </summary>
+    private void Press(PointerEventData e, bool handedOn)
     {
         var m = UIFaultLabelManager.Instance;
         // Pins stand above every region: a press on one is for its own label, however thin its region.
-        if (Topmost(m, l => l.piont.Contains(e.Position)) is { } pinned && pinned != this)
+        if (!handedOn && Topmost(m, l => l.piont.Contains(e.Position)) is { } pinned && pinned != this)
         {
-            pinned.OnPointerDown(e);
+            pinned.Press(e, handedOn: true);
             return;
         }
         if (m.ClickObj != this)
@@ -164,7 +170,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
             return;
         }
         Transform.SetSiblingIndex(0);
-        under.OnPointerDown(e);
+        under.Press(e, handedOn: true);
     }
 
     internal RectTransform Region => (RectTransform)Transform.Find("Region")!;

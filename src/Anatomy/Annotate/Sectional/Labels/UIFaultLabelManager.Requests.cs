@@ -36,12 +36,22 @@ public sealed partial class UIFaultLabelManager
         }
     }
 
+    /// <summary>Shown when a drawn label could not be stored.</summary>
+    public const string AddFailedText = "添加标注失败";
+
+    private bool _idLoginExpired;
+
+    // Lists asked for and answered: only the answer to the latest counts, an earlier one is stale.
+    private int _listsAsked,
+        _listsAnswered;
+
     private void OnLoginExpired()
     {
+        _listsAnswered = _listsAsked;
         if (isLoadedFaultLabel == 0)
             isLoadedFaultLabel = -1;
         if (isGetingID)
-            (isGetingID, dimensionID) = (false, null);
+            (isGetingID, dimensionID, _idLoginExpired) = (false, null, true);
     }
 
     private static string Token => AppManager.Current?.token ?? "";
@@ -56,26 +66,30 @@ public sealed partial class UIFaultLabelManager
 
     private IEnumerator CreatLabel(Action? completion)
     {
-        Clear();
+        ClearPlaced();
         _placing = true;
         isLoadedFaultLabel = 0;
         PackageName = FaultOperatingManager.Instance.GetLabelPackageName;
         UIManager.Instance.OpenUploadView_App();
-        LoadFaultLabel(PackageName);
-        while (isLoadedFaultLabel == 0)
-            yield return null;
-        if (isLoadedFaultLabel == -1)
+        // Also when the load is dropped: nothing else would take the overlay down.
+        try
         {
-            UIManager.Instance.CloseUploadView_App();
-            yield break;
+            LoadFaultLabel(PackageName);
+            while (isLoadedFaultLabel == 0)
+                yield return null;
+            if (isLoadedFaultLabel == -1)
+                yield break;
+            foreach (var data in CurrentLabelData.ToArray())
+            {
+                Enter(data);
+                yield return null;
+            }
+            completion?.Invoke();
         }
-        foreach (var data in CurrentLabelData.ToArray())
+        finally
         {
-            Enter(data);
-            yield return null;
+            UIManager.Current?.CloseUploadView_App();
         }
-        completion?.Invoke();
-        UIManager.Instance.CloseUploadView_App();
     }
 
     public void LoadFaultLabel(string packageName)
@@ -83,6 +97,7 @@ public sealed partial class UIFaultLabelManager
         var m = new DimensionInquireMessage(2);
         m.SetHeader(Token);
         m.SetParams(string.IsNullOrEmpty(packageName) ? PackageName : packageName, 2);
+        _listsAsked++;
         HttpManager.Instance.EqRequestArray<DFICallbackMessage, NoneBody, DFICallbackData>(m);
     }
 
@@ -102,6 +117,7 @@ public sealed partial class UIFaultLabelManager
     private IEnumerator SaveDimension(FautLabelData data)
     {
         dimensionID = null;
+        _idLoginExpired = false;
         UIManager.Instance.OpenUploadView_App();
         var ask = new GetDimensionidMessage();
         ask.SetHeader(Token);
@@ -119,7 +135,12 @@ public sealed partial class UIFaultLabelManager
             HttpManager.Instance.EqRequest<DFACallbackMessage, DimensionFaultAddBody, LongCallbackData>(m);
         }
         else
+        {
             Forget(data);
+            // An expired login is the host's to tell; any other failure is the learner's to hear.
+            if (!_idLoginExpired)
+                UIManager.Instance.OpenHitView_App(AddFailedText);
+        }
         UIManager.Instance.CloseUploadView_App();
     }
 
@@ -166,7 +187,9 @@ public sealed partial class UIFaultLabelManager
 
     public void ResponseArrayDistribut(HttpMessageType kind, CallBackMessage answer)
     {
-        if (kind != HttpMessageType.DimensionFaultInquire || answer is not DFICallbackMessage list)
+        if (kind != HttpMessageType.DimensionFaultInquire || ++_listsAnswered < _listsAsked)
+            return;
+        if (answer is not DFICallbackMessage list)
             return;
         isLoadedFaultLabel = 1;
         CurrentLabelData.Clear();
@@ -203,10 +226,11 @@ public sealed partial class UIFaultLabelManager
                 break;
             case HttpMessageType.DimensionFaultInquire:
                 World.Log.Error(kind + " " + message);
-                isLoadedFaultLabel = -1;
+                if (++_listsAnswered >= _listsAsked)
+                    isLoadedFaultLabel = -1;
                 break;
             case HttpMessageType.DimensionFaultAdd:
-                Failed(kind, message, "添加标注失败");
+                Failed(kind, message, AddFailedText);
                 break;
             case HttpMessageType.DimensionFaultEdit:
                 Failed(kind, message, "修改标注失败");

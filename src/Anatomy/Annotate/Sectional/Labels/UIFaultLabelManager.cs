@@ -70,7 +70,16 @@ public sealed partial class UIFaultLabelManager : MonoSingleton<UIFaultLabelMana
         CurrentSize = shownSize;
     }
 
+    /// <summary>Takes the labels off the picture; a load still running is dropped, so it places nothing later.</summary>
     public void Clear()
+    {
+        if (_loading is { IsDone: false })
+            StopRoutine(_loading);
+        _loading = null;
+        ClearPlaced();
+    }
+
+    private void ClearPlaced()
     {
         _placing = false;
         Descriptions.Clear();
@@ -109,6 +118,9 @@ public sealed partial class UIFaultLabelManager : MonoSingleton<UIFaultLabelMana
         foreach (var l in LabelClicks)
             l.ClearSelected();
         label.Selected();
+        // Drawn last, so its name bubble lies over the other labels' pins.
+        if (LabelClicks.Contains(label))
+            label.Transform.SetAsLastSibling();
     }
 
     public void Selected(FautLabelData data)

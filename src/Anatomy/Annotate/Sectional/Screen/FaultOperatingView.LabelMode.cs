@@ -65,6 +65,7 @@ public sealed partial class FaultOperatingView
     {
         if (!HasSlice())
             return;
+        CloseSetPanel();
         // The picture takes the screen's width in label mode; unfolding a rail again leaves label mode.
         _railsBefore = (leftPanelTog.IsOn, rightPanelTog.IsOn);
         leftPanelTog.IsOn = false;

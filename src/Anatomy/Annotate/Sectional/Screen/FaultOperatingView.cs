@@ -98,6 +98,8 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
             return;
         State.onLoadResSuccess -= OnFaultLoadRes;
         OnQuitShowMode();
+        // However the screen is left, the navigator goes with it and the model screens get their camera back.
+        CloseSetPanel();
     }
 
     private void Bind()
@@ -221,8 +223,9 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
             ? Math.Clamp(v, type == FaultType.Sagittal ? 1 : 0, State.MaxOf(type))
             : 0;
         var digits = n.ToString(CultureInfo.InvariantCulture);
-        sliceInput.SetTextWithoutNotify(digits);
         State.SetInputValue(type, digits);
+        // A refused number leaves the slice as it was, and the field shows that slice again.
+        sliceInput.SetTextWithoutNotify(State.IndexOf(type).ToString(CultureInfo.InvariantCulture));
         Log.Info(
             type switch
             {

@@ -77,9 +77,15 @@ public sealed partial class FaultOperatingManager : MonoSingleton<FaultOperating
 
     public void SetGender(Gender gender)
     {
-        CurrentGender = gender;
-        SetModelControl();
-        RebuildPackageNames();
+        // Only a navigator on show changes with the sex: one opened unseen would leave its body in the scene.
+        if (ModelTangentLineControl.LineControl.Any(n => n.Object.ActiveSelf))
+        {
+            CurrentGender = gender;
+            SetModelControl();
+            RebuildPackageNames();
+        }
+        else
+            UseGender(gender);
         ShowCurrentSlice();
     }
 

@@ -38,15 +38,10 @@ public sealed class InputView_App : VGUIView<CommonModel>
         InputFieldEvent = model.InputFieldEvent;
         Log.Info("打开输入框：" + model.Title);
         m_Title.Value = string.IsNullOrEmpty(model.Title) ? "提示" : model.Title;
-        if (!string.IsNullOrEmpty(model.Content))
-            m_ContentInputField.Text = model.Content;
-        else if (string.IsNullOrEmpty(model.Placeholder))
-            m_Placeholder.Value = "请输入分组名称";
-        else
-        {
-            m_Placeholder.Value = model.Placeholder;
-            m_ContentInputField.Text = "";
-        }
+        // The dialog is re-used: each opening starts from its own text, never the last one's.
+        m_ContentInputField.Text = model.Content ?? "";
+        if (string.IsNullOrEmpty(model.Content))
+            m_Placeholder.Value = string.IsNullOrEmpty(model.Placeholder) ? "请输入分组名称" : model.Placeholder;
     }
 
     private void Confirm()

@@ -152,24 +152,12 @@ public sealed class ContentOption_App : Component
             Log.Error("获取课件数据异常!");
             return;
         }
-        switch (item.type)
+        if (item.type == -1)
         {
-            case 4 or 5 or 6:
-                OpenPopup(PopupImageView_App.Path, item, item.type);
-                break;
-            case 7:
-                OpenPopup(PopupAudioView_App.Path, item, 0);
-                break;
-            case 32 or 48:
-                OpenPopup(PopupSpecimenView_App.Path, item, item.type);
-                break;
-            case -1:
-                Log.Info("打开模型" + item.name);
-                Frame.Host.AppManager.Instance.StartRoutine(ModelScreen.OpenCourseware(item));
-                break;
+            Log.Info("打开模型" + item.name);
+            Frame.Host.AppManager.Instance.StartRoutine(ModelScreen.OpenCourseware(item));
         }
+        else
+            MediaPopups.Open(item);
     }
-
-    private static void OpenPopup(string path, SubjectData item, int type) =>
-        UIManager.Instance.OpenView(path, new PopupModel(item, (DisplayType)type), hide: true);
 }

@@ -8,7 +8,7 @@ namespace Anatomy.Learning.Course.Browser;
 public sealed class SectionalAnatomyView : SystemAnatomyView_App
 {
     public new const string Path = "SectionalAnatomyView_App";
-    public const string SectionalScreen = "FaultOperatingView";
+    public const string SectionalScreen = Links.ModelScreen.SectionalScreen;
 
     public Button? enterModelBtn;
 

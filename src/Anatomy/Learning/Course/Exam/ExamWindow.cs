@@ -156,7 +156,9 @@ public sealed class ExamWindow : WindowBase
     {
         if (m_SubjectPath is null)
             return;
-        var word = GlobalVariableManager.Instance.InterfaceType switch
+        // The chosen course's own module names it, not the module of the session before.
+        var course = m_systemTogSideBar?.catalogMap.GetValueOrDefault(node.productId) ?? node;
+        var word = course.InterfaceType switch
         {
             InterfaceType.RegionalAnatomy => "局部解刨学",
             InterfaceType.SectionalAnatomy => "断层解刨学",

@@ -17,6 +17,8 @@ public sealed class ChangeCollectView_App : VGUIView<ChangeCollectModel>
 {
     public const string Path = "ChangeCollectView_App";
 
+    public const string NoTarget = "请选择要移动到的目录";
+
     public Button? m_BackButton;
     public Button? m_EnterButton;
     public Text? m_Title;
@@ -39,6 +41,12 @@ public sealed class ChangeCollectView_App : VGUIView<ChangeCollectModel>
     /// </summary>
     public long TargetCatalogId =>
         GlobalVariableManager.Instance.CatalogType == 2 ? m_CustomSideBar?.CurrentCatalogInfo?.Id ?? 0 : 0;
+
+    /// <summary>Whether the chosen side has a listed catalog chosen: with none, nothing would move.</summary>
+    public bool HasTarget =>
+        (GlobalVariableManager.Instance.CatalogType == 2 ? m_CustomSideBar : (SideBar?)m_SystemSideBar)
+            is { CurrentCatalogInfo: { } chosen } bar
+        && bar.catalogDatas.Contains(chosen);
 
     public override void Init()
     {
@@ -96,15 +104,10 @@ public sealed class ChangeCollectView_App : VGUIView<ChangeCollectModel>
     {
         if (m_ContentInputField is null || m_Placeholder is null)
             return;
-        if (!string.IsNullOrEmpty(model.Content))
-            m_ContentInputField.Text = model.Content;
-        else if (string.IsNullOrEmpty(model.Placeholder))
-            m_Placeholder.Value = "请输入分组名称";
-        else
-        {
-            m_Placeholder.Value = model.Placeholder;
-            m_ContentInputField.Text = "";
-        }
+        // The dialog is re-used: each opening starts from its own text, never the last one's.
+        m_ContentInputField.Text = model.Content ?? "";
+        if (string.IsNullOrEmpty(model.Content))
+            m_Placeholder.Value = string.IsNullOrEmpty(model.Placeholder) ? "请输入分组名称" : model.Placeholder;
     }
 
     public void UpdateInputField(bool value) => m_InputRow?.SetActive(value);
@@ -131,6 +134,12 @@ public sealed class ChangeCollectView_App : VGUIView<ChangeCollectModel>
                 return;
             }
             SelectCatalogViewEvent?.Invoke(text);
+        }
+        else if (!HasTarget)
+        {
+            // Nothing would move: the learner is told rather than shown a success.
+            Prompts.Toast(NoTarget);
+            return;
         }
         else
             EnterButtonEvent?.Invoke();

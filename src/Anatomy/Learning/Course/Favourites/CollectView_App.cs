@@ -21,6 +21,9 @@ public sealed class CollectView_App : VGUIView<NoneData>
     public SystemSideBar? m_SystemSideBar;
     public CustomSideBar? m_CustomSideBar;
     public SceneObject? m_NoneImage;
+
+    /// <summary>Shown with the note while the learner has no catalog of their own.</summary>
+    public Button? m_AddFirstButton;
     public Button? m_BackButton;
     public bool m_IsSystemSideBar = true;
 
@@ -46,6 +49,7 @@ public sealed class CollectView_App : VGUIView<NoneData>
                 SwitchSystemSideBar(false);
         });
         m_BackButton?.OnClick.AddListener(() => UIManager.Instance.BackToLastForm(null));
+        m_AddFirstButton?.OnClick.AddListener(() => m_CustomSideBar?.AddFirstCatalogEvent());
     }
 
     public override void OpenView(NoneData model)
@@ -71,14 +75,18 @@ public sealed class CollectView_App : VGUIView<NoneData>
         Log.Info(value ? "切换系统目录" : "切换自定义目录");
         (value ? m_SystemToggle : m_CustomToggle)?.SetIsOnWithoutNotify(true);
         (value ? m_CustomToggle : m_SystemToggle)?.SetIsOnWithoutNotify(false);
-        m_NoneImage?.SetActive(false);
+        ActiveNoneImage(false);
         if (value)
             m_SystemSideBar?.SetInfo();
         else
             m_CustomSideBar?.SetInfo();
     }
 
-    public void ActiveNoneImage(bool value) => m_NoneImage?.SetActive(value);
+    public void ActiveNoneImage(bool value)
+    {
+        m_NoneImage?.SetActive(value);
+        m_AddFirstButton?.Object.SetActive(value && !m_IsSystemSideBar);
+    }
 
     // A side switched away from may still be loading: only the shown side speaks for the note.
     private void SystemNoneImage(bool value)

@@ -35,17 +35,22 @@ public static class FavouriteTemplates
         bar.Top(T.BarHeight);
         var (switcher, system, custom) = Switch();
         Inset(((RectTransform)switcher.Object.Transform).Top(40, T.BarHeight + 8));
-        var systemBar = CatalogBar<SystemSideBar>(SideBarType.SystemCollectSideBar, CatalogRowTemplates.Button);
-        var customBar = CatalogBar<CustomSideBar>(SideBarType.CustomCollectSideBar, CatalogRowTemplates.Button);
+        // The page's own note speaks for an empty bar.
+        var systemBar = CatalogBar<SystemSideBar>(SideBarType.SystemCollectSideBar, CatalogRowTemplates.Button, "");
+        var customBar = CatalogBar<CustomSideBar>(SideBarType.CustomCollectSideBar, CatalogRowTemplates.Button, "");
+        // A learner without catalogs of their own makes the first one here.
+        var addFirst = PrimaryButton(CustomTreeBar.AddFirst).Named("AddFirst");
+        addFirst.Rect.Size(width: 120, height: 36);
         var none = Column(
             8,
             Glyph(I.Star, 40, T.TextSecondary),
-            Label("暂无收藏", T.Body, T.TextSecondary, align: Align.Center)
+            Label("暂无收藏", T.Body, T.TextSecondary, align: Align.Center),
+            Group(addFirst.Rect.At(Anchor.Center, 120, 36)).Size(height: 44)
         );
         none.Object.Name = "None";
         var card = Card(systemBar, customBar, none).Named("Catalogs");
         ((RectTransform)card.Object.Transform).Stretch(T.Margin, T.Margin, T.Margin, T.BarHeight + 60);
-        none.At(Anchor.Center, 160, 80);
+        none.At(Anchor.Center, 160, 132);
         none.Object.SetActive(false);
         var canvas = View(CollectView_App.Path, 0, Fill(T.Page, bar, switcher, card));
         return canvas
@@ -57,6 +62,7 @@ public static class FavouriteTemplates
                 v.m_SystemSideBar = systemBar;
                 v.m_CustomSideBar = customBar;
                 v.m_NoneImage = none.Object;
+                v.m_AddFirstButton = addFirst;
             })
             .Mount(parent);
     }
@@ -174,13 +180,17 @@ public static class FavouriteTemplates
     }
 
     /// <summary>A catalog bar over its recycling list, in a role.</summary>
-    private static TBar CatalogBar<TBar>(SideBarType role, Func<SideBarType, Func<Transform, SceneObject>> rows)
-        where TBar : SideBar, new() => CatalogBar<TBar>(role, rows(role));
+    private static TBar CatalogBar<TBar>(
+        SideBarType role,
+        Func<SideBarType, Func<Transform, SceneObject>> rows,
+        string empty = "暂无目录"
+    )
+        where TBar : SideBar, new() => CatalogBar<TBar>(role, rows(role), empty);
 
-    private static TBar CatalogBar<TBar>(SideBarType role, Func<Transform, SceneObject> row)
+    private static TBar CatalogBar<TBar>(SideBarType role, Func<Transform, SceneObject> row, string empty = "暂无目录")
         where TBar : SideBar, new()
     {
-        var list = RecyclingList(CatalogRowTemplates.Height, row, "暂无目录");
+        var list = RecyclingList(CatalogRowTemplates.Height, row, empty);
         list.Object.Name = typeof(TBar).Name;
         return list.With<TBar>(b => b.sideBarType = role);
     }

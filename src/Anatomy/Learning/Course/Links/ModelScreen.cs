@@ -11,15 +11,37 @@ public static class ModelScreen
 {
     public const string Path = "ModelDisplayView";
 
-    /// <summary>A content cell's model: regional by id and name, any other module by id with adjacency.</summary>
+    public const string SectionalScreen = "FaultOperatingView";
+
+    /// <summary>
+    /// A content cell's model, in its own item's module (not the session's last): regional by id and name, any
+    /// other module by id with adjacency.
+    /// </summary>
     public static IEnumerator OpenCourseware(SubjectData item)
     {
+        GlobalVariableManager.Instance.SetInterfaceType(item.InterfaceType);
+        // The screen's own requests (its materials, the part card's path) read the courseware from the session.
+        AppManager.Instance._message = new AppManager.AcceptData
+        {
+            type = (int)item.InterfaceType,
+            productId = Text(item.productId),
+            coursewareId = Text(item.courseId),
+            mainResourceId = item.resId is { } main ? Text(main) : null,
+            coursewareName = item.name,
+            modelName = item.modelName,
+        };
+        // A sectional courseware is its slices: it opens where the browser's own button leads.
+        if (item.InterfaceType == InterfaceType.SectionalAnatomy)
+        {
+            UIManager.Instance.OpenView(SectionalScreen, new NoneData(), hide: true);
+            yield break;
+        }
         // The screen below is hidden: its full-window page would stand between the model and the screen's tools.
         UIManager.Instance.OpenView(Path, new NoneData(), hide: true);
         if (item.resId is not { } id)
             yield break;
         var routes = ModelOpening.Of(UIManager.Instance.World);
-        yield return GlobalVariableManager.Instance.InterfaceType == InterfaceType.RegionalAnatomy
+        yield return item.InterfaceType == InterfaceType.RegionalAnatomy
             ? routes.OpenRegionalModel(id, item.modelName)
             : routes.OpenModel(id, true);
     }
@@ -59,4 +81,6 @@ public static class ModelScreen
     }
 
     public const string NoModel = "该收藏没有可打开的模型";
+
+    private static string Text(long v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

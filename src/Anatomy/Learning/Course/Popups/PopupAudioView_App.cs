@@ -1,4 +1,5 @@
 using System.Collections;
+using Anatomy.Frame.Audio;
 using Anatomy.Frame.Logging;
 using Anatomy.Frame.Utility;
 using Anatomy.Frame.Views;
@@ -11,7 +12,10 @@ using Anatomy.Platform.Web;
 
 namespace Anatomy.Learning.Course.Popups;
 
-/// <summary>An audio clip with play and pause, volume, progress and times; each item is downloaded once.</summary>
+/// <summary>
+/// An audio clip with play and pause, volume, progress and times, on the narration channel, so that the session's
+/// end stops it as it stops the narration; each item is downloaded once.
+/// </summary>
 public sealed class PopupAudioView_App : VGUIView<PopupModel>
 {
     public const string Path = "AudioPlayerView_App";
@@ -23,41 +27,57 @@ public sealed class PopupAudioView_App : VGUIView<PopupModel>
     public Text? _nameText;
     public Text? _windowCurrentTimeText;
     public Text? _windowDurationTimeText;
-    public AudioSource? source;
 
     /// <summary>The popup's clips, by item object.</summary>
     public readonly Dictionary<SubjectData, AudioClip> audioClipTemp = new(ReferenceEqualityComparer.Instance);
     private Routine? m_cor;
 
+    /// <summary>The narration channel the popup plays on.</summary>
+    public AudioSource? source => AudioManager.Current?.ExplanatorySource;
+
     public override void Init()
     {
         // The mixer joins the frame now, not in the middle of the frame that first plays.
         AudioMixer.Of(World);
+        var audio = AudioManager.Instance;
         _closeBtn?.OnClick.AddListener(CloseView);
-        _windowVolumeSlider?.OnValueChanged.AddListener(v =>
-        {
-            if (source is not null)
-                source.Volume = v;
-        });
-        _windowPlayPauseTog?.OnValueChanged.AddListener(Play);
-        _windowProgressSlider?.OnValueChanged.AddListener(Seek);
+        _windowVolumeSlider?.OnValueChanged.AddListener(audio.SetExplanatoryVlome);
+        _windowPlayPauseTog?.OnValueChanged.AddListener(audio.SetExplanatoryPlay);
+        if (_windowProgressSlider is not null)
+            audio.AddProgressSliderEvent(_windowProgressSlider, AudioManager.Explanatory);
     }
 
     public override void OpenView(PopupModel model)
     {
         base.OpenView(model);
-        SetInfo(model.data);
+        SetInfo(model.Item);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        _windowVolumeSlider?.SetValueWithoutNotify(source?.Volume ?? 1);
+        var audio = AudioManager.Instance;
+        _windowVolumeSlider?.SetValueWithoutNotify(audio.ExplanatorySource.Volume);
+        var events = audio.ExplanatoryEvents;
+        events.onAudioLoad += OnLoad;
+        events.onAudioUpdate += OnProgress;
+        events.onAudioPlay += OnPlay;
+        events.onAudioPause += OnPause;
+        events.onAudioStop += OnPause;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (AudioManager.Current is { } audio)
+        {
+            var events = audio.ExplanatoryEvents;
+            events.onAudioLoad -= OnLoad;
+            events.onAudioUpdate -= OnProgress;
+            events.onAudioPlay -= OnPlay;
+            events.onAudioPause -= OnPause;
+            events.onAudioStop -= OnPause;
+        }
         StopRoutine(m_cor);
     }
 
@@ -82,47 +102,36 @@ public sealed class PopupAudioView_App : VGUIView<PopupModel>
             }
             audioClipTemp[item] = clip = loaded;
         }
-        if (source is null)
-            yield break;
-        source.Clip = clip;
-        source.Play();
+        AudioManager.Instance.PlayExplanatory(clip);
+    }
+
+    private void OnLoad(float seconds)
+    {
         if (_windowDurationTimeText is not null)
-            _windowDurationTimeText.Value = AppUtil.MsToFormatString(clip.Length * 1000);
-        PlayToggle.Show(_windowPlayPauseTog, true);
+            _windowDurationTimeText.Value = AppUtil.MsToFormatString(seconds * 1000);
     }
 
-    protected override void OnUpdate()
+    private void OnProgress(float fraction, float seconds)
     {
-        if (source?.Clip is not { } clip || clip.Length <= 0)
-            return;
-        _windowProgressSlider?.SetValueWithoutNotify(source.Time / clip.Length);
+        _windowProgressSlider?.SetValueWithoutNotify(fraction);
         if (_windowCurrentTimeText is not null)
-            _windowCurrentTimeText.Value = AppUtil.MsToFormatString(source.Time * 1000);
-        if (!source.IsPlaying && !source.IsPaused)
-            PlayToggle.Show(_windowPlayPauseTog, false);
+            _windowCurrentTimeText.Value = AppUtil.MsToFormatString(seconds * 1000);
     }
 
-    private void Play(bool on)
-    {
-        if (source is null)
-            return;
-        if (on && source.IsPaused)
-            source.UnPause();
-        else if (on)
-            source.Play();
-        else
-            source.Pause();
-    }
+    private void OnPlay() => PlayToggle.Show(_windowPlayPauseTog, true);
 
-    private void Seek(float fraction)
-    {
-        if (source?.Clip is { } clip)
-            source.Time = fraction * clip.Length;
-    }
+    private void OnPause() => PlayToggle.Show(_windowPlayPauseTog, false);
 
     public override void CloseView()
     {
         base.CloseView();
-        source?.Stop();
+        AudioManager.Instance.StopExplanatory();
+    }
+
+    protected override void OnDestroy()
+    {
+        _closeBtn?.OnClick.RemoveAllListeners();
+        _windowVolumeSlider?.OnValueChanged.RemoveAllListeners();
+        _windowPlayPauseTog?.OnValueChanged.RemoveAllListeners();
     }
 }

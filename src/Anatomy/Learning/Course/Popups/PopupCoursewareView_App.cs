@@ -44,7 +44,7 @@ public sealed class PopupCoursewareView_App : VGUIView<PopupModel>
     public override void OpenView(PopupModel model)
     {
         base.OpenView(model);
-        SetInfo(model.data);
+        SetInfo(model.Item);
     }
 
     public void SetInfo(SubjectData item)
@@ -52,6 +52,8 @@ public sealed class PopupCoursewareView_App : VGUIView<PopupModel>
         loadingText?.Object.SetActive(true);
         if (titleLabel is not null)
             titleLabel.Value = item.name;
+        if (item.resPath.Length == 0)
+            return;
         var extension = item.resPath.Contains(".pdf") ? ".pdf" : ".ppt";
         DownloadRes_App.Instance.GetCourseware(item.resPath, item.courseId, path => LoadPPT(path, extension));
     }

@@ -88,7 +88,7 @@ public class PopupImageView_App : VGUIView<PopupModel>, IPointerClickHandler, IB
     public override void OpenView(PopupModel model)
     {
         base.OpenView(model);
-        SetInfo(model.data, model.type);
+        SetInfo(model.Item, model.type);
     }
 
     protected override void OnEnable()

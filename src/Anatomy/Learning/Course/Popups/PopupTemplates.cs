@@ -97,9 +97,7 @@ public static class PopupTemplates
             .Pad(T.Margin, 0, T.Margin, 0)
             .Size(height: T.Touch);
         var sheet = PlayerSheet("AudioPlayer", out var close, out var title, controls, times, loud);
-        var canvas = View(nameof(PopupAudioView_App), 0, sheet);
-        var source = canvas.With<AudioSource>();
-        return canvas
+        return View(nameof(PopupAudioView_App), 0, sheet)
             .With<PopupAudioView_App>(v =>
             {
                 v._closeBtn = close;
@@ -109,7 +107,6 @@ public static class PopupTemplates
                 v._windowVolumeSlider = volume;
                 v._windowCurrentTimeText = current;
                 v._windowDurationTimeText = total;
-                v.source = source;
             })
             .Mount(parent);
     }

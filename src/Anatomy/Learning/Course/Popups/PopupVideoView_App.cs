@@ -40,7 +40,7 @@ public sealed class PopupVideoView_App : VGUIView<PopupModel>
     {
         base.OpenView(model);
         isAutoSeek = true;
-        SetInfo(model.data);
+        SetInfo(model.Item);
     }
 
     public void SetInfo(SubjectData item)

@@ -65,6 +65,9 @@ public sealed class SystemSideBar : SystemTreeBar
         yield return Wait.NextFrame;
         if (catalogMap.Count == 0)
         {
+            // The rows of the last load go too: a tap on one would open an empty list.
+            CurrentCatalogInfo = null;
+            ShowList();
             ActiveNoneImageEvent?.Invoke(true);
             yield break;
         }

@@ -89,7 +89,11 @@ public sealed class SystemTogSideBar : SystemTreeBar
             AddCatalog(d);
         yield return Wait.NextFrame;
         if (catalogMap.Count == 0)
+        {
+            CurrentCatalogInfo = null;
+            ShowList();
             yield break;
+        }
         var first = TakeFirst(select: true);
         GlobalVariableManager.Instance.SetCurrentCatalogId(first.Id);
         catalogDatas.AddRange(catalogMap.Values);

@@ -32,7 +32,18 @@ public sealed class ScalarDataConverter : JsonConverter
             if (m.Name != "op_Implicit" || m.ReturnType != objectType)
                 continue;
             var from = m.GetParameters()[0].ParameterType;
-            return m.Invoke(null, [token.ToObject(from)]);
+            object? value;
+            try
+            {
+                value = token.ToObject(from);
+            }
+            catch (Exception e)
+                when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
+            {
+                // "abc", "" or 1e30 for a number: an answer that cannot be read, not a crash of the reader.
+                throw new JsonSerializationException($"{objectType.Name} cannot hold the value {token.Type}.", e);
+            }
+            return m.Invoke(null, [value]);
         }
         throw new JsonSerializationException($"{objectType.Name} has no conversion from a bare value.");
     }

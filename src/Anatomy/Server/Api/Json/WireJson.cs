@@ -32,6 +32,11 @@ public static class WireJson
     /// <summary>As <see cref="Read{T}"/>, with the text "null" giving nothing.</summary>
     public static T? ReadOrNull<T>(string text) => JsonConvert.DeserializeObject<T>(text, Settings);
 
+    /// <summary>One parsed member read into T, as <see cref="Read{T}"/> reads a text.</summary>
+    public static T? FromToken<T>(Newtonsoft.Json.Linq.JToken token) => token.ToObject<T>(Serializer);
+
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
+
     public static object? Read(string text, Type type) => JsonConvert.DeserializeObject(text, type, Settings);
 
     private sealed class FieldResolver : DefaultContractResolver

@@ -139,11 +139,7 @@ public sealed partial class ModelDisplayView
             () =>
             {
                 Viewer.CancelSelectModel();
-                closedBtn.Object.SetActive(false);
-                CloseExtend();
-                OpenExtendEvent = OpenExtend1;
-                DimensionManager_App.Instance.OpenListView();
-                DimensionManager_App.Instance.GetDimensionList(AppManager.Instance.modelDetail);
+                OpenAnnotationList();
                 Log.Info("点击模型列表按钮");
             }
         );
@@ -153,6 +149,16 @@ public sealed partial class ModelDisplayView
         Material(coursewareBtn, 5);
         Material(moreBtn, 6);
         closedBtn.OnClick.AddListener(CloseView);
+    }
+
+    /// <summary>The annotation list over the model, with the rails and the back arrow out of its way.</summary>
+    public void OpenAnnotationList()
+    {
+        closedBtn.Object.SetActive(false);
+        CloseExtend();
+        OpenExtendEvent = OpenExtend1;
+        DimensionManager_App.Instance.OpenListView();
+        DimensionManager_App.Instance.GetDimensionList(AppManager.Instance.modelDetail);
     }
 
     /// <summary>

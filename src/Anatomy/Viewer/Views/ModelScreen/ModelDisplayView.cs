@@ -146,6 +146,9 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
     {
         base.OnResume(obj);
         ShowTool(adjoinBtn, !IsRegional && GlobalVariableManager.Instance.HasAdjoin);
+        // A dialog over the annotation list leaves the rails and the back arrow folded away for it.
+        if (DimensionManager_App.Current?.ListIsOpen() == true)
+            return;
         closedBtn.Object.SetActive(true);
         OpenExtend();
     }
@@ -215,7 +218,7 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
         }
         base.CloseView();
         ModelController.Instance.OnModelContralClosed();
-        AppManager.Instance.SendBackToShelf();
+        AppManager.Instance.LeaveScreen();
     }
 
     /// <summary>The screen drawn as an overlay, or in the main camera's space.</summary>

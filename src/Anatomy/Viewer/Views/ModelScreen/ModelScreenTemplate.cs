@@ -78,6 +78,7 @@ public static class ModelScreenTemplate
         var tool = card.rect.Object.AddComponent<ModelTool>();
         tool.m_Controls = card;
         tool.m_RectTransform = card.rect;
+        tool.m_Rails = [(RectTransform)c.leftRail.Object.Transform, (RectTransform)c.rightRail.Object.Transform];
         tool.m_CanvasGroup = card.group;
         tool.m_ColorToolCanvasGroup = card.colorTool;
         tool.m_SplitToggle = ToolToggle.On(card.tools["拆分"]);

@@ -26,6 +26,9 @@ public sealed class ModelTool : WidgetBase
     public const float TallHeight = 300;
     public const string AudioBundle = "audios/audios";
 
+    /// <summary>The space kept between a rail's foot and the card's top.</summary>
+    public const float RailGap = 8;
+
     // Template values.
     public Toggle m_SplitToggle = null!;
     public Toggle m_MultipeToggle = null!;
@@ -39,6 +42,9 @@ public sealed class ModelTool : WidgetBase
     public Icon m_ImageButton = null!;
     public ToolCardControls m_Controls = null!;
     public RectTransform m_RectTransform = null!;
+
+    /// <summary>The screen's tool rails, whose lowest controls the card stays clear of however tall it grows.</summary>
+    public RectTransform[] m_Rails = [];
     public CanvasGroup m_CanvasGroup = null!;
     public CanvasGroup m_ColorToolCanvasGroup = null!;
     public ColorStrip colorSlider = null!;
@@ -165,6 +171,21 @@ public sealed class ModelTool : WidgetBase
         m_ExpendButton.Interactable = !isMultiple;
         if (isMultiple)
             SetExpend(false);
+        ShowGroupStates();
+    }
+
+    /// <summary>
+    /// The fade and hide toggles show what is true of the parts now selected and of the others, not what the
+    /// previous part was left with, so each toggle's first tap does what it shows.
+    /// </summary>
+    private void ShowGroupStates()
+    {
+        var hideSelected = Viewer.AllHidden(selected: true);
+        var hideOthers = Viewer.AllHidden(selected: false);
+        m_HideSelectToggle.SetIsOnWithoutNotify(hideSelected);
+        m_HideOtherToggle.SetIsOnWithoutNotify(hideOthers);
+        m_ThinSelectToggle.SetIsOnWithoutNotify(!hideSelected && Viewer.AllFaded(selected: true));
+        m_ThinOtherToggle.SetIsOnWithoutNotify(!hideOthers && Viewer.AllFaded(selected: false));
     }
 
     /// <summary>Colour tool away and every toggle off, without running their handlers.</summary>
@@ -229,13 +250,35 @@ public sealed class ModelTool : WidgetBase
         Resize();
     }
 
-    /// <summary>The short or the tall card, and room for the colour strip while it is out.</summary>
+    /// <summary>A rail that folds or grows changes the room the card has.</summary>
+    protected override void OnLateFrame() => Resize();
+
+    /// <summary>
+    /// The short or the tall card, and room for the colour strip while it is out; never so tall that it covers a
+    /// rail's lowest tools or its fold arrow.
+    /// </summary>
     private void Resize()
     {
         // The short card ends just under the tools; the description's first line would stand cut in half.
         m_Controls.info.Enabled = isExpend;
-        var height = (isExpend ? TallHeight : ShortHeight) + (_colorShown ? ToolCardControls.ColorRow : 0);
-        m_RectTransform.SizeDelta = new Vector2(0, height + Platform.UI.Theme.Theme.SheetRadius);
+        var wanted =
+            (isExpend ? TallHeight : ShortHeight)
+            + (_colorShown ? ToolCardControls.ColorRow : 0)
+            + Platform.UI.Theme.Theme.SheetRadius;
+        var size = new Vector2(0, MathF.Min(wanted, RoomBelowRails()));
+        if (m_RectTransform.SizeDelta != size)
+            m_RectTransform.SizeDelta = size;
+    }
+
+    /// <summary>The height, in the screen's units, from its bottom to just under the lowest rail.</summary>
+    private float RoomBelowRails()
+    {
+        var rails = m_Rails.Where(r => r.Object.ActiveInHierarchy).ToList();
+        if (rails.Count == 0 || m_RectTransform.ParentRect is not { Size.Y: > 0 } screen)
+            return float.MaxValue;
+        var area = screen.ScreenRect();
+        var lowest = rails.Min(r => r.ScreenRect().Y);
+        return (lowest - area.Y) * screen.Size.Y / area.Height - RailGap;
     }
 
     private IEnumerator PlayNarration()

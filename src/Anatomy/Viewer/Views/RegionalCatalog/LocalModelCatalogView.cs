@@ -46,7 +46,10 @@ public sealed class LocalModelCatalogView : CatalogViewBase<LocalModelCatalogWid
             InitData();
         ShowLevel1Catalog();
         UpdateModelView();
+        MirrorSelection();
     }
+
+    protected override IEnumerable<CatalogInfo> PartRows => _partsListed.SelectMany(w => w.childs);
 
     public void InitData()
     {
@@ -117,7 +120,10 @@ public sealed class LocalModelCatalogView : CatalogViewBase<LocalModelCatalogWid
         if (node.isUnlod)
             OpenChild(node);
         else
+        {
             CloseChild(node);
+            Log.Info("关闭子节点");
+        }
     }
 
     public void OpenChild(CatalogInfo node)
@@ -176,9 +182,25 @@ public sealed class LocalModelCatalogView : CatalogViewBase<LocalModelCatalogWid
         }
         currentCatalogInfo = node;
         Log.Info(node.coursewareId, Log.colorType.Magenta);
-        AppManager.Instance._message.coursewareId = node.coursewareId.ToString(CultureInfo.InvariantCulture);
+        OpenInSession(node);
         node.isUnlodShow = true;
         node.isSelect = true;
         Redraw();
+    }
+
+    /// <summary>
+    /// The session names the chosen courseware and its model from now on: the card's course path, a favourite and an
+    /// annotation all read it. It is no favourite any more.
+    /// </summary>
+    private static void OpenInSession(CatalogInfo node)
+    {
+        var open = AppManager.Instance._message;
+        open.coursewareId = node.coursewareId.ToString(CultureInfo.InvariantCulture);
+        open.mainResourceId = node.resourceId.ToString(CultureInfo.InvariantCulture);
+        open.modelName = node.modelName;
+        open.chapterName = node.parent?.name ?? open.chapterName;
+        open.coursewareName = node.name;
+        open.resourceId = null;
+        open.collectId = null;
     }
 }

@@ -44,6 +44,7 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
         }
         ModelDisplayView.OnRightExtendOpen += CloseView;
         ModelDisplayView.OnLeftExtendOpen += CloseView;
+        ModelController.Instance.ActiveModelToolEvent += MirrorSelection;
         CameraViewRegion();
     }
 
@@ -52,12 +53,33 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
         base.OnDisable();
         ModelDisplayView.OnRightExtendOpen -= CloseView;
         ModelDisplayView.OnLeftExtendOpen -= CloseView;
+        if (ModelController.Current is { } viewer)
+            viewer.ActiveModelToolEvent -= MirrorSelection;
         ResetCameraViewRegion();
     }
 
     protected override void OnDestroy() => closeBtn.OnClick.RemoveAllListeners();
 
     public abstract void UnfoldEvent(CatalogInfo node);
+
+    /// <summary>Every part row made so far, shown or folded away.</summary>
+    protected abstract IEnumerable<CatalogInfo> PartRows { get; }
+
+    /// <summary>
+    /// The rows look as the viewer's selection is: a tap on the body or beside it, or a toolbar press, changes it
+    /// while the sheet is open, and a row left lit would take its next press to undo a selection already gone.
+    /// </summary>
+    protected void MirrorSelection(bool _ = false)
+    {
+        var selected = ModelController.Instance.SelectedModels.Select(s => s.ModleId).ToHashSet();
+        foreach (var row in PartRows)
+            row.isSelect = selected.Contains(row.id);
+        MirrorGroups();
+        Redraw();
+    }
+
+    /// <summary>Groups whose parts are no longer all selected let go of their own look.</summary>
+    protected virtual void MirrorGroups() { }
 
     public abstract void SelectModel(CatalogInfo node);
 

@@ -91,4 +91,17 @@ public sealed class ModelCatalogView : CatalogViewBase<ModelCatalogWidget>
         InsertChildren(catalogViews.FindIndex(n => n.name == node.name), node.childs);
 
     public override void SelectModel(CatalogInfo node) => SelectParts(node);
+
+    protected override IEnumerable<CatalogInfo> PartRows => catalogInfos.Nodes.Where(n => n.id != 0);
+
+    protected override void MirrorGroups()
+    {
+        var shown = ModelController.Instance.ShowModelSplits.Select(s => s.ModleId).ToHashSet();
+        // Deepest groups first, so that a group reads its child groups' new looks; hidden parts were never selected.
+        foreach (var group in catalogInfos.Nodes.Where(n => n.id == 0 && n.isSelect).OrderByDescending(n => n.level))
+            group.isSelect = group.childs.All(c => c.isSelect || !HasShownPart(c, shown));
+    }
+
+    private static bool HasShownPart(CatalogInfo node, HashSet<long> shown) =>
+        node.id != 0 ? shown.Contains(node.id) : node.childs.Any(c => HasShownPart(c, shown));
 }

@@ -107,7 +107,7 @@ public sealed class CatalogData
         Pid = -1;
         childCount = 1;
         productId = d.id;
-        ModuleFromName();
+        InterfaceType = (InterfaceType)d.type;
     }
 
     /// <summary>The favourite statistics of one course, as a synthetic root.</summary>

@@ -68,5 +68,7 @@ public sealed class SubjectData
         resPath = d.path;
         type = d.type ?? 0;
         resId = d.resourceId ?? 0;
+        if (d.courseType is { } module)
+            InterfaceType = (InterfaceType)module;
     }
 }

@@ -107,7 +107,7 @@ public static class MultipartWriter
         var request = WebRequest.Of(httpMethod, url).SetBody(body.ToArray(), body.ContentType);
         foreach (var (header, value) in headers)
             request.SetHeader(header, value);
-        return request.Send(World.Current);
+        return World.Current.Static<ApiSettings>().Bound(request).Send(World.Current);
     }
 
     private static void Text(Stream writer, string text) => writer.Write(Encoding.UTF8.GetBytes(text));

@@ -47,6 +47,9 @@ public abstract class CustomTreeBar : SideBar
             AddCatalog(d);
         if (catalogMap.Count == 0)
         {
+            // The last catalog may have gone meanwhile: none is chosen any more.
+            CurrentCatalogInfo = null;
+            ShowList();
             Loaded(true);
             yield break;
         }
@@ -104,6 +107,18 @@ public abstract class CustomTreeBar : SideBar
                 Log.Info("删除");
             }
         );
+
+    /// <summary>The first catalog of a learner who has none: a root, then the tree is read again.</summary>
+    public void AddFirstCatalogEvent() => Prompts.Input(AddFirst, "", name => StartRoutine(AddRoot(name)));
+
+    public const string AddFirst = "新建目录";
+
+    private IEnumerator AddRoot(string name)
+    {
+        yield return Create(name, 0, id => new CatalogData(id, name, 0, 0));
+        if (child is not null)
+            yield return LoadTree();
+    }
 
     public void AddCatalog(string name) => StartRoutine(AddSibling(name));
 

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Pictures;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>
+/// Which meshes show at least a few pixels in some orthographic view from the 26 directions of a cube's
+/// faces, edges and corners, each drawn into a depth buffer of mesh numbers.
+/// </summary>
+internal static class Visibility
+{
+    public static bool[] Seen(IReadOnlyList<Mesh> meshes, int resolution, int pixels)
+    {
+        var counts = new int[meshes.Count];
+        var all = meshes.SelectMany(m => m.Positions).ToList();
+        var centre = all.Aggregate(Vector3.Zero, (s, p) => s + p) / Math.Max(1, all.Count);
+        var radius = all.Max(p => Vector3.Distance(p, centre));
+        var scale = resolution / (2.05f * radius);
+        foreach (var d in Directions())
+        {
+            var view = Vector3.Normalize(d);
+            var u = Vector3.Normalize(Vector3.Cross(Math.Abs(view.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, view));
+            var v = Vector3.Cross(view, u);
+            var buffer = new DepthBuffer(resolution, resolution);
+            var owner = new int[resolution * resolution];
+            Array.Fill(owner, -1);
+            for (var k = 0; k < meshes.Count; k++)
+            {
+                var m = meshes[k];
+                var s = m
+                    .Positions.Select(p =>
+                    {
+                        var q = p - centre;
+                        return new Vector3(
+                            Vector3.Dot(q, u) * scale + resolution / 2f,
+                            Vector3.Dot(q, v) * scale + resolution / 2f,
+                            Vector3.Dot(q, view)
+                        );
+                    })
+                    .ToArray();
+                var mark = new Mark(owner, k);
+                for (var t = 0; t < m.Indices.Length; t += 3)
+                    buffer.Fill(s[m.Indices[t]], s[m.Indices[t + 1]], s[m.Indices[t + 2]], ref mark);
+            }
+            var here = new int[meshes.Count];
+            foreach (var o in owner)
+                if (o >= 0)
+                    here[o]++;
+            for (var k = 0; k < meshes.Count; k++)
+                counts[k] = Math.Max(counts[k], here[k]);
+        }
+        return [.. counts.Select(c => c >= pixels)];
+    }
+
+    private static IEnumerable<Vector3> Directions()
+    {
+        for (var x = -1; x <= 1; x++)
+        for (var y = -1; y <= 1; y++)
+        for (var z = -1; z <= 1; z++)
+            if (x != 0 || y != 0 || z != 0)
+                yield return new Vector3(x, y, z);
+    }
+
+    private readonly struct Mark(int[] owner, int id) : DepthBuffer.IPainter
+    {
+        public void Paint(int at, float w0, float w1, float w2) => owner[at] = id;
+    }
+}
