@@ -344,27 +344,26 @@ public static class GltfImporter
         {
             var source = prim.IndexAccessor;
             var n = (source?.Count ?? count) / 3;
+            // The list is read in place, so a large mesh makes no second copy of its indices to collect.
             var list = new uint[n * 3];
-            uint[]? all = null;
-            if (source is not null)
+            if (source is null)
+                for (var i = 0; i < list.Length; i++)
+                    list[i] = (uint)i;
+            else if (!PackedStreams.TryIndices(source, list))
             {
-                all = new uint[source.Count];
-                if (!PackedStreams.TryIndices(source, all))
-                    source.AsIndicesArray().CopyTo(all, 0);
+                var all = source.AsIndicesArray();
+                for (var i = 0; i < list.Length; i++)
+                    list[i] = all[i];
             }
-            for (var t = 0; t < n; t++)
+            for (var t = 0; t < list.Length; t += 3)
             {
-                uint a = (uint)(t * 3),
-                    b = a + 1,
-                    c = a + 2;
-                if (all is not null)
-                    (a, b, c) = (all[t * 3], all[t * 3 + 1], all[t * 3 + 2]);
+                var (a, b, c) = (list[t], list[t + 1], list[t + 2]);
                 if (a >= count || b >= count || c >= count)
                     throw new InvalidDataException($"mesh '{gm.Name}' has an index past its vertices");
                 // Mirroring turns the winding; swapping two corners turns it back to front-facing.
-                list[t * 3] = baseIndex + a;
-                list[t * 3 + 1] = baseIndex + c;
-                list[t * 3 + 2] = baseIndex + b;
+                list[t] = baseIndex + a;
+                list[t + 1] = baseIndex + c;
+                list[t + 2] = baseIndex + b;
             }
             return list;
         }

@@ -22,7 +22,7 @@ internal static class PackedStreams
         return true;
     }
 
-    /// <summary>The accessor's indices copied into <paramref name="into"/>, when they are packed.</summary>
+    /// <summary>The accessor's first indices, as many as <paramref name="into"/> holds, when they are packed.</summary>
     public static bool TryIndices(Accessor a, Span<uint> into)
     {
         var size = a.Encoding switch
@@ -32,10 +32,11 @@ internal static class PackedStreams
             EncodingType.UNSIGNED_INT => 4,
             _ => 0,
         };
-        if (size == 0 || a.Dimensions != DimensionType.SCALAR || into.Length != a.Count)
+        if (size == 0 || a.Dimensions != DimensionType.SCALAR || into.Length > a.Count)
             return false;
         if (!TryBytes(a, size, out var bytes))
             return false;
+        bytes = bytes[..(into.Length * size)];
         switch (size)
         {
             case 4:
