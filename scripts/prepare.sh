@@ -18,6 +18,7 @@ prepare() {
     for p in $1; do
         case "$p" in
             espeak-ng) command -v espeak-ng >/dev/null 2>&1 || want+=(espeak-ng) ;;
+            python3-vtk9) /usr/bin/python3 -c 'import vtk' >/dev/null 2>&1 || want+=(python3-vtk9) ;;
             *) want+=("$p") ;;
         esac
     done
@@ -33,4 +34,18 @@ prepare() {
     else
         echo "anatomy: missing ${want[*]}; install them (apt-get is not available to this user)" >&2
     fi
+}
+
+# Starts a private Xvfb display when none is set, exports DISPLAY, and ends it with the calling script.
+private_display() {
+    [ -n "${DISPLAY:-}" ] && return 0
+    command -v Xvfb >/dev/null 2>&1 || return 0
+    local fifo
+    fifo="$(mktemp)"
+    Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$fifo" 2>/dev/null &
+    _xvfb_pid=$!
+    _xvfb_fifo="$fifo"
+    trap 'kill "$_xvfb_pid" 2>/dev/null || true; rm -f "$_xvfb_fifo"' EXIT
+    for _ in $(seq 50); do [ -s "$fifo" ] && break; sleep 0.1; done
+    export DISPLAY=":$(head -n1 "$fifo")"
 }

@@ -19,7 +19,10 @@ public static class Benchmark
 {
     private const int Frames = 30;
 
-    public static int Run(string sourceDir, string dataDir)
+    /// <summary>How far the body turned for one move of the last orbit: the peer turns as far each frame.</summary>
+    private static float _degreesPerMove;
+
+    public static int Run(string sourceDir, string dataDir, bool peer = false)
     {
         var models = Path.Combine(sourceDir, "models");
         var file = Directory.Exists(models)
@@ -31,7 +34,10 @@ public static class Benchmark
             return 1;
         }
         var modelId = ModelId(sourceDir, Path.GetFileNameWithoutExtension(file));
+        if (Environment.GetEnvironmentVariable(Peer.ColdVariable) == "1")
+            return ColdOpen(sourceDir, dataDir, file, modelId);
         var result = new JsonObject();
+        PeerView? view = null;
         using (var rig = new BenchRig(sourceDir, Path.Combine(dataDir, "bench"), file))
         {
             result["model"] = Path.GetFileName(file);
@@ -42,12 +48,60 @@ public static class Benchmark
             Measure(rig, result);
             result["peak_mib"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1);
             result["reopen_growth_percent"] = growth;
+            if (peer)
+                view = PeerView.Of(rig, _degreesPerMove, PickPoints(rig));
         }
+        if (view is not null)
+            Compare(result, view, file, sourceDir, dataDir);
         foreach (var (key, value) in result.ToList())
             if (value?.GetValueKind() == JsonValueKind.Number && !double.IsFinite((double)value))
                 result[key] = null;
         Console.Out.WriteLine(result.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         return 0;
+    }
+
+    /// <summary>
+    /// The cold open, alone in this process: from the rig's first line (the GL context, the scene) to the model's
+    /// first drawn frame, with nothing compiled or cached before, as a fresh peer process opens.
+    /// </summary>
+    private static int ColdOpen(string sourceDir, string dataDir, string file, long modelId)
+    {
+        var clock = Stopwatch.StartNew();
+        using var rig = new BenchRig(sourceDir, Path.Combine(dataDir, "bench"), file);
+        var drawn = rig.Renderer.FramesDrawn;
+        Open(rig, modelId);
+        rig.StepUntil(() => rig.Renderer.FramesDrawn > drawn, "the first frame");
+        var ms = clock.Elapsed.TotalMilliseconds;
+        Console.Out.WriteLine(new JsonObject { ["cold_open_ms"] = Math.Round(ms, 3) }.ToJsonString());
+        return 0;
+    }
+
+    /// <summary>
+    /// The peer's figures beside ours, with the ratios of ours to its: its frame draws every triangle, so it is set
+    /// against both our full-detail frame and our turning frame; its open is a fresh process's, like our cold one.
+    /// </summary>
+    private static void Compare(JsonObject result, PeerView view, string file, string sourceDir, string dataDir)
+    {
+        result["cold_open_ms"] = Peer.ColdOpen(sourceDir, dataDir);
+        if (Peer.Measure(view, file, Frames) is not { } peer)
+        {
+            result["peer"] = null;
+            return;
+        }
+        result["peer"] = peer;
+        JsonNode? Ratio(string ours, string theirs) =>
+            (double?)result[ours] is { } a && (double?)peer[theirs] is { } b && b > 0 && double.IsFinite(a)
+                ? Math.Round(a / b, 3)
+                : null;
+        result["ratios"] = new JsonObject
+        {
+            ["full_detail_frame"] = Ratio("orbit_full_detail_ms", "frame_ms"),
+            ["orbit_frame"] = Ratio("orbit_ms", "frame_ms"),
+            ["cold_open"] = Ratio("cold_open_ms", "open_ms"),
+            ["warm_open"] = Ratio("open_ms", "open_ms"),
+            ["pick"] = Ratio("pick_ms", "pick_ms"),
+            ["peak"] = Ratio("peak_mib", "peak_mib"),
+        };
     }
 
     /// <summary>Reading the file and drawing it once: the least any open could cost.</summary>
@@ -167,6 +221,7 @@ public static class Benchmark
         input.MouseMove(at);
         input.MouseDown(MouseButton.Left, at);
         rig.Frame();
+        var yaw = rig.Eye.TargetAngles.Y;
         var times = new List<double>();
         var allocs = new List<double>();
         for (var i = 0; i < Frames + 5; i++)
@@ -183,6 +238,7 @@ public static class Benchmark
             times.Add(ms);
             allocs.Add(bytes);
         }
+        _degreesPerMove = MathF.Abs(rig.Eye.TargetAngles.Y - yaw) / (Frames + 5);
         input.MouseUp(MouseButton.Left, at);
         rig.Frame();
         rig.StepUntil(() => Still(rig), "the orbit's end");
@@ -310,7 +366,7 @@ public static class Benchmark
 
     private static double Median(int n, Func<double> sample) => Median(n, _ => sample());
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         if (values.Count == 0)
             return double.NaN;

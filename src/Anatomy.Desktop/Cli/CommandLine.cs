@@ -72,8 +72,12 @@ internal static class CommandLine
         var serve = new Command("serve", "Run the local REST API and content server alone.") { source, port, data };
         serve.SetAction((r, ct) => Launch.Serve(r.GetValue(source), r.GetValue(port), r.GetValue(data), ct));
 
-        var bench = new Command("bench", "Measure the module on the source's largest model.") { source, data };
-        bench.SetAction(r => Launch.Bench(r.GetValue(source), r.GetValue(data)));
+        var peer = new Option<bool>("--peer")
+        {
+            Description = "Also measure a peer viewer (VTK) on the same model, size and camera, beside the module.",
+        };
+        var bench = new Command("bench", "Measure the module on the source's largest model.") { source, data, peer };
+        bench.SetAction(r => Launch.Bench(r.GetValue(source), r.GetValue(data), r.GetValue(peer)));
 
         root.Subcommands.Add(sample);
         root.Subcommands.Add(pack);

@@ -211,7 +211,7 @@ internal static class Launch
         return LocalServer.StartAsync(options);
     }
 
-    public static int Bench(DirectoryInfo? source, DirectoryInfo? data)
+    public static int Bench(DirectoryInfo? source, DirectoryInfo? data, bool peer)
     {
         var dataDir = Paths.DataDir(data);
         var sourceDir = source?.FullName ?? EnsureSample(dataDir);
@@ -219,7 +219,7 @@ internal static class Launch
             return 1;
         if (!Directory.Exists(sourceDir))
             return Fail($"no content source at {sourceDir}");
-        return Anatomy.Desktop.Bench.Benchmark.Run(sourceDir, dataDir);
+        return Anatomy.Desktop.Bench.Benchmark.Run(sourceDir, dataDir, peer);
     }
 
     internal static int Fail(string message)

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Anatomy.Platform.Picking;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
@@ -273,16 +274,13 @@ public static class GltfImporter
             {
                 var prim = prims[k];
                 var count = prim.GetVertexAccessor("POSITION").Count;
-                var i = at;
-                foreach (var p in prim.GetVertexAccessor("POSITION").AsVector3Array())
-                    positions[i++] = new Vector3(-p.X, p.Y, p.Z);
+                Mirrored(prim.GetVertexAccessor("POSITION"), positions.AsSpan(at, count));
                 if (Accessor(prim, "NORMAL", count) is { } na)
                 {
                     normals ??= new Vector3[total];
-                    i = at;
-                    foreach (var n in na.AsVector3Array())
-                        normals[i++] = new Vector3(-n.X, n.Y, n.Z);
+                    Mirrored(na, normals.AsSpan(at, count));
                 }
+                var i = at;
                 if (Accessor(prim, "TEXCOORD_0", count) is { } ua)
                 {
                     uvs ??= new Vector2[total];
@@ -321,29 +319,51 @@ public static class GltfImporter
             return result;
         }
 
+        /// <summary>A stream of points or directions, mirrored in x.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Mirrored(Accessor a, Span<Vector3> into)
+        {
+            if (PackedStreams.TryVector3(a, out var packed))
+            {
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = packed[i] with { X = -packed[i].X };
+                return;
+            }
+            var k = 0;
+            foreach (var v in a.AsVector3Array())
+                into[k++] = v with { X = -v.X };
+        }
+
         /// <summary>A vertex stream with one value for each of the primitive's vertices, or null.</summary>
         private static Accessor? Accessor(MeshPrimitive prim, string key, int count) =>
             prim.GetVertexAccessor(key) is { } a && a.Count == count ? a : null;
 
         /// <summary>The primitive's triangles as indices into the mesh's streams, fronts clockwise after the mirror.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static uint[] Triangles(Gltf.Mesh gm, MeshPrimitive prim, uint baseIndex, int count)
         {
-            var indices = prim.IndexAccessor?.AsIndicesArray();
-            var n = (indices?.Count ?? count) / 3;
+            var source = prim.IndexAccessor;
+            var n = (source?.Count ?? count) / 3;
+            // The list is read in place, so a large mesh makes no second copy of its indices to collect.
             var list = new uint[n * 3];
-            for (var t = 0; t < n; t++)
+            if (source is null)
+                for (var i = 0; i < list.Length; i++)
+                    list[i] = (uint)i;
+            else if (!PackedStreams.TryIndices(source, list))
             {
-                uint a = (uint)(t * 3),
-                    b = a + 1,
-                    c = a + 2;
-                if (indices is { } idx)
-                    (a, b, c) = (idx[t * 3], idx[t * 3 + 1], idx[t * 3 + 2]);
+                var all = source.AsIndicesArray();
+                for (var i = 0; i < list.Length; i++)
+                    list[i] = all[i];
+            }
+            for (var t = 0; t < list.Length; t += 3)
+            {
+                var (a, b, c) = (list[t], list[t + 1], list[t + 2]);
                 if (a >= count || b >= count || c >= count)
                     throw new InvalidDataException($"mesh '{gm.Name}' has an index past its vertices");
                 // Mirroring turns the winding; swapping two corners turns it back to front-facing.
-                list[t * 3] = baseIndex + a;
-                list[t * 3 + 1] = baseIndex + c;
-                list[t * 3 + 2] = baseIndex + b;
+                list[t] = baseIndex + a;
+                list[t + 1] = baseIndex + c;
+                list[t + 2] = baseIndex + b;
             }
             return list;
         }

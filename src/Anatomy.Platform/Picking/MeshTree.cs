@@ -91,6 +91,8 @@ internal sealed class MeshTree
         }
     }
 
+    // Run once per mesh on a worker, over every triangle: optimised from the first call, not after it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Build(ReadOnlySpan<Vector3> p, ReadOnlySpan<uint> indices, Vector3[] centres, int start, int count)
     {
         var index = _count++;
@@ -134,6 +136,8 @@ internal sealed class MeshTree
     }
 
     /// <summary>Puts the k-th smallest centre along the axis at k, smaller ones before it: a median in linear time.</summary>
+    // Run once per mesh on a worker, over every triangle: optimised from the first call, not after it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Select(Span<int> order, Vector3[] centres, int axis, int k)
     {
         int lo = 0,

@@ -1,10 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Anatomy.Platform.Rendering;
 
 /// <summary>Normals from triangles, and the repair of normals that are missing or not unit length.</summary>
 internal static class MeshNormals
 {
+    // Run once per mesh on a worker, over every triangle: optimised from the first call, not after it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3[] Smooth(ReadOnlySpan<Vector3> positions, uint[][] submeshes)
     {
         var normals = new Vector3[positions.Length];
@@ -24,6 +27,8 @@ internal static class MeshNormals
     }
 
     /// <summary>Keeps good normals, normalises short or long ones, and replaces missing, NaN or zero ones.</summary>
+    // Run once per mesh on a worker, over every triangle: optimised from the first call, not after it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3[] Repair(ReadOnlySpan<Vector3> positions, Vector3[]? normals, uint[][] submeshes)
     {
         if (normals is null || normals.Length != positions.Length)

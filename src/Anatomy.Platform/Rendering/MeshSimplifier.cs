@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Anatomy.Platform.Rendering;
 
@@ -39,6 +40,8 @@ internal static class MeshSimplifier
         return new MeshDetail(version, [.. levels], [.. cells]);
     }
 
+    // Run once per mesh on a worker, over every triangle: optimised from the first call, not after it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Mesh Reduce(Mesh mesh, float cell, Scratch w)
     {
         var p = mesh.Positions;

@@ -263,7 +263,84 @@ public sealed class GltfImporterTests
     }
 
     /// <summary>A binary glTF holding just a JSON chunk.</summary>
-    private static byte[] Glb(string json)
+    private static readonly Vector3[] QuadPoints = [new(1, 0, 0), new(3, 0, 0), new(3, 2, 0), new(1, 2, 1)];
+    private static readonly Vector3[] QuadNormals = [Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitY, Vector3.UnitY];
+    private static readonly uint[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
+    // Streams one after another or interleaved, and every index size: each is read as the same mesh.
+    [Theory]
+    [InlineData("packed", 5123)]
+    [InlineData("interleaved", 5121)]
+    [InlineData("packed after a gap", 5125)]
+    public void Vertex_streams_read_alike_in_every_layout(string layout, int indexType)
+    {
+        using var world = new World();
+        var root = GltfImporter.Load(world, Quad(layout, indexType), "quad")!;
+        var mesh = root.GetComponentsInChildren<MeshRenderer>(true)[0].Mesh!;
+        var mirrored = QuadPoints.Select(p => p with { X = -p.X }).ToArray();
+        var centre = Bounds.FromMinMax(mirrored.Aggregate(Vector3.Min), mirrored.Aggregate(Vector3.Max)).Center;
+        Assert.Equal(mirrored.Select(p => p - centre), mesh.Positions.ToArray());
+        Assert.Equal(QuadNormals.Select(n => n with { X = -n.X }), mesh.Normals.ToArray());
+        // The mirror turns the winding, so two corners of each triangle swap.
+        Assert.Equal([0u, 2, 1, 0, 3, 2], mesh.GetIndices(0).ToArray());
+    }
+
+    private static byte[] Quad(string layout, int indexType)
+    {
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        var gap = layout == "packed after a gap" ? 16 : 0;
+        w.Write(new byte[gap]);
+        for (var i = 0; i < 4; i++)
+        {
+            Write(w, QuadPoints[i]);
+            if (layout == "interleaved")
+                Write(w, QuadNormals[i]);
+        }
+        if (layout != "interleaved")
+            foreach (var n in QuadNormals)
+                Write(w, n);
+        var indexAt = (int)ms.Length;
+        foreach (var i in QuadIndices)
+            if (indexType == 5121)
+                w.Write((byte)i);
+            else if (indexType == 5123)
+                w.Write((ushort)i);
+            else
+                w.Write(i);
+        while (ms.Length % 4 != 0)
+            w.Write((byte)0);
+        var size =
+            indexType == 5121 ? 1
+            : indexType == 5123 ? 2
+            : 4;
+        var views =
+            layout == "interleaved"
+                ? $$"""{"buffer":0,"byteOffset":0,"byteLength":96,"byteStride":24}"""
+                : $$"""{"buffer":0,"byteOffset":0,"byteLength":{{gap + 96}}}""";
+        var (positionAt, normalAt) = layout == "interleaved" ? (0, 12) : (gap, gap + 48);
+        var json = $$"""
+            {"asset":{"version":"2.0"},"scene":0,"scenes":[{"nodes":[0]}],"nodes":[{"mesh":0}],
+             "meshes":[{"primitives":[{"attributes":{"POSITION":0,"NORMAL":1},"indices":2}]}],
+             "buffers":[{"byteLength":{{ms.Length}}}],
+             "bufferViews":[{{views}},{"buffer":0,"byteOffset":{{indexAt}},"byteLength":{{6 * size}}}],
+             "accessors":[
+              {"bufferView":0,"byteOffset":{{positionAt}},"componentType":5126,"count":4,"type":"VEC3",
+               "min":[1,0,0],"max":[3,2,1]},
+              {"bufferView":0,"byteOffset":{{normalAt}},"componentType":5126,"count":4,"type":"VEC3"},
+              {"bufferView":1,"componentType":{{indexType}},"count":6,"type":"SCALAR"}]}
+            """;
+        return Glb(json, ms.ToArray());
+    }
+
+    private static void Write(BinaryWriter w, Vector3 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+    }
+
+    private static byte[] Glb(string json, byte[]? data = null)
     {
         var body = Encoding.UTF8.GetBytes(json);
         var padded = body.Concat(Enumerable.Repeat((byte)' ', (4 - body.Length % 4) % 4)).ToArray();
@@ -271,10 +348,16 @@ public sealed class GltfImporterTests
         using var w = new BinaryWriter(ms);
         w.Write(0x46546C67u);
         w.Write(2u);
-        w.Write((uint)(12 + 8 + padded.Length));
+        w.Write((uint)(12 + 8 + padded.Length + (data is null ? 0 : 8 + data.Length)));
         w.Write((uint)padded.Length);
         w.Write(0x4E4F534Au);
         w.Write(padded);
+        if (data is not null)
+        {
+            w.Write((uint)data.Length);
+            w.Write(0x004E4942u);
+            w.Write(data);
+        }
         return ms.ToArray();
     }
 }

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Anatomy.Desktop.Bench;
+
+/// <summary>
+/// Fresh processes beside the benchmark's own: the module's cold open, and the peer viewer on the same model, size
+/// and camera. Each runs a few times, and the medians are kept.
+/// </summary>
+internal static class Peer
+{
+    /// <summary>Set in a child that only opens the model once, cold, and prints the time.</summary>
+    public const string ColdVariable = "ANATOMY_BENCH_COLD";
+
+    private const int Runs = 3;
+
+    /// <summary>The module's open in a process that has opened nothing before: no code compiled, no shader built.</summary>
+    public static double ColdOpen(string sourceDir, string dataDir)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < Runs; i++)
+        {
+            var start = Self(["bench", "--source", sourceDir, "--data", dataDir]);
+            start.Environment[ColdVariable] = "1";
+            if (Number(RunJson(start, "the cold open"), "cold_open_ms") is { } ms)
+                times.Add(ms);
+        }
+        return Benchmark.Median(times);
+    }
+
+    /// <summary>The peer's figures, each the median of its runs; null when it cannot run here.</summary>
+    public static JsonObject? Measure(PeerView view, string model, int frames)
+    {
+        var python = File.Exists("/usr/bin/python3") ? "/usr/bin/python3" : "python3";
+        var script = Path.Combine(AppContext.BaseDirectory, "Bench", "peer.py");
+        var runs = new List<JsonObject>();
+        for (var i = 0; i < Runs; i++)
+        {
+            var start = new ProcessStartInfo(python)
+            {
+                ArgumentList = { script, view.ToJson(model, frames).ToJsonString() },
+            };
+            if (RunJson(start, "the peer viewer") is { } run)
+                runs.Add(run);
+        }
+        if (runs.Count == 0)
+            return null;
+        var result = new JsonObject { ["viewer"] = "VTK " + (string?)runs[0]["version"] };
+        foreach (var key in new[] { "open_ms", "open_in_process_ms", "frame_ms", "triangles", "pick_ms", "peak_mib" })
+            result[key] = Benchmark.Median([.. runs.Select(r => Number(r, key)).OfType<double>()]);
+        return result;
+    }
+
+    private static ProcessStartInfo Self(string[] args)
+    {
+        // Under `dotnet app.dll` the process is the runtime's host, and the program is its first argument.
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host);
+        var entry = Environment.GetCommandLineArgs()[0];
+        if (entry.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
+            start.ArgumentList.Add(entry);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        return start;
+    }
+
+    /// <summary>Runs a child to its end and reads the last line it printed as one JSON object.</summary>
+    private static JsonObject? RunJson(ProcessStartInfo start, string what)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        try
+        {
+            using var child = Process.Start(start)!;
+            var errors = child.StandardError.ReadToEndAsync();
+            var output = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+            if (child.ExitCode == 0 && last is not null && JsonNode.Parse(last) is JsonObject json)
+                return json;
+            var error = errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+            Console.Error.WriteLine($"anatomy: {what} failed (exit {child.ExitCode}): {error}");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or System.Text.Json.JsonException)
+        {
+            Console.Error.WriteLine($"anatomy: {what} could not run: {e.Message}");
+        }
+        return null;
+    }
+
+    private static double? Number(JsonObject? json, string key) =>
+        json?[key] is JsonValue v && v.TryGetValue(out double d) ? d : null;
+}
