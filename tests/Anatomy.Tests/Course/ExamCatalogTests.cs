@@ -31,6 +31,8 @@ public class ExamCatalogTests
             (started!.coursewareId, started.mainResourceId, started.coursewareName, started.modelName)
         );
         Assert.Equal("内脏学", started.chapterName);
+        // The catalog stays below the exam, so back from the exam returns to it.
+        Assert.True(w.Views.Get(ExamWindow.Path)!.ActiveSelf);
     }
 
     [Fact]

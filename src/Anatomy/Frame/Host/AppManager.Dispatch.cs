@@ -164,13 +164,17 @@ public sealed partial class AppManager
         Start(AppStartMobile(command));
     }
 
-    public void OpenExam(AcceptData command)
+    /// <param name="overPage">
+    /// Asked from a module page (the exam catalog), which stays below the exam so back returns to it; the host's own
+    /// open replaces every screen.
+    /// </param>
+    public void OpenExam(AcceptData command, bool overPage = false)
     {
         Log.Info("OpenAnatomy MobileToVexel:" + command.GetType().Name);
         if (!IdsReadable(command))
             return;
         _message = command;
-        Start(AppStartExamMobile(command));
+        Start(AppStartExamMobile(command, overPage));
     }
 
     /// <summary>The start routines by their number.</summary>

@@ -33,13 +33,14 @@ public sealed partial class AppManager
     }
 
     /// <summary>Opens the exam; the exam view reports 100 once its model is shown.</summary>
-    public IEnumerator AppStartExamMobile(AcceptData command)
+    public IEnumerator AppStartExamMobile(AcceptData command, bool overPage = false)
     {
         var ticket = ++_lastOpen;
         yield return StartSession(command);
         if (ticket != _lastOpen)
             yield break;
-        LeaveOpenScreens();
+        if (!overPage)
+            LeaveOpenScreens();
         Hooks.OpenExam?.Invoke(command);
         Log.Info("AppStartAndroid6：" + SecondsSinceStart);
     }

@@ -67,7 +67,8 @@ public sealed class ExamWidget : WidgetBase
                 chapterName = ExamWindow.CurrentCatalog?.Name,
                 coursewareName = w.name,
                 modelName = w.modelName,
-            }
+            },
+            overPage: true
         );
     }
 
