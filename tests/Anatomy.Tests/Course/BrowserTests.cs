@@ -81,8 +81,8 @@ public class BrowserTests
     public void The_tabs_offer_only_the_chapters_types_and_a_picture_opens_fitted()
     {
         using var w = OpenChapter("运动系统");
-        w.Until(() => w.Shows("图片"), "the picture tab");
-        Assert.True(w.Shows("标本") && w.Shows("音频") && w.Shows("模型"));
+        // The chapter's tabs come with its list, which may take a frame after the first of them.
+        w.Until(() => w.Shows("图片") && w.Shows("标本") && w.Shows("音频") && w.Shows("模型"), "the chapter's tabs");
         Assert.False(w.Shows("视频"));
         w.Ui.Tap("图片");
         w.TapWhenShown("股骨图");
