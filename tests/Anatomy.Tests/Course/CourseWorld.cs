@@ -10,6 +10,7 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Testing;
 using Anatomy.Server;
 using Anatomy.Server.Api;
+using Anatomy.Tests.Fixtures;
 using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Course;
@@ -56,6 +57,7 @@ public sealed class CourseWorld : IDisposable, IHostActivity
             .GetAwaiter()
             .GetResult();
         World = new World();
+        Nowhere.Addresses(World);
         World.Log.Sink = null;
         World.MakeCurrent();
         {

@@ -2,6 +2,7 @@ using Anatomy.Frame.Host;
 using Anatomy.Platform.Logging;
 using Anatomy.Platform.Scene;
 using Anatomy.Scenes;
+using Anatomy.Tests.Fixtures;
 using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Frame;
@@ -12,6 +13,7 @@ internal sealed class HostedModule : IDisposable, IHostActivity
     public HostedModule(bool toMain = true)
     {
         World = new World();
+        Nowhere.Addresses(World);
         World.Log.Sink = null;
         HostActivityClass.Of(World).vexel_activity = this;
         ModuleScenes.Start(World);

@@ -9,6 +9,7 @@ using Anatomy.Scenes;
 using Anatomy.Server;
 using Anatomy.Server.Api;
 using Anatomy.Server.Content;
+using Anatomy.Tests.Fixtures;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
 
@@ -35,6 +36,7 @@ internal sealed class HostWorld : IDisposable
         _source = source;
         _ownsServer = ownsServer;
         World = new World();
+        Nowhere.Addresses(World);
         World.Log.Sink = null;
         World.MakeCurrent();
         Ui = new UiDriver(World);

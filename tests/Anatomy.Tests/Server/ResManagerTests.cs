@@ -130,12 +130,24 @@ public sealed class ResManagerTests
         Assert.Equal("{\"mesh\": 1}", got[0]?.Text);
         Assert.Null(got[1]);
         Assert.Equal(2, got.Count);
-        Assert.NotEmpty(progress);
-        Assert.All(progress, p => Assert.InRange(p, 0.75f, 0.99f));
         var host = s.HostLogs;
         Assert.Equal(6, host.Count);
         Assert.StartsWith("打开human模型开始11111111111：", host[0], StringComparison.Ordinal);
         Assert.StartsWith("打开human模型开始33333333333333333333333：", host[2], StringComparison.Ordinal);
+
+        // A load that spans frames reports the load's share of the bar while it runs.
+        Held.Register();
+        Put(s, "models/liver", Zip(("liver.held", [])));
+        Held? held = null;
+        var loading = s.Start(res.LoadAssetAsync<Held>("models/liver", "liver", progress.Add, h => held = h));
+        s.World.Step(1 / 60f);
+        s.World.Step(1 / 60f);
+        s.World.Step(1 / 60f);
+        Assert.NotEmpty(progress);
+        Held.Gate.Release();
+        s.Until(() => loading.IsDone);
+        Assert.NotNull(held);
+        Assert.All(progress, p => Assert.InRange(p, 0.75f, 0.99f));
 
         // A model bundle closed after placing keeps its asset and opens its file again next time.
         res.UnLoad("models/heart", false);
@@ -183,4 +195,13 @@ public sealed class ResManagerTests
     private sealed class View : Component;
 
     private sealed class AudioClipStandIn;
+
+    /// <summary>An asset whose decoding waits for the test, so that its load spans frames.</summary>
+    private sealed class Held
+    {
+        public static readonly SemaphoreSlim Gate = new(0);
+
+        public static void Register() =>
+            AssetDecoders.Register(".held", static (_, _) => Gate.Wait(TimeSpan.FromSeconds(20)) ? new Held() : null);
+    }
 }

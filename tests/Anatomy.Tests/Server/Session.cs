@@ -5,6 +5,7 @@ using Anatomy.Platform.Logging;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Storage;
 using Anatomy.Server.Api;
+using Anatomy.Tests.Fixtures;
 using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Server;
@@ -20,6 +21,7 @@ public sealed class Session : IDisposable, IHostActivity
     public Session(string apiUrl = "http://127.0.0.1:9")
     {
         World = new World();
+        Nowhere.Addresses(World);
         World.Log.Sink = null;
         Folder = Directory.CreateTempSubdirectory("anatomy-").FullName;
         DataFolder.Of(World).Root = Folder;

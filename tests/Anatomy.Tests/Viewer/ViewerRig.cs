@@ -8,6 +8,7 @@ using Anatomy.Platform.Routines;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.Storage;
 using Anatomy.Platform.Testing;
+using Anatomy.Tests.Fixtures;
 using Anatomy.Viewer;
 using Anatomy.Viewer.Camera;
 using Anatomy.Viewer.Loading;
@@ -39,6 +40,7 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
     public ViewerRig(float frameSeconds = 1 / 60f)
     {
         Harness = new Harness { FrameSeconds = frameSeconds };
+        Nowhere.Addresses(World);
         _folder = Directory.CreateTempSubdirectory("viewer-").FullName;
         DataFolder.Of(World).Root = _folder;
         HostActivityClass.Of(World).vexel_activity = this;
