@@ -8,10 +8,10 @@ using Newtonsoft.Json.Linq;
 namespace Anatomy.Content.Tests.Sample;
 
 /// <summary>
-/// An exam asks for every part its model shows, and the learner answers by tapping it: so each part must
-/// show itself from some way round the orbiting camera, not lie wholly under others, which the exam cannot
-/// hide. The exam reads its parts from the tables as the module does: a model id's rows of the regional
-/// link table, its exam of its own, before the systematic ones the model screen shows.
+/// An exam and a structure test ask for every part their model shows, and the learner answers by tapping
+/// it: so each part must show itself from some way round the orbiting camera, not lie wholly under others,
+/// which neither view can hide. They read their parts from the tables as the module does: a model id's rows
+/// of the regional link table, its exam of its own, before the systematic ones the model screen shows.
 /// </summary>
 public class ExamTests
 {
