@@ -24,9 +24,12 @@ using Newtonsoft.Json.Linq;
 namespace Anatomy.Tests.Sturdiness;
 
 /// <summary>
-/// What a learner would notice after each step of a walk: an open that finished on an empty screen, a dead camera
-/// over the model, the navigator left standing, a part tinted as selected that is not, a hidden part still drawn, a
-/// back key that went past a dialog. It sits between the module and the host to hear what the module says.
+/// What a learner would notice after each step of a walk: an open that finished on an empty screen or silently on
+/// the shelf, a wait that never ends, a dead camera over the model, the navigator left standing, a part tinted as
+/// selected that is not, a hidden part still drawn, card toggles that say otherwise, a tap on a control that picked
+/// the part behind it, a back key that went past a dialog, a dialog holding the last one's text, a success for a move
+/// that had nowhere to go, rows beside "暂无收藏", a verdict or questions where nothing was asked. It sits between the
+/// module and the host to hear what the module says, and watches each tap as it presses.
 /// </summary>
 internal sealed class LearnerEye : IHostActivity
 {
