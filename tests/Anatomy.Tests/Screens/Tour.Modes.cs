@@ -2,6 +2,7 @@ using System.Numerics;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Frame.Host;
+using Anatomy.Learning.Quizzes;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.UI;
 using Anatomy.Server.Config;
@@ -163,7 +164,7 @@ internal sealed partial class Tour
             t.Tap("知识测试");
             t.Until(
                 () =>
-                    t.Views.Get<Anatomy.Learning.Quizzes.QuizzesView>(Anatomy.Learning.Quizzes.QuizzesView.Path)
+                    t.Views.Get<QuizzesView>(QuizzesView.Path)
                         is { m_KnowledgePanel.KnowledgeQuestion.ActiveInHierarchy: true },
                 "the knowledge questions"
             );
