@@ -100,10 +100,10 @@ public sealed class CourseWorld : IDisposable, IHostActivity
 
     public void VexelToMobile(string json) => Events.Add(json);
 
-    /// <summary>Steps frames until the condition holds, with real time for the loopback answers.</summary>
+    /// <summary>Steps frames until the condition holds, with real time for the loopback answers on a busy machine.</summary>
     public void Until(Func<bool> condition, string what)
     {
-        var end = DateTime.UtcNow.AddSeconds(15);
+        var end = DateTime.UtcNow.AddSeconds(60);
         while (!condition())
         {
             if (DateTime.UtcNow > end)

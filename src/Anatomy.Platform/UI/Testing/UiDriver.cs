@@ -39,7 +39,10 @@ public sealed class UiDriver
             World.Step(FrameSeconds);
     }
 
-    /// <summary>The control whose object name or caption this is; a caption leads to the control that holds it.</summary>
+    /// <summary>
+    /// The control whose object name or caption this is; a caption leads to the control that holds it. A caption
+    /// faded out to nothing is not on screen for a learner, so it is not found.
+    /// </summary>
     public RectTransform Find(string captionOrName) =>
         TryFind(captionOrName)
         ?? throw new InvalidOperationException(
@@ -55,7 +58,11 @@ public sealed class UiDriver
                 continue;
             if (o.Name == captionOrName)
                 return rt;
-            if (o.GetComponent<Text>() is { IsActiveAndEnabled: true } t && t.Value == captionOrName)
+            if (
+                o.GetComponent<Text>() is { IsActiveAndEnabled: true } t
+                && t.Value == captionOrName
+                && CanvasGroup.AlphaAt(rt) > 0
+            )
                 return Control(rt);
         }
         return null;

@@ -125,6 +125,9 @@ public abstract class AnatomyView<TModel> : VGUIView<TModel>
     {
         var load = ++_typeLoads;
         displayList.Clear();
+        // The last chapter's tabs would lead to its own types.
+        m_UnfoldContentOption?.HideAll();
+        m_FoldContentOption?.HideAll();
         List<Server.Api.Endpoints.ItemByTypeCallBackData>? records = null;
         yield return RequestManager.Instance.ItemByTypeRequestAsync(courseId, chapterId, a => records = a?.Datas);
         if (load != _typeLoads)

@@ -60,6 +60,13 @@ public sealed class ContentOptionWidget : WidgetBase
         }
     }
 
+    /// <summary>Hides every tab while another chapter's types are on their way; the chosen one stays chosen.</summary>
+    public void HideAll()
+    {
+        foreach (var t in Toggles)
+            t?.Object.SetActive(false);
+    }
+
     public void SetIsOnWithoutNotify(DisplayType type, bool value)
     {
         var i = (int)type;
