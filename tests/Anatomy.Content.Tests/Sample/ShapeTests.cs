@@ -99,6 +99,29 @@ public class ShapeTests
         public override Shape Mirrored() => this;
     }
 
+    /// <summary>
+    /// A wide blend of a bent tube swells past its pieces by up to its radius; outside its box it must still lie at
+    /// least as far as the box, or a blend above it skips it where it matters and the surface shows a step.
+    /// </summary>
+    [Fact]
+    public void A_blend_lies_within_its_box()
+    {
+        var blend = new Blend(
+            Tube(0.03f, V(-0.12f, 0, 0), V(-0.04f, 0.05f, 0), V(0.04f, 0.05f, 0), V(0.12f, 0, 0)),
+            0.08f
+        );
+        var rng = new Random(5);
+        for (var i = 0; i < 4000; i++)
+        {
+            var p = V((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f);
+            var far = blend.Bounds.DistanceTo(p);
+            Assert.True(
+                far == 0 || blend.Distance(p) >= far - 1e-5f,
+                $"{blend.Distance(p)} at {p}, {far} from the box"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Mirrored_shape_is_the_reflection(string kind)

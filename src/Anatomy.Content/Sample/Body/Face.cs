@@ -12,7 +12,7 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Face
 {
     /// <summary>The skin's grid packed closer over the face, whose lids, lips and folds are finer than its cell.</summary>
-    public static readonly Lens Lens = new(new(1.465f, 1.615f, 2.2f, 0.03f));
+    public static readonly Lens Lens = new(new(1.47f, 1.612f, 2.1f, 0.03f));
 
     /// <summary>The head and neck, to be joined to the trunk, over the muscles of the neck beneath.</summary>
     public static Shape Head(IEnumerable<Part> beneath, bool female)
@@ -36,7 +36,6 @@ internal static class Face
                     Ell(V(0, 1.43f, -0.05f), V(0.085f, 0.05f, 0.05f)),
                     Ell(V(0, 1.49f, -0.045f), V(0.045f, 0.05f, 0.036f)),
                     Ell(V(0, 1.395f, -0.012f), V(0.08f, 0.035f, 0.062f)),
-                    Ell(V(0, 1.415f, -0.025f), V(0.13f, 0.035f, 0.065f)),
                 ],
                 0.035f
             ),
@@ -91,7 +90,10 @@ internal static class Face
         yield return Ell(V(side * 0.03f, 1.518f, 0.07f), V(0.02f, 0.026f, 0.02f));
         // Below the lower lid and beside the outer corner, over the orbit's rim.
         yield return Ell(V(side * 0.036f, 1.556f, 0.084f), V(0.022f, 0.009f, 0.012f));
-        yield return Ell(V(side * 0.053f, 1.578f, 0.08f), V(0.008f, 0.014f, 0.014f));
+        yield return Ell(V(side * 0.055f, 1.578f, 0.077f), V(0.011f, 0.017f, 0.018f));
+        yield return Ell(V(side * 0.066f, 1.576f, 0.058f), V(0.01f, 0.015f, 0.018f));
+        // Over the upper jaw below the orbit, beside the nose.
+        yield return Ell(V(side * 0.026f, 1.548f, 0.087f), V(0.02f, 0.018f, 0.013f));
         // Over the mandible's body, from the angle to beside the chin.
         yield return Ell(V(side * 0.036f * jaw, 1.48f, 0.045f), V(0.016f, 0.018f, 0.02f));
     }
@@ -132,7 +134,7 @@ internal static class Face
         )
             yield return s;
         // The nostril opens beneath the tip, beside the columella.
-        yield return Ell(V(side * 0.0075f, 1.5215f, 0.109f), V(0.0035f, 0.0025f, 0.0055f), -20, side * 15, 0);
+        yield return Ell(V(side * 0.008f, 1.5145f, 0.106f), V(0.0035f, 0.0045f, 0.0055f), -20, side * 15, 0);
     }
 
     /// <summary>The bridge from the root between the eyes to the tip, the alae beside it and the columella below.</summary>
