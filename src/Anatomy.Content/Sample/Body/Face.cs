@@ -39,10 +39,17 @@ internal static class Face
                 ],
                 0.035f
             ),
-            // The face, set back at the eyes, and the cheekbones standing out below and beside them.
-            Ell(V(0, 1.55f, 0.03f), V(0.062f, 0.075f, 0.066f)),
-            .. Cheek(1, jaw),
-            .. Cheek(-1, jaw),
+            // The face, set back at the eyes, and the cheeks round the cheekbones below and beside them, in one soft
+            // mass; then the lower face between the cheeks and the jaw, curved round the teeth.
+            new Blend(
+                [
+                    Ell(V(0, 1.55f, 0.03f), V(0.062f, 0.075f, 0.066f)),
+                    .. Cheek(1, jaw),
+                    .. Cheek(-1, jaw),
+                    Ell(V(0, 1.494f, 0.045f), V(0.05f * jaw, 0.04f, 0.045f)),
+                ],
+                0.024f
+            ),
             // The jaw line along the mandible's lower border to the chin.
             .. Tube(
                 [0.013f, 0.012f, 0.011f, 0.011f, 0.012f, 0.011f, 0.011f, 0.012f, 0.013f],
@@ -59,8 +66,6 @@ internal static class Face
             Ell(V(0, 1.467f, 0.085f), V(0.017f * jaw, 0.013f, 0.0125f)),
             // The floor of the mouth beneath the chin, over to the neck.
             Ell(V(0, 1.466f, 0.05f), V(0.032f * jaw, 0.016f, 0.032f)),
-            // The lower face between the cheeks and the jaw, curved round the teeth.
-            Ell(V(0, 1.494f, 0.045f), V(0.05f * jaw, 0.04f, 0.045f)),
             // The upper lip from the nose down to the bow.
             Ell(V(0, 1.509f, 0.086f), V(0.02f, 0.012f, 0.015f)),
             .. Brow(1, brow),
@@ -123,7 +128,7 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Openings(int side)
     {
-        yield return Ell(V(side * 0.032f, 1.577f, 0.095f), V(0.0125f, 0.0042f, 0.0075f), 0, side * 15, side * 5);
+        yield return Ell(V(side * 0.032f, 1.577f, 0.0965f), V(0.013f, 0.005f, 0.0095f), 0, side * 15, side * 5);
         foreach (
             var s in Tube(
                 [0.0012f, 0.0011f, 0.0009f],
