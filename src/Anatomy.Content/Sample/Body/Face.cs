@@ -132,14 +132,14 @@ internal static class Face
         foreach (
             var s in Tube(
                 [0.0012f, 0.0011f, 0.0009f],
-                V(0, 1.4965f, 0.1025f),
-                V(side * 0.014f, 1.4975f, 0.098f),
+                V(0, 1.4965f, 0.101f),
+                V(side * 0.014f, 1.4975f, 0.0965f),
                 V(side * 0.024f, 1.499f, 0.0885f)
             )
         )
             yield return s;
         // The nostril opens beneath the tip, beside the columella.
-        yield return Ell(V(side * 0.008f, 1.5145f, 0.106f), V(0.0035f, 0.0045f, 0.0055f), -20, side * 15, 0);
+        yield return Ell(V(side * 0.008f, 1.5135f, 0.105f), V(0.003f, 0.0042f, 0.0045f), -20, side * 15, 0);
     }
 
     /// <summary>The bridge from the root between the eyes to the tip, the alae beside it and the columella below.</summary>
@@ -171,8 +171,8 @@ internal static class Face
             foreach (
                 var s in Tube(
                     [0.0036f * full, 0.0042f * full, 0.003f],
-                    V(side * 0.002f, 1.5015f, 0.098f),
-                    V(side * 0.012f, 1.502f, 0.095f),
+                    V(side * 0.002f, 1.5015f, 0.0965f),
+                    V(side * 0.012f, 1.502f, 0.0935f),
                     V(side * 0.023f, 1.4985f, 0.086f)
                 )
             )
@@ -180,8 +180,8 @@ internal static class Face
             foreach (
                 var s in Tube(
                     [0.0048f * full, 0.0045f * full, 0.003f],
-                    V(0, 1.4905f, 0.0965f),
-                    V(side * 0.012f, 1.491f, 0.0935f),
+                    V(0, 1.4905f, 0.095f),
+                    V(side * 0.012f, 1.491f, 0.092f),
                     V(side * 0.022f, 1.495f, 0.085f)
                 )
             )
