@@ -99,6 +99,29 @@ public class ShapeTests
         public override Shape Mirrored() => this;
     }
 
+    /// <summary>
+    /// A wide blend of a bent tube swells past its pieces by up to its radius; outside its box it must still lie at
+    /// least as far as the box, or a blend above it skips it where it matters and the surface shows a step.
+    /// </summary>
+    [Fact]
+    public void A_blend_lies_within_its_box()
+    {
+        var blend = new Blend(
+            Tube(0.03f, V(-0.12f, 0, 0), V(-0.04f, 0.05f, 0), V(0.04f, 0.05f, 0), V(0.12f, 0, 0)),
+            0.08f
+        );
+        var rng = new Random(5);
+        for (var i = 0; i < 4000; i++)
+        {
+            var p = V((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f);
+            var far = blend.Bounds.DistanceTo(p);
+            Assert.True(
+                far == 0 || blend.Distance(p) >= far - 1e-5f,
+                $"{blend.Distance(p)} at {p}, {far} from the box"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Mirrored_shape_is_the_reflection(string kind)
@@ -126,5 +149,37 @@ public class ShapeTests
         foreach (var p in new[] { V(0, 0, 0), V(0.049f, 0.003f, 0), V(0.02f, -0.03f, 0.011f) })
             Assert.Equal(ball.Distance(p), field.Sample(p), 2);
         Assert.Equal(float.MaxValue, field.Sample(V(1, 0, 0)));
+    }
+
+    /// <summary>A band across a ball: the grid is packed closer within it, and the mesh and field stay whole.</summary>
+    [Fact]
+    public void A_lens_packs_the_mesh_closer_in_its_band_and_keeps_it_closed()
+    {
+        const float cell = 0.008f;
+        var ball = Ball(V(0, 0.01f, 0), 0.06f);
+        var lens = new Lens(new(-0.02f, 0.02f, 2.5f, 0.015f));
+        var mesh = SurfaceNets.Build(ball, cell, lens);
+
+        var edges = new Dictionary<(int, int), int>();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+        {
+            var a = mesh.Indices[t + e];
+            var b = mesh.Indices[t + (e + 1) % 3];
+            edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
+        }
+        Assert.All(edges, e => Assert.Equal(1, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
+        Assert.All(edges.Values, n => Assert.Equal(1, n));
+        Assert.All(mesh.Positions, p => Assert.InRange(ball.Distance(p), -cell * 0.35f, cell * 0.35f));
+        // A ball has as much surface in each slab of the same height: the band's slab holds 2.5 times the rows.
+        var inBand = mesh.Positions.Count(p => Math.Abs(p.Y) < 0.015f);
+        var above = mesh.Positions.Count(p => p.Y > 0.04f);
+        Assert.True(inBand > above * 1.8f, $"{inBand} vertices in the band against {above} above it");
+
+        foreach (var p in new[] { V(0, 0, 0), V(0.01f, 0.012f, 0.05f), V(0, -0.03f, 0.02f), V(0.02f, 0.06f, 0) })
+        {
+            Assert.Equal(p.Y, lens.ToPart(lens.ToGrid(p)).Y, 5);
+            Assert.InRange(mesh.Field!.Sample(p) - ball.Distance(p), -cell / 4, cell / 4);
+        }
     }
 }

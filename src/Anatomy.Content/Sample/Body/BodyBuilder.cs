@@ -58,18 +58,20 @@ internal sealed class BodyBuilder
     }
 
     /// <summary>The male skin keeps the id that the sectional navigator opens; the female one comes after the table.</summary>
-    public Part Skin(string info, Shape shape, Sex sex)
+    public Part Skin(string info, Shape shape, Sex sex, Meshing.Lens? lens = null)
     {
         if (sex == Sex.Female)
         {
             Sex = Sex.Female;
-            var female = Add("skin_f", "皮肤", "Skin", info, shape);
+            var female = Add("skin_f", "皮肤", "Skin", info, shape) with { Lens = lens };
+            parts[^1] = female;
             Sex = Sex.Both;
             return female;
         }
         var part = new Part(SkinId, "skin", "皮肤", "Skin", info, System, Group, Child, sex, Tissue, Color, shape)
         {
             Cell = Cell,
+            Lens = lens,
         };
         parts.Add(part);
         return part;

@@ -21,4 +21,7 @@ public sealed record Part(
 {
     /// <summary>Grid spacing that resolves the part's thinnest limb without wasting triangles on its bulk.</summary>
     public float Cell { get; init; } = 0.004f;
+
+    /// <summary>Where the grid is packed closer, for detail finer than the part's cell.</summary>
+    public Meshing.Lens? Lens { get; init; }
 }

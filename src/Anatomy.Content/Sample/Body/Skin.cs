@@ -22,7 +22,7 @@ internal static class Skin
         foreach (var sex in new[] { Sex.Male, Sex.Female })
         {
             var other = sex == Sex.Male ? Sex.Female : Sex.Male;
-            b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex);
+            b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex, Face.Lens);
         }
         Hair(b);
     }
@@ -57,44 +57,7 @@ internal static class Skin
         var breasts = beneath.Where(p => p.Name.StartsWith("breast")).ToList();
         Shape[] outline =
         [
-            Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
-            Ell(V(0, 1.55f, -0.03f), V(0.07f, 0.05f, 0.07f)),
-            Ell(V(0, 1.45f, -0.035f), V(0.06f, 0.06f, 0.045f)),
-            Ell(V(0, 1.505f, 0.058f), V(0.032f, 0.024f, 0.03f)),
-            // The face: a brow over the eyes, the cheeks below them, the jaw along the mandible to the chin.
-            Ell(V(0, 1.56f, 0.036f), V(0.066f, 0.07f, 0.068f)),
-            .. Tube(
-                [0.014f, 0.014f, 0.013f, 0.013f, 0.014f, 0.013f, 0.013f, 0.014f, 0.014f],
-                V(0.05f, 1.545f, -0.01f),
-                V(0.048f, 1.51f, -0.002f),
-                V(0.046f, 1.48f, 0.01f),
-                V(0.034f, 1.468f, 0.046f),
-                V(0, 1.462f, 0.078f),
-                V(-0.034f, 1.468f, 0.046f),
-                V(-0.046f, 1.48f, 0.01f),
-                V(-0.048f, 1.51f, -0.002f),
-                V(-0.05f, 1.545f, -0.01f)
-            ),
-            // The nape over the trapezius.
-            Ell(V(0, 1.43f, -0.05f), V(0.09f, 0.05f, 0.05f)),
-            Ell(V(0, 1.603f, 0.07f), V(0.07f, 0.016f, 0.03f)),
-            Ell(V(0.05f, 1.56f, 0.076f), V(0.022f, 0.03f, 0.026f)),
-            Ell(V(-0.05f, 1.56f, 0.076f), V(0.022f, 0.03f, 0.026f)),
-            // Closed lids over the eyeballs, set back between brow and cheek.
-            Ell(V(0.032f, 1.577f, 0.08f), V(0.019f, 0.012f, 0.0125f)),
-            Ell(V(-0.032f, 1.577f, 0.08f), V(0.019f, 0.012f, 0.0125f)),
-            // The ears stand off the head behind the jaw joint.
-            Ell(V(0.09f, 1.572f, -0.014f), V(0.009f, 0.032f, 0.02f), 0, 0, -15),
-            Ell(V(-0.09f, 1.572f, -0.014f), V(0.009f, 0.032f, 0.02f), 0, 0, 15),
-            // The nose from its root to the tip, with a wing to each side.
-            .. Tube([0.0065f, 0.0085f, 0.0095f], V(0, 1.588f, 0.094f), V(0, 1.565f, 0.103f), V(0, 1.545f, 0.112f)),
-            Ball(V(0.013f, 1.543f, 0.097f), 0.0085f),
-            Ball(V(-0.013f, 1.543f, 0.097f), 0.0085f),
-            // The lips, upper over lower, and the chin below them.
-            Ell(V(0, 1.505f, 0.093f), V(0.022f, 0.007f, 0.009f)),
-            Ell(V(0, 1.49f, 0.091f), V(0.019f, 0.0065f, 0.009f)),
-            Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
-            .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
+            Face.Head(beneath, female),
             new Blend(
                 [
                     .. Tube(
@@ -118,16 +81,15 @@ internal static class Skin
             .. breasts.Select(p => p.Shape.Grown(0.004f)),
             .. breasts.Select(p => Ball(p.Shape.Bounds.Center + V(0, -0.008f, 0.043f), 0.006f)),
         ];
-        // The muscles of head, neck and limbs and the limb bones lift the surface where they come close to it; the trunk and head keep their outline,
-        // since their flat muscles would show as ridges.
+        // The muscles of the limbs and their bones lift the surface where they come close to it; the trunk keeps its
+        // outline, since its flat muscles would show as ridges, and the head and neck lift their own.
         var under = beneath
             .Where(p =>
-                p.Tissue == Tissue.Muscle && p.Group is "头颈肌" or "上肢肌" or "下肢肌"
+                p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌"
                 || p.Tissue == Tissue.Bone
                     && p.Group is "上肢骨" or "下肢骨"
                     && !p.Name.StartsWith("hip_bone")
                     && !p.Name.StartsWith("phalanges")
-                || p.Name is "mandible" or "hyoid"
             )
             .Select(p => p.Shape.Grown(0.004f));
         return new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f);

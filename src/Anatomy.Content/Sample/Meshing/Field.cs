@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Anatomy.Content.Sample.Meshing;
 
-/// <summary>A distance field sampled on a grid; read back with trilinear interpolation, which is what makes slicing cheap.</summary>
-public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, float[] values)
+/// <summary>
+/// A distance field sampled on a grid, which a lens may have warped; read back with trilinear interpolation, which is
+/// what makes slicing cheap.
+/// </summary>
+public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, float[] values, Lens? lens = null)
 {
     public Vector3 Origin { get; } = origin;
 
@@ -19,7 +22,7 @@ public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, fl
 
     public float Sample(Vector3 p)
     {
-        var g = (p - Origin) / Cell;
+        var g = ((lens is null ? p : lens.ToGrid(p)) - Origin) / Cell;
         if (g.X < 0 || g.Y < 0 || g.Z < 0 || g.X >= Nx - 1 || g.Y >= Ny - 1 || g.Z >= Nz - 1)
             return float.MaxValue;
         int x = (int)g.X,

@@ -9,7 +9,10 @@ namespace Anatomy.Content.Sample.Meshing;
 /// </summary>
 public static class SurfaceNets
 {
-    public static Mesh Build(Shape shape, float cell, CancellationToken ct = default)
+    public static Mesh Build(Shape shape, float cell, CancellationToken ct = default) => Build(shape, cell, null, ct);
+
+    /// <summary>The same on a grid that a lens packs closer where the part has fine detail.</summary>
+    public static Mesh Build(Shape shape, float cell, Lens? lens, CancellationToken ct = default)
     {
         // Now and then two sheets meet a cell face so that one edge joins four triangles; the grid shifted by a
         // fraction of a cell meets them otherwise.
@@ -17,7 +20,7 @@ public static class SurfaceNets
         var fewest = int.MaxValue;
         foreach (var shift in Shifts)
         {
-            var mesh = Build(shape, cell, shift * cell, ct);
+            var mesh = Build(shape, cell, lens, shift * cell, ct);
             var shared = OverShared(mesh);
             if (shared < fewest)
                 (best, fewest) = (mesh, shared);
@@ -49,8 +52,11 @@ public static class SurfaceNets
         return over;
     }
 
-    private static Mesh Build(Shape shape, float cell, Vector3 shift, CancellationToken ct)
+    private static Mesh Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
     {
+        Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
+        Vector3 OnGrid(Vector3 p) => lens is null ? p : lens.ToGrid(p);
+        var finest = cell * (lens?.Finest ?? 1);
         // Many children blended close together swell past the bounds they declare: widen the grid until its
         // outer layer lies a cell and more outside, or the surface would be cut open there.
         int nx,
@@ -62,13 +68,14 @@ public static class SurfaceNets
         while (true)
         {
             var b = shape.Bounds.Inflate(margin);
+            b = lens?.Widen(b) ?? b;
             b = b with { Min = b.Min - shift };
             nx = (int)MathF.Ceiling(b.Size.X / cell) + 1;
             ny = (int)MathF.Ceiling(b.Size.Y / cell) + 1;
             nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
             origin = b.Min;
             field = new float[nx * ny * nz];
-            Sample(shape, origin, cell, nx, ny, nz, field, ct);
+            Sample(shape, Land, origin, cell, nx, ny, nz, field, ct);
             if (margin > cell * 40 || !TouchesBorder(field, nx, ny, nz, cell * 1.5f))
                 break;
             margin += cell * 6;
@@ -136,11 +143,11 @@ public static class SurfaceNets
             new ParallelOptions { CancellationToken = ct },
             v =>
             {
-                var p = positions[v];
-                var g = shape.Gradient(p, cell * 0.25f);
-                p = Vector3.Clamp(p - g * shape.Distance(p), corners[v], corners[v] + new Vector3(cell));
+                var p = Land(positions[v]);
+                var g = shape.Gradient(p, finest * 0.25f);
+                p = Land(Vector3.Clamp(OnGrid(p - g * shape.Distance(p)), corners[v], corners[v] + new Vector3(cell)));
                 placed[v] = p;
-                normals[v] = shape.Gradient(p, cell * 0.5f);
+                normals[v] = shape.Gradient(p, finest * 0.5f);
             }
         );
         for (var v = 0; v < placed.Length; v++)
@@ -201,7 +208,7 @@ public static class SurfaceNets
                     VertexOf(x - 1, y, z, 2, x, y, z)
                 );
         }
-        return new Mesh(placed, normals, [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field) };
+        return new Mesh(placed, normals, [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field, lens) };
     }
 
     private const int Block = 4;
@@ -226,6 +233,7 @@ public static class SurfaceNets
     /// </summary>
     private static void Sample(
         Shape shape,
+        Func<Vector3, Vector3> land,
         Vector3 origin,
         float cell,
         int nx,
@@ -257,7 +265,7 @@ public static class SurfaceNets
                     for (var i = 0; i < 8; i++)
                     {
                         var (x, y, z) = ((i & 1) == 0 ? x0 : x1, (i & 2) == 0 ? y0 : y1, (i & 4) == 0 ? z0 : z1);
-                        c[i] = shape.Distance(origin + new Vector3(x, y, z) * cell);
+                        c[i] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
                         near |= Math.Abs(c[i]) < far;
                     }
                     for (var z = z0; z <= zTop; z++)
@@ -266,7 +274,7 @@ public static class SurfaceNets
                     {
                         if (near)
                         {
-                            field[At(x, y, z)] = shape.Distance(origin + new Vector3(x, y, z) * cell);
+                            field[At(x, y, z)] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
                             continue;
                         }
                         float fx = (x - x0) / (float)Math.Max(x1 - x0, 1),

@@ -22,7 +22,8 @@ public sealed class Blend : Shape
         var b = Bounds.Empty;
         foreach (var s in this.parts)
             b = b.Union(s.Bounds);
-        Bounds = b.Inflate(k * 0.25f);
+        // A smooth union swells past its children by up to k, however many of them meet there.
+        Bounds = b.Inflate(k);
     }
 
     public override Bounds Bounds { get; }
