@@ -95,21 +95,7 @@ internal static class Skin
             Ell(V(0, 1.49f, 0.091f), V(0.019f, 0.0065f, 0.009f)),
             Ell(V(0, 1.466f, 0.084f), V(0.02f, 0.014f, 0.012f)),
             .. Tube([0.052f, 0.056f, 0.06f], V(0, 1.5f, -0.014f), V(0, 1.44f, -0.006f), V(0, 1.39f, -0.006f)),
-            new Blend(
-                [
-                    .. Tube(
-                        [0.05f, 0.058f, 0.05f],
-                        V(-0.16f, 1.352f, -0.015f),
-                        V(0, 1.365f, -0.015f),
-                        V(0.16f, 1.352f, -0.015f)
-                    ),
-                    female
-                        ? Ell(V(0, 0.9f, -0.01f), V(0.18f, 0.11f, 0.112f))
-                        : Ell(V(0, 0.905f, -0.006f), V(0.163f, 0.1f, 0.108f)),
-                    Trunk(beneath.Where(p => !breasts.Contains(p))),
-                ],
-                0.08f
-            ),
+            TrunkOutline.Build(beneath.Where(p => !breasts.Contains(p)), female),
             .. Limbs(),
         ];
         // The breasts stand out of the chest on their own, with a nipple at the front of each.
@@ -130,7 +116,7 @@ internal static class Skin
                 || p.Name is "mandible" or "hyoid"
             )
             .Select(p => p.Shape.Grown(0.004f));
-        return new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f);
+        return new Blend([new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f), .. Ends()], 0.012f);
     }
 
     private const float TrunkBottom = 0.86f;
@@ -220,15 +206,6 @@ internal static class Skin
             _ => !(p.Name.StartsWith("penis") || p.Name.StartsWith("testis")),
         };
 
-    /// <summary>The tips of the four lesser toes of the left foot, over their bones.</summary>
-    private static readonly Vector3[] Toes =
-    [
-        V(0.1f, 0.011f, 0.165f),
-        V(0.115f, 0.01f, 0.158f),
-        V(0.13f, 0.009f, 0.15f),
-        V(0.143f, 0.008f, 0.138f),
-    ];
-
     private static IEnumerable<Shape> Limbs()
     {
         Shape[] left =
@@ -241,28 +218,6 @@ internal static class Skin
                 V(0.24f, 0.95f, 0),
                 V(0.258f, 0.83f, 0.003f)
             ),
-            // The hand blends tightly, so that the fingers stay apart below their webs.
-            new Blend(
-                [
-                    Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
-                    // Each finger slims to its tip and ends a little past its last bone.
-                    .. Digits.Fingers.SelectMany(f =>
-                        Tube(
-                            [0.0075f, 0.0068f, 0.006f],
-                            f.Base + V(0, 0.008f, 0),
-                            Vector3.Lerp(f.Base, f.Tip, 0.5f),
-                            f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
-                        )
-                    ),
-                    .. Tube(
-                        [0.011f, 0.0085f, 0.007f],
-                        V(0.285f, 0.8f, 0.012f),
-                        V(0.295f, 0.77f, 0.028f),
-                        V(0.304f, 0.72f, 0.042f)
-                    ),
-                ],
-                0.008f
-            ),
             .. Tube(
                 [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],
                 V(0.09f, 0.86f, -0.005f),
@@ -274,13 +229,55 @@ internal static class Skin
                 V(0.1f, 0.085f, -0.01f)
             ),
             Ball(V(0.104f, 0.036f, -0.045f), 0.033f),
+        ];
+        return left.Concat(left.Select(s => s.Mirrored()));
+    }
+
+    /// <summary>
+    /// Hands and feet, blended tightly on their own: inside the body's wide blends the gaps between fingers and toes
+    /// would fill to less than the grid can part.
+    /// </summary>
+    private static IEnumerable<Shape> Ends()
+    {
+        Shape[] left =
+        [
+            new Blend(
+                [
+                    Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
+                    // Each finger slims to its tip and ends a little past its last bone; its own pieces join without a
+                    // blend, which would swell it where they overlap.
+                    .. Digits.Fingers.Select(f =>
+                        Digit(
+                            Tube(
+                                [0.0075f, 0.0068f, 0.006f],
+                                f.Base + V(0, 0.008f, 0),
+                                Vector3.Lerp(f.Base, f.Tip, 0.5f),
+                                f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
+                            )
+                        )
+                    ),
+                    .. Tube(
+                        [0.011f, 0.0085f, 0.007f],
+                        V(0.285f, 0.8f, 0.012f),
+                        V(0.295f, 0.77f, 0.028f),
+                        V(0.304f, 0.72f, 0.042f)
+                    ),
+                ],
+                0.008f
+            ),
             // The foot, with the toes out of its front edge.
             new Blend(
                 [
                     Ell(V(0.106f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
-                    .. Tube([0.011f, 0.0095f], V(0.082f, 0.019f, 0.125f), V(0.081f, 0.016f, 0.18f)),
-                    .. Toes.SelectMany(t =>
-                        Tube([0.007f, 0.006f], V(t.X, t.Y + 0.004f, 0.12f), V(t.X, t.Y + 0.002f, t.Z + 0.005f))
+                    .. Tube([0.012f, 0.01f], V(0.082f, 0.0165f, 0.125f), V(0.079f, 0.014f, 0.18f)),
+                    .. Digits.Toes.Select(t =>
+                        Digit(
+                            Tube(
+                                [0.0075f, 0.0058f],
+                                t.Base + V(0, 0.0025f, -0.01f),
+                                t.Tip + V(0, 0.002f, 0) + Vector3.Normalize(t.Tip - t.Base) * 0.005f
+                            )
+                        )
                     ),
                 ],
                 0.008f
@@ -288,4 +285,6 @@ internal static class Skin
         ];
         return left.Concat(left.Select(s => s.Mirrored()));
     }
+
+    private static Shape Digit(Shape[] pieces) => new Blend(pieces, 0.0005f);
 }
