@@ -218,16 +218,19 @@ internal static class Skin
                 V(0.24f, 0.95f, 0),
                 V(0.258f, 0.83f, 0.003f)
             ),
+            // The thigh tapers to the knee, the calf swells behind the leg's upper part, and the shin slims to the ankle.
             .. Tube(
-                [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],
+                [0.085f, 0.075f, 0.058f, 0.047f, 0.048f, 0.036f, 0.03f],
                 V(0.09f, 0.86f, -0.005f),
                 V(0.1f, 0.74f, 0.005f),
                 V(0.1f, 0.6f, 0.005f),
                 V(0.1f, 0.49f, 0),
-                V(0.1f, 0.37f, -0.015f),
-                V(0.1f, 0.22f, -0.015f),
+                V(0.1f, 0.37f, -0.012f),
+                V(0.1f, 0.22f, -0.012f),
                 V(0.1f, 0.085f, -0.01f)
             ),
+            Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f)),
+            Ell(V(0.102f, 0.385f, -0.042f), V(0.046f, 0.085f, 0.046f)),
             Ball(V(0.104f, 0.036f, -0.045f), 0.033f),
         ];
         return left.Concat(left.Select(s => s.Mirrored()));

@@ -13,7 +13,7 @@ internal static class TrunkOutline
 {
     private const float Bottom = 0.86f;
     private const float Top = 1.34f;
-    private const float Step = 0.02f;
+    private const float Step = 0.04f;
 
     /// <summary>Height, half width, front and back from the midline, crotch to armpits.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Male =
@@ -36,10 +36,10 @@ internal static class TrunkOutline
     /// <summary>The woman's: a narrower waist and chest over wider hips.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
-        (0.86f, 0.165f, 0.080f, 0.110f),
-        (0.90f, 0.176f, 0.090f, 0.118f),
-        (0.94f, 0.170f, 0.096f, 0.110f),
-        (0.98f, 0.152f, 0.100f, 0.095f),
+        (0.86f, 0.182f, 0.080f, 0.112f),
+        (0.90f, 0.192f, 0.090f, 0.12f),
+        (0.94f, 0.186f, 0.096f, 0.112f),
+        (0.98f, 0.168f, 0.100f, 0.095f),
         (1.02f, 0.132f, 0.102f, 0.088f),
         (1.06f, 0.126f, 0.102f, 0.086f),
         (1.10f, 0.130f, 0.104f, 0.090f),
@@ -71,19 +71,24 @@ internal static class TrunkOutline
             ? []
             :
             [
-                Ell(Onto(body, V(0.072f, 1.27f, 0), 0.017f), V(0.085f, 0.058f, 0.022f), 0, 0, 18),
-                Ell(Onto(body, V(-0.072f, 1.27f, 0), 0.017f), V(0.085f, 0.058f, 0.022f), 0, 0, -18),
+                Ell(Onto(body, V(0.08f, 1.272f, 0), 0.02f), V(0.072f, 0.048f, 0.024f), 0, 0, 24),
+                Ell(Onto(body, V(-0.08f, 1.272f, 0), 0.02f), V(0.072f, 0.048f, 0.024f), 0, 0, -24),
             ];
-        // The navel, and the groove over the spines of the vertebrae between the back's long muscles.
-        Shape[] carves =
+        // The back's long muscles rise either side of the spine, with its groove between them.
+        Shape[] back =
         [
-            Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f),
-            .. Tube(
-                0.014f,
-                [.. Enumerable.Range(0, 8).Select(i => Onto(body, V(0, 0.97f + i * 0.05f, 0), -0.01f, back: true))]
+            .. new[] { 1f, -1f }.SelectMany(side =>
+                Tube(
+                    [0.014f, 0.02f, 0.018f, 0.012f],
+                    [
+                        .. new[] { 0.96f, 1.06f, 1.18f, 1.3f }.Select(y =>
+                            Onto(body, V(side * 0.034f, y, 0), 0.017f, back: true)
+                        ),
+                    ]
+                )
             ),
         ];
-        return new Blend([body, .. chest], 0.02f, carves, 0.005f);
+        return new Blend([body, .. chest, .. back], 0.03f, [Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f)], 0.006f);
     }
 
     /// <summary>The point at this height and side on the shape's front (or back), moved in by `depth` along z.</summary>
@@ -109,14 +114,14 @@ internal static class TrunkOutline
     {
         const float grid = 0.005f;
         const float soft = 0.008f;
-        const float ease = 0.004f;
+        const float ease = 0.008f;
         var count = (int)MathF.Round((Top - Bottom) / Step) + 1;
         var plan = Enumerable.Range(0, count).Select(i => At(drawn, Bottom + i * Step)).ToArray();
         var points = held.SelectMany(p => Inside(p, grid)).ToArray();
         var half = new float[count];
         foreach (var (i, q) in points)
             half[i] = Math.Max(half[i], Math.Abs(q.X) + soft);
-        half = [.. Eased(half).Select((h, i) => Math.Max(h, plan[i].HalfWidth))];
+        half = Eased([.. half.Select((h, i) => Math.Max(h, plan[i].HalfWidth))]);
         // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
         var front = new float[count];
         var back = new float[count];
@@ -129,8 +134,8 @@ internal static class TrunkOutline
             else
                 back[i] = Math.Max(back[i], need);
         }
-        front = [.. Eased(front).Select((d, i) => Math.Max(d, plan[i].Front))];
-        back = [.. Eased(back).Select((d, i) => Math.Max(d, plan[i].Back))];
+        front = Eased([.. front.Select((d, i) => Math.Max(d, plan[i].Front))]);
+        back = Eased([.. back.Select((d, i) => Math.Max(d, plan[i].Back))]);
         return new Loft(
             Bottom,
             Step,
@@ -146,7 +151,7 @@ internal static class TrunkOutline
             var floor = raw.Select((_, i) => raw.Select((r, j) => r - ease * Math.Abs(i - j)).Max()).ToArray();
             float Mean(float[] e, int i) => Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, n - 1)]);
             var e = floor;
-            for (var pass = 0; pass < 6; pass++)
+            for (var pass = 0; pass < 12; pass++)
                 e = [.. e.Select((_, i) => Math.Max(floor[i], Mean(e, i)))];
             return e;
         }
