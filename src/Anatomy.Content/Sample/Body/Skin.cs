@@ -98,12 +98,8 @@ internal static class Skin
             TrunkOutline.Build(beneath.Where(p => !breasts.Contains(p)), female),
             .. Limbs(),
         ];
-        // The breasts stand out of the chest on their own, with a nipple at the front of each.
-        Shape[] chest =
-        [
-            .. breasts.Select(p => p.Shape.Grown(0.004f)),
-            .. breasts.Select(p => Ball(p.Shape.Bounds.Center + V(0, -0.008f, 0.043f), 0.006f)),
-        ];
+        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them.
+        Shape[] chest = [.. breasts.Select(p => p.Shape.Grown(0.004f))];
         // The muscles of head, neck and limbs and the limb bones lift the surface where they come close to it; the trunk and head keep their outline,
         // since their flat muscles would show as ridges.
         var under = beneath

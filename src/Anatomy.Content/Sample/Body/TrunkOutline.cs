@@ -36,9 +36,9 @@ internal static class TrunkOutline
     /// <summary>The woman's: a narrower waist and chest over wider hips.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
-        (0.86f, 0.182f, 0.080f, 0.112f),
-        (0.90f, 0.192f, 0.090f, 0.12f),
-        (0.94f, 0.186f, 0.096f, 0.112f),
+        (0.86f, 0.196f, 0.080f, 0.112f),
+        (0.90f, 0.204f, 0.090f, 0.12f),
+        (0.94f, 0.194f, 0.096f, 0.112f),
         (0.98f, 0.168f, 0.100f, 0.095f),
         (1.02f, 0.132f, 0.102f, 0.088f),
         (1.06f, 0.126f, 0.102f, 0.086f),
@@ -65,10 +65,22 @@ internal static class TrunkOutline
                 V(0.168f, 1.34f, -0.014f)
             ),
         ];
+        if (female)
+            // The woman's hips run on into the thighs over the greater trochanters.
+            left = [.. left, Ell(V(0.112f, 0.82f, -0.008f), V(0.085f, 0.11f, 0.09f))];
         var body = new Blend([loft, .. left, .. left.Select(s => s.Mirrored())], 0.06f);
-        // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts are parts.
+        // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts hang a little
+        // lower and further out, turned outward, with a nipple at the front of each.
         Shape[] chest = female
-            ? []
+            ?
+            [
+                .. new[] { 1f, -1f }.SelectMany(side =>
+                {
+                    var mound = Onto(body, V(side * 0.085f, 1.205f, 0), 0.014f);
+                    var nipple = mound + V(side * 0.008f, -0.01f, 0.05f);
+                    return new[] { Ell(mound, V(0.062f, 0.058f, 0.05f), 0, side * 14, 0), Ball(nipple, 0.0065f) };
+                }),
+            ]
             :
             [
                 Ell(Onto(body, V(0.08f, 1.272f, 0), 0.02f), V(0.072f, 0.048f, 0.024f), 0, 0, 24),
