@@ -248,7 +248,7 @@ internal static class Skin
                     .. Digits.Fingers.Select(f =>
                         Digit(
                             Tube(
-                                [0.0075f, 0.0068f, 0.006f],
+                                [0.0082f, 0.0074f, 0.0064f],
                                 f.Base + V(0, 0.008f, 0),
                                 Vector3.Lerp(f.Base, f.Tip, 0.5f),
                                 f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
