@@ -6,8 +6,8 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// The trunk under the skin: an outline drawn from a body's measures, section by section, widened only where what it
-/// holds would reach through it; the shoulders sloping to the deltoids, the chest and the buttocks over it, and the
-/// spine's groove and the navel pressed into it.
+/// holds would reach through it; the shoulders sloping to the deltoids, the pectorals or the breasts and the back's
+/// long muscles over it, and the navel pressed into it.
 /// </summary>
 internal static class TrunkOutline
 {
@@ -33,7 +33,7 @@ internal static class TrunkOutline
         (1.34f, 0.150f, 0.098f, 0.110f),
     ];
 
-    /// <summary>The woman's: a narrower waist and chest over wider hips.</summary>
+    /// <summary>The woman's: a narrower waist and chest over wider hips, where what they hold leaves room.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
         (0.86f, 0.196f, 0.080f, 0.112f),
@@ -119,8 +119,8 @@ internal static class TrunkOutline
     }
 
     /// <summary>
-    /// The drawn sections, each widened and deepened as far as its contents and a layer of soft tissue need; the needs
-    /// eased from section to section first, so that a bone that reaches out swells the outline gently, not in a step.
+    /// The drawn sections, each widened and deepened as far as its contents and a layer of soft tissue need, then eased
+    /// from section to section, so that a bone that reaches out swells the outline gently, not in a step.
     /// </summary>
     private static Loft Measured(IEnumerable<Part> held, (float Y, float Half, float Front, float Back)[] drawn)
     {
