@@ -64,10 +64,11 @@ internal static class TrunkOutline
                 V(0.12f, 1.36f, -0.02f),
                 V(0.168f, 1.34f, -0.014f)
             ),
+            // The belly and the hips run on into the thighs, over the groin and the greater trochanters.
+            female
+                ? Ell(V(0.105f, 0.82f, 0.005f), V(0.092f, 0.13f, 0.112f))
+                : Ell(V(0.095f, 0.82f, 0.005f), V(0.08f, 0.12f, 0.11f)),
         ];
-        if (female)
-            // The woman's hips run on into the thighs over the greater trochanters.
-            left = [.. left, Ell(V(0.112f, 0.82f, -0.008f), V(0.085f, 0.11f, 0.09f))];
         var body = new Blend([loft, .. left, .. left.Select(s => s.Mirrored())], 0.06f);
         // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts hang a little
         // lower and further out, turned outward, with a nipple at the front of each.
