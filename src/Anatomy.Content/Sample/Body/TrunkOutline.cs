@@ -69,7 +69,11 @@ internal static class TrunkOutline
                 ? Ell(V(0.105f, 0.82f, 0.005f), V(0.092f, 0.13f, 0.112f))
                 : Ell(V(0.095f, 0.82f, 0.005f), V(0.08f, 0.12f, 0.11f)),
         ];
-        var body = new Blend([loft, .. left, .. left.Select(s => s.Mirrored())], 0.06f);
+        // The upper chest slopes up from the sternum to the root of the neck under the clavicles.
+        var body = new Blend(
+            [loft, Ell(V(0, 1.355f, 0.02f), V(0.13f, 0.065f, 0.125f)), .. left, .. left.Select(s => s.Mirrored())],
+            0.06f
+        );
         // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts hang a little
         // lower and further out, turned outward, with a nipple at the front of each.
         Shape[] chest = female
@@ -101,7 +105,7 @@ internal static class TrunkOutline
                 )
             ),
         ];
-        return new Blend([body, .. chest, .. back], 0.03f, [Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f)], 0.006f);
+        return new Blend([body, .. chest, .. back], 0.045f, [Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f)], 0.006f);
     }
 
     /// <summary>The point at this height and side on the shape's front (or back), moved in by `depth` along z.</summary>
