@@ -1,6 +1,8 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -34,32 +36,73 @@ public class SurfaceTests
         Assert.Contains("pieces", Fault(Make([.. corners, .. corners], [.. whole, .. whole.Select(i => i + 4)])));
     }
 
+    /// <summary>
+    /// On the mesh as drawn, a line across from one finger to the next, over their outer halves, leaves the one finger
+    /// and enters the other: no bridge of skin joins them. The same for the toes.
+    /// </summary>
     [Fact]
     public void Each_skin_parts_between_the_fingers_of_both_hands()
     {
-        var fingers = Digits.Fingers;
-        var webs = Enumerable
-            .Range(0, fingers.Length - 1)
-            .Select(i =>
-                Vector3.Lerp(
-                    (fingers[i].Tip + fingers[i + 1].Tip) / 2,
-                    (fingers[i].Base + fingers[i + 1].Base) / 2,
-                    0.25f
-                )
-            )
-            .ToList();
-        var joined = SampleBody
-            .Parts.Where(p => p.Tissue == Tissue.Skin)
-            .SelectMany(p =>
-                webs.SelectMany(w => new[] { w, w with { X = -w.X } })
-                    .Where(w => p.Shape.Distance(w) < 0)
-                    .Select(w => $"{p.Name} joined at {w}")
+        var joined = SampleMeshes
+            .Value.Where(m => m.Part.Name.StartsWith("skin"))
+            .SelectMany(m =>
+                from digits in new[] { Digits.Fingers, Digits.Toes }
+                from side in new[] { 1f, -1f }
+                from i in Enumerable.Range(0, digits.Length - 1)
+                from t in new[] { 0.65f, 0.8f, 0.95f }
+                let a = Along(digits[i], t, side)
+                let b = Along(digits[i + 1], t, side)
+                where Crossings(m.Mesh, a, b) < 2
+                select $"{m.Part.Name} joined between {a} and {b}"
             )
             .ToList();
         Assert.True(joined.Count == 0, string.Join("\n", joined));
     }
 
-    /// <summary>Container → the parts it holds, by name; a container may be made of several parts.</summary>
+    [Fact]
+    public void A_bridge_between_two_fingers_is_seen_on_the_mesh()
+    {
+        var apart = new Blend([Ball(V(-0.02f, 0, 0), 0.01f), Ball(V(0.02f, 0, 0), 0.01f)], 0.001f);
+        var bridged = new Blend([apart, Ell(V(0, 0, 0), V(0.02f, 0.003f, 0.004f))], 0.001f);
+        Assert.Equal(2, Crossings(SurfaceNets.Build(apart, 0.004f), V(-0.02f, 0, 0), V(0.02f, 0, 0)));
+        Assert.Equal(0, Crossings(SurfaceNets.Build(bridged, 0.004f), V(-0.02f, 0, 0), V(0.02f, 0, 0)));
+    }
+
+    private static Vector3 Along((Vector3 Base, Vector3 Tip) digit, float t, float side)
+    {
+        var p = Vector3.Lerp(digit.Base, digit.Tip, t);
+        return p with { X = p.X * side };
+    }
+
+    /// <summary>How often the segment passes through the mesh's triangles.</summary>
+    private static int Crossings(Mesh mesh, Vector3 a, Vector3 b)
+    {
+        var (pos, ix) = (mesh.Positions, mesh.Indices);
+        var d = b - a;
+        var count = 0;
+        for (var k = 0; k < ix.Length; k += 3)
+        {
+            var (p0, p1, p2) = (pos[ix[k]], pos[ix[k + 1]], pos[ix[k + 2]]);
+            var (e1, e2) = (p1 - p0, p2 - p0);
+            var h = Vector3.Cross(d, e2);
+            var det = Vector3.Dot(e1, h);
+            if (Math.Abs(det) < 1e-14f)
+                continue;
+            var s = a - p0;
+            var u = Vector3.Dot(s, h) / det;
+            var q = Vector3.Cross(s, e1);
+            var v = Vector3.Dot(d, q) / det;
+            var w = Vector3.Dot(e2, q) / det;
+            if (u >= 0 && v >= 0 && u + v <= 1 && w >= 0 && w <= 1)
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Container → the parts it holds, by name; a container may be made of several parts. The skins are solid, the
+    /// skull and the chest hollow.
+    /// </summary>
     public static TheoryData<string, string[], string[]> Holders =>
         new()
         {
@@ -87,7 +130,7 @@ public class SurfaceTests
         var pierced = SampleMeshes
             .Value.Where(m => held.Contains(m.Part.Name))
             .AsParallel()
-            .Select(m => (m.Part.Name, Depth: Depth(m.Mesh, Wall)))
+            .Select(m => (m.Part.Name, Depth: Depth(m.Mesh, Wall, holder.EndsWith("skin"))))
             .Where(r => r.Depth > Allowed)
             .Select(r => $"{r.Name} {r.Depth * 1000:F1} mm through the {holder}")
             .ToList();
@@ -96,13 +139,13 @@ public class SurfaceTests
     }
 
     /// <summary>
-    /// How far the part reaches through the wall. A solid holder (the skin) must have the part inside it; a hollow one
-    /// (the skull, the ribs) must not be crossed on the way out from the part's middle, though its openings may be.
+    /// How far the part reaches through the wall. A solid holder (the skin) must have the part inside it, even where
+    /// the part's middle falls between its pieces, as between the toes; a hollow one (the skull, the ribs) must not be
+    /// crossed on the way out from the part's middle, though its openings may be.
     /// </summary>
-    private static float Depth(Mesh mesh, Func<Vector3, float> wall)
+    private static float Depth(Mesh mesh, Func<Vector3, float> wall, bool solid)
     {
         var middle = mesh.Positions.Aggregate(Vector3.Zero, (a, p) => a + p) / mesh.Positions.Length;
-        var solid = wall(middle) < 0;
         var worst = 0f;
         foreach (var v in mesh.Positions)
         {

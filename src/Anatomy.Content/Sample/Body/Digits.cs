@@ -4,8 +4,8 @@ using static Anatomy.Content.Sample.Shapes.Draw;
 namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
-/// Where the fingers of the left hand run, index to little: a relaxed hand, the fingers a little apart so that
-/// the skin can part between them. Bones and skin both follow these lines.
+/// Where the fingers of the left hand and the toes of the left foot run: a relaxed hand and foot, the digits a little
+/// apart so that the skin can part between them. Bones and skin both follow these lines.
 /// </summary>
 internal static class Digits
 {
@@ -13,7 +13,16 @@ internal static class Digits
     [
         (V(0.277f, 0.737f, 0.006f), V(0.29f, 0.667f, 0.016f)),
         (V(0.26f, 0.733f, 0.006f), V(0.264f, 0.657f, 0.016f)),
-        (V(0.245f, 0.737f, 0.005f), V(0.238f, 0.665f, 0.015f)),
-        (V(0.231f, 0.744f, 0.004f), V(0.217f, 0.69f, 0.011f)),
+        (V(0.245f, 0.737f, 0.005f), V(0.236f, 0.666f, 0.015f)),
+        (V(0.231f, 0.744f, 0.004f), V(0.211f, 0.693f, 0.011f)),
+    ];
+
+    /// <summary>The four lesser toes of the left foot, second to little, fanning out a little to their tips.</summary>
+    public static readonly (Vector3 Base, Vector3 Tip)[] Toes =
+    [
+        (V(0.1f, 0.011f, 0.13f), V(0.101f, 0.01f, 0.165f)),
+        (V(0.115f, 0.01f, 0.125f), V(0.119f, 0.009f, 0.158f)),
+        (V(0.13f, 0.009f, 0.119f), V(0.138f, 0.008f, 0.15f)),
+        (V(0.143f, 0.008f, 0.112f), V(0.155f, 0.007f, 0.138f)),
     ];
 }

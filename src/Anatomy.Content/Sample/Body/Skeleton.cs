@@ -358,13 +358,10 @@ internal static class Skeleton
             Tube(
                 [0.0075f, 0.006f, 0.0055f],
                 V(0.082f, 0.013f, 0.133f),
-                V(0.081f, 0.013f, 0.155f),
-                V(0.08f, 0.012f, 0.175f)
+                V(0.08f, 0.013f, 0.155f),
+                V(0.078f, 0.012f, 0.175f)
             ),
-            Toe(V(0.1f, 0.011f, 0.13f), 0.165f),
-            Toe(V(0.115f, 0.01f, 0.125f), 0.158f),
-            Toe(V(0.13f, 0.009f, 0.119f), 0.15f),
-            Toe(V(0.143f, 0.008f, 0.112f), 0.138f)
+            Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";
     }
@@ -536,6 +533,5 @@ internal static class Skeleton
     private static Shape[] Finger(Vector3 a, Vector3 d) =>
         Tube([0.0045f, 0.0038f, 0.0032f, 0.0025f], a, a + (d - a) * 0.45f, a + (d - a) * 0.75f, d);
 
-    private static Shape[] Toe(Vector3 a, float tipZ) =>
-        Tube([0.0042f, 0.0035f, 0.003f], a, a with { Z = (a.Z + tipZ) / 2 }, a with { Z = tipZ, Y = a.Y - 0.001f });
+    private static Shape[] Toe(Vector3 a, Vector3 tip) => Tube([0.0042f, 0.0035f, 0.003f], a, (a + tip) / 2, tip);
 }

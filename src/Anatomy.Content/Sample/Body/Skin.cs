@@ -58,29 +58,11 @@ internal static class Skin
         Shape[] outline =
         [
             Face.Head(beneath, female),
-            new Blend(
-                [
-                    .. Tube(
-                        [0.05f, 0.058f, 0.05f],
-                        V(-0.16f, 1.352f, -0.015f),
-                        V(0, 1.365f, -0.015f),
-                        V(0.16f, 1.352f, -0.015f)
-                    ),
-                    female
-                        ? Ell(V(0, 0.9f, -0.01f), V(0.18f, 0.11f, 0.112f))
-                        : Ell(V(0, 0.905f, -0.006f), V(0.163f, 0.1f, 0.108f)),
-                    Trunk(beneath.Where(p => !breasts.Contains(p))),
-                ],
-                0.08f
-            ),
+            TrunkOutline.Build(beneath.Where(p => !breasts.Contains(p)), female),
             .. Limbs(),
         ];
-        // The breasts stand out of the chest on their own, with a nipple at the front of each.
-        Shape[] chest =
-        [
-            .. breasts.Select(p => p.Shape.Grown(0.004f)),
-            .. breasts.Select(p => Ball(p.Shape.Bounds.Center + V(0, -0.008f, 0.043f), 0.006f)),
-        ];
+        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them.
+        Shape[] chest = [.. breasts.Select(p => p.Shape.Grown(0.004f))];
         // The muscles of the limbs and their bones lift the surface where they come close to it; the trunk keeps its
         // outline, since its flat muscles would show as ridges, and the head and neck lift their own.
         var under = beneath
@@ -92,104 +74,8 @@ internal static class Skin
                     && !p.Name.StartsWith("phalanges")
             )
             .Select(p => p.Shape.Grown(0.004f));
-        return new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f);
+        return new Blend([new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f), .. Ends()], 0.012f);
     }
-
-    private const float TrunkBottom = 0.86f;
-    private const float TrunkTop = 1.34f;
-    private const float TrunkStep = 0.02f;
-
-    /// <summary>
-    /// The trunk measured from what it holds: at each height, the widest, most forward and furthest back point of
-    /// the bones, organs and trunk muscles, plus a layer of soft tissue, eased so that the outline has no steps.
-    /// </summary>
-    private static Loft Trunk(IEnumerable<Part> beneath)
-    {
-        const float grid = 0.005f;
-        const float soft = 0.01f;
-        const float ease = 0.0015f;
-        var count = (int)MathF.Round((TrunkTop - TrunkBottom) / TrunkStep) + 1;
-        var half = new float[count];
-        var front = new float[count];
-        var back = new float[count];
-        var inside = beneath.Where(InTrunk).SelectMany(p => Inside(p, grid)).ToArray();
-        foreach (var (i, q) in inside)
-        {
-            half[i] = Math.Max(half[i], Math.Abs(q.X));
-            front[i] = Math.Max(front[i], q.Z);
-            back[i] = Math.Max(back[i], -q.Z);
-        }
-        // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
-        foreach (var (i, q) in inside)
-        {
-            var side = Math.Min(MathF.Pow(Math.Abs(q.X) / half[i], Loft.Power), 0.55f);
-            var need = Math.Abs(q.Z) / MathF.Pow(1 - side, 1 / Loft.Power);
-            if (q.Z >= 0)
-                front[i] = Math.Max(front[i], need);
-            else
-                back[i] = Math.Max(back[i], need);
-        }
-        float[] Eased(float[] raw)
-        {
-            // Then means over five sections, each held above that: the outline relaxes into a smooth curve that
-            // still holds every point.
-            // First the upper envelope of cones over each measure, so that no slope is steeper than `ease` a section.
-            var floor = raw.Select((_, i) => raw.Select((r, j) => r + soft - ease * Math.Abs(i - j)).Max()).ToArray();
-            var e = floor;
-            for (var pass = 0; pass < 12; pass++)
-                e =
-                [
-                    .. e.Select(
-                        (_, i) =>
-                            Math.Max(floor[i], Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))
-                    ),
-                ];
-            // Last, means with no floor, which undo the kinks where the floor held, lifted back over it.
-            for (var pass = 0; pass < 6; pass++)
-                e = [.. e.Select((_, i) => Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, count - 1)]))];
-            var lift = e.Select((v, i) => floor[i] - v).Max();
-            return [.. e.Select(v => v + Math.Max(lift, 0))];
-        }
-        var (h, f, k) = (Eased(half), Eased(front), Eased(back));
-        return new Loft(
-            TrunkBottom,
-            TrunkStep,
-            0.06f,
-            [.. Enumerable.Range(0, count).Select(i => new Loft.Section(h[i], f[i], k[i]))]
-        );
-    }
-
-    private static IEnumerable<(int Section, Vector3 Point)> Inside(Part part, float grid)
-    {
-        var box = part.Shape.Bounds;
-        for (var y = Math.Max(box.Min.Y, TrunkBottom); y <= Math.Min(box.Max.Y, TrunkTop); y += grid)
-        {
-            var i = (int)MathF.Round((y - TrunkBottom) / TrunkStep);
-            for (var x = box.Min.X; x <= box.Max.X; x += grid)
-            for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
-                if (part.Shape.Distance(V(x, y, z)) <= 0)
-                    yield return (i, V(x, y, z));
-        }
-    }
-
-    /// <summary>What the trunk's outline must hold: not the free limbs, nor the genitals that lie outside it.</summary>
-    private static bool InTrunk(Part p) =>
-        p.Group switch
-        {
-            "上肢骨" => p.Name.StartsWith("clavicle") || p.Name.StartsWith("scapula"),
-            "下肢骨" => p.Name.StartsWith("hip_bone"),
-            "上肢肌" or "下肢肌" => false,
-            _ => !(p.Name.StartsWith("penis") || p.Name.StartsWith("testis")),
-        };
-
-    /// <summary>The tips of the four lesser toes of the left foot, over their bones.</summary>
-    private static readonly Vector3[] Toes =
-    [
-        V(0.1f, 0.011f, 0.165f),
-        V(0.115f, 0.01f, 0.158f),
-        V(0.13f, 0.009f, 0.15f),
-        V(0.143f, 0.008f, 0.138f),
-    ];
 
     private static IEnumerable<Shape> Limbs()
     {
@@ -203,17 +89,45 @@ internal static class Skin
                 V(0.24f, 0.95f, 0),
                 V(0.258f, 0.83f, 0.003f)
             ),
-            // The hand blends tightly, so that the fingers stay apart below their webs.
+            // The thigh tapers to the knee, the calf swells behind the leg's upper part, and the shin slims to the ankle.
+            .. Tube(
+                [0.085f, 0.075f, 0.058f, 0.047f, 0.048f, 0.036f, 0.03f],
+                V(0.09f, 0.86f, -0.005f),
+                V(0.1f, 0.74f, 0.005f),
+                V(0.1f, 0.6f, 0.005f),
+                V(0.1f, 0.49f, 0),
+                V(0.1f, 0.37f, -0.012f),
+                V(0.1f, 0.22f, -0.012f),
+                V(0.1f, 0.085f, -0.01f)
+            ),
+            Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f)),
+            Ell(V(0.102f, 0.385f, -0.042f), V(0.046f, 0.085f, 0.046f)),
+            Ball(V(0.104f, 0.036f, -0.045f), 0.033f),
+        ];
+        return left.Concat(left.Select(s => s.Mirrored()));
+    }
+
+    /// <summary>
+    /// Hands and feet, blended tightly on their own: inside the body's wide blends the gaps between fingers and toes
+    /// would fill to less than the grid can part.
+    /// </summary>
+    private static IEnumerable<Shape> Ends()
+    {
+        Shape[] left =
+        [
             new Blend(
                 [
                     Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
-                    // Each finger slims to its tip and ends a little past its last bone.
-                    .. Digits.Fingers.SelectMany(f =>
-                        Tube(
-                            [0.0075f, 0.0068f, 0.006f],
-                            f.Base + V(0, 0.008f, 0),
-                            Vector3.Lerp(f.Base, f.Tip, 0.5f),
-                            f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
+                    // Each finger slims to its tip and ends a little past its last bone; its own pieces join without a
+                    // blend, which would swell it where they overlap.
+                    .. Digits.Fingers.Select(f =>
+                        Digit(
+                            Tube(
+                                [0.0082f, 0.0074f, 0.0064f],
+                                f.Base + V(0, 0.008f, 0),
+                                Vector3.Lerp(f.Base, f.Tip, 0.5f),
+                                f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
+                            )
                         )
                     ),
                     .. Tube(
@@ -225,24 +139,19 @@ internal static class Skin
                 ],
                 0.008f
             ),
-            .. Tube(
-                [0.085f, 0.075f, 0.06f, 0.05f, 0.052f, 0.04f, 0.033f],
-                V(0.09f, 0.86f, -0.005f),
-                V(0.1f, 0.74f, 0.005f),
-                V(0.1f, 0.6f, 0.005f),
-                V(0.1f, 0.49f, 0),
-                V(0.1f, 0.37f, -0.015f),
-                V(0.1f, 0.22f, -0.015f),
-                V(0.1f, 0.085f, -0.01f)
-            ),
-            Ball(V(0.104f, 0.036f, -0.045f), 0.033f),
             // The foot, with the toes out of its front edge.
             new Blend(
                 [
                     Ell(V(0.106f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
-                    .. Tube([0.011f, 0.0095f], V(0.082f, 0.019f, 0.125f), V(0.081f, 0.016f, 0.18f)),
-                    .. Toes.SelectMany(t =>
-                        Tube([0.007f, 0.006f], V(t.X, t.Y + 0.004f, 0.12f), V(t.X, t.Y + 0.002f, t.Z + 0.005f))
+                    .. Tube([0.012f, 0.01f], V(0.082f, 0.0165f, 0.125f), V(0.079f, 0.014f, 0.18f)),
+                    .. Digits.Toes.Select(t =>
+                        Digit(
+                            Tube(
+                                [0.0075f, 0.0058f],
+                                t.Base + V(0, 0.0025f, -0.01f),
+                                t.Tip + V(0, 0.002f, 0) + Vector3.Normalize(t.Tip - t.Base) * 0.005f
+                            )
+                        )
                     ),
                 ],
                 0.008f
@@ -250,4 +159,6 @@ internal static class Skin
         ];
         return left.Concat(left.Select(s => s.Mirrored()));
     }
+
+    private static Shape Digit(Shape[] pieces) => new Blend(pieces, 0.0005f);
 }

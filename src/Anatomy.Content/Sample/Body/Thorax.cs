@@ -40,7 +40,7 @@ internal static class Thorax
         b.Group = "肺";
         b.Tissue = Tissue.Lung;
         b.Color = Palette.Lung;
-        b.Cell = 0.0065f;
+        b.Cell = 0.005f;
         b.K = 0.03f;
         var beside = new[] { Abdomen.UnderLungs, Heart.Build().Grown(0.003f), Mediastinum };
         var cage = b
@@ -241,6 +241,6 @@ internal static class Thorax
     {
         var side = Math.Sign(middle.X);
         var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
-        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.012f);
+        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
     }
 }

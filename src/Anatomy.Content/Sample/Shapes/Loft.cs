@@ -8,7 +8,7 @@ namespace Anatomy.Content.Sample.Shapes;
 /// </summary>
 public sealed class Loft : Shape
 {
-    public const float Power = 2.6f;
+    public const float Power = 2.3f;
     private readonly float bottom;
     private readonly float step;
     private readonly float cap;
