@@ -64,8 +64,10 @@ public class SurfaceTests
     {
         var apart = new Blend([Ball(V(-0.02f, 0, 0), 0.01f), Ball(V(0.02f, 0, 0), 0.01f)], 0.001f);
         var bridged = new Blend([apart, Ell(V(0, 0, 0), V(0.02f, 0.003f, 0.004f))], 0.001f);
-        Assert.Equal(2, Crossings(SurfaceNets.Build(apart, 0.004f), V(-0.02f, 0, 0), V(0.02f, 0, 0)));
-        Assert.Equal(0, Crossings(SurfaceNets.Build(bridged, 0.004f), V(-0.02f, 0, 0), V(0.02f, 0, 0)));
+        // Off the grid's planes, so that no crossing falls on an edge two triangles share.
+        var (a, b) = (V(-0.02f, 0.0007f, 0.0003f), V(0.02f, 0.0007f, 0.0003f));
+        Assert.Equal(2, Crossings(SurfaceNets.Build(apart, 0.004f), a, b));
+        Assert.Equal(0, Crossings(SurfaceNets.Build(bridged, 0.004f), a, b));
     }
 
     private static Vector3 Along((Vector3 Base, Vector3 Tip) digit, float t, float side)
@@ -194,8 +196,23 @@ public class SurfaceTests
             root[Find(ix[t + 1])] = Find(ix[t]);
             root[Find(ix[t + 2])] = Find(ix[t]);
         }
-        var pieces = ix.Select(Find).Distinct().Count();
-        return pieces == expected ? null : $"{pieces} pieces";
+        var pieces = ix.Select(Find).Distinct().ToList();
+        if (pieces.Count == expected)
+            return null;
+        // Where each piece lies, smallest first: a stray one is told by its place.
+        var where = ix.Distinct()
+            .GroupBy(Find)
+            .OrderBy(g => g.Count())
+            .Select(g => $"{g.Count()} vertices about {Centre(g.Select(i => mesh.Positions[i]))}");
+        return $"{pieces.Count} pieces: {string.Join("; ", where)}";
+    }
+
+    private static Vector3 Centre(IEnumerable<Vector3> points)
+    {
+        var (sum, n) = (Vector3.Zero, 0);
+        foreach (var p in points)
+            (sum, n) = (sum + p, n + 1);
+        return sum / n;
     }
 
     private static Func<Part, bool> IsSkin(Sex sex) => p => p.Tissue == Tissue.Skin && p.Sex != Opposite(sex);

@@ -20,7 +20,7 @@ public static class BodyMesher
             new ParallelOptions { CancellationToken = ct },
             x =>
             {
-                done[x.i] = SurfaceNets.Build(x.p.Shape, x.p.Cell * detail, x.p.Lens, ct);
+                done[x.i] = Specks.Without(SurfaceNets.Build(x.p.Shape, x.p.Cell * detail, x.p.Lens, ct));
                 onePartDone?.Invoke();
             }
         );
