@@ -1,15 +1,40 @@
 using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Output;
 
 namespace Anatomy.Content.Tests.Sample;
 
-/// <summary>The systematic model as the generator meshes it, built once for the tests that read it.</summary>
+/// <summary>The models as the generator meshes them, built once for the tests that read them.</summary>
 internal static class SampleMeshes
 {
     private static readonly Lazy<IReadOnlyList<(Part Part, Mesh Mesh)>> All = new(() =>
         BodyMesher.Build(SampleBody.Parts, SampleCourse.SystemDetail, null, default)
     );
 
+    private static readonly Lazy<IReadOnlyList<(string Model, IReadOnlyList<(Part Part, Mesh Mesh)> Meshes)>> Regions =
+        new(() =>
+            [
+                .. Course
+                    .Coursewares.Where(c => c.Regional)
+                    .DistinctBy(c => c.ModelName)
+                    .Select(c =>
+                        (
+                            c.ModelName,
+                            BodyMesher.Build(
+                                [.. SampleBody.Parts.Where(c.Shows)],
+                                SampleCourse.RegionalDetail,
+                                null,
+                                default
+                            )
+                        )
+                    ),
+            ]
+        );
+
+    /// <summary>The systematic model: every part of both sexes.</summary>
     public static IReadOnlyList<(Part Part, Mesh Mesh)> Value => All.Value;
+
+    /// <summary>The regional models, each on its finer grid.</summary>
+    public static IReadOnlyList<(string Model, IReadOnlyList<(Part Part, Mesh Mesh)> Meshes)> Regional => Regions.Value;
 }

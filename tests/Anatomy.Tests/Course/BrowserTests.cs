@@ -102,7 +102,9 @@ public class BrowserTests
     public void The_picture_zooms_pans_only_after_every_finger_was_lifted_and_then_a_tap_closes_it()
     {
         using var w = OpenChapter("运动系统");
-        w.TapWhenShown("图片");
+        // The picture tab may show before the chapter's list has come, and a tap then finds no pictures yet.
+        w.Until(() => w.Shows("图片") && w.Shows("标本") && w.Shows("音频") && w.Shows("模型"), "the chapter's tabs");
+        w.Ui.Tap("图片");
         w.TapWhenShown("股骨图");
         var popup = w.Views.Get<PopupImageView_App>(PopupImageView_App.Path)!;
         w.Until(() => popup.target!.Sprite is not null, "the picture");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
@@ -6,6 +7,53 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>The large superficial muscles and the diaphragm, laid along their origins and insertions.</summary>
 internal static class Muscles
 {
+    /// <summary>
+    /// The trapezius' fibres from the spines out to the shoulder, top to bottom. The top one arises far enough in
+    /// from the nape that the skin there keeps its thickness over it.
+    /// </summary>
+    private static readonly Vector3[][] Trapezius =
+    [
+        [V(0, 1.53f, -0.05f), V(0.035f, 1.46f, -0.05f), V(0.09f, 1.415f, -0.042f), V(0.145f, 1.398f, -0.03f)],
+        [V(0, 1.43f, -0.072f), V(0.035f, 1.418f, -0.072f), V(0.07f, 1.405f, -0.073f), V(0.16f, 1.39f, -0.045f)],
+        [V(0, 1.36f, -0.105f), V(0.07f, 1.365f, -0.106f), V(0.14f, 1.372f, -0.09f)],
+        [V(0, 1.29f, -0.118f), V(0.06f, 1.32f, -0.113f), V(0.1f, 1.345f, -0.104f)],
+        [V(0, 1.2f, -0.118f), V(0.04f, 1.27f, -0.116f), V(0.08f, 1.338f, -0.106f)],
+        [V(0, 1.11f, -0.104f), V(0.03f, 1.2f, -0.116f), V(0.075f, 1.332f, -0.107f)],
+    ];
+
+    /// <summary>The external oblique's fibres from the lower ribs down and in to the sheath, top to bottom.</summary>
+    private static readonly Vector3[][] ExternalOblique =
+    [
+        [V(0.128f, 1.19f, 0.045f), V(0.118f, 1.12f, 0.09f), V(0.06f, 1.04f, 0.108f)],
+        [V(0.136f, 1.14f, 0.02f), V(0.125f, 1.06f, 0.075f), V(0.062f, 0.98f, 0.106f)],
+        [V(0.137f, 1.09f, -0.01f), V(0.135f, 1.04f, 0.03f), V(0.115f, 0.99f, 0.06f)],
+    ];
+
+    /// <summary>
+    /// A flat muscle is one sheet: plates span the gaps between neighbouring fibres, which would otherwise leave
+    /// holes right through it. Points of neighbours are paired in order; the longer fibre's extra points share
+    /// the shorter one's last.
+    /// </summary>
+    private static Shape[] Sheet(float r, Vector3[][] fibres) => [new Blend(Plates(r, fibres), 0.002f)];
+
+    // One blend of their own, so that the muscle's wide blend does not swell where many plates meet.
+    private static IEnumerable<Shape> Plates(float r, Vector3[][] fibres)
+    {
+        for (var f = 0; f + 1 < fibres.Length; f++)
+        {
+            var (p, q) = (fibres[f], fibres[f + 1]);
+            for (var i = 0; i + 1 < Math.Max(p.Length, q.Length); i++)
+            {
+                Vector3 P(int j) => p[Math.Min(j, p.Length - 1)];
+                Vector3 Q(int j) => q[Math.Min(j, q.Length - 1)];
+                if (i + 1 < p.Length)
+                    yield return Plate(P(i), P(i + 1), Q(i + 1), r);
+                if (i + 1 < q.Length)
+                    yield return Plate(P(i), Q(i + 1), Q(i), r);
+            }
+        }
+    }
+
     public static void Add(BodyBuilder b)
     {
         b.System = "运动系统";
@@ -37,28 +85,15 @@ internal static class Muscles
             "斜方肌",
             "Trapezius",
             "斜方肌位于项部和背上部的浅层，两侧合起来呈斜方形，能使肩胛骨向脊柱靠拢。",
-            Tube(
-                [0.005f, 0.008f, 0.009f, 0.007f],
-                V(0, 1.53f, -0.06f),
-                V(0.035f, 1.46f, -0.05f),
-                V(0.09f, 1.415f, -0.042f),
-                V(0.145f, 1.398f, -0.03f)
-            ),
-            Tube([0.008f, 0.01f, 0.007f], V(0, 1.43f, -0.072f), V(0.07f, 1.405f, -0.078f), V(0.16f, 1.39f, -0.045f)),
-            Tube([0.008f, 0.01f, 0.007f], V(0, 1.36f, -0.105f), V(0.07f, 1.365f, -0.106f), V(0.14f, 1.372f, -0.09f)),
-            Tube([0.008f, 0.009f, 0.007f], V(0, 1.29f, -0.118f), V(0.06f, 1.32f, -0.113f), V(0.1f, 1.345f, -0.104f)),
-            Tube([0.007f, 0.008f, 0.006f], V(0, 1.2f, -0.118f), V(0.04f, 1.27f, -0.116f), V(0.08f, 1.338f, -0.106f)),
-            Tube([0.006f, 0.007f, 0.006f], V(0, 1.11f, -0.104f), V(0.03f, 1.2f, -0.116f), V(0.075f, 1.332f, -0.107f)),
+            Tube([0.005f, 0.008f, 0.009f, 0.007f], Trapezius[0]),
+            Tube([0.008f, 0.01f, 0.007f], Trapezius[1][0], Trapezius[1][2], Trapezius[1][3]),
+            Tube([0.008f, 0.01f, 0.007f], Trapezius[2]),
+            Tube([0.008f, 0.009f, 0.007f], Trapezius[3]),
+            Tube([0.007f, 0.008f, 0.006f], Trapezius[4]),
+            Tube([0.006f, 0.007f, 0.006f], Trapezius[5]),
             // The fibres arise from one line along the spines.
-            Tube(
-                0.005f,
-                V(0.004f, 1.53f, -0.06f),
-                V(0.004f, 1.43f, -0.072f),
-                V(0.004f, 1.36f, -0.105f),
-                V(0.004f, 1.29f, -0.118f),
-                V(0.004f, 1.2f, -0.118f),
-                V(0.004f, 1.11f, -0.104f)
-            )
+            Tube(0.005f, [.. Trapezius.Select(f => f[0] with { X = 0.004f })]),
+            Sheet(0.0045f, Trapezius)
         );
         b.Pair(
             "latissimus_dorsi",
@@ -138,11 +173,12 @@ internal static class Muscles
             "腹外斜肌",
             "External oblique",
             "腹外斜肌是腹前外侧壁最浅层的扁肌，肌纤维由外上斜向内下，下缘增厚形成腹股沟韧带。",
-            Tube([0.008f, 0.011f, 0.008f], V(0.128f, 1.19f, 0.045f), V(0.118f, 1.12f, 0.09f), V(0.06f, 1.04f, 0.108f)),
-            Tube([0.008f, 0.011f, 0.008f], V(0.136f, 1.14f, 0.02f), V(0.125f, 1.06f, 0.075f), V(0.062f, 0.98f, 0.106f)),
-            Tube([0.008f, 0.011f, 0.008f], V(0.137f, 1.09f, -0.01f), V(0.135f, 1.04f, 0.03f), V(0.115f, 0.99f, 0.06f)),
-            Tube(0.006f, V(0.128f, 1.19f, 0.045f), V(0.136f, 1.14f, 0.02f), V(0.137f, 1.09f, -0.01f)),
-            Tube(0.006f, V(0.06f, 1.04f, 0.108f), V(0.062f, 0.98f, 0.106f), V(0.115f, 0.99f, 0.06f))
+            Tube([0.008f, 0.011f, 0.008f], ExternalOblique[0]),
+            Tube([0.008f, 0.011f, 0.008f], ExternalOblique[1]),
+            Tube([0.008f, 0.011f, 0.008f], ExternalOblique[2]),
+            Tube(0.006f, [.. ExternalOblique.Select(f => f[0])]),
+            Tube(0.006f, [.. ExternalOblique.Select(f => f[^1])]),
+            Sheet(0.0045f, ExternalOblique)
         );
         b.Cell = Abdomen.DiaphragmCell;
         b.K = 0.012f;

@@ -172,8 +172,12 @@ internal static class Skeleton
                 Ball(V(0.263f, 0.81f, 0.004f), 0.0065f),
                 Ball(V(0.251f, 0.81f, 0.003f), 0.0072f),
                 Ball(V(0.239f, 0.812f, 0.002f), 0.0068f),
+                // The two rows are one block of bone: no gap right through between its four middle bones.
+                Ell(V(0.257f, 0.818f, 0.004f), V(0.015f, 0.006f, 0.005f)),
             ]
         );
+        // Five bones side by side: a wide blend would swell their shafts together into rings.
+        b.K = 0.002f;
         b.Pair(
             "metacarpals",
             "掌骨",
@@ -208,6 +212,15 @@ internal static class Skeleton
                 V(0.279f, 0.806f, 0.01f),
                 V(0.286f, 0.79f, 0.017f),
                 V(0.293f, 0.775f, 0.025f)
+            ),
+            // Their bases meet one another along the wrist.
+            Tube(
+                0.0045f,
+                V(0.279f, 0.806f, 0.01f),
+                V(0.27f, 0.8f, 0.004f),
+                V(0.258f, 0.8f, 0.004f),
+                V(0.247f, 0.8f, 0.003f),
+                V(0.237f, 0.801f, 0.002f)
             )
         );
         // Fingers and toes are bones of their own: no blend between neighbours.
@@ -317,7 +330,7 @@ internal static class Skeleton
             ]
         );
         b.Cell = 0.002f;
-        b.K = 0.004f;
+        b.K = 0.002f;
         b.Pair(
             "metatarsals",
             "跖骨",
@@ -347,6 +360,15 @@ internal static class Skeleton
                 V(0.13f, 0.022f, 0.045f),
                 V(0.137f, 0.015f, 0.077f),
                 V(0.143f, 0.009f, 0.105f)
+            ),
+            // Their bases meet one another along the tarsus.
+            Tube(
+                0.0045f,
+                V(0.088f, 0.035f, 0.055f),
+                V(0.1f, 0.036f, 0.057f),
+                V(0.111f, 0.034f, 0.055f),
+                V(0.122f, 0.03f, 0.052f),
+                V(0.13f, 0.022f, 0.045f)
             )
         );
         b.K = 0.002f;

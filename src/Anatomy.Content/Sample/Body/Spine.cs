@@ -184,7 +184,9 @@ internal static class Spine
                     V(-0.018f, y, z - 0.016f)
                 )
             );
-            list.AddRange(Tube(0.0035f, V(0.04f, y, z - 0.012f), V(-0.04f, y, z - 0.012f)));
+            // Each transverse process reaches out from its own lateral mass; a rod across would bar the canal.
+            list.AddRange(Tube(0.0035f, V(0.04f, y, z - 0.012f), V(0.018f, y, z - 0.011f)));
+            list.AddRange(Tube(0.0035f, V(-0.04f, y, z - 0.012f), V(-0.018f, y, z - 0.011f)));
             return list;
         }
         list.Add(Ell(V(0, y, z), V(rx, ry, rz)));

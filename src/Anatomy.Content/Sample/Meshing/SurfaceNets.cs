@@ -14,17 +14,23 @@ public static class SurfaceNets
     /// <summary>The same on a grid that a lens packs closer where the part has fine detail.</summary>
     public static Mesh Build(Shape shape, float cell, Lens? lens, CancellationToken ct = default)
     {
-        // Now and then two sheets meet a cell face so that one edge joins four triangles; the grid shifted by a
-        // fraction of a cell meets them otherwise.
+        // Now and then two sheets meet a cell face so that one edge joins four triangles, or the grid bridges a gap
+        // narrower than a cell and leaves a hole through the part; the grid shifted by a fraction of a cell, or the
+        // tangled faces read the other way, meet them otherwise. The soundest try is kept.
         Mesh? best = null;
-        var fewest = int.MaxValue;
+        var fewest = (int.MaxValue, int.MaxValue);
         foreach (var shift in Shifts)
         {
-            var mesh = Build(shape, cell, lens, shift * cell, ct);
-            var shared = OverShared(mesh);
-            if (shared < fewest)
-                (best, fewest) = (mesh, shared);
-            if (shared == 0)
+            foreach (var mesh in Build(shape, cell, lens, shift * cell, ct))
+            {
+                var faults = (OverShared(mesh), Handles(mesh));
+                if (faults.CompareTo(fewest) < 0)
+                    (best, fewest) = (mesh, faults);
+                if (faults == (0, 0))
+                    return mesh;
+            }
+            // Holes that stay when the faces are read both ways are the part's own; another grid rarely mends them.
+            if (fewest.Item1 == 0)
                 break;
         }
         return best!;
@@ -39,6 +45,35 @@ public static class SurfaceNets
         new(0.45f, 0.33f, 0.21f),
     ];
 
+    /// <summary>Holes through the mesh, from vertices − edges + faces = 2 a closed piece, less 2 a hole.</summary>
+    private static int Handles(Mesh mesh)
+    {
+        var ix = mesh.Indices;
+        var root = new int[mesh.Positions.Length];
+        for (var i = 0; i < root.Length; i++)
+            root[i] = i;
+        int Find(int i)
+        {
+            while (root[i] != i)
+                i = root[i] = root[root[i]];
+            return i;
+        }
+        var used = new bool[root.Length];
+        var edges = new HashSet<(int, int)>();
+        for (var t = 0; t < ix.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+        {
+            int a = ix[t + e],
+                b = ix[t + (e + 1) % 3];
+            used[a] = true;
+            edges.Add(a < b ? (a, b) : (b, a));
+            root[Find(a)] = Find(b);
+        }
+        var vertices = used.Count(u => u);
+        var pieces = Enumerable.Range(0, root.Length).Count(i => used[i] && Find(i) == i);
+        return pieces - (vertices - edges.Count + ix.Length / 3) / 2;
+    }
+
     /// <summary>Edges that more than two triangles share.</summary>
     private static int OverShared(Mesh mesh)
     {
@@ -52,11 +87,9 @@ public static class SurfaceNets
         return over;
     }
 
-    private static Mesh Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
+    private static IEnumerable<Mesh> Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
     {
         Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
-        Vector3 OnGrid(Vector3 p) => lens is null ? p : lens.ToGrid(p);
-        var finest = cell * (lens?.Finest ?? 1);
         // Many children blended close together swell past the bounds they declare: widen the grid until its
         // outer layer lies a cell and more outside, or the surface would be cut open there.
         int nx,
@@ -80,7 +113,29 @@ public static class SurfaceNets
                 break;
             margin += cell * 6;
         }
-        Unambiguous(field, nx, ny, nz, cell);
+        // The join-all field first: it keeps thin sheets whole. Where that bridges a gap the shape has, the field
+        // that asks the shape at each tangled face keeps the gap.
+        yield return Assemble(shape, cell, lens, origin, nx, ny, nz, [.. field], false, ct);
+        yield return Assemble(shape, cell, lens, origin, nx, ny, nz, field, true, ct);
+    }
+
+    private static Mesh Assemble(
+        Shape shape,
+        float cell,
+        Lens? lens,
+        Vector3 origin,
+        int nx,
+        int ny,
+        int nz,
+        float[] field,
+        bool decide,
+        CancellationToken ct
+    )
+    {
+        Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
+        Vector3 OnGrid(Vector3 p) => lens is null ? p : lens.ToGrid(p);
+        var finest = cell * (lens?.Finest ?? 1);
+        Unambiguous(shape, Land, origin, field, nx, ny, nz, cell, decide);
         int At(int x, int y, int z) => (z * ny + y) * nx + x;
         Vector3 Point(int x, int y, int z) => origin + new Vector3(x, y, z) * cell;
 
@@ -294,15 +349,28 @@ public static class SurfaceNets
 
     /// <summary>
     /// A grid face whose corners alternate in and out is met by four quads along one edge, which tears the
-    /// mesh there. Taking the outer corner nearest the surface inside leaves two crossings on every face,
-    /// so every edge of the mesh has exactly two triangles; thin places thicken by less than a cell. Corners
-    /// only ever move inside, so the passes end.
+    /// mesh there. The shape at the face's middle says which way it goes: inside, the outer corner nearest the
+    /// surface is taken in, joining the two inner ones; outside, the inner corner nearest it is let out, keeping
+    /// apart what the shape keeps apart (two fingers, two bones). Either leaves two crossings on every face, so every
+    /// edge of the mesh has two triangles. Letting out can tangle again elsewhere; after a few passes corners are
+    /// only taken in, which ends.
     /// </summary>
-    private static void Unambiguous(float[] field, int nx, int ny, int nz, float cell)
+    private static void Unambiguous(
+        Shape shape,
+        Func<Vector3, Vector3> land,
+        Vector3 origin,
+        float[] field,
+        int nx,
+        int ny,
+        int nz,
+        float cell,
+        bool decide
+    )
     {
-        var nudge = -cell * 1e-4f;
+        var nudge = cell * 1e-4f;
         int At(int x, int y, int z) => (z * ny + y) * nx + x;
-        bool Fix(int a, int b, int c, int d)
+        Vector3 Point(int i) => origin + new Vector3(i % nx, i / nx % ny, i / (nx * ny)) * cell;
+        bool Fix(int a, int b, int c, int d, bool decide)
         {
             // a, b, c, d run round the face: a and c are opposite.
             bool ia = field[a] < 0,
@@ -311,12 +379,16 @@ public static class SurfaceNets
                 id = field[d] < 0;
             if (ia != ic || ib != id || ia == ib)
                 return false;
-            var (p, q) = ia ? (b, d) : (a, c);
-            field[field[p] < field[q] ? p : q] = nudge;
+            var (inner, outer) = ia ? ((a, c), (b, d)) : ((b, d), (a, c));
+            if (decide && shape.Distance(land((Point(a) + Point(c)) / 2)) >= 0)
+                field[field[inner.Item1] > field[inner.Item2] ? inner.Item1 : inner.Item2] = nudge;
+            else
+                field[field[outer.Item1] < field[outer.Item2] ? outer.Item1 : outer.Item2] = -nudge;
             return true;
         }
-        while (true)
+        for (var pass = 0; ; pass++)
         {
+            decide &= pass < 4;
             var changed = false;
             for (var z = 0; z < nz; z++)
             for (var y = 0; y < ny; y++)
@@ -324,11 +396,11 @@ public static class SurfaceNets
             {
                 var o = At(x, y, z);
                 if (x + 1 < nx && y + 1 < ny)
-                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y + 1, z), At(x, y + 1, z));
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y + 1, z), At(x, y + 1, z), decide);
                 if (y + 1 < ny && z + 1 < nz)
-                    changed |= Fix(o, At(x, y + 1, z), At(x, y + 1, z + 1), At(x, y, z + 1));
+                    changed |= Fix(o, At(x, y + 1, z), At(x, y + 1, z + 1), At(x, y, z + 1), decide);
                 if (x + 1 < nx && z + 1 < nz)
-                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y, z + 1), At(x, y, z + 1));
+                    changed |= Fix(o, At(x + 1, y, z), At(x + 1, y, z + 1), At(x, y, z + 1), decide);
             }
             if (!changed)
                 return;

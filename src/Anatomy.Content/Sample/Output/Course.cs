@@ -177,6 +177,7 @@ internal static class Course
     /// </summary>
     private static readonly string[] Covered =
     [
+        "vertebra_t3",
         "vertebra_t4",
         "vertebra_t6",
         "vertebra_t10",

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Meshing;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>Rays against the triangles of shipped meshes: what a learner's eye meets, not the field behind them.</summary>
+internal static class Rays
+{
+    /// <summary>Directions spread evenly over the sphere.</summary>
+    public static Vector3[] Sphere(int n) =>
+        [
+            .. Enumerable
+                .Range(0, n)
+                .Select(i =>
+                {
+                    var y = 1 - (i + 0.5f) * 2 / n;
+                    var r = MathF.Sqrt(1 - y * y);
+                    var a = i * MathF.PI * (3 - MathF.Sqrt(5));
+                    return new Vector3(r * MathF.Cos(a), y, r * MathF.Sin(a));
+                }),
+        ];
+
+    /// <summary>How many times the ray from <paramref name="from"/> crosses the meshes.</summary>
+    public static int Crossings(IEnumerable<Mesh> meshes, Vector3 from, Vector3 direction) =>
+        meshes.Sum(m => Hits(m, from, direction).Count());
+
+    /// <summary>Inside the closed meshes by parity, along a slanted ray that meets no grid-aligned edge head on.</summary>
+    public static bool Inside(IEnumerable<Mesh> meshes, Vector3 p) =>
+        Crossings(meshes, p, Vector3.Normalize(new Vector3(0.31f, 0.17f, 0.93f))) % 2 == 1;
+
+    /// <summary>Whether the ray meets any of the meshes.</summary>
+    public static bool Meets(IEnumerable<Mesh> meshes, Vector3 from, Vector3 direction) =>
+        meshes.Any(m => Hits(m, from, direction).Any());
+
+    private static IEnumerable<float> Hits(Mesh mesh, Vector3 from, Vector3 d)
+    {
+        var p = mesh.Positions;
+        var ix = mesh.Indices;
+        for (var t = 0; t < ix.Length; t += 3)
+        {
+            var a = p[ix[t]];
+            var e1 = p[ix[t + 1]] - a;
+            var e2 = p[ix[t + 2]] - a;
+            var h = Vector3.Cross(d, e2);
+            var det = Vector3.Dot(e1, h);
+            if (MathF.Abs(det) < 1e-12f)
+                continue;
+            var s = from - a;
+            var u = Vector3.Dot(s, h) / det;
+            if (u < 0 || u > 1)
+                continue;
+            var q = Vector3.Cross(s, e1);
+            var v = Vector3.Dot(d, q) / det;
+            if (v < 0 || u + v > 1)
+                continue;
+            var along = Vector3.Dot(e2, q) / det;
+            if (along > 0)
+                yield return along;
+        }
+    }
+}
