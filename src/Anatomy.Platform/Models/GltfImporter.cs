@@ -123,6 +123,15 @@ public static class GltfImporter
             MakeMeshes(m.LogicalMeshes);
             _roots = m.DefaultScene is { } scene ? Plan(scene, m.LogicalNodes.Count) : null;
             _model = null;
+            // After the document is let go: its buffers need not live beside the levels.
+            if (levels)
+                Parallel.ForEach(
+                    Partitioner.Create(
+                        _meshes.Values.Select(v => v.Mesh).OrderByDescending(mesh => mesh.TriangleCount).ToArray(),
+                        loadBalance: true
+                    ),
+                    mesh => mesh.BuildDetail()
+                );
             _meshes.Clear();
             _materials.Clear();
             _textures.Clear();
@@ -272,7 +281,7 @@ public static class GltfImporter
             {
                 Parallel.ForEach(
                     Partitioner.Create(order, loadBalance: true),
-                    i => made[i] = Mesh(meshes[i], prims[i], materials[i], levels)
+                    i => made[i] = Mesh(meshes[i], prims[i], materials[i])
                 );
             }
             catch (AggregateException e) when (e.InnerExceptions.Count > 0)
@@ -299,8 +308,7 @@ public static class GltfImporter
         private static (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh(
             Gltf.Mesh gm,
             MeshPrimitive[] prims,
-            Rendering.Material[] materials,
-            bool levels
+            Rendering.Material[] materials
         )
         {
             var total = 0;
@@ -357,8 +365,6 @@ public static class GltfImporter
                 mesh.SetUvs(uvs);
             if (colors is not null)
                 mesh.SetColors(colors);
-            if (levels)
-                mesh.BuildDetail();
             return (mesh, centre, materials);
         }
 
