@@ -6,17 +6,16 @@ namespace Anatomy.Platform.Rendering;
 
 public sealed partial class Renderer
 {
-    /// <summary>A part seen in a full frame has its box tested again in one full frame of this many.</summary>
+    /// <summary>A part seen has its box tested again in one frame of this many.</summary>
     private const int SeenRetest = 4;
 
     private uint[] _queries = [];
     private int[] _queryOf = new int[256];
 
     /// <summary>
-    /// Whether, in frames of every triangle, opaque parts found hidden behind others in a camera's last such frame
-    /// wait until their box is tested against this frame's depth, and draw only if it shows. The picture is the
-    /// same; a body whose skin covers its organs draws a fraction of its triangles. Reduced frames draw every part:
-    /// there a box costs about what the part does.
+    /// Whether opaque parts found hidden behind others in a camera's last frame wait until their box is tested
+    /// against this frame's depth, and draw only if it shows. The picture is the same; a body whose skin covers its
+    /// organs draws a fraction of its triangles.
     /// </summary>
     public bool Occlusion
     {
@@ -28,11 +27,9 @@ public sealed partial class Renderer
         }
     } = true;
 
-    private bool Occluding => Occlusion && !_reduced;
-
     /// <summary>Whether this opaque item waits for its box test: its part was hidden from this camera last time.</summary>
     private bool Waits(in DrawItem item, Camera camera) =>
-        Occluding && item.Drawable is MeshRenderer r && ReferenceEquals(r.HiddenFrom, camera);
+        Occlusion && item.Drawable is MeshRenderer r && ReferenceEquals(r.HiddenFrom, camera);
 
     /// <summary>
     /// Tests the boxes of the opaque items before <paramref name="end"/> against the depth drawn so far, marks each
@@ -40,7 +37,7 @@ public sealed partial class Renderer
     /// </summary>
     private unsafe void TestOcclusion(GraphicsDevice device, Camera camera, int end, Vector3 eye)
     {
-        if (!Occluding)
+        if (!Occlusion)
             return;
         // Counted in frames, not calls: several cameras a frame must not skip the same parts every time.
         var tick = (uint)FramesDrawn % SeenRetest;

@@ -10,8 +10,6 @@ public sealed class OcclusionTests
     private static (GlScene Scene, MeshRenderer Front, MeshRenderer Back) Hidden()
     {
         var s = new GlScene();
-        // Frames of every triangle: a camera that has just moved draws reduced frames, which test no boxes.
-        s.Renderer.Detail = DetailMode.Full;
         var front = s.Quad(new Vector3(0, 0, 5), 4, GlScene.Unlit(Color.Red), "front");
         var back = s.Quad(new Vector3(0, 0, 8), 1, GlScene.Unlit(Color.Green), "back");
         // A part seen is tested again within a few frames.
