@@ -10,4 +10,4 @@ dotnet csharpier check . >&2
 dotnet build Anatomy.sln -c Release -nologo -v quiet >&2
 # A private display for the window tests; ended with this script.
 private_display
-dotnet test Anatomy.sln -c Release --no-build -nologo -v quiet "$@"
+dotnet test Anatomy.sln -c Release --no-build -nologo -v quiet --logger "console;verbosity=minimal" "$@"

@@ -1,5 +1,6 @@
 using Anatomy.Frame.Host;
 using Anatomy.Learning.Course.Exam;
+using Anatomy.Learning.Course.SideBars.App.UI;
 
 namespace Anatomy.Tests.Course;
 
@@ -85,8 +86,11 @@ public class ExamCatalogTests
 
         // The same root once more keeps its list as it stands and stays the one node chosen.
         var listed = window.subjectDatas.ToList();
+        var chosen = bar.CurrentCatalogInfo;
         w.Ui.Tap("系统解剖学");
         w.Ui.Step(2);
+        Assert.Same(chosen, bar.CurrentCatalogInfo);
+        Assert.True(w.Ui.TryFind("系统解剖学")!.Object.GetComponentInParent<CatalogTog>()!.m_ClickTog!.IsOn);
         Assert.Equal(listed, window.subjectDatas);
         Assert.True(w.Shows("全身骨骼") && w.Shows("心"));
         Assert.Single(bar.catalogDatas, n => n.IsSelect);

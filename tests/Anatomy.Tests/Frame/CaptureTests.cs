@@ -98,6 +98,7 @@ public sealed class CaptureTests : IDisposable
             Assert.Equal((10, 6, new Color32(0, 0, 255)), (shot.Width, shot.Height, shot.Pixels[0]));
             var saved = Texture2D.FromImage(File.ReadAllBytes(path))!;
             Assert.Equal((10, 6), (saved.Width, saved.Height));
+            Assert.Equal(shot.Pixels, saved.Pixels);
         }
         finally
         {

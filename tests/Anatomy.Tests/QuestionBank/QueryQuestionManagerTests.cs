@@ -140,6 +140,8 @@ public sealed class QueryQuestionManagerTests : IDisposable
     [Fact]
     public void The_token_is_never_logged()
     {
+        // With the host's debug flag every Info line is written too.
+        Anatomy.Frame.Host.AppManager.Instance._InfoData.debug = 1;
         RunList("7");
         RunQuestions();
         Assert.DoesNotContain(_app.World.Log.Recent, l => l.Message.Contains(Token) || l.StackTrace.Contains(Token));

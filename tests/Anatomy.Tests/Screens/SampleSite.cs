@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Anatomy.Content.Pack;
 using Anatomy.Content.Sample;
 using Anatomy.Server;
@@ -20,7 +21,7 @@ public sealed class SampleSite : IDisposable
         var kept = Path.Combine(Path.GetTempPath(), "anatomy-sample-" + build);
         ForgetOtherBuilds(kept);
         var source = Path.Combine(kept, "source");
-        SampleCourse.Write(source, null, CancellationToken.None);
+        WriteApart(source);
         Server = LocalServer
             .StartAsync(
                 new LocalServerOptions(source, Path.Combine(kept, "content"), _data, 0, HostWorld.Token, Slices)
@@ -54,6 +55,35 @@ public sealed class SampleSite : IDisposable
             }
             catch (IOException) { }
             catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static readonly Lock Writing = new();
+
+    /// <summary>
+    /// Writes the course in a process of its own: the writer keeps every worker thread busy for half a minute, and
+    /// the tests running beside it wait on those threads for their servers' answers.
+    /// </summary>
+    private static void WriteApart(string source)
+    {
+        lock (Writing)
+        {
+            var start = new ProcessStartInfo(
+                "dotnet",
+                [typeof(Anatomy.Desktop.Cli.Launch).Assembly.Location, "sample", source]
+            )
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            using var writer = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+            var said = writer.StandardError.ReadToEndAsync();
+            writer.StandardOutput.ReadToEnd();
+            writer.WaitForExit();
+            if (writer.ExitCode != 0)
+                throw new InvalidOperationException(
+                    $"The sample course was not written ({writer.ExitCode}): {said.Result}"
+                );
         }
     }
 

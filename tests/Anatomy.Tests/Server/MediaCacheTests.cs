@@ -83,7 +83,7 @@ public sealed class MediaCacheTests
     [Fact]
     public void A_cover_is_fetched_once_per_id_and_the_uncached_forms_fetch_every_time()
     {
-        using var server = new Loopback(_ => Answer.Bytes(Png(4, 4)));
+        using var server = new Loopback(r => Answer.Bytes(r.PathAndQuery == "/d.png" ? Png(6, 2) : Png(4, 4)));
         using var s = new Session(server.Url);
         var up = UpLoader.Instance;
         var url = server.Url + "/c.png";
@@ -97,10 +97,21 @@ public sealed class MediaCacheTests
         Assert.All(sprites, x => Assert.Same(sprites[0], x));
         Assert.Same(sprites[0].texture, up.texture2D);
 
+        // Another id has a cover of its own, fetched once.
+        Sprite? other = null;
+        up.LoadTexture(server.Url + "/d.png", 10, p => other = p);
+        s.Until(() => other is not null);
+        s.Run(up.LoadTextureAsync(server.Url + "/d.png", 10, p => other = p));
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal((6, 2), (other!.texture.Width, other.texture.Height));
+        Assert.Same(sprites[0], up.SpritesCache[9]);
+        sprites.Clear();
+        sprites.Add(up.SpritesCache[9]);
+
         Texture2D? picture = null;
         s.Run(up.LoadTexture(url, sprites.Add));
         s.Run(up.LoadTexture(url, (Texture2D p) => picture = p));
-        Assert.Equal(3, server.Requests.Count);
+        Assert.Equal(4, server.Requests.Count);
         Assert.Equal((4, 4), (picture!.Width, picture.Height));
         Assert.NotSame(sprites[0], sprites[^1]);
         Assert.Same(sprites[0], up.SpritesCache[9]);

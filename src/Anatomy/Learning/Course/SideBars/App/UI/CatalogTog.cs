@@ -20,8 +20,12 @@ public sealed class CatalogTog : CatalogRow
         });
         m_ClickTog?.OnValueChanged.AddListener(on =>
         {
-            if (on && m_CatalogInfo is { } node)
-                selectAction?.Invoke(node);
+            if (m_CatalogInfo is not { } node)
+                return;
+            // A single choice is not undone by tapping it again: the row stays on and is chosen once more.
+            if (!on)
+                m_ClickTog.SetIsOnWithoutNotify(true);
+            selectAction?.Invoke(node);
         });
     }
 
