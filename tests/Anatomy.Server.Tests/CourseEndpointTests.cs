@@ -33,6 +33,7 @@ public sealed class CourseEndpointTests
         Assert.Equal("human", (string?)ware["modelName"]);
         Assert.Equal(10000010, (long)ware["resourceId"]!);
 
+        // Both coursewares of the chapter offer the video: it is one material, listed once.
         var videos = await h.DataAsync(
             HttpMethod.Get,
             "/courseware/v1/list?chapterId=101&type=1&courseId=1&page=1&pageCnt=20"

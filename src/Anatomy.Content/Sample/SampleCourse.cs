@@ -31,7 +31,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 6";
+    private const string Version = "sample course 7e";
 
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {

@@ -27,9 +27,13 @@ public static class CourseReader
         return document;
     }
 
+    private static bool Same(CourseMaterial a, CourseMaterial b) =>
+        (a.name, a.type, a.cover ?? "", a.path, a.duration) == (b.name, b.type, b.cover ?? "", b.path, b.duration);
+
     private static void Check(CourseDocument document, string sourceDir)
     {
         var ids = new HashSet<(string, long)>();
+        var materials = new Dictionary<long, CourseMaterial>();
         void Unique(string kind, long id)
         {
             if (!ids.Add((kind, id)))
@@ -67,7 +71,11 @@ public static class CourseReader
                     Media(ware.cover, owner);
                     foreach (var material in ware.materials)
                     {
-                        Unique("material", material.id);
+                        // One material may serve several coursewares: the same id names the same record.
+                        if (!materials.TryAdd(material.id, material) && !Same(materials[material.id], material))
+                            throw new ContentSourceException(
+                                $"{FileName} is not valid: material id {material.id} is used twice"
+                            );
                         if (string.IsNullOrEmpty(material.path))
                             throw new ContentSourceException(
                                 $"{FileName} is not valid: material {material.id} has no path"

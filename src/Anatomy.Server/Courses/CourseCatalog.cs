@@ -22,8 +22,9 @@ internal sealed class CourseCatalog
             {
                 var placed = new Placed(product, chapter, chapter.coursewares[i], i + 1);
                 _wares[placed.Ware.id] = placed;
+                // A material that several coursewares offer belongs to the first.
                 foreach (var material in placed.Ware.materials)
-                    _materials[material.id] = (placed, material);
+                    _materials.TryAdd(material.id, (placed, material));
             }
         }
     }

@@ -40,12 +40,15 @@ internal static class CourseEndpoints
                 var items = new List<object>();
                 // Chapter 0 is a course's root: the whole course.
                 var chapter = Query.Long(r, "chapterId") is 0 ? null : Query.Long(r, "chapterId");
+                // A material that several of the listed coursewares offer is listed once.
+                var listed = new HashSet<long>();
                 foreach (var w in course.Wares(Query.Long(r, "courseId"), chapter))
                 {
                     if (type is null || w.Ware.type == type)
                         items.Add(CourseRecords.ListItem(r, w, null, collected[w.Ware.id].FirstOrDefault()?.Id ?? 0));
                     foreach (var m in w.Ware.materials.Where(m => type is not null && m.type == type))
-                        items.Add(CourseRecords.ListItem(r, w, m, collected[m.id].FirstOrDefault()?.Id ?? 0));
+                        if (listed.Add(m.id))
+                            items.Add(CourseRecords.ListItem(r, w, m, collected[m.id].FirstOrDefault()?.Id ?? 0));
                 }
                 var (skip, take) = Query.Page(r);
                 return Envelope.Ok(new { total = items.Count, list = items.Skip(skip).Take(take) });

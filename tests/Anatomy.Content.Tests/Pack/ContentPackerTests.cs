@@ -176,6 +176,8 @@ public sealed class ContentPackerTests : IDisposable
             { "course.json", SourceFixture.Course.Replace("video.mp4", "../course.json"), "../course.json" },
             { "course.json", SourceFixture.Course.Replace("\"heart\"", "\"lung\""), "models/lung.glb" },
             { "course.json", SourceFixture.Course.Replace("\"answer\": 3", "\"answer\": 4"), "question 7000" },
+            // A material id that two coursewares share names one record.
+            { "course.json", SourceFixture.Course.Replace("\"id\": 5001", "\"id\": 5000"), "material id 5000" },
             { "slices/1_5_1/slice.png", "\u0089PNG broken", "slices/1_5_1/slice.png" },
             { "audios/heart.wav", "RIFF", "audios/heart.wav" },
         };

@@ -35,7 +35,9 @@ public sealed class SourceFixture : IDisposable
                  {"id": 5001, "name": "心的图谱", "type": 5, "path": "https://example.org/atlas.png"}],
                "questions": [
                  {"id": 7000, "question": "心有几个腔？", "options": ["两个", "三个", "四个"], "answer": 3, "explanation": "左右心房与心室"}]},
-              {"id": 1001, "name": "全身", "modelId": 10000000, "modelName": "human"}]}]},
+              {"id": 1001, "name": "全身", "modelId": 10000000, "modelName": "human",
+               "materials": [
+                 {"id": 5000, "name": "心的视频", "type": 1, "path": "video.mp4", "cover": "cover.png", "duration": 12}]}]}]},
           {"id": 2, "name": "局部解剖学", "type": 1, "chapters": [
             {"id": 201, "name": "胸部", "coursewares": [{"id": 2001, "name": "心", "modelId": 20000001, "modelName": "heart"}]}]}
         ]}

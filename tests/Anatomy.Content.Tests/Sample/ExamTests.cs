@@ -3,14 +3,15 @@ using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
 using Anatomy.Content.Sample.Output;
+using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Content.Tests.Sample;
 
 /// <summary>
 /// An exam and a structure test ask for every part their model shows, and the learner answers by tapping
-/// it: so each part must show itself from some way round the orbiting camera, not lie wholly under others.
-/// The two whole-body models are the exception by their nature, a body in layers: there the learner drags
-/// the outer parts aside, or hides them before the structure test.
+/// it: so each part must show itself from some way round the orbiting camera, not lie wholly under others,
+/// which neither view can hide. They read their parts from the tables as the module does: a model id's rows
+/// of the regional link table, its exam of its own, before the systematic ones the model screen shows.
 /// </summary>
 public class ExamTests
 {
@@ -21,25 +22,59 @@ public class ExamTests
         BodyMesher.Build(SampleBody.Parts, 2.5f, null, CancellationToken.None)
     );
 
+    private static readonly Lazy<Dictionary<string, string>> Tables = new(() =>
+        ConfigTables.Build(SampleBody.Parts, new HashSet<string>(), new Dictionary<int, int[]>())
+    );
+
     [Fact]
     public void Every_part_an_exam_asks_for_can_be_seen_and_tapped()
     {
         var hidden = Course
             .Coursewares.DistinctBy(c => c.Id)
-            .Where(c => c.ModelId is not (Course.WholeBody or Course.WithoutSkin))
             .SelectMany(c => new[] { Sex.Male, Sex.Female }.Select(sex => (c, sex)))
             .AsParallel()
             .SelectMany(x =>
             {
-                var shown = Meshes.Value.Where(m => x.c.Shows(m.Part) && m.Part.Sex != Opposite(x.sex)).ToList();
+                var asked = Asked(x.c);
+                var shown = Meshes
+                    .Value.Where(m => asked.Contains(m.Part.Id) && m.Part.Sex != Opposite(x.sex))
+                    .ToList();
                 var seen = Visibility.Seen(shown.Select(m => m.Mesh).ToList(), Resolution, 2);
-                return shown.Where((_, i) => !seen[i]).Select(m => $"{x.c.Name} ({x.sex}): {m.Part.ChName}");
+                return shown.Where((_, i) => !seen[i]).Select(m => $"{x.c.Name} ({x.sex}): {m.Part.Name}");
             })
             .Distinct()
             .Order()
             .ToList();
         Assert.Empty(hidden);
     }
+
+    [Theory]
+    [InlineData(Course.WholeBody, "skin")]
+    [InlineData(Course.WithoutSkin, "deltoid_l")]
+    public void A_body_in_layers_shows_every_part_and_asks_for_those_on_top(int model, string outer)
+    {
+        var parts = SampleBody.Parts.Where(p => Links("AtModleLink", model).Contains(p.Id)).ToList();
+        var asked = Asked(Course.Coursewares.First(c => c.ModelId == model));
+        Assert.Contains(parts, p => p.Name == "vertebra_l1");
+        Assert.Contains(asked, id => parts.Any(p => p.Id == id && p.Name == outer));
+        Assert.DoesNotContain(asked, id => parts.Any(p => p.Id == id && p.Name == "vertebra_t6"));
+        Assert.Subset(parts.Select(p => p.Id).ToHashSet(), asked.ToHashSet());
+    }
+
+    /// <summary>The parts an exam of the courseware asks for, read from the tables as the module reads them.</summary>
+    private static List<int> Asked(Course.Courseware c)
+    {
+        var own = Links("AtLocalModleLink", c.ModelId);
+        return own.Count > 0 || c.Regional ? own : Links("AtModleLink", c.ModelId);
+    }
+
+    private static List<int> Links(string table, int model) =>
+        [
+            .. JArray
+                .Parse(Tables.Value[table])
+                .Where(r => (int)r["modelId"]! == model)
+                .Select(r => (int)r["sectionId"]!),
+        ];
 
     [Fact]
     public void A_part_inside_another_is_hidden_and_one_beside_it_is_not()

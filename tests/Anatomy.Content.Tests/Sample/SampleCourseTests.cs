@@ -111,6 +111,11 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             materials,
             m => Assert.True(File.Exists(course.PathOf("media/" + (string)m["path"]!)), (string)m["path"]!)
         );
+        // A file that several coursewares offer is one material, so that a list over them names it once.
+        Assert.All(
+            materials.GroupBy(m => (string)m["path"]!),
+            g => Assert.Single(g.Select(m => (long)m["id"]!).Distinct())
+        );
         foreach (var m in materials.DistinctBy(m => (string)m["path"]!))
         {
             var bytes = File.ReadAllBytes(course.PathOf("media/" + (string)m["path"]!));

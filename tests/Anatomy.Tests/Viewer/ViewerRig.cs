@@ -35,6 +35,9 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
 
     public const int Body = 10;
 
+    /// <summary>A body in layers: its model screen shows every part, its exam asks for the heart and both glands.</summary>
+    public const int Layered = 11;
+
     private readonly string _folder;
 
     public ViewerRig(float frameSeconds = 1 / 60f)
@@ -139,14 +142,19 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
         File.WriteAllText(Path.Combine(configs, "AtModelSection.json"), sections.ToString());
         // Part 2 is linked twice: it shows once, at its first place.
         var links = new JArray(
-            new[] { 1, 2, 3, 4, 5, 2 }.Select(id => new JObject { ["modelId"] = Body, ["sectionId"] = id })
+            new[] { 1, 2, 3, 4, 5, 2 }
+                .Select(id => new JObject { ["modelId"] = Body, ["sectionId"] = id })
+                .Concat(Parts.Select(p => new JObject { ["modelId"] = Layered, ["sectionId"] = p.Id }))
         );
         File.WriteAllText(Path.Combine(configs, "AtModleLink.json"), links.ToString());
         File.WriteAllText(
             Path.Combine(configs, "AtLocalModleLink.json"),
             new JArray(
                 new JObject { ["modelId"] = 20, ["sectionId"] = 4 },
-                new JObject { ["modelId"] = 21, ["sectionId"] = 1 }
+                new JObject { ["modelId"] = 21, ["sectionId"] = 1 },
+                new JObject { ["modelId"] = Layered, ["sectionId"] = 1 },
+                new JObject { ["modelId"] = Layered, ["sectionId"] = 3 },
+                new JObject { ["modelId"] = Layered, ["sectionId"] = 4 }
             ).ToString()
         );
         File.WriteAllText(

@@ -37,7 +37,16 @@ internal static class ConfigTables
             .Coursewares.Where(c => !c.Regional)
             .DistinctBy(c => c.ModelId)
             .SelectMany(c => Links(c, parts));
-        var local = Course.Coursewares.Where(c => c.Regional).SelectMany(c => Links(c, parts));
+        // Beside the regional models' parts, the exams of their own that a layered body's model id has.
+        var local = Course
+            .Coursewares.Where(c => c.Regional)
+            .SelectMany(c => Links(c, parts))
+            .Concat(
+                Course
+                    .Coursewares.Where(c => !c.Regional && c.Asks is not null)
+                    .DistinctBy(c => c.ModelId)
+                    .SelectMany(c => Links(c with { Shows = c.Asks! }, parts))
+            );
         var adjacent = Course
             .Coursewares.Where(c => Course.WithAdjacency.Contains(c.ModelId))
             .Select(c =>

@@ -19,8 +19,8 @@ internal static class Course
                     101,
                     "总览",
                     [
-                        Sys(1000, "全身", WholeBody, _ => true),
-                        Sys(1001, "去皮肤的全身", WithoutSkin, p => p.Tissue != Tissue.Skin),
+                        Layered(1000, "全身", WholeBody, _ => true, IsOutside),
+                        Layered(1001, "去皮肤的全身", WithoutSkin, p => p.Tissue != Tissue.Skin, IsUnderSkin),
                     ]
                 ),
                 new(
@@ -152,8 +152,8 @@ internal static class Course
                     301,
                     "断层",
                     [
-                        Sys(3001, "全身断层", WholeBody, _ => true),
-                        Sys(3002, "躯干断层", WithoutSkin, p => p.Tissue != Tissue.Skin),
+                        Layered(3001, "全身断层", WholeBody, _ => true, IsOutside),
+                        Layered(3002, "躯干断层", WithoutSkin, p => p.Tissue != Tissue.Skin, IsUnderSkin),
                     ]
                 ),
             ]
@@ -168,8 +168,45 @@ internal static class Course
 
     private static bool IsBone(Part p) => p.Tissue == Tissue.Bone;
 
+    /// <summary>The whole body as it shows from outside: the skin and hair, and the external genitals.</summary>
+    private static bool IsOutside(Part p) => p.Tissue == Tissue.Skin || p.Name is "penis" or "testis_l" or "testis_r";
+
+    /// <summary>
+    /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
+    /// them out; the bronchi, the eleventh ribs and the glands go as pairs.
+    /// </summary>
+    private static readonly string[] Covered =
+    [
+        "vertebra_t4",
+        "vertebra_t6",
+        "vertebra_t10",
+        "vertebra_t11",
+        "rib_11_l",
+        "rib_11_r",
+        "main_bronchus_l",
+        "main_bronchus_r",
+        "adrenal_gland_l",
+        "adrenal_gland_r",
+        "uterine_tube_l",
+        "uterine_tube_r",
+    ];
+
+    private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
+
     private static Courseware Sys(int id, string name, int modelId, Func<Part, bool> parts) =>
         new(id, name, modelId, "human", parts);
+
+    /// <summary>
+    /// A body in layers: the model screen shows every part, and the learner uncovers the inner ones by hiding the
+    /// outer; its exam, which can only drag parts apart, asks for the parts that show.
+    /// </summary>
+    private static Courseware Layered(
+        int id,
+        string name,
+        int modelId,
+        Func<Part, bool> parts,
+        Func<Part, bool> asked
+    ) => new(id, name, modelId, "human", parts, asked);
 
     private static Courseware Reg(int id, string name, int modelId, string model, Func<Part, bool> parts) =>
         new(id, name, modelId, model, parts);
@@ -178,7 +215,15 @@ internal static class Course
 
     internal sealed record Chapter(int Id, string Name, Courseware[] Coursewares);
 
-    internal sealed record Courseware(int Id, string Name, int ModelId, string ModelName, Func<Part, bool> Shows)
+    /// <param name="Asks">The parts of its own exam, when it asks for fewer than the model screen shows.</param>
+    internal sealed record Courseware(
+        int Id,
+        string Name,
+        int ModelId,
+        string ModelName,
+        Func<Part, bool> Shows,
+        Func<Part, bool>? Asks = null
+    )
     {
         public bool Regional => ModelName != "human";
     }

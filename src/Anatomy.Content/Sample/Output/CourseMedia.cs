@@ -33,11 +33,16 @@ internal static class CourseMedia
     {
         var materials = new ConcurrentDictionary<int, List<CourseFile.Material>>();
         var id = 400000L;
-        void Add(int courseware, string name, int type, string cover, string path)
+        // A material that several coursewares offer is one material, listed once where they are listed together.
+        void Add(IEnumerable<int> coursewares, string name, int type, string cover, string path)
         {
-            var list = materials.GetOrAdd(courseware, _ => []);
-            lock (list)
-                list.Add(new(Interlocked.Increment(ref id), name, type, cover, path));
+            var material = new CourseFile.Material(Interlocked.Increment(ref id), name, type, cover, path);
+            foreach (var courseware in coursewares)
+            {
+                var list = materials.GetOrAdd(courseware, _ => []);
+                lock (list)
+                    list.Add(material);
+            }
         }
         void Save(string file, byte[] bytes) => File.WriteAllBytes(Path.Combine(work, file), bytes);
         var options = new ParallelOptions { CancellationToken = ct };
@@ -70,10 +75,10 @@ internal static class CourseMedia
                 var parts = male.Where(m => c.Shows(m.Part)).Select(m => m.Part).ToList();
                 var document = $"media/documents/{c.Id}.pdf";
                 Save(document, CoursewareDocument.Write(c.Name, chapters[c.Id], covers[c.Id], parts));
-                Add(c.Id, c.Name + "课件", CourseFile.Document, $"media/covers/{c.Id}.png", document);
+                Add([c.Id], c.Name + "课件", CourseFile.Document, $"media/covers/{c.Id}.png", document);
                 var map = $"media/maps/{c.Id}.png";
                 Save(map, KnowledgeMap.Draw(c.Name, Branches(c.Id, parts)));
-                Add(c.Id, c.Name + "知识图谱", CourseFile.KnowledgeMap, map, map);
+                Add([c.Id], c.Name + "知识图谱", CourseFile.KnowledgeMap, map, map);
             }
         );
 
@@ -92,7 +97,7 @@ internal static class CourseMedia
             {
                 var file = $"media/pictures/{x.Courseware}.png";
                 Save(file, MediaPictures.Plate(x.Title, [.. male.Where(m => x.Which(m.Part))]));
-                Add(x.Courseware, x.Title + "（三面观）", CourseFile.Picture, file, file);
+                Add([x.Courseware], x.Title + "（三面观）", CourseFile.Picture, file, file);
             }
         );
 
@@ -104,7 +109,7 @@ internal static class CourseMedia
                 var parts = male.Where(m => x.Names.Contains(m.Part.Name)).ToList();
                 var specimen = $"media/specimens/{x.Courseware}.png";
                 Save(specimen, MediaPictures.Specimen(x.Title + "标本", parts));
-                Add(x.Courseware, x.Title + "标本", CourseFile.Specimen, specimen, specimen);
+                Add([x.Courseware], x.Title + "标本", CourseFile.Specimen, specimen, specimen);
 
                 var atlas = $"media/atlases/{x.Courseware}.png";
                 Save(atlas, Atlas.Plate(x.Title + "（前面观）", parts, Labels(parts)));
@@ -115,11 +120,9 @@ internal static class CourseMedia
                 Save(still, MediaPictures.Png(frames[0]));
                 foreach (var f in frames)
                     f.Dispose();
-                foreach (var c in x.Also.Prepend(x.Courseware))
-                {
-                    Add(c, x.Title + "图谱", CourseFile.Atlas, atlas, atlas);
-                    Add(c, x.Title + "的外形（旋转动画）", CourseFile.Animation, still, animation);
-                }
+                var offering = x.Also.Prepend(x.Courseware).ToList();
+                Add(offering, x.Title + "图谱", CourseFile.Atlas, atlas, atlas);
+                Add(offering, x.Title + "的外形（旋转动画）", CourseFile.Animation, still, animation);
             }
         );
 
@@ -138,21 +141,18 @@ internal static class CourseMedia
         foreach (var f in walk)
             f.Dispose();
         // Every courseware's region is crossed by it, so every courseware offers it.
-        foreach (var c in wares.Select(w => w.Id))
-            Add(
-                c,
-                "人体横断层巡览（头至足）",
-                CourseFile.Video,
-                "media/videos/transverse.png",
-                "media/videos/transverse.avi"
-            );
+        Add(
+            wares.Select(w => w.Id),
+            "人体横断层巡览（头至足）",
+            CourseFile.Video,
+            "media/videos/transverse.png",
+            "media/videos/transverse.avi"
+        );
 
         Save("media/audios/heart_sounds.wav", BodySounds.Heart());
         Save("media/audios/breath_sounds.wav", BodySounds.Breath());
-        Add(1013, "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
-        Add(1011, "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
-        Add(1015, "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
-        Add(1007, "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
+        Add([1013, 1011], "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
+        Add([1015, 1007], "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
         return materials.ToDictionary(k => k.Key, v => v.Value.OrderBy(m => m.Type).ThenBy(m => m.Id).ToList());
     }
 

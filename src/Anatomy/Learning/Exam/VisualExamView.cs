@@ -132,14 +132,23 @@ public sealed partial class VisualExamView : VGUIView<VisualExamModel>
     {
         UIManager.Instance.CloseAll();
         var app = AppManager.Instance;
-        if (GlobalVariableManager.Instance.InterfaceType == InterfaceType.SystemAnatomy)
-            yield return ModelController.Instance.OpenModel(app.mainResourceId, false);
+        var viewer = ModelController.Instance;
+        if (OnSystemModel(app))
+            yield return viewer.OpenExamModel(app.mainResourceId);
         else
-            yield return ModelController.Instance.OpenRegionalModel(app.mainResourceId, app.modelName ?? "");
+            yield return viewer.OpenRegionalModel(app.mainResourceId, app.modelName ?? "");
         UpdateTitleLabel(app.courseName ?? "");
         SetInfo();
         app.SendProgress(100);
     }
+
+    /// <summary>
+    /// The systematic model serves the systematic module and any other whose courseware names it (the sectional
+    /// courses): opened as a regional model it would show both sexes' parts at once.
+    /// </summary>
+    private static bool OnSystemModel(AppManager app) =>
+        GlobalVariableManager.Instance.InterfaceType == InterfaceType.SystemAnatomy
+        || string.Equals(app.modelName, ModelController.SystemModelName, StringComparison.OrdinalIgnoreCase);
 
     public void SetLabelColor(bool isBlack)
     {

@@ -67,6 +67,28 @@ public sealed partial class ModelController
         yield return OpenModel(ids, isAdjoin);
     }
 
+    /// <summary>
+    /// The systematic model for an exam: with the model id's rows in the regional link table when it has some there,
+    /// an exam of its own for a body in layers whose inner parts only the model screen can uncover; else with the
+    /// parts the model screen shows.
+    /// </summary>
+    public IEnumerator OpenExamModel(long modelId)
+    {
+        var own = LinkedRegionalIds(modelId);
+        return own.Count > 0 ? OpenModel(own, false) : OpenModel(modelId, false);
+    }
+
+    /// <summary>
+    /// The records a structure test on the systematic model asks for: the shown parts that are not hidden; of a body
+    /// in layers with an exam of its own only those on its list, which still show when the test's reset brings back
+    /// what the learner hid.
+    /// </summary>
+    public List<ModelInfoData> TestedModelDatas(long modelId)
+    {
+        var own = LinkedRegionalIds(modelId);
+        return own.Count == 0 ? ShowModelDatas : [.. ShowModelDatas.Where(d => own.Contains(d.id))];
+    }
+
     /// <summary>The systematic model with the listed parts, filtered by sex.</summary>
     public IEnumerator OpenModel(List<long>? splitIds, bool isAdjoin)
     {

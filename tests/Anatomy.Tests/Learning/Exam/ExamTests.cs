@@ -1,6 +1,7 @@
 using Anatomy.Frame.Views;
 using Anatomy.Learning.Exam;
 using Anatomy.Platform.Input;
+using Anatomy.Tests.Viewer;
 using Anatomy.Viewer;
 
 namespace Anatomy.Tests.Learning.Exam;
@@ -120,6 +121,23 @@ public sealed class ExamTests : IDisposable
         Assert.False(View.m_PreviousBtn.Interactable);
         Assert.Equal($"1/{n}", View.m_PageLabel.Value);
         Assert.All(View.Questions, q => Assert.Equal(TopicState.OnUndo, q.TopicState));
+    }
+
+    /// <summary>The systematic module, and the sectional one whose coursewares name the systematic model.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ALayeredBodysExamAsksForItsOwnPartsOfTheShownSexWhileItsModelScreenShowsAll(int module)
+    {
+        _rig.Viewer.Open(_rig.Viewer.Viewer.OpenModel(ViewerRig.Layered, isAdjoin: false));
+        Assert.Equal(4, _rig.Viewer.Viewer.ShowModelDatas.Count);
+
+        _rig.Send(
+            "openExam",
+            $$"""{"type":{{module}},"productId":"1","coursewareId":"1000","mainResourceId":"{{ViewerRig.Layered}}","coursewareName":"全身","modelName":"human"}"""
+        );
+        _rig.Until(() => View is { Questions.Count: > 0 }, "the exam's questions");
+        Assert.Equal(["Heart", "Prostate"], View.Questions.Select(q => q.ModelInfoData.name));
     }
 
     [Fact]

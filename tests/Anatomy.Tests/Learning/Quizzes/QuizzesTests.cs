@@ -2,6 +2,7 @@ using Anatomy.Frame.Views;
 using Anatomy.Learning.Quizzes;
 using Anatomy.Platform.Input;
 using Anatomy.Server.Api.Endpoints;
+using Anatomy.Tests.Viewer;
 using Anatomy.Viewer;
 
 namespace Anatomy.Tests.Learning.Quizzes;
@@ -119,6 +120,25 @@ public sealed class QuizzesTests : IDisposable
         _rig.Ui.Press(Key.Escape);
         _rig.Until(() => Lines("课件请求完成") == 2, "the late questions");
         Assert.Equal(1, Lines("切换内容面板"));
+    }
+
+    /// <summary>
+    /// The test view cannot hide parts, and its reset shows again what the learner hid: on a body in layers it asks
+    /// only for the parts of the body's own exam, which show with every part on.
+    /// </summary>
+    [Fact]
+    public void TheTestButtonOnABodyInLayersAsksForTheOuterPartsOfTheShownSex()
+    {
+        _rig.Send("initVexel", $$"""{"userId":"7","token":"{{LearningServer.Token}}","debug":0,"apiEnv":0}""");
+        _rig.Send(
+            "openAnatomy",
+            $$"""{"type":0,"productId":"1","coursewareId":"1000","mainResourceId":"{{ViewerRig.Layered}}","coursewareName":"全身"}"""
+        );
+        _rig.Until(() => ModelController.Instance.ShowModelSplits.Count == 4, "the whole layered body");
+        _rig.Ui.Step(60);
+        _rig.Ui.Tap("测试");
+        _rig.Until(() => View is { m_StructurePanel.StructureList.Count: > 0 }, "the structure test");
+        Assert.Equal(["Heart", "Prostate"], Structure.StructureList.Select(t => t.Data.name));
     }
 
     [Fact]

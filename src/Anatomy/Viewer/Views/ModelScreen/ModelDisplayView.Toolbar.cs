@@ -69,7 +69,7 @@ public sealed partial class ModelDisplayView
                 if (Offers(QuizzesView.Path))
                     UIManager.Instance.OpenView(
                         QuizzesView.Path,
-                        new QuizzesModel { models = Viewer.ShowModelDatas },
+                        new QuizzesModel { models = TestedParts() },
                         hide: true
                     );
             }
@@ -150,6 +150,12 @@ public sealed partial class ModelDisplayView
         Material(moreBtn, 6);
         closedBtn.OnClick.AddListener(CloseView);
     }
+
+    /// <summary>A regional model's own list is every part it has; the systematic one's may be a layered body's exam.</summary>
+    private List<ModelInfoData> TestedParts() =>
+        GlobalVariableManager.Instance.InterfaceType == InterfaceType.RegionalAnatomy
+            ? Viewer.ShowModelDatas
+            : Viewer.TestedModelDatas(AppManager.Instance.mainResourceId);
 
     /// <summary>The annotation list over the model, with the rails and the back arrow out of its way.</summary>
     public void OpenAnnotationList()
