@@ -11,6 +11,7 @@ public sealed partial class Renderer
 
     private uint[] _queries = [];
     private int[] _queryOf = new int[256];
+    private bool[] _waited = new bool[256];
 
     /// <summary>
     /// Whether opaque parts found hidden behind others in a camera's last frame wait until their box is tested
@@ -50,7 +51,10 @@ public sealed partial class Renderer
             gl.GenQueries((uint)_queries.Length, _queries);
         }
         if (_queryOf.Length < end)
+        {
             _queryOf = new int[_items.Length];
+            _waited = new bool[_items.Length];
+        }
         var forward = camera.Transform.Forward;
         var near = camera.NearClipPlane;
         gl.ColorMask(false, false, false, false);
@@ -66,6 +70,8 @@ public sealed partial class Renderer
             _queryOf[i] = -1;
             if (_items[i].Drawable is not MeshRenderer r)
                 continue;
+            // Noted before any result: a part's submeshes are items of their own, and the first result marks it.
+            _waited[i] = ReferenceEquals(r.HiddenFrom, camera);
             // A part seen last time is tested only now and then: until then it draws, which costs no more.
             if (r.HiddenFrom != camera && (uint)RuntimeHelpers.GetHashCode(r) % SeenRetest != tick)
                 continue;
@@ -90,7 +96,7 @@ public sealed partial class Renderer
             ref var item = ref _items[i];
             if (item.Drawable is not MeshRenderer r)
                 continue;
-            var waited = ReferenceEquals(r.HiddenFrom, camera);
+            var waited = _waited[i];
             if (_queryOf[i] < 0)
             {
                 if (waited)

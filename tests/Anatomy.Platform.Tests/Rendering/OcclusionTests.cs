@@ -12,6 +12,9 @@ public sealed class OcclusionTests
         var s = new GlScene();
         var front = s.Quad(new Vector3(0, 0, 5), 4, GlScene.Unlit(Color.Red), "front");
         var back = s.Quad(new Vector3(0, 0, 8), 1, GlScene.Unlit(Color.Green), "back");
+        // Each of its triangles a submesh: a part of several draws comes back whole.
+        back.Mesh!.SetSubmeshes([0, 1, 2], [0, 2, 3]);
+        back.SharedMaterials = [GlScene.Unlit(Color.Green), GlScene.Unlit(Color.Green)];
         // A part seen is tested again within a few frames.
         for (var i = 0; i < 4; i++)
         {
@@ -62,8 +65,11 @@ public sealed class OcclusionTests
                     break;
             }
             var shot = s.Draw();
-            var at = s.Camera.WorldToScreenPoint(back.Transform.Position - new Vector3(0.4f, 0, 0));
-            Assert.Equal(Color.Green, shot.GetPixel((int)at.X, (int)at.Y));
+            foreach (var offset in new[] { new Vector3(-0.4f, 0.2f, 0), new Vector3(0.4f, -0.2f, 0) })
+            {
+                var at = s.Camera.WorldToScreenPoint(back.Transform.Position + offset);
+                Assert.Equal(Color.Green, shot.GetPixel((int)at.X, (int)at.Y));
+            }
         }
     }
 }
