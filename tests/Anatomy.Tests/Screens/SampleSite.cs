@@ -3,6 +3,7 @@ using Anatomy.Content.Pack;
 using Anatomy.Content.Sample;
 using Anatomy.Server;
 using Anatomy.Tests.Host;
+using Newtonsoft.Json.Linq;
 
 namespace Anatomy.Tests.Screens;
 
@@ -93,13 +94,26 @@ public sealed class SampleSite : IDisposable
     public const string Catalog = "我的笔记";
 
     /// <summary>Stores something as another device of the learner's would.</summary>
-    private void Call(string path, string body)
+    private void Call(string path, string body) => Call(Server, HttpMethod.Post, path, body);
+
+    /// <summary>Asks the server as another device of the learner's would; the answer's data.</summary>
+    internal static JToken? Call(LocalServer server, HttpMethod method, string path, string? body)
     {
         using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, Server.Url + "/ember-quill-anatomy" + path);
+        using var request = new HttpRequestMessage(method, server.Url + "/ember-quill-anatomy" + path);
         request.Headers.Authorization = new("Bearer", HostWorld.Token);
-        request.Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
-        http.Send(request).EnsureSuccessStatusCode();
+        if (body is not null)
+            request.Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+        using var answer = http.Send(request).EnsureSuccessStatusCode();
+        using var text = new StreamReader(answer.Content.ReadAsStream());
+        return JObject.Parse(text.ReadToEnd())["data"];
+    }
+
+    /// <summary>Deletes the learner's own catalogs, as another device of theirs may have done.</summary>
+    internal static void ForgetCatalogs(LocalServer server)
+    {
+        foreach (var c in Call(server, HttpMethod.Get, "/product/catalog/v1/custom/list", null) ?? new JArray())
+            Call(server, HttpMethod.Delete, $"/product/catalog/v1/{c["id"]}", null);
     }
 
     internal LocalServer Server { get; }

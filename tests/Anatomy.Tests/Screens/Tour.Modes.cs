@@ -2,6 +2,7 @@ using System.Numerics;
 using Anatomy.Annotate.Sectional.Labels;
 using Anatomy.Annotate.Sectional.Screen;
 using Anatomy.Frame.Host;
+using Anatomy.Learning.Quizzes;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.UI;
 using Anatomy.Server.Config;
@@ -118,6 +119,116 @@ internal sealed partial class Tour
             t.Reach(Digestive);
             t.Host.Ui.Tap(t.Row(Digestive));
             t.Until(() => t.Host.ScreenShown && !t.Host.Host.Overlay.ProgressShown && !t.Busy, "the second open");
+        },
+        ["a first open on a disk that refuses one of the update's files"] = t =>
+        {
+            // A folder stands where a table must be written.
+            var root = Anatomy.Platform.Storage.DataFolder.Of(t.Host.World).Root;
+            Directory.CreateDirectory(Path.Combine(root, "DownloadFile", "configs", "modeladjacency.json"));
+            t.Shelf("系统解剖学");
+            t.Reach(Digestive);
+            t.Host.Ui.Tap(t.Row(Digestive));
+            t.Until(() => t.Host.Host.Overlay.ProgressShown, "the first update");
+        },
+        ["a part faded with the card, then another picked"] = t =>
+        {
+            t.Open(Digestive);
+            t.TapPart("liver");
+            t.Tap("变淡");
+            t.TapPart("stomach");
+        },
+        ["the body brought near, the card grown tall, then folded with its arrow"] = t =>
+        {
+            t.Open(Digestive);
+            // Near enough that the body fills the window, behind the card's controls too.
+            t.Host.Ui.Wheel(new Vector2(187, 406), 8);
+            t.Host.Ui.Step(30);
+            t.TapPart("liver");
+            t.Tap("Expand");
+            t.Host.Ui.Step(10);
+            t.Tap("Expand");
+            t.Host.Ui.Step(10);
+        },
+        ["a systematic courseware from the course browser after a regional one"] = t =>
+        {
+            t.Open("胸腔脏器", "局部解剖学");
+            t.Tap("Back");
+            t.Until(() => t.Host.Host.Home.Object.ActiveSelf && !t.Host.Host.InModule, "the shelf");
+            t.Browser();
+            t.Tap("呼吸系统");
+        },
+        ["the knowledge test, then again after an open that names no courseware"] = t =>
+        {
+            t.Open(Digestive);
+            t.Tap("测试");
+            t.Tap("知识测试");
+            t.Until(
+                () =>
+                    t.Views.Get<QuizzesView>(QuizzesView.Path)
+                        is { m_KnowledgePanel.KnowledgeQuestion.ActiveInHierarchy: true },
+                "the knowledge questions"
+            );
+            t.Host.Ui.Press(Key.Escape);
+            t.Host.Ui.Step(5);
+            HostInbox.Post(
+                t.Host.World,
+                Respiratory.Replace("\"coursewareId\":\"1007\",", "").Replace("\"productId\":\"1\",", "")
+            );
+            t.Until(
+                () => t.Host.ScreenShown && !t.Host.Busy && ModelController.Current?.ShowModelSplits.Count > 0,
+                "the second open"
+            );
+            t.Host.Ui.Step(60);
+            t.Tap("测试");
+            t.Tap("知识测试");
+        },
+        ["the structure test answered, then begun again with every part hidden"] = t =>
+        {
+            t.Open(Digestive);
+            t.Tap("测试");
+            t.Until(() => t.Holding("请选择") is not null, "the first question");
+            t.TapPart("liver");
+            t.Tap("提交");
+            t.Host.Ui.Press(Key.Escape);
+            t.Host.Ui.Step(5);
+            t.TapPart("liver");
+            t.Tap("隐藏其他");
+            t.Tap("隐藏");
+            // A second tap on the toolbar so soon after the first is taken for a double tap.
+            t.Host.Ui.Step(60);
+            t.Tap("测试");
+            t.Host.Ui.Step(20);
+        },
+        ["the last favourite cancelled, then its page again"] = t =>
+        {
+            t.Favourites();
+            t.Tap("Star");
+            t.Tap("确认");
+            t.Until(() => t.Host.Shows("取消成功"), "the cancel");
+            t.Tap("Back");
+        },
+        ["a catalog's name dialog left, then a new catalog's"] = t =>
+        {
+            t.Shelf("系统解剖学");
+            t.Bar("收藏");
+            t.Until("系统解剖学");
+            t.Tap("我的目录");
+            t.Until(SampleSite.Catalog);
+            t.Tap("More");
+            t.Tap("编辑名称");
+            t.Tap("返回");
+            t.Tap("More");
+            t.Tap("添加子级");
+        },
+        ["a favourite's move confirmed at once, with no catalog of one's own left"] = t =>
+        {
+            SampleSite.ForgetCatalogs(t.Host.Server);
+            t.Favourites();
+            t.Tap("More");
+            t.Tap("移动收藏");
+            t.Tap("我的目录");
+            t.Until("暂无目录");
+            t.Tap("移动");
         },
         // Last: a press handed round between two labels for ever ends the whole run.
         ["label mode, each pin pressed twice"] = t =>

@@ -46,7 +46,8 @@ public sealed class ChaosWalkTests
         var thrown = Thrown(h);
         var eye = new LearnerEye(h, calmServer: false);
         var random = new Random(seed);
-        var budget = new FuzzBudget(TimeSpan.FromSeconds(12), most: 600);
+        // So many actions however busy the machine, so that a seed walks one path.
+        var budget = new FuzzBudget(TimeSpan.Zero, least: 600, most: 600);
         var trail = new Queue<string>();
         while (budget.Next())
         {

@@ -37,33 +37,30 @@ public sealed class ViewWalkTests
             .Order(StringComparer.Ordinal)
             .OrderBy(_ => random.Next())
             .ToList();
-        Walk(Tour.Ways, views, seed, random, TimeSpan.FromSeconds(60));
+        Walk(Tour.Ways, views, seed, random);
     }
 
     [Fact]
     public void In_every_mode_of_the_screens_a_learner_sees_nothing_amiss_and_back_leads_home()
     {
         var seed = FuzzBudget.Seed(1401);
-        Walk(Tour.Modes, [.. Tour.Modes.Keys], seed, new Random(seed), TimeSpan.Zero, actions: 6, everyWay: true);
+        Walk(Tour.Modes, [.. Tour.Modes.Keys], seed, new Random(seed), actions: 6);
     }
 
     /// <summary>
     /// Each way on a server of its own, then random actions, with what the learner sees checked after each; back
-    /// leads home at the end of each.
+    /// leads home at the end of each. The same actions however busy the machine: only the waits take real time.
     /// </summary>
     private static void Walk(
         Dictionary<string, Action<Tour>> ways,
         List<string> order,
         int seed,
         Random random,
-        TimeSpan time,
-        int actions = ActionsPerView,
-        bool everyWay = false
+        int actions = ActionsPerView
     )
     {
-        // On a fresh machine the first site writes and packs the sample course: outside the walk's time.
         var first = new SampleSite();
-        var budget = new FuzzBudget(time, least: everyWay ? order.Count * actions : 0, most: order.Count * actions);
+        var budget = new FuzzBudget(TimeSpan.Zero, least: order.Count * actions, most: order.Count * actions);
         var walked = 0;
         foreach (var path in order)
         {
@@ -77,16 +74,13 @@ public sealed class ViewWalkTests
             var eye = new LearnerEye(h, calmServer: true);
             var trail = new List<string> { "in " + path };
             ways[path](new Tour(h));
-            new Tour(h).Settle();
-            Look(eye, "in " + path, trail, seed);
+            Look(eye.Wait(Patience), thrown, trail, seed);
             for (var i = 1; i < actions && budget.Next(); i++)
             {
                 eye.Before();
                 var did = ChaosWalkTests.Act(h, random, Commands);
                 trail.Add(did);
-                if (thrown.Count > 0)
-                    throw new Xunit.Sdk.XunitException($"seed {seed}: {thrown[0]}\nafter {string.Join(" | ", trail)}");
-                Look(eye, did, trail, seed);
+                Look(eye.After(did), thrown, trail, seed);
             }
             ChaosWalkTests.GoHome(h, null, $"seed {seed} after {string.Join(" | ", trail)}");
             Assert.Empty(h.WrittenOutside());
@@ -96,9 +90,16 @@ public sealed class ViewWalkTests
         Assert.True(walked > 0);
     }
 
-    private static void Look(LearnerEye eye, string did, List<string> trail, int seed)
+    /// <summary>How long an open or a load may take on a loaded machine before the learner is taken to wait for ever.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    /// <summary>What the learner saw go wrong, and beside it what the module logged as thrown, with the trail.</summary>
+    private static void Look(List<string> seen, List<string> thrown, List<string> trail, int seed)
     {
-        if (eye.After(did) is [var wrong, ..])
-            throw new Xunit.Sdk.XunitException($"seed {seed}: {wrong}\nafter {string.Join(" | ", trail)}");
+        var wrong = seen.Concat(thrown.Select(t => "the module threw " + t)).ToList();
+        if (wrong.Count > 0)
+            throw new Xunit.Sdk.XunitException(
+                $"seed {seed}: {string.Join("\n", wrong)}\nafter {string.Join(" | ", trail)}"
+            );
     }
 }

@@ -72,9 +72,13 @@ public sealed class UiDriver
 
     public void Tap(string captionOrName) => Tap(CenterOf(captionOrName));
 
+    /// <summary>Raised as a tap presses, before the press reaches the window: a watcher sees the screen as it stood.</summary>
+    public event Action<Vector2>? Tapping;
+
     /// <summary>Presses and releases at a point, one frame apart, and lets the next frame run.</summary>
     public void Tap(Vector2 p)
     {
+        Tapping?.Invoke(p);
         Input.MouseMove(p);
         Input.MouseDown(MouseButton.Left, p);
         Step();
