@@ -110,6 +110,7 @@ public static class Benchmark
         result["ratios"] = new JsonObject
         {
             ["full_detail_frame"] = Ratio("orbit_full_detail_ms", "frame_ms"),
+            ["every_triangle_frame"] = Ratio("orbit_every_triangle_ms", "frame_ms"),
             ["orbit_frame"] = Ratio("orbit_ms", "frame_ms"),
             ["cold_open"] = Ratio("cold_open_ms", "open_ms"),
             ["warm_open"] = Ratio("open_ms", "open_ms"),
@@ -185,6 +186,10 @@ public static class Benchmark
         r.Detail = DetailMode.Full;
         result["orbit_full_detail_ms"] = Orbit(rig, out _);
         result["orbit_full_detail_triangles"] = (double)r.TrianglesDrawn;
+        // The same frame sending every triangle, hidden ones too: the peer's workload, like for like.
+        r.Occlusion = false;
+        result["orbit_every_triangle_ms"] = Orbit(rig, out _);
+        r.Occlusion = true;
         r.Detail = DetailMode.Auto;
         result["orbit_ms"] = Orbit(rig, out var alloc);
         result["orbit_triangles"] = (double)r.TrianglesDrawn;

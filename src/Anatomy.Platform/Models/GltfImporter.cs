@@ -33,10 +33,9 @@ public static class GltfImporter
 
     /// <summary>
     /// Reads the file and builds its meshes, materials and textures, touching no world, so it may run on any thread;
-    /// a bad file gives a decoded model whose build logs why and yields nothing. With <paramref name="levels"/> the
-    /// meshes' reduced levels are built too, so a body's first frames, drawn while the camera moves to it, are cheap.
+    /// a bad file gives a decoded model whose build logs why and yields nothing.
     /// </summary>
-    public static DecodedModel Decode(Stream stream, string name, bool levels = false)
+    public static DecodedModel Decode(Stream stream, string name)
     {
         try
         {
@@ -46,7 +45,7 @@ public static class GltfImporter
             );
             context.Validation = SharpGLTF.Validation.ValidationMode.Skip;
             var model = context.ReadBinarySchema2(new MemoryStream(ReadBounded(stream), false));
-            var build = new GltfBuild(model, levels);
+            var build = new GltfBuild(model);
             build.Prepare();
             return new DecodedModel(name, build, null);
         }
@@ -98,7 +97,7 @@ public static class GltfImporter
         }
     }
 
-    internal sealed class GltfBuild(ModelRoot model, bool levels = false)
+    internal sealed class GltfBuild(ModelRoot model)
     {
         private readonly Dictionary<
             Gltf.Mesh,
@@ -123,15 +122,6 @@ public static class GltfImporter
             MakeMeshes(m.LogicalMeshes);
             _roots = m.DefaultScene is { } scene ? Plan(scene, m.LogicalNodes.Count) : null;
             _model = null;
-            // After the document is let go: its buffers need not live beside the levels.
-            if (levels)
-                Parallel.ForEach(
-                    Partitioner.Create(
-                        _meshes.Values.Select(v => v.Mesh).OrderByDescending(mesh => mesh.TriangleCount).ToArray(),
-                        loadBalance: true
-                    ),
-                    mesh => mesh.BuildDetail()
-                );
             _meshes.Clear();
             _materials.Clear();
             _textures.Clear();

@@ -2,12 +2,11 @@ namespace Anatomy.Platform.Models;
 
 /// <summary>
 /// A model read from a bundle but not yet placed: made by the bundle's decoder on a worker, which parses the file
-/// and builds its meshes and their reduced levels then, so the frame thread only makes the objects, and the frames
-/// drawn while the camera moves to the body are cheap. The file's bytes are not kept.
+/// and builds its meshes then, so the frame thread only makes the objects. The file's bytes are not kept.
 /// </summary>
 public sealed class ModelAsset(string name, Stream file)
 {
-    private readonly DecodedModel _decoded = GltfImporter.Decode(file, name, levels: true);
+    private readonly DecodedModel _decoded = GltfImporter.Decode(file, name);
 
     public string Name { get; } = name;
 

@@ -54,15 +54,6 @@ public sealed class Mesh
     /// <summary>The version whose levels were asked for, so each version is reduced once.</summary>
     internal int DetailRequested = -1;
 
-    /// <summary>Builds the reduced levels on the calling thread, so the first frame that wants them has them.</summary>
-    internal void BuildDetail()
-    {
-        if (TriangleCount < MeshSimplifier.MinTriangles)
-            return;
-        DetailRequested = Version;
-        Detail = MeshSimplifier.Build(this);
-    }
-
     public void SetPositions(Vector3[] positions)
     {
         _positions = positions;

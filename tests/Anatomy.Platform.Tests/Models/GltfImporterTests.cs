@@ -98,10 +98,6 @@ public sealed class GltfImporterTests
             second.GetComponentsInChildren<MeshRenderer>(true)[0]
         );
         Assert.Same(a.Mesh, b.Mesh);
-        // Read for the model screen, the parts' reduced levels come with it, ready for the first frames.
-        var parts = first.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.Mesh!).ToArray();
-        Assert.Contains(parts, m => m.TriangleCount >= 256);
-        Assert.All(parts, m => Assert.True(m.TriangleCount < 256 || m.Detail?.Version == m.Version, m.Name));
         Assert.NotSame(a.SharedMaterial, b.SharedMaterial);
     }
 
