@@ -37,6 +37,7 @@ public static class Benchmark
         if (Environment.GetEnvironmentVariable(Peer.ColdVariable) == "1")
             return ColdOpen(sourceDir, dataDir, file, modelId);
         var result = new JsonObject();
+        var loadBefore = LoadAverage();
         PeerView? view = null;
         using (var rig = new BenchRig(sourceDir, Path.Combine(dataDir, "bench"), file))
         {
@@ -53,6 +54,8 @@ public static class Benchmark
         }
         if (view is not null)
             Compare(result, view, file, sourceDir, dataDir);
+        // Other work on the machine slows every figure: its load over the last minute, at the start and the end.
+        result["load_average"] = new JsonArray(loadBefore, LoadAverage());
         foreach (var (key, value) in result.ToList())
             if (value?.GetValueKind() == JsonValueKind.Number && !double.IsFinite((double)value))
                 result[key] = null;
@@ -72,7 +75,16 @@ public static class Benchmark
         Open(rig, modelId);
         rig.StepUntil(() => rig.Renderer.FramesDrawn > drawn, "the first frame");
         var ms = clock.Elapsed.TotalMilliseconds;
-        Console.Out.WriteLine(new JsonObject { ["cold_open_ms"] = Math.Round(ms, 3) }.ToJsonString());
+        // The first frame may draw reduced levels while the camera moves to the body; every triangle follows.
+        rig.StepUntil(() => rig.Renderer.DrewLastFrame && !rig.Renderer.DrewReduced, "the full-detail frame");
+        var full = clock.Elapsed.TotalMilliseconds;
+        Console.Out.WriteLine(
+            new JsonObject
+            {
+                ["cold_open_ms"] = Math.Round(ms, 3),
+                ["cold_full_detail_ms"] = Math.Round(full, 3),
+            }.ToJsonString()
+        );
         return 0;
     }
 
@@ -82,8 +94,10 @@ public static class Benchmark
     /// </summary>
     private static void Compare(JsonObject result, PeerView view, string file, string sourceDir, string dataDir)
     {
-        result["cold_open_ms"] = Peer.ColdOpen(sourceDir, dataDir);
-        if (Peer.Measure(view, file, Frames) is not { } peer)
+        var (first, full, measured) = Peer.Measure(view, file, Frames, sourceDir, dataDir);
+        result["cold_open_ms"] = first;
+        result["cold_full_detail_ms"] = full;
+        if (measured is not { } peer)
         {
             result["peer"] = null;
             return;
@@ -96,6 +110,7 @@ public static class Benchmark
         result["ratios"] = new JsonObject
         {
             ["full_detail_frame"] = Ratio("orbit_full_detail_ms", "frame_ms"),
+            ["every_triangle_frame"] = Ratio("orbit_every_triangle_ms", "frame_ms"),
             ["orbit_frame"] = Ratio("orbit_ms", "frame_ms"),
             ["cold_open"] = Ratio("cold_open_ms", "open_ms"),
             ["warm_open"] = Ratio("open_ms", "open_ms"),
@@ -170,6 +185,11 @@ public static class Benchmark
         var r = rig.Renderer;
         r.Detail = DetailMode.Full;
         result["orbit_full_detail_ms"] = Orbit(rig, out _);
+        result["orbit_full_detail_triangles"] = (double)r.TrianglesDrawn;
+        // The same frame sending every triangle, hidden ones too: the peer's workload, like for like.
+        r.Occlusion = false;
+        result["orbit_every_triangle_ms"] = Orbit(rig, out _);
+        r.Occlusion = true;
         r.Detail = DetailMode.Auto;
         result["orbit_ms"] = Orbit(rig, out var alloc);
         result["orbit_triangles"] = (double)r.TrianglesDrawn;
@@ -349,6 +369,17 @@ public static class Benchmark
             Physics.Raycast(rig.World, ray, out _);
         return clock.Elapsed.TotalMilliseconds;
     }
+
+    private static double? LoadAverage() =>
+        File.Exists("/proc/loadavg")
+        && double.TryParse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var load
+        )
+            ? load
+            : null;
 
     /// <summary>The model id the source's course gives a model file, as the host would open it.</summary>
     private static long ModelId(string sourceDir, string modelName)

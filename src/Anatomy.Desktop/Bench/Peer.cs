@@ -14,35 +14,47 @@ internal static class Peer
 
     private const int Runs = 3;
 
-    /// <summary>The module's open in a process that has opened nothing before: no code compiled, no shader built.</summary>
-    public static double ColdOpen(string sourceDir, string dataDir)
+    /// <summary>
+    /// The module's cold open, in a process that has opened nothing before (no code compiled, no shader built), and
+    /// the peer's figures, in turns, so that other work on the machine weighs on both alike. The cold open gives the
+    /// time to its first frame and to its first frame with every triangle drawn; the peer's figures are null when it
+    /// cannot run here.
+    /// </summary>
+    public static (double First, double Full, JsonObject? Peer) Measure(
+        PeerView view,
+        string model,
+        int frames,
+        string sourceDir,
+        string dataDir
+    )
     {
-        var times = new List<double>();
-        for (var i = 0; i < Runs; i++)
-        {
-            var start = Self(["bench", "--source", sourceDir, "--data", dataDir]);
-            start.Environment[ColdVariable] = "1";
-            if (Number(RunJson(start, "the cold open"), "cold_open_ms") is { } ms)
-                times.Add(ms);
-        }
-        return Benchmark.Median(times);
-    }
-
-    /// <summary>The peer's figures, each the median of its runs; null when it cannot run here.</summary>
-    public static JsonObject? Measure(PeerView view, string model, int frames)
-    {
+        var first = new List<double>();
+        var full = new List<double>();
         var python = File.Exists("/usr/bin/python3") ? "/usr/bin/python3" : "python3";
         var script = Path.Combine(AppContext.BaseDirectory, "Bench", "peer.py");
         var runs = new List<JsonObject>();
         for (var i = 0; i < Runs; i++)
         {
-            var start = new ProcessStartInfo(python)
+            var cold = Self(["bench", "--source", sourceDir, "--data", dataDir]);
+            cold.Environment[ColdVariable] = "1";
+            var open = RunJson(cold, "the cold open");
+            if (Number(open, "cold_open_ms") is { } ms && Number(open, "cold_full_detail_ms") is { } all)
+            {
+                first.Add(ms);
+                full.Add(all);
+            }
+            var peer = new ProcessStartInfo(python)
             {
                 ArgumentList = { script, view.ToJson(model, frames).ToJsonString() },
             };
-            if (RunJson(start, "the peer viewer") is { } run)
+            if (RunJson(peer, "the peer viewer") is { } run)
                 runs.Add(run);
         }
+        return (Benchmark.Median(first), Benchmark.Median(full), Medians(runs));
+    }
+
+    private static JsonObject? Medians(List<JsonObject> runs)
+    {
         if (runs.Count == 0)
             return null;
         var result = new JsonObject { ["viewer"] = "VTK " + (string?)runs[0]["version"] };

@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using Anatomy.Platform.Picking;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
@@ -117,8 +119,7 @@ public static class GltfImporter
         {
             var m = _model ?? throw new InvalidOperationException("The model is prepared already.");
             CheckBounds(m);
-            foreach (var gm in m.LogicalMeshes)
-                Mesh(gm);
+            MakeMeshes(m.LogicalMeshes);
             _roots = m.DefaultScene is { } scene ? Plan(scene, m.LogicalNodes.Count) : null;
             _model = null;
             _meshes.Clear();
@@ -248,16 +249,58 @@ public static class GltfImporter
             return s * m * s;
         }
 
-        // Streams are read straight into arrays of their final size: a large model makes no growing lists to collect.
-        private (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh(Gltf.Mesh gm)
+        /// <summary>
+        /// Every mesh of the file, the large ones first, on all processors: a body's meshes share nothing but their
+        /// materials, which are made here first, in the file's order.
+        /// </summary>
+        private void MakeMeshes(IReadOnlyList<Gltf.Mesh> meshes)
         {
-            if (_meshes.TryGetValue(gm, out var done))
-                return done;
-            var prims = gm
-                .Primitives.Where(p =>
-                    p.DrawPrimitiveType == Gltf.PrimitiveType.TRIANGLES && p.GetVertexAccessor("POSITION") is not null
-                )
+            var prims = new MeshPrimitive[meshes.Count][];
+            var materials = new Rendering.Material[meshes.Count][];
+            for (var i = 0; i < meshes.Count; i++)
+            {
+                prims[i] = Triangles(meshes[i]);
+                materials[i] = [.. prims[i].Select(p => Material(p.Material))];
+            }
+            var order = Enumerable
+                .Range(0, meshes.Count)
+                .OrderByDescending(i => prims[i].Sum(p => (long)(p.IndexAccessor?.Count ?? 0)))
                 .ToArray();
+            var made = new (Rendering.Mesh, Vector3, Rendering.Material[])?[meshes.Count];
+            try
+            {
+                Parallel.ForEach(
+                    Partitioner.Create(order, loadBalance: true),
+                    i => made[i] = Mesh(meshes[i], prims[i], materials[i])
+                );
+            }
+            catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+            {
+                ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+            }
+
+            for (var i = 0; i < meshes.Count; i++)
+                if (made[i] is { } mesh)
+                    _meshes[meshes[i]] = mesh;
+        }
+
+        private static MeshPrimitive[] Triangles(Gltf.Mesh gm) =>
+            [
+                .. gm.Primitives.Where(p =>
+                    p.DrawPrimitiveType == Gltf.PrimitiveType.TRIANGLES && p.GetVertexAccessor("POSITION") is not null
+                ),
+            ];
+
+        private (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh(Gltf.Mesh gm) =>
+            _meshes.TryGetValue(gm, out var done) ? done : null;
+
+        // Streams are read straight into arrays of their final size: a large model makes no growing lists to collect.
+        private static (Rendering.Mesh Mesh, Vector3 Centre, Rendering.Material[] Materials)? Mesh(
+            Gltf.Mesh gm,
+            MeshPrimitive[] prims,
+            Rendering.Material[] materials
+        )
+        {
             var total = 0;
             foreach (var prim in prims)
                 total += prim.GetVertexAccessor("POSITION").Count;
@@ -268,7 +311,6 @@ public static class GltfImporter
             Vector2[]? uvs = null;
             Color32[]? colors = null;
             var submeshes = new uint[prims.Length][];
-            var materials = new Rendering.Material[prims.Length];
             var at = 0;
             for (var k = 0; k < prims.Length; k++)
             {
@@ -301,7 +343,6 @@ public static class GltfImporter
                         colors[i++] = ToSrgb32(c);
                 }
                 submeshes[k] = Triangles(gm, prim, (uint)at, count);
-                materials[k] = Material(prim.Material);
                 at += count;
             }
             var mesh = new Rendering.Mesh { Name = gm.Name ?? "" };
@@ -314,9 +355,7 @@ public static class GltfImporter
                 mesh.SetUvs(uvs);
             if (colors is not null)
                 mesh.SetColors(colors);
-            var result = (mesh, centre, materials);
-            _meshes[gm] = result;
-            return result;
+            return (mesh, centre, materials);
         }
 
         /// <summary>A stream of points or directions, mirrored in x.</summary>

@@ -14,6 +14,8 @@ public sealed unsafe class GraphicsDevice : IDisposable
     private readonly uint _lineVao;
     private readonly uint _lineVbo;
     private int _lineCapacity;
+    private uint _boxVao;
+    private uint _boxVbo;
     private readonly List<(WeakReference<Mesh> Mesh, GpuMesh Gpu)> _meshes = [];
     private readonly List<(WeakReference<Texture2D> Texture, uint Handle)> _textures = [];
 
@@ -145,6 +147,72 @@ public sealed unsafe class GraphicsDevice : IDisposable
         t.GpuVersion = t.Version;
     }
 
+    /// <summary>The cube from -0.5 to 0.5 on each axis, both sides of every face, for occlusion tests.</summary>
+    internal void DrawUnitBox()
+    {
+        if (_boxVao == 0)
+        {
+            _boxVao = Gl.GenVertexArray();
+            _boxVbo = Gl.GenBuffer();
+            Gl.BindVertexArray(_boxVao);
+            Gl.BindBuffer(BufferTargetARB.ArrayBuffer, _boxVbo);
+            // Corner c has x, y, z from its bits 4, 2, 1; two triangles a face.
+            ReadOnlySpan<int> faces =
+            [
+                0,
+                1,
+                3,
+                0,
+                3,
+                2,
+                4,
+                6,
+                7,
+                4,
+                7,
+                5,
+                0,
+                4,
+                5,
+                0,
+                5,
+                1,
+                2,
+                3,
+                7,
+                2,
+                7,
+                6,
+                0,
+                2,
+                6,
+                0,
+                6,
+                4,
+                1,
+                5,
+                7,
+                1,
+                7,
+                3,
+            ];
+            var corners = new float[faces.Length * 3];
+            for (var i = 0; i < faces.Length; i++)
+            {
+                corners[i * 3] = (faces[i] & 4) != 0 ? 0.5f : -0.5f;
+                corners[i * 3 + 1] = (faces[i] & 2) != 0 ? 0.5f : -0.5f;
+                corners[i * 3 + 2] = (faces[i] & 1) != 0 ? 0.5f : -0.5f;
+            }
+            fixed (float* p = corners)
+                Gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(corners.Length * 4), p, BufferUsageARB.StaticDraw);
+            Gl.EnableVertexAttribArray(0);
+            Gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 12, (void*)0);
+        }
+        Gl.BindVertexArray(_boxVao);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 36);
+        Gl.BindVertexArray(0);
+    }
+
     /// <summary>Draws triangles of (position, RGBA float colour) vertices from the line buffer.</summary>
     internal void DrawLineVertices(ReadOnlySpan<float> vertices)
     {
@@ -203,6 +271,8 @@ public sealed unsafe class GraphicsDevice : IDisposable
         Gl.DeleteProgram(_program);
         Gl.DeleteBuffer(_lineVbo);
         Gl.DeleteVertexArray(_lineVao);
+        Gl.DeleteBuffer(_boxVbo);
+        Gl.DeleteVertexArray(_boxVao);
     }
 
     internal sealed class Uniforms(GL gl, uint p)

@@ -8,6 +8,9 @@ public sealed class MeshRenderer : Drawable
     private int _boundsTransform = -1;
     private int _boundsMesh = -1;
 
+    /// <summary>The camera whose last frame found this part wholly behind others; null when it was seen.</summary>
+    internal Camera? HiddenFrom;
+
     public Mesh? Mesh
     {
         get => _mesh;

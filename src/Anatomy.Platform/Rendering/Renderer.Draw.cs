@@ -38,21 +38,31 @@ public sealed partial class Renderer
         gl.Uniform3(device.U.LightDir, toLight.X, toLight.Y, toLight.Z);
         gl.Uniform3(device.U.ViewPos, eye.X, eye.Y, eye.Z);
         Pacing.Begin(TrianglesDrawn);
-        for (var i = 0; i < count; i++)
-        {
-            ref var item = ref _items[i];
-            Pacing.Before(gl, TrianglesDrawn);
-            Apply(device, item.Material);
-            if (item.Drawable is MeshRenderer mr)
-                TrianglesDrawn += DrawMesh(device, mr, item.Mesh ?? mr.Mesh!, item.Submesh);
-            else if (item.Drawable is LineRenderer line)
-                DrawLine(device, line, eye);
-        }
+        // The opaque queues first; parts hidden last frame wait for the test of their boxes after them.
+        var opaque = 0;
+        while (opaque < count && _items[opaque].Queue <= RenderQueue.SortBackToFront)
+            opaque++;
+        for (var i = 0; i < opaque; i++)
+            if (!Waits(_items[i], camera))
+                Draw(device, ref _items[i], eye);
+        TestOcclusion(device, camera, opaque, eye);
+        for (var i = opaque; i < count; i++)
+            Draw(device, ref _items[i], eye);
         Pacing.End(gl);
         // The queue keeps its length between frames but not its parts: a closed model must not live on in it.
         _items.AsSpan(0, count).Clear();
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
+    }
+
+    private void Draw(GraphicsDevice device, ref DrawItem item, Vector3 eye)
+    {
+        Pacing.Before(device.Gl, TrianglesDrawn);
+        Apply(device, item.Material);
+        if (item.Drawable is MeshRenderer mr)
+            TrianglesDrawn += DrawMesh(device, mr, item.Mesh ?? mr.Mesh!, item.Submesh);
+        else if (item.Drawable is LineRenderer line)
+            DrawLine(device, line, eye);
     }
 
     private static void Clear(GL gl, Camera camera, int x, int y, int w, int h)

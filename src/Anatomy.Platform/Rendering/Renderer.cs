@@ -241,6 +241,9 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
 
     public void Dispose()
     {
+        if (_queries.Length > 0)
+            Device?.Gl.DeleteQueries(_queries);
+        _queries = [];
         _frame?.Dispose();
         _frame = null;
     }

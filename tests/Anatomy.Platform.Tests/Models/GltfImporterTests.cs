@@ -101,6 +101,38 @@ public sealed class GltfImporterTests
         Assert.NotSame(a.SharedMaterial, b.SharedMaterial);
     }
 
+    [Fact]
+    public void A_mesh_with_an_index_past_its_vertices_is_refused_by_name()
+    {
+        var bin = new byte[44];
+        BitConverter.GetBytes(1f).CopyTo(bin, 12);
+        BitConverter.GetBytes(1f).CopyTo(bin, 28);
+        BitConverter.GetBytes((ushort)1).CopyTo(bin, 38);
+        BitConverter.GetBytes((ushort)7).CopyTo(bin, 40);
+        var file = Glb(
+            """
+            {"asset":{"version":"2.0"},"scene":0,"scenes":[{"nodes":[0,1]}],
+            "nodes":[{"name":"good","mesh":0},{"name":"bad","mesh":1}],
+            "meshes":[{"name":"good","primitives":[{"attributes":{"POSITION":0}}]},
+            {"name":"broken","primitives":[{"attributes":{"POSITION":0},"indices":1}]}],
+            "accessors":[{"bufferView":0,"componentType":5126,"count":3,"type":"VEC3","min":[0,0,0],"max":[1,1,0]},
+            {"bufferView":1,"componentType":5123,"count":3,"type":"SCALAR"}],
+            "bufferViews":[{"buffer":0,"byteLength":36},{"buffer":0,"byteOffset":36,"byteLength":6}],
+            "buffers":[{"byteLength":44}]}
+            """,
+            bin
+        );
+        using var world = new World();
+        world.Log.Sink = null;
+        var errors = new List<LogEntry>();
+        world.Log.MessageReceived += e => errors.Add(e);
+        Assert.Null(GltfImporter.Load(world, file, "bad"));
+        Assert.Equal(
+            "Cannot load model 'bad': mesh 'broken' has an index past its vertices",
+            Assert.Single(errors).Message
+        );
+    }
+
     public static TheoryData<string, Func<byte[]>> BadFiles =>
         new()
         {
