@@ -353,7 +353,7 @@ public static class Benchmark
         for (var x = 1; x < 4; x++)
         {
             var at = new Vector2(BenchRig.Width * x / 4f, BenchRig.Height * y / 8f);
-            if (Physics.Raycast(rig.World, camera.ScreenPointToRay(at), out _))
+            if (Physics.CastRay(rig.World, camera.RayAtScreen(at), out _))
                 points.Add(at);
         }
         return [.. points];
@@ -361,12 +361,12 @@ public static class Benchmark
 
     private static double Pick(BenchRig rig, Vector2 at, bool exhaustive)
     {
-        var ray = rig.Eye.MainCamera!.ScreenPointToRay(at);
+        var ray = rig.Eye.MainCamera!.RayAtScreen(at);
         var clock = Stopwatch.StartNew();
         if (exhaustive)
             EveryTriangle.Nearest(rig.World, ray);
         else
-            Physics.Raycast(rig.World, ray, out _);
+            Physics.CastRay(rig.World, ray, out _);
         return clock.Elapsed.TotalMilliseconds;
     }
 

@@ -13,7 +13,7 @@ internal static class EveryTriangle
         var best = float.MaxValue;
         foreach (var o in world.AllObjects(includeInactive: false))
         {
-            if (o.GetComponent<MeshCollider>() is not { IsActiveAndEnabled: true, SharedMesh: { } mesh } collider)
+            if (o.GetComponent<MeshCollider>() is not { IsLive: true, Mesh: { } mesh } collider)
                 continue;
             Matrix4x4.Invert(collider.Transform.LocalToWorld, out var toLocal);
             var origin = Vector3.Transform(ray.Origin, toLocal);

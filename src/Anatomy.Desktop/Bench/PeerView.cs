@@ -29,9 +29,9 @@ internal sealed record PeerView(
         var eye = camera.Transform.Position;
         var focal = eye + camera.Transform.Forward * rig.Eye.CurrentDistance;
         return new PeerView(
-            FileSpace(model.InverseTransformPoint(eye)),
-            FileSpace(model.InverseTransformPoint(focal)),
-            Vector3.Normalize(FileSpace(model.InverseTransformDirection(camera.Transform.Up))),
+            FileSpace(model.ToLocalPoint(eye)),
+            FileSpace(model.ToLocalPoint(focal)),
+            Vector3.Normalize(FileSpace(model.ToLocalDirection(camera.Transform.Up))),
             camera.FieldOfView,
             rig.Renderer.Device!.Samples,
             degreesPerFrame,

@@ -33,7 +33,7 @@ public sealed partial class DesktopHost
         // A view hands over or closes within a frame or two.
         yield return null;
         yield return null;
-        if (ui.Get(path) is { ActiveInHierarchy: true })
+        if (ui.Get(path) is { ActiveInTree: true })
             yield break;
         Refused = $"anatomy: the view '{path}' shows only over another screen; it cannot open alone";
         Console.Error.WriteLine(Refused);

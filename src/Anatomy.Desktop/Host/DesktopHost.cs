@@ -33,8 +33,8 @@ public sealed partial class DesktopHost : IDisposable
         Commands = new HostCommands(world);
         Home = HomeScreen.Build(world);
         Overlay = HostOverlay.Build(world);
-        SceneManager.DontDestroyOnLoad(Home.Object);
-        SceneManager.DontDestroyOnLoad(Overlay.Object);
+        SceneManager.KeepAcrossScenes(Home.Object);
+        SceneManager.KeepAcrossScenes(Overlay.Object);
         Home.ProductChosen += LoadChapters;
         Home.WareChosen += (p, c, w) =>
         {

@@ -118,7 +118,7 @@ public sealed class HomeScreen : Component
         var badge = Fill(T.AccentSoft, Glyph(I.Box, 20, T.Accent).At(Anchor.Center, 20, 20))
             .At(Anchor.Left, 32, 32, 12);
         badge.CornerRadius = 8;
-        badge.RaycastTarget = false;
+        badge.BlocksRays = false;
         var text = Label(caption, T.Large).Fill(56, 0, 80, 0);
         text.Wrap = false;
         var row = Group(badge, text, Divider(12));
@@ -131,7 +131,7 @@ public sealed class HomeScreen : Component
             action.Rect.Pin(Anchor.Right, action.Rect.SizeDelta, new System.Numerics.Vector2(-12, 0));
         }
         var b = row.Object.AddComponent<Button>();
-        b.TargetGraphic = hit;
+        b.Tinted = hit;
         b.Colors = ColorBlock.Default with
         {
             Highlighted = new Rgba(0.97f, 0.98f, 1),

@@ -180,7 +180,7 @@ public sealed class HostOverlay : Component
         _progress = Fill(T.Page.WithAlpha(0.6f), card).Named("Progress");
         _progress.Object.Transform.SetParent(Root, false);
         // Behind any modal, so a notice during a load stays on top.
-        _progress.Object.Transform.SetSiblingIndex(0);
+        _progress.Object.Transform.MoveToIndex(0);
         _progressFill = fill;
         _progressText = text;
     }

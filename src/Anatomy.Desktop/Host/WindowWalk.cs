@@ -56,7 +56,7 @@ public sealed class WindowWalk : Component
             yield break;
         var screen = Screen()!;
         // The middle of the framed body lies on a part.
-        var at = CameraController.Instance.MainCamera!.WorldToScreenPoint(ModelController.Current!.center_Main);
+        var at = CameraController.Instance.MainCamera!.ToScreen(ModelController.Current!.center_Main);
         yield return Tap(new Vector2(at.X, at.Y));
         yield return Until("the part card", () => screen.modelTool.m_CanvasGroup.Alpha == 1);
         if (_failed)
@@ -81,10 +81,10 @@ public sealed class WindowWalk : Component
 
     /// <summary>The first courseware row on the shelf: the row of the first exam button.</summary>
     private RectTransform? FirstWare() =>
-        Host.Home.Object.ActiveInHierarchy
+        Host.Home.Object.ActiveInTree
             ? Host.Home.Object.Transform.SelfAndDescendants()
                 .FirstOrDefault(t =>
-                    t.Object.Name.StartsWith("考试:", StringComparison.Ordinal) && t.Object.ActiveInHierarchy
+                    t.Object.Name.StartsWith("考试:", StringComparison.Ordinal) && t.Object.ActiveInTree
                 )
                 ?.Parent as RectTransform
             : null;

@@ -59,7 +59,7 @@ public sealed class AudioMixer : IFrameSystem, IDisposable
     {
         if (_device is not null)
             return;
-        var frames = (int)Math.Round(world.Clock.UnscaledDeltaTime * (double)Rate);
+        var frames = (int)Math.Round(world.Clock.RealDeltaTime * (double)Rate);
         if (frames <= 0)
             return;
         if (_scratch.Length < frames * 2)

@@ -106,7 +106,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Resumes after <see cref="Pause"/>; does nothing otherwise.</summary>
-    public void UnPause()
+    public void Resume()
     {
         lock (_gate)
         {

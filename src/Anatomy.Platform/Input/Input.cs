@@ -50,9 +50,9 @@ public sealed partial class Input : IFrameSystem
 
     public IReadOnlyList<Touch> Touches => _touches;
 
-    public int TouchCount => _touches.Count;
+    public int FingerCount => _touches.Count;
 
-    public Touch GetTouch(int index) => _touches[index];
+    public Touch Finger(int index) => _touches[index];
 
     /// <summary>The pointer, for hover; screen pixels from the bottom left.</summary>
     public Vector2 MousePosition { get; private set; }
@@ -70,14 +70,14 @@ public sealed partial class Input : IFrameSystem
     /// <summary>Wheel notches turned this frame, at <see cref="MousePosition"/>; scroll views read it, the pinch too.</summary>
     public float WheelNotches { get; private set; }
 
-    public bool GetKey(Key key) => _down.Contains(key);
+    public bool IsHeld(Key key) => _down.Contains(key);
 
-    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+    public bool WentDown(Key key) => _pressed.Contains(key);
 
     /// <summary>Takes this frame's press of a key for one reader: true when it was pressed; later readers see none.</summary>
     public bool TakeKeyDown(Key key) => _pressed.Remove(key);
 
-    public bool GetKeyUp(Key key) => _released.Contains(key);
+    public bool WentUp(Key key) => _released.Contains(key);
 
     public bool Control => _down.Contains(Key.Control);
 

@@ -346,7 +346,7 @@ public static class GltfImporter
                 at += count;
             }
             var mesh = new Rendering.Mesh { Name = gm.Name ?? "" };
-            mesh.SetPositions(positions);
+            mesh.SetPoints(positions);
             var centre = mesh.Bounds.Center;
             mesh.Translate(-centre);
             mesh.SetSubmeshes(submeshes);
@@ -440,7 +440,7 @@ public static class GltfImporter
                 case AlphaMode.MASK:
                     m.SetFloat("_Mode", 1);
                     m.SetFloat("_Cutoff", gm.AlphaCutoff);
-                    m.EnableKeyword(Rendering.Material.AlphaTestKeyword);
+                    m.EnableFeature(Rendering.Material.AlphaTestKeyword);
                     m.RenderQueue = RenderQueue.AlphaTest;
                     break;
                 case AlphaMode.BLEND:
@@ -448,7 +448,7 @@ public static class GltfImporter
                     m.SetInt("_SrcBlend", 5);
                     m.SetInt("_DstBlend", 10);
                     m.SetInt("_ZWrite", 0);
-                    m.EnableKeyword(Rendering.Material.AlphaBlendKeyword);
+                    m.EnableFeature(Rendering.Material.AlphaBlendKeyword);
                     m.RenderQueue = RenderQueue.Transparent;
                     break;
             }

@@ -24,7 +24,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
+    internal override bool CastRay(in Ray ray, float maxDistance, out RayHit hit)
     {
         hit = default;
         var toWorld = Transform.LocalToWorld;
@@ -40,7 +40,7 @@ public sealed class BoxCollider : Collider
         var distance = Vector3.Distance(ray.Origin, world);
         if (distance > maxDistance)
             return false;
-        hit = new RaycastHit(world, FaceNormal(local - box.Center, box.Extents, toLocal), distance, this, -1);
+        hit = new RayHit(world, FaceNormal(local - box.Center, box.Extents, toLocal), distance, this, -1);
         return true;
     }
 

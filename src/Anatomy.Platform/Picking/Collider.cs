@@ -10,7 +10,7 @@ public abstract class Collider : Component
     public abstract Bounds Bounds { get; }
 
     /// <summary>The nearest hit within a distance, in world units.</summary>
-    internal abstract bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit);
+    internal abstract bool CastRay(in Ray ray, float maxDistance, out RayHit hit);
 
     protected internal override void OnEnable() => Physics.Colliders(World).Add(this);
 

@@ -9,7 +9,7 @@ public sealed class MeshCollider : Collider
     private Mesh? _mesh;
 
     /// <summary>The mesh hit by rays; by default the one the object's renderer draws.</summary>
-    public Mesh? SharedMesh
+    public Mesh? Mesh
     {
         get => _mesh ?? GetComponent<MeshRenderer>()?.Mesh;
         set => _mesh = value;
@@ -33,26 +33,26 @@ public sealed class MeshCollider : Collider
     }
 
     public override Bounds Bounds =>
-        SharedMesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);
+        Mesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);
 
-    internal override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
+    internal override bool CastRay(in Ray ray, float maxDistance, out RayHit hit)
     {
         hit = default;
-        if (SharedMesh is not { } mesh)
+        if (Mesh is not { } mesh)
             return false;
         var toWorld = Transform.LocalToWorld;
         if (!Matrix4x4.Invert(toWorld, out var toLocal))
             return false;
         var o = Vector3.Transform(ray.Origin, toLocal);
         var d = Vector3.TransformNormal(ray.Direction, toLocal);
-        if (!MeshTree.For(mesh).Raycast(mesh, o, d, out var t, out var triangle, out var localNormal))
+        if (!MeshTree.For(mesh).CastRay(mesh, o, d, out var t, out var triangle, out var localNormal))
             return false;
         var world = Vector3.Transform(o + d * t, toWorld);
         var distance = Vector3.Distance(ray.Origin, world);
         if (distance > maxDistance)
             return false;
         var n = Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal));
-        hit = new RaycastHit(world, n.LengthSquared() > 0 ? Vector3.Normalize(n) : n, distance, this, triangle);
+        hit = new RayHit(world, n.LengthSquared() > 0 ? Vector3.Normalize(n) : n, distance, this, triangle);
         return true;
     }
 }

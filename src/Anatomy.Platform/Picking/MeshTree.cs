@@ -174,7 +174,7 @@ internal sealed class MeshTree
         : v.Z;
 
     /// <summary>The nearest triangle along the ray; t is in units of the (unnormalised) direction.</summary>
-    public bool Raycast(Mesh mesh, Vector3 origin, Vector3 direction, out float t, out int triangle, out Vector3 normal)
+    public bool CastRay(Mesh mesh, Vector3 origin, Vector3 direction, out float t, out int triangle, out Vector3 normal)
     {
         t = float.MaxValue;
         triangle = -1;

@@ -11,16 +11,10 @@ public static class Physics
     internal static OrderedSet<Collider> Colliders(World world) => world.Static<ColliderSet>().All;
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/> on the layers of the mask.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = Infinity, int layerMask = -1) =>
-        Raycast(World.Current, ray, out hit, maxDistance, layerMask);
+    public static bool CastRay(Ray ray, out RayHit hit, float maxDistance = Infinity, int layerMask = -1) =>
+        CastRay(World.Current, ray, out hit, maxDistance, layerMask);
 
-    public static bool Raycast(
-        World world,
-        Ray ray,
-        out RaycastHit hit,
-        float maxDistance = Infinity,
-        int layerMask = -1
-    )
+    public static bool CastRay(World world, Ray ray, out RayHit hit, float maxDistance = Infinity, int layerMask = -1)
     {
         hit = default;
         var best = maxDistance;
@@ -32,7 +26,7 @@ public static class Physics
             // The box test is cheap and rejects most colliders before their triangles are looked at.
             if (c.Bounds.IntersectRay(ray.Origin, ray.Direction) is not { } enter || enter > best)
                 continue;
-            if (c.Raycast(ray, best, out var h) && h.Distance <= best)
+            if (c.CastRay(ray, best, out var h) && h.Distance <= best)
             {
                 best = h.Distance;
                 hit = h;
@@ -43,26 +37,25 @@ public static class Physics
     }
 
     /// <summary>Every collider the ray meets within the distance, one hit each, nearest first.</summary>
-    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = Infinity, int layerMask = -1) =>
-        RaycastAll(World.Current, ray, maxDistance, layerMask);
+    public static RayHit[] CastRayThroughAll(Ray ray, float maxDistance = Infinity, int layerMask = -1) =>
+        CastRayThroughAll(World.Current, ray, maxDistance, layerMask);
 
-    public static RaycastHit[] RaycastAll(World world, Ray ray, float maxDistance = Infinity, int layerMask = -1)
+    public static RayHit[] CastRayThroughAll(World world, Ray ray, float maxDistance = Infinity, int layerMask = -1)
     {
-        var hits = new List<RaycastHit>();
+        var hits = new List<RayHit>();
         foreach (var c in Colliders(world))
             if (
                 Eligible(c, layerMask)
                 && c.Bounds.IntersectRay(ray.Origin, ray.Direction) is { } enter
                 && enter <= maxDistance
             )
-                if (c.Raycast(ray, maxDistance, out var h))
+                if (c.CastRay(ray, maxDistance, out var h))
                     hits.Add(h);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return [.. hits];
     }
 
-    private static bool Eligible(Collider c, int layerMask) =>
-        c.IsActiveAndEnabled && (layerMask & (1 << c.Object.Layer)) != 0;
+    private static bool Eligible(Collider c, int layerMask) => c.IsLive && (layerMask & (1 << c.Object.Layer)) != 0;
 
     private sealed class ColliderSet
     {

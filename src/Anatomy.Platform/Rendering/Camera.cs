@@ -19,13 +19,13 @@ public sealed class Camera : Component
         set => Set(ref field, value);
     } = 60f;
 
-    public float NearClipPlane
+    public float Near
     {
         get;
         set => Set(ref field, value);
     } = 0.3f;
 
-    public float FarClipPlane
+    public float Far
     {
         get;
         set => Set(ref field, value);
@@ -45,7 +45,7 @@ public sealed class Camera : Component
         set => Set(ref field, value);
     }
 
-    public LayerMask CullingMask
+    public LayerMask SeesLayers
     {
         get;
         set => Set(ref field, value);
@@ -76,7 +76,7 @@ public sealed class Camera : Component
     /// <summary>The camera on the active object tagged "MainCamera" in the current world.</summary>
     public static Camera? Main => World.CurrentOrNull is { } w ? MainOf(w) : null;
 
-    public static Camera? MainOf(World world) => world.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+    public static Camera? MainOf(World world) => world.FirstTagged(MainCameraTag)?.GetComponent<Camera>();
 
     /// <summary>Size of what the camera draws into, in pixels.</summary>
     public (int Width, int Height) TargetSize =>
@@ -122,7 +122,7 @@ public sealed class Camera : Component
         get
         {
             var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
-            var (n, fa) = (NearClipPlane, FarClipPlane);
+            var (n, fa) = (Near, Far);
             return new Matrix4x4(
                 f / Aspect,
                 0,
@@ -147,15 +147,15 @@ public sealed class Camera : Component
     public Matrix4x4 ViewProjection => WorldToCamera * Projection;
 
     /// <summary>Pixels of the target; z is the depth along the view.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 ToScreen(Vector3 world)
     {
-        var v = WorldToViewportPoint(world);
+        var v = ToViewport(world);
         var r = PixelRect;
         return new Vector3(r.X + v.X * r.Width, r.Y + v.Y * r.Height, v.Z);
     }
 
     /// <summary>0..1 across the viewport; z is the depth along the view.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    public Vector3 ToViewport(Vector3 world)
     {
         var view = Vector3.Transform(world, WorldToCamera);
         var t = HalfHeightAtUnitDepth;
@@ -167,13 +167,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>The world point under a screen point at the depth given as its z.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    public Vector3 FromScreen(Vector3 screen)
     {
         var r = PixelRect;
-        return ViewportToWorldPoint(new Vector3((screen.X - r.X) / r.Width, (screen.Y - r.Y) / r.Height, screen.Z));
+        return FromViewport(new Vector3((screen.X - r.X) / r.Width, (screen.Y - r.Y) / r.Height, screen.Z));
     }
 
-    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    public Vector3 FromViewport(Vector3 viewport)
     {
         var t = HalfHeightAtUnitDepth;
         var z = viewport.Z;
@@ -182,18 +182,18 @@ public sealed class Camera : Component
     }
 
     /// <summary>The ray from the near plane through a screen point.</summary>
-    public Ray ScreenPointToRay(Vector2 screen)
+    public Ray RayAtScreen(Vector2 screen)
     {
         var r = PixelRect;
-        return ViewportPointToRay(new Vector2((screen.X - r.X) / r.Width, (screen.Y - r.Y) / r.Height));
+        return RayAtViewport(new Vector2((screen.X - r.X) / r.Width, (screen.Y - r.Y) / r.Height));
     }
 
-    public Ray ScreenPointToRay(Vector3 screen) => ScreenPointToRay(new Vector2(screen.X, screen.Y));
+    public Ray RayAtScreen(Vector3 screen) => RayAtScreen(new Vector2(screen.X, screen.Y));
 
-    public Ray ViewportPointToRay(Vector2 viewport)
+    public Ray RayAtViewport(Vector2 viewport)
     {
-        var near = ViewportToWorldPoint(new Vector3(viewport, NearClipPlane));
-        var far = ViewportToWorldPoint(new Vector3(viewport, NearClipPlane + 1));
+        var near = FromViewport(new Vector3(viewport, Near));
+        var far = FromViewport(new Vector3(viewport, Near + 1));
         return new Ray(near, far - near);
     }
 

@@ -14,7 +14,7 @@ public sealed class LineRenderer : Drawable
         m.SetInt("_DstBlend", 10);
         m.SetInt("_ZWrite", 0);
         m.SetFloat("_Mode", 2);
-        m.EnableKeyword(Material.AlphaBlendKeyword);
+        m.EnableFeature(Material.AlphaBlendKeyword);
         m.RenderQueue = RenderQueue.Transparent;
         DefaultMaterial = m;
     }
@@ -24,7 +24,7 @@ public sealed class LineRenderer : Drawable
     /// <summary>Rises when the shape or colour changes.</summary>
     public int Version { get; private set; }
 
-    public bool UseWorldSpace { get; set; } = true;
+    public bool InWorldSpace { get; set; } = true;
 
     public bool Loop
     {
@@ -74,7 +74,7 @@ public sealed class LineRenderer : Drawable
         }
     }
 
-    public int PositionCount
+    public int PointCount
     {
         get => _points.Length;
         set
@@ -94,13 +94,13 @@ public sealed class LineRenderer : Drawable
 
     public Vector3 GetPosition(int index) => _points[index];
 
-    public void SetPositions(ReadOnlySpan<Vector3> points)
+    public void SetPoints(ReadOnlySpan<Vector3> points)
     {
         _points = points.ToArray();
         Touch();
     }
 
-    internal Vector3 WorldPoint(int i) => UseWorldSpace ? _points[i] : Transform.TransformPoint(_points[i]);
+    internal Vector3 WorldPoint(int i) => InWorldSpace ? _points[i] : Transform.ToWorldPoint(_points[i]);
 
     public override Bounds Bounds
     {

@@ -107,19 +107,19 @@ public sealed class Material
         Version = Versions.Next();
     }
 
-    public void EnableKeyword(string keyword)
+    public void EnableFeature(string keyword)
     {
         if (_keywords.Add(keyword))
             Version = Versions.Next();
     }
 
-    public void DisableKeyword(string keyword)
+    public void DisableFeature(string keyword)
     {
         if (_keywords.Remove(keyword))
             Version = Versions.Next();
     }
 
-    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+    public bool HasFeature(string keyword) => _keywords.Contains(keyword);
 
     internal bool AlphaTest => _keywords.Contains(AlphaTestKeyword);
 

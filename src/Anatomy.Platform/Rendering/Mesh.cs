@@ -54,10 +54,10 @@ public sealed class Mesh
     /// <summary>The version whose levels were asked for, so each version is reduced once.</summary>
     internal int DetailRequested = -1;
 
-    public void SetPositions(Vector3[] positions)
+    public void SetPoints(Vector3[] positions)
     {
         _positions = positions;
-        RecalculateBounds();
+        ComputeBounds();
         Touch();
     }
 
@@ -97,7 +97,7 @@ public sealed class Mesh
         Touch();
     }
 
-    public void RecalculateBounds()
+    public void ComputeBounds()
     {
         if (_positions.Length == 0)
         {
@@ -116,7 +116,7 @@ public sealed class Mesh
     }
 
     /// <summary>Smooth normals, each vertex the area-weighted sum of its triangles' faces, for clockwise fronts.</summary>
-    public void RecalculateNormals()
+    public void ComputeNormals()
     {
         _normals = MeshNormals.Smooth(_positions, _submeshes);
         Touch();
@@ -127,7 +127,7 @@ public sealed class Mesh
     {
         for (var i = 0; i < _positions.Length; i++)
             _positions[i] += offset;
-        RecalculateBounds();
+        ComputeBounds();
     }
 
     private void Touch() => Version = Versions.Next();

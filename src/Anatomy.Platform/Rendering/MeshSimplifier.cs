@@ -107,7 +107,7 @@ internal static class MeshSimplifier
             submeshes[s] = [.. kept];
         }
         var reduced = new Mesh { Name = mesh.Name };
-        reduced.SetPositions(positions);
+        reduced.SetPoints(positions);
         reduced.SetSubmeshes(submeshes);
         reduced.SetNormals(normals);
         if (uvs.Length > 0)

@@ -84,10 +84,10 @@ public sealed partial class Renderer
     private int Collect(Camera camera, Frustum frustum, Vector3 eye)
     {
         var count = 0;
-        var mask = camera.CullingMask;
+        var mask = camera.SeesLayers;
         foreach (var d in _drawables)
         {
-            if (!d.IsActiveAndEnabled || !mask.Contains(d.Object.Layer))
+            if (!d.IsLive || !mask.Contains(d.Object.Layer))
                 continue;
             var bounds = d.Bounds;
             if (!frustum.Intersects(bounds))
@@ -95,7 +95,7 @@ public sealed partial class Renderer
             var distance = (bounds.Center - eye).LengthSquared();
             if (d is LineRenderer line)
             {
-                if (line.PositionCount >= 2)
+                if (line.PointCount >= 2)
                     Add(ref count, d, line.EffectiveMaterial, -1, distance);
                 continue;
             }
@@ -191,7 +191,7 @@ public sealed partial class Renderer
 
     private void DrawLine(GraphicsDevice device, LineRenderer line, Vector3 eye)
     {
-        var n = line.PositionCount;
+        var n = line.PointCount;
         var segments = line.Loop ? n : n - 1;
         var needed = segments * 6 * 7;
         if (_lineVertices.Length < needed)

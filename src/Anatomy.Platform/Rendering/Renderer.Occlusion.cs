@@ -56,7 +56,7 @@ public sealed partial class Renderer
             _waited = new bool[_items.Length];
         }
         var forward = camera.Transform.Forward;
-        var near = camera.NearClipPlane;
+        var near = camera.Near;
         gl.ColorMask(false, false, false, false);
         gl.DepthMask(false);
         gl.Disable(EnableCap.Blend);

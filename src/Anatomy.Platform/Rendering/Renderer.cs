@@ -159,9 +159,9 @@ public sealed partial class Renderer : IFrameSystem, IDisposable
         );
         SortCameras();
         foreach (var c in _cameras)
-            if (c.TargetTexture is null && c.IsActiveAndEnabled)
+            if (c.TargetTexture is null && c.IsLive)
                 DrawCamera(c, _frame);
-            else if (c.TargetTexture is { } rt && c.IsActiveAndEnabled)
+            else if (c.TargetTexture is { } rt && c.IsLive)
                 RenderNow(c, rt);
         var target = new DrawTarget(_world, _frame.DrawFbo, _frame.Width, _frame.Height)
         {

@@ -37,12 +37,12 @@ public sealed class Texture2D
 
     public void SetPixel(int x, int y, Color c) => _pixels[Index(x, y)] = c;
 
-    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+    public Color32[] CopyPixels() => (Color32[])_pixels.Clone();
 
     /// <summary>The pixels in place, rows from the bottom; write them and call <see cref="Apply"/>.</summary>
     public Span<Color32> Pixels => _pixels;
 
-    public void SetPixels32(ReadOnlySpan<Color32> pixels)
+    public void SetPixels(ReadOnlySpan<Color32> pixels)
     {
         if (pixels.Length != _pixels.Length)
             throw new ArgumentException("Pixel count does not match the size.", nameof(pixels));
@@ -70,7 +70,7 @@ public sealed class Texture2D
     public void Apply() => Version++;
 
     /// <summary>Changes the size; the pixels become transparent black.</summary>
-    public void Reinitialize(int width, int height)
+    public void Resize(int width, int height)
     {
         Width = width;
         Height = height;
@@ -79,7 +79,7 @@ public sealed class Texture2D
     }
 
     /// <summary>Replaces size and pixels by a decoded PNG or JPEG; false (and one logged error) when it is none.</summary>
-    public bool LoadImage(ReadOnlySpan<byte> data, LogConsole? log = null)
+    public bool ReadImage(ReadOnlySpan<byte> data, LogConsole? log = null)
     {
         if (ImageCodec.Decode(data, log, string.IsNullOrEmpty(Name) ? "picture" : Name) is not { } image)
             return false;
@@ -93,7 +93,7 @@ public sealed class Texture2D
     public static Texture2D? FromImage(ReadOnlySpan<byte> data, LogConsole? log = null, string name = "")
     {
         var t = new Texture2D(1, 1) { Name = name };
-        return t.LoadImage(data, log) ? t : null;
+        return t.ReadImage(data, log) ? t : null;
     }
 
     public byte[] ToPng(bool keepAlpha = true) => ImageCodec.EncodePng(Width, Height, _pixels, keepAlpha);

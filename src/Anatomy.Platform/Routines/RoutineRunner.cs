@@ -14,7 +14,7 @@ public sealed class RoutineRunner(World world)
     public Routine Start(Component? owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
-        if (owner is not null && !owner.Object.ActiveInHierarchy)
+        if (owner is not null && !owner.Object.ActiveInTree)
         {
             world.Log.Error($"Routine not started: '{owner.Object.Name}' is inactive.");
             r.IsDone = true;

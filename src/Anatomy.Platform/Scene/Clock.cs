@@ -4,7 +4,7 @@ namespace Anatomy.Platform.Scene;
 public sealed class Clock
 {
     /// <summary>Length of the fixed physics step, in game seconds.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedStep { get; set; } = 0.02f;
 
     public float TimeScale { get; set; } = 1f;
 
@@ -17,7 +17,7 @@ public sealed class Clock
     /// <summary>Seconds since start, unscaled.</summary>
     public double RealTime { get; private set; }
 
-    public float UnscaledDeltaTime { get; private set; }
+    public float RealDeltaTime { get; private set; }
 
     public int FrameCount { get; private set; }
 
@@ -33,14 +33,14 @@ public sealed class Clock
     {
         if (realSeconds < 0 || float.IsNaN(realSeconds))
             realSeconds = 0;
-        UnscaledDeltaTime = realSeconds;
+        RealDeltaTime = realSeconds;
         DeltaTime = realSeconds * TimeScale;
         RealTime += realSeconds;
         Time += DeltaTime;
         FrameCount++;
         _fixedAccumulator += DeltaTime;
-        var steps = (int)Math.Floor(_fixedAccumulator / FixedDeltaTime);
-        _fixedAccumulator -= steps * FixedDeltaTime;
+        var steps = (int)Math.Floor(_fixedAccumulator / FixedStep);
+        _fixedAccumulator -= steps * FixedStep;
         FixedStepsThisFrame = steps;
         FixedStepCount += steps;
     }

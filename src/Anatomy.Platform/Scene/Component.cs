@@ -42,7 +42,7 @@ public abstract class Component
     }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => Live;
+    public bool IsLive => Live;
 
     internal void Attach(SceneObject owner) => Object = owner;
 

@@ -39,7 +39,7 @@ public sealed class SceneManager(World world)
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(SceneObject o)
+    public static void KeepAcrossScenes(SceneObject o)
     {
         var root = o.Transform.Root.Object;
         root.Scene = -1;

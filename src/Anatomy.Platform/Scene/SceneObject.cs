@@ -45,14 +45,13 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy =>
-        !IsDestroyed && _activeSelf && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+    public bool ActiveInTree => !IsDestroyed && _activeSelf && (Transform.Parent?.Object.ActiveInTree ?? true);
 
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
             return;
-        var was = ActiveInHierarchy;
+        var was = ActiveInTree;
         _activeSelf = active;
         // Layout places only what is active, so what appears or goes moves its siblings; an unchanged flag, above, costs nothing.
         World.HierarchyChanged();
@@ -60,7 +59,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Sets the layer of this object and everything below it.</summary>
-    public void SetLayerRecursively(int layer)
+    public void SetLayerOfTree(int layer)
     {
         foreach (var t in Transform.SelfAndDescendants())
             t.Object.Layer = layer;
@@ -68,7 +67,7 @@ public sealed class SceneObject
 
     internal void OnHierarchyActiveChanged(bool wasActive)
     {
-        var now = ActiveInHierarchy;
+        var now = ActiveInTree;
         if (now == wasActive)
             return;
         if (now)
@@ -113,7 +112,7 @@ public sealed class SceneObject
         where T : class
     {
         foreach (var t in Transform.SelfAndDescendants())
-            if (includeInactive || t.Object.ActiveInHierarchy)
+            if (includeInactive || t.Object.ActiveInTree)
                 if (t.Object.GetComponent<T>() is { } c)
                     return c;
         return null;
@@ -124,7 +123,7 @@ public sealed class SceneObject
     {
         var list = new List<T>();
         foreach (var t in Transform.SelfAndDescendants())
-            if (includeInactive || t.Object.ActiveInHierarchy)
+            if (includeInactive || t.Object.ActiveInTree)
                 list.AddRange(t.Object.GetComponents<T>());
         return list;
     }

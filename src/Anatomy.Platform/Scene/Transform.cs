@@ -49,7 +49,7 @@ public class Transform
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? Object.World.RootIndex(Object);
 
-    public void SetSiblingIndex(int index)
+    public void MoveToIndex(int index)
     {
         if (Parent is null)
             return;
@@ -58,9 +58,9 @@ public class Transform
         Object.World.HierarchyChanged();
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void MoveToEnd() => MoveToIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void MoveToStart() => MoveToIndex(0);
 
     public Vector3 LocalPosition
     {
@@ -136,19 +136,19 @@ public class Transform
     }
 
     /// <summary>Scale as seen in the world, ignoring any shear.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, LocalToWorld);
+    public Vector3 ToWorldPoint(Vector3 p) => Vector3.Transform(p, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, WorldToLocal);
+    public Vector3 ToLocalPoint(Vector3 p) => Vector3.Transform(p, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
+    public Vector3 ToWorldDirection(Vector3 d) => Vector3.Transform(d, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
+    public Vector3 ToLocalDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
 
     public void Rotate(Vector3 axis, float degrees, bool worldSpace = false)
     {
@@ -212,7 +212,7 @@ public class Transform
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this)
                 throw new InvalidOperationException("A transform cannot become its own descendant.");
-        var wasActive = Object.ActiveInHierarchy;
+        var wasActive = Object.ActiveInTree;
         Matrix4x4 world = LocalToWorld;
         Parent?._children.Remove(this);
         if (Parent is null)

@@ -31,13 +31,13 @@ public sealed partial class World
         _deferredActivation.Clear();
         _deferredSet.Clear();
         foreach (var o in pending)
-            if (!o.IsDestroyed && o.ActiveInHierarchy)
+            if (!o.IsDestroyed && o.ActiveInTree)
                 Activate(o);
     }
 
     internal void ComponentAdded(Component c)
     {
-        if (c.Object.ActiveInHierarchy)
+        if (c.Object.ActiveInTree)
         {
             if (_building > 0)
                 Defer(c.Object);
@@ -68,7 +68,7 @@ public sealed partial class World
         }
     }
 
-    internal void UpdateLive(Component c) => Bring(c, c.Enabled && c.Object.ActiveInHierarchy);
+    internal void UpdateLive(Component c) => Bring(c, c.Enabled && c.Object.ActiveInTree);
 
     private void Defer(SceneObject o)
     {
@@ -99,12 +99,12 @@ public sealed partial class World
     {
         if (c.IsDestroyed)
             return;
-        if (live && c.Object.ActiveInHierarchy && !c.Created)
+        if (live && c.Object.ActiveInTree && !c.Created)
         {
             c.Created = true;
             Guard(c, static x => x.OnCreate(), "OnCreate");
         }
-        live &= c.Enabled && c.Object.ActiveInHierarchy && !c.IsDestroyed;
+        live &= c.Enabled && c.Object.ActiveInTree && !c.IsDestroyed;
         if (live == c.Live)
             return;
         c.Live = live;
@@ -158,7 +158,7 @@ public sealed partial class World
     {
         if (o.IsDestroyed)
             return;
-        if (o.ActiveInHierarchy)
+        if (o.ActiveInTree)
         {
             Deactivate(o);
         }

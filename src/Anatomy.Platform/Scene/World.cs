@@ -122,12 +122,12 @@ public sealed partial class World : IDisposable
     {
         foreach (var root in _roots.ToArray())
         foreach (var t in root.Transform.SelfAndDescendants())
-            if (includeInactive || t.Object.ActiveInHierarchy)
+            if (includeInactive || t.Object.ActiveInTree)
                 yield return t.Object;
     }
 
     /// <summary>The first active component of type T in any loaded scene.</summary>
-    public T? FindObjectOfType<T>(bool includeInactive = false)
+    public T? FirstComponent<T>(bool includeInactive = false)
         where T : class
     {
         foreach (var o in AllObjects(includeInactive))
@@ -136,7 +136,7 @@ public sealed partial class World : IDisposable
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag)
+    public SceneObject? FirstTagged(string tag)
     {
         foreach (var o in AllObjects(false))
             if (o.Tag == tag)

@@ -30,7 +30,7 @@ public sealed class Preferences
     public static Preferences Of(World world) =>
         world.Static(() => new Preferences(Path.Combine(DataFolder.Of(world).Root, FileName), world));
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool Has(string key) => _values.ContainsKey(key);
 
     /// <summary>The stored whole number, or <paramref name="fallback"/> when the key is missing or holds another kind.</summary>
     public int GetInt(string key, int fallback = 0) =>
@@ -49,7 +49,7 @@ public sealed class Preferences
     public void SetString(string key, string value) => Set(key, new JValue(value));
 
     /// <summary>Removes the key; false when it was not there.</summary>
-    public bool DeleteKey(string key)
+    public bool Remove(string key)
     {
         if (!_values.Remove(key))
             return false;
@@ -57,7 +57,7 @@ public sealed class Preferences
         return true;
     }
 
-    public void DeleteAll()
+    public void RemoveAll()
     {
         _values.RemoveAll();
         Save();

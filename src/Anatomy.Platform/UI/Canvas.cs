@@ -8,7 +8,7 @@ public sealed class Canvas : Component
 {
     private int _sortingOrder;
 
-    public int SortingOrder
+    public int DrawOrder
     {
         get => _sortingOrder;
         set
@@ -18,7 +18,7 @@ public sealed class Canvas : Component
         }
     }
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode RenderMode { get; set; } = RenderMode.Overlay;
 
     /// <summary>The camera of a camera-space canvas; the UI draws in screen space either way.</summary>
     public Component? Camera { get; set; }
@@ -36,7 +36,7 @@ public sealed class Canvas : Component
     {
         var rt = RectTransform.Create(name, null, world);
         var canvas = rt.Object.AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
+        canvas.DrawOrder = sortingOrder;
         rt.Object.AddComponent<CanvasScaler>();
         return canvas;
     }

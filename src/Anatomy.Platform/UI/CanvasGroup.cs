@@ -26,7 +26,7 @@ public sealed class CanvasGroup : Component
     {
         var a = 1f;
         for (var p = t; p is not null; p = p.Parent)
-            if (p.Object.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+            if (p.Object.GetComponent<CanvasGroup>() is { IsLive: true } g)
                 a *= g._alpha;
         return a;
     }
@@ -34,7 +34,7 @@ public sealed class CanvasGroup : Component
     public static bool InteractableAt(Transform t)
     {
         for (var p = t; p is not null; p = p.Parent)
-            if (p.Object.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Interactable: false })
+            if (p.Object.GetComponent<CanvasGroup>() is { IsLive: true, Interactable: false })
                 return false;
         return true;
     }
@@ -42,7 +42,7 @@ public sealed class CanvasGroup : Component
     public static bool BlocksAt(Transform t)
     {
         for (var p = t; p is not null; p = p.Parent)
-            if (p.Object.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false })
+            if (p.Object.GetComponent<CanvasGroup>() is { IsLive: true, BlocksRaycasts: false })
                 return false;
         return true;
     }

@@ -5,7 +5,7 @@ namespace Anatomy.Platform.UI;
 /// <summary>Scales a canvas so that the design size fits the screen, blending width and height by <see cref="Match"/>.</summary>
 public sealed class CanvasScaler : Scene.Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(375, 812);
+    public Vector2 DesignSize { get; set; } = new(375, 812);
 
     /// <summary>0 follows the width, 1 the height; logarithmic in between.</summary>
     public float Match { get; set; }
@@ -14,8 +14,8 @@ public sealed class CanvasScaler : Scene.Component
     {
         if (width <= 0 || height <= 0)
             return 1;
-        var w = MathF.Log2(width / ReferenceResolution.X);
-        var h = MathF.Log2(height / ReferenceResolution.Y);
+        var w = MathF.Log2(width / DesignSize.X);
+        var h = MathF.Log2(height / DesignSize.Y);
         return MathF.Pow(2, w + (h - w) * Match);
     }
 }

@@ -6,7 +6,7 @@ namespace Anatomy.Platform.UI;
 /// </summary>
 public enum RenderMode
 {
-    ScreenSpaceOverlay,
+    Overlay,
     ScreenSpaceCamera,
     WorldSpace,
 }

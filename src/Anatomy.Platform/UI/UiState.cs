@@ -24,7 +24,7 @@ public sealed class UiState
     {
         get
         {
-            _canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+            _canvases.Sort(static (a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
             return _canvases;
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class WebRequest
     /// GET of a picture, decoded off the frame thread by the picture decoder registered for its format. An HTTP
     /// error or an answer that is no picture fails; the picture is <see cref="Asset"/>.
     /// </summary>
-    public static WebRequest GetTexture(string url) =>
+    public static WebRequest ForPicture(string url) =>
         new("GET", url)
         {
             _decode = bytes => Bundles.AssetDecoders.DecodePicture(bytes, url),
@@ -45,7 +45,7 @@ public sealed partial class WebRequest
         };
 
     /// <summary>GET of a WAV or MP3 sound, decoded off the frame thread into an audio clip (<see cref="Asset"/>).</summary>
-    public static WebRequest GetAudioClip(string url) =>
+    public static WebRequest ForSound(string url) =>
         new("GET", url)
         {
             _decode = bytes => Audio.AudioDecoder.Decode(bytes, NameOf(url)),

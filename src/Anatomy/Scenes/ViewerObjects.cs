@@ -12,7 +12,7 @@ public static class ViewerObjects
     /// <summary>Builds the rig unless the world already has a main camera and a controller kept from before.</summary>
     public static void Build(World world)
     {
-        if (world.FindWithTag(Camera.MainCameraTag) is not null && ModelController.Current is not null)
+        if (world.FirstTagged(Camera.MainCameraTag) is not null && ModelController.Current is not null)
             return;
         _ = new SceneObject(world, "CameraTarget") { Tag = CameraController.TargetTag };
         var eye = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
@@ -22,7 +22,7 @@ public static class ViewerObjects
         // The background camera only clears behind the narrowed main camera; it draws nothing itself.
         var background = new SceneObject(world, CameraController.BgCameraName, eye.Transform).AddComponent<Camera>();
         background.Depth = -1;
-        background.CullingMask = LayerMask.None;
+        background.SeesLayers = LayerMask.None;
         new SceneObject(world, nameof(ModelController)).AddComponent<ModelController>();
     }
 }

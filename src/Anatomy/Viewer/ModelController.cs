@@ -31,7 +31,7 @@ public sealed partial class ModelController : MonoSingleton<ModelController>
 
     private Platform.Rendering.Camera? rayCamera;
     private Ray ray;
-    private RaycastHit hit;
+    private RayHit hit;
     private ModelSplit? currentSplit;
     public float timeInterval = 0.2f;
 

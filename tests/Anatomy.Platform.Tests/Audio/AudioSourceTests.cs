@@ -28,7 +28,7 @@ public sealed class AudioSourceTests : IDisposable
         _source.Pause();
         _world.Step(0.25f);
         Assert.Equal((false, true, 0.25f), (_source.IsPlaying, _source.IsPaused, MathF.Round(_source.Time, 3)));
-        _source.UnPause();
+        _source.Resume();
         _source.Time = 0.9f;
         _world.Step(0.05f);
         Assert.Equal(0.95f, _source.Time, 1e-3f);

@@ -26,7 +26,7 @@ public sealed class MouseGestureTests : IDisposable
         _input.MouseUp(MouseButton.Left, new Vector2(10, 10));
         Assert.Equal([TouchPhase.Began], Frame());
         Assert.Equal([TouchPhase.Ended], Frame());
-        Assert.Equal(1, _input.GetTouch(0).TapCount);
+        Assert.Equal(1, _input.Finger(0).TapCount);
         Assert.Empty(Frame());
     }
 
@@ -40,7 +40,7 @@ public sealed class MouseGestureTests : IDisposable
         _input.MouseUp(MouseButton.Left, new Vector2(10, 10));
         Frame(2f);
         Frame(2f);
-        Assert.Equal(1, _input.GetTouch(0).TapCount);
+        Assert.Equal(1, _input.Finger(0).TapCount);
     }
 
     [Fact]
@@ -50,11 +50,11 @@ public sealed class MouseGestureTests : IDisposable
         Frame();
         _input.MouseMove(new Vector2(130, 100));
         Frame();
-        Assert.Equal(2, _input.TouchCount);
+        Assert.Equal(2, _input.FingerCount);
         Assert.All(_input.Touches, t => Assert.Equal(new Vector2(30, 0), t.DeltaPosition));
         Assert.Equal(
             Platform.Input.Input.GestureSpread,
-            Vector2.Distance(_input.GetTouch(0).Position, _input.GetTouch(1).Position)
+            Vector2.Distance(_input.Finger(0).Position, _input.Finger(1).Position)
         );
     }
 
@@ -63,9 +63,9 @@ public sealed class MouseGestureTests : IDisposable
     {
         _input.Wheel(1, new Vector2(200, 200));
         Assert.Equal([TouchPhase.Began, TouchPhase.Began], Frame());
-        var before = Vector2.Distance(_input.GetTouch(0).Position, _input.GetTouch(1).Position);
+        var before = Vector2.Distance(_input.Finger(0).Position, _input.Finger(1).Position);
         Assert.Equal([TouchPhase.Moved, TouchPhase.Moved], Frame());
-        var after = Vector2.Distance(_input.GetTouch(0).Position, _input.GetTouch(1).Position);
+        var after = Vector2.Distance(_input.Finger(0).Position, _input.Finger(1).Position);
         Assert.Equal(Platform.Input.Input.PinchPerNotch, after - before, 3);
         Frame();
         Assert.Equal([TouchPhase.Ended, TouchPhase.Ended], Frame());
@@ -77,10 +77,10 @@ public sealed class MouseGestureTests : IDisposable
         _input.KeyDown(Key.Escape);
         _input.KeyUp(Key.Escape);
         Frame();
-        Assert.True(_input.GetKeyDown(Key.Escape));
+        Assert.True(_input.WentDown(Key.Escape));
         Frame();
-        Assert.False(_input.GetKeyDown(Key.Escape));
-        Assert.True(_input.GetKeyUp(Key.Escape));
+        Assert.False(_input.WentDown(Key.Escape));
+        Assert.True(_input.WentUp(Key.Escape));
     }
 
     [Fact]
@@ -93,9 +93,9 @@ public sealed class MouseGestureTests : IDisposable
         _input.KeyUp(Key.Control);
         _input.KeyUp(Key.A);
         Frame();
-        Assert.True(_input.GetKeyDown(Key.A) && _input.Control);
+        Assert.True(_input.WentDown(Key.A) && _input.Control);
         Frame();
         Assert.False(_input.Control);
-        Assert.True(_input.GetKeyUp(Key.A));
+        Assert.True(_input.WentUp(Key.A));
     }
 }

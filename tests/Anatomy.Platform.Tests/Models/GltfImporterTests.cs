@@ -46,7 +46,7 @@ public sealed class GltfImporterTests
             var b = parts[0].Bounds;
             foreach (var r in parts)
                 b.Encapsulate(r.Bounds);
-            return s.Camera.WorldToScreenPoint(b.Center);
+            return s.Camera.ToScreen(b.Center);
         }
         var mid = s.Camera.PixelWidth / 2f;
         Assert.True(At("VH_M_larynx").Y > At("VH_M_liver").Y, "upright");

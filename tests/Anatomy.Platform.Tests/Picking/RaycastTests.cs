@@ -40,7 +40,7 @@ public sealed class RaycastTests
                 + (new Vector3(rng.NextSingle(), rng.NextSingle(), rng.NextSingle()) * 2 - Vector3.One) * box.Extents;
             var ray = new Ray(origin, target - origin);
             var expected = BruteForce(colliders, ray);
-            var got = Physics.Raycast(world, ray, out var hit);
+            var got = Physics.CastRay(world, ray, out var hit);
             Assert.Equal(expected is not null, got);
             if (expected is not { } e)
                 continue;
@@ -59,22 +59,25 @@ public sealed class RaycastTests
         var far = Box(world, "far", new Vector3(0, 0, 10), layer: 8);
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
 
-        Assert.True(Physics.Raycast(world, ray, out var hit));
+        Assert.True(Physics.CastRay(world, ray, out var hit));
         Assert.Same(near, hit.Collider);
         Assert.Equal(4.5f, hit.Distance, 4);
         Assert.Equal(new Vector3(0, 0, 4.5f), hit.Point);
         Assert.Equal(-Vector3.UnitZ, hit.Normal);
 
-        Assert.Equal(["near", "far"], Physics.RaycastAll(world, ray).Select(h => h.Object.Name));
-        Assert.Equal(["far"], Physics.RaycastAll(world, ray, layerMask: LayerMask.Of(8)).Select(h => h.Object.Name));
-        Assert.False(Physics.Raycast(world, ray, out _, maxDistance: 4f));
-        Assert.False(Physics.Raycast(world, ray, out _, layerMask: ~(1 << Layers.Default) & ~(1 << 8)));
+        Assert.Equal(["near", "far"], Physics.CastRayThroughAll(world, ray).Select(h => h.Object.Name));
+        Assert.Equal(
+            ["far"],
+            Physics.CastRayThroughAll(world, ray, layerMask: LayerMask.Of(8)).Select(h => h.Object.Name)
+        );
+        Assert.False(Physics.CastRay(world, ray, out _, maxDistance: 4f));
+        Assert.False(Physics.CastRay(world, ray, out _, layerMask: ~(1 << Layers.Default) & ~(1 << 8)));
 
         near.Enabled = false;
-        Assert.True(Physics.Raycast(world, ray, out hit));
+        Assert.True(Physics.CastRay(world, ray, out hit));
         Assert.Same(far, hit.Collider);
         far.Object.SetActive(false);
-        Assert.False(Physics.Raycast(world, ray, out _));
+        Assert.False(Physics.CastRay(world, ray, out _));
     }
 
     [Fact]
@@ -86,9 +89,9 @@ public sealed class RaycastTests
         r.Mesh = Rendering.GlScene.QuadMesh(2);
         o.AddComponent<MeshCollider>();
         var ray = new Ray(new Vector3(3, 0.5f, -5), Vector3.UnitZ);
-        Assert.False(Physics.Raycast(world, ray, out _));
+        Assert.False(Physics.CastRay(world, ray, out _));
         o.Transform.Position = new Vector3(3, 0, 1);
-        Assert.True(Physics.Raycast(world, ray, out var hit));
+        Assert.True(Physics.CastRay(world, ray, out var hit));
         Assert.Equal(6f, hit.Distance, 4);
         Assert.InRange(hit.TriangleIndex, 0, 1);
         Assert.Equal(-1, hit.Normal.Z, 4);
@@ -108,12 +111,12 @@ public sealed class RaycastTests
     }
 
     /// <summary>Every triangle of every collider in world space, with no tree and no broad phase.</summary>
-    private static RaycastHit? BruteForce(List<MeshCollider> colliders, Ray ray)
+    private static RayHit? BruteForce(List<MeshCollider> colliders, Ray ray)
     {
-        RaycastHit? best = null;
+        RayHit? best = null;
         foreach (var c in colliders)
         {
-            var mesh = c.SharedMesh!;
+            var mesh = c.Mesh!;
             var m = c.Transform.LocalToWorld;
             var p = mesh.Positions;
             for (var s = 0; s < mesh.SubmeshCount; s++)
@@ -125,7 +128,7 @@ public sealed class RaycastTests
                     var b = Vector3.Transform(p[(int)idx[t + 1]], m);
                     var cc = Vector3.Transform(p[(int)idx[t + 2]], m);
                     if (Intersect(ray, a, b, cc) is { } d && (best is null || d < best.Value.Distance))
-                        best = new RaycastHit(ray.GetPoint(d), default, d, c, t / 3);
+                        best = new RayHit(ray.GetPoint(d), default, d, c, t / 3);
                 }
             }
         }

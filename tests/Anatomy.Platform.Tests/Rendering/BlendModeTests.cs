@@ -29,9 +29,9 @@ public sealed class BlendModeTests
             }
         )
             if (on)
-                m.EnableKeyword(k);
+                m.EnableFeature(k);
             else
-                m.DisableKeyword(k);
+                m.DisableFeature(k);
         m.RenderQueue = queue;
     }
 

@@ -12,18 +12,15 @@ public sealed class CameraTests
     {
         using var s = new GlScene();
         var c = s.Camera;
-        var centre = c.WorldToScreenPoint(new Vector3(0, 0, 5));
+        var centre = c.ToScreen(new Vector3(0, 0, 5));
         Assert.Equal(new Vector3(32, 32, 5), centre);
-        Assert.True(c.WorldToScreenPoint(new Vector3(1, 0, 5)).X > 32, "a point right of centre projects right");
-        Assert.True(c.WorldToScreenPoint(new Vector3(0, 1, 5)).Y > 32, "a point above projects up");
-        var back = c.ScreenToWorldPoint(new Vector3(50, 10, 7));
-        Assert.True(Vector3.Distance(new Vector3(50, 10, 7), c.WorldToScreenPoint(back)) < 1e-3f);
-        var ray = c.ScreenPointToRay(new Vector2(50, 10));
+        Assert.True(c.ToScreen(new Vector3(1, 0, 5)).X > 32, "a point right of centre projects right");
+        Assert.True(c.ToScreen(new Vector3(0, 1, 5)).Y > 32, "a point above projects up");
+        var back = c.FromScreen(new Vector3(50, 10, 7));
+        Assert.True(Vector3.Distance(new Vector3(50, 10, 7), c.ToScreen(back)) < 1e-3f);
+        var ray = c.RayAtScreen(new Vector2(50, 10));
         Assert.True(
-            Vector3.Distance(
-                c.WorldToScreenPoint(ray.GetPoint(20)),
-                new Vector3(50, 10, c.WorldToScreenPoint(ray.GetPoint(20)).Z)
-            ) < 1e-2f
+            Vector3.Distance(c.ToScreen(ray.GetPoint(20)), new Vector3(50, 10, c.ToScreen(ray.GetPoint(20)).Z)) < 1e-2f
         );
     }
 
@@ -36,7 +33,7 @@ public sealed class CameraTests
         using var s = new GlScene();
         s.Camera.Transform.EulerAngles = new Vector3(x, y, z);
         var target = new Vector3(fx, fy, fz) * 10;
-        var p = s.Camera.WorldToScreenPoint(target);
+        var p = s.Camera.ToScreen(target);
         Assert.Equal(32, p.X, 2);
         Assert.Equal(32, p.Y, 2);
         Assert.Equal(10, p.Z, 2);
@@ -58,7 +55,7 @@ public sealed class CameraTests
         using var s = new GlScene();
         s.Camera.Rect = new Rect(0, 0, 0.5f, 1);
         s.Camera.BackgroundColor = Color.Red;
-        s.Camera.CullingMask = ~(1 << 8);
+        s.Camera.SeesLayers = ~(1 << 8);
         var second = new SceneObject(s.World, "second").AddComponent<Camera>();
         second.Rect = new Rect(0.5f, 0, 0.5f, 1);
         second.BackgroundColor = Color.Green;
@@ -98,7 +95,7 @@ public sealed class CameraTests
         for (var i = 0; i < 50; i++)
             s.Quad(new Vector3(i % 7 - 3, i / 7 - 3, 10), 0.8f, new Material { Color = Color.White });
         var line = new SceneObject(s.World, "line").AddComponent<LineRenderer>();
-        line.SetPositions([new Vector3(-2, 0, 6), new Vector3(2, 0, 6)]);
+        line.SetPoints([new Vector3(-2, 0, 6), new Vector3(2, 0, 6)]);
         void Orbit(int i) => s.Camera.Transform.RotateAround(new Vector3(0, 0, 10), Vector3.UnitY, 0.5f + i * 0.01f);
         for (var i = 0; i < 20; i++)
         {
@@ -131,7 +128,7 @@ public sealed class CameraTests
         Assert.Equal(Color.Blue, picture.GetPixel(1, 1));
         Assert.Equal(Color.Red, picture.GetPixel(21, 8));
         var again = Texture2D.FromImage(picture.ToPng())!;
-        Assert.Equal(picture.GetPixels32(), again.GetPixels32());
+        Assert.Equal(picture.CopyPixels(), again.CopyPixels());
         rt.Release();
     }
 }

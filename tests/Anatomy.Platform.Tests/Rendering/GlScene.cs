@@ -52,9 +52,9 @@ internal sealed class GlScene : IDisposable
     {
         var h = size / 2;
         var m = new Mesh();
-        m.SetPositions([new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0)]);
+        m.SetPoints([new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0)]);
         m.SetSubmeshes([0, 1, 2, 0, 2, 3]);
-        m.RecalculateNormals();
+        m.ComputeNormals();
         return m;
     }
 

@@ -98,9 +98,9 @@ public sealed class LevelOfDetailTests
             idx.AddRange([a, a + 1, b, a + 1, b + 1, b]);
         }
         var m = new Mesh();
-        m.SetPositions([.. p]);
+        m.SetPoints([.. p]);
         m.SetSubmeshes([.. idx]);
-        m.RecalculateNormals();
+        m.ComputeNormals();
         return m;
     }
 }

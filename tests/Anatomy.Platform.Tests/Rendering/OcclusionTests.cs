@@ -67,7 +67,7 @@ public sealed class OcclusionTests
             var shot = s.Draw();
             foreach (var offset in new[] { new Vector3(-0.4f, 0.2f, 0), new Vector3(0.4f, -0.2f, 0) })
             {
-                var at = s.Camera.WorldToScreenPoint(back.Transform.Position + offset);
+                var at = s.Camera.ToScreen(back.Transform.Position + offset);
                 Assert.Equal(Color.Green, shot.GetPixel((int)at.X, (int)at.Y));
             }
         }

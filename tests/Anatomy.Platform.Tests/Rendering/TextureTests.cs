@@ -19,7 +19,7 @@ public sealed class TextureTests
     {
         var t = Corners();
         var png = Texture2D.FromImage(t.ToPng())!;
-        Assert.Equal(t.GetPixels32(), png.GetPixels32());
+        Assert.Equal(t.CopyPixels(), png.CopyPixels());
         var big = new Texture2D(16, 16);
         big.Pixels.Fill(new Color32(200, 40, 40));
         var jpg = Texture2D.FromImage(big.ToJpeg(90))!;
@@ -37,7 +37,7 @@ public sealed class TextureTests
         var bytes = why == "cut off" ? png[..(png.Length / 2)] : "GIF89a?"u8.ToArray();
         var log = new LogConsole { Sink = null };
         var t = new Texture2D(4, 4);
-        Assert.False(t.LoadImage(bytes, log));
+        Assert.False(t.ReadImage(bytes, log));
         Assert.Single(log.Recent, e => e.Level == LogLevel.Error);
         Assert.Equal((4, 4), (t.Width, t.Height));
     }

@@ -131,7 +131,7 @@ public sealed class HookOrderTests : IDisposable
         _world.Scenes.Register(1, "main", w => _ = new SceneObject(w, "main"));
         _world.Scenes.LoadNow(0);
         var dropped = new SceneObject(_world, "boot-only");
-        SceneManager.DontDestroyOnLoad(kept!);
+        SceneManager.KeepAcrossScenes(kept!);
 
         _world.Scenes.Load(1);
         Assert.NotNull(_world.Find("boot-only"));

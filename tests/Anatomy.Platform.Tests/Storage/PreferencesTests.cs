@@ -46,12 +46,12 @@ public sealed class PreferencesTests : IDisposable
         var prefs = Preferences.Of(_world);
         prefs.SetInt("a", 1);
         prefs.SetInt("b", 2);
-        Assert.True(prefs.DeleteKey("a"));
-        Assert.False(prefs.DeleteKey("a"));
-        Assert.False(new Preferences(prefs.FilePath).HasKey("a"));
-        Assert.True(new Preferences(prefs.FilePath).HasKey("b"));
-        prefs.DeleteAll();
-        Assert.False(new Preferences(prefs.FilePath).HasKey("b"));
+        Assert.True(prefs.Remove("a"));
+        Assert.False(prefs.Remove("a"));
+        Assert.False(new Preferences(prefs.FilePath).Has("a"));
+        Assert.True(new Preferences(prefs.FilePath).Has("b"));
+        prefs.RemoveAll();
+        Assert.False(new Preferences(prefs.FilePath).Has("b"));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class PreferencesTests : IDisposable
         var path = Path.Combine(_dir.Path, Preferences.FileName);
         File.WriteAllText(path, "{\"a\": 1, \"b\":");
         var prefs = Preferences.Of(_world);
-        Assert.False(prefs.HasKey("a"));
+        Assert.False(prefs.Has("a"));
         Assert.Contains(_world.Log.Recent, e => e.Level == LogLevel.Warning);
 
         prefs.SetInt("c", 5);

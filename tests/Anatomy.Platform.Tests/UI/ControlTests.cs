@@ -45,7 +45,7 @@ public sealed class ControlTests : UiTest
         Ui.Input.MouseDown(MouseButton.Left, centre);
         Ui.Step();
         Assert.Equal(SelectionState.Pressed, b.State);
-        Assert.NotEqual(Rgba.White, b.TargetGraphic!.Tint);
+        Assert.NotEqual(Rgba.White, b.Tinted!.Tint);
         Ui.Release(centre);
         Ui.Hover(new Vector2(5, 5));
         Assert.Equal(SelectionState.Normal, b.State);
@@ -89,7 +89,7 @@ public sealed class ControlTests : UiTest
     public void DraggingASliderFollowsThePointerAndStopsAtTheEnds()
     {
         var s = Slider(0, 10).At(Anchor.Center, 220, 44).Named("slider");
-        s.WholeNumbers = true;
+        s.WholeSteps = true;
         Show(s);
         var values = new List<float>();
         s.OnValueChanged.AddListener(values.Add);

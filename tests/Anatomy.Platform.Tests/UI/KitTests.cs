@@ -28,7 +28,7 @@ public sealed class KitTests : IDisposable
         using (_world.Building())
             DemoScreens.TreeSheet(9, out var list, out _);
         _ui.Step();
-        var l = _world.FindObjectOfType<Anatomy.Platform.UI.Controls.RecyclingList>()!;
+        var l = _world.FirstComponent<Anatomy.Platform.UI.Controls.RecyclingList>()!;
         l.Init(DemoScreens.BindTreeRow);
         l.ShowList(DemoScreens.Tree.Length);
         _ui.Step();

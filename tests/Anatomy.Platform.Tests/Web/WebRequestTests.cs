@@ -256,9 +256,9 @@ public sealed class WebRequestTests : IDisposable
     public void Texture_downloads_fail_on_http_errors_and_on_answers_that_are_no_picture()
     {
         AssetDecoders.Register(".png", (bytes, name) => new FakePicture(bytes.Length));
-        Assert.Equal(6, Assert.IsType<FakePicture>(Run(WebRequest.GetTexture(_server.Url("/picture"))).Asset).Size);
-        Assert.Equal("HTTP 404", Run(WebRequest.GetTexture(_server.Url("/status/404"))).Error);
-        var text = Run(WebRequest.GetTexture(_server.Url("/echo")));
+        Assert.Equal(6, Assert.IsType<FakePicture>(Run(WebRequest.ForPicture(_server.Url("/picture"))).Asset).Size);
+        Assert.Equal("HTTP 404", Run(WebRequest.ForPicture(_server.Url("/status/404"))).Error);
+        var text = Run(WebRequest.ForPicture(_server.Url("/echo")));
         Assert.Equal((WebError.NotPicture, null), (text.Error, text.Asset));
     }
 
@@ -266,12 +266,12 @@ public sealed class WebRequestTests : IDisposable
     public void Sound_downloads_become_clips_and_fail_on_answers_that_are_no_sound()
     {
         var clip = Assert.IsType<Anatomy.Platform.Audio.AudioClip>(
-            Run(WebRequest.GetAudioClip(_server.Url("/sound.wav"))).Asset
+            Run(WebRequest.ForSound(_server.Url("/sound.wav"))).Asset
         );
         Assert.Equal(("sound", 4, 8000), (clip.Name, clip.SampleFrames, clip.Frequency));
         Assert.Equal(0.5f, clip.Samples[1], 3);
-        Assert.Equal("HTTP 404", Run(WebRequest.GetAudioClip(_server.Url("/status/404"))).Error);
-        var text = Run(WebRequest.GetAudioClip(_server.Url("/echo")));
+        Assert.Equal("HTTP 404", Run(WebRequest.ForSound(_server.Url("/status/404"))).Error);
+        var text = Run(WebRequest.ForSound(_server.Url("/echo")));
         Assert.Equal((WebError.NotSound, null), (text.Error, text.Asset));
     }
 

@@ -156,7 +156,7 @@ public class BrowserTests
         w.Until(() => popup.source!.Clip is not null, "the clip");
         Assert.True(popup.source!.IsPlaying);
         var play = popup._windowPlayPauseTog!;
-        Assert.True(play.IsOn && play.Checkmark!.Enabled && !play.TargetGraphic!.Enabled);
+        Assert.True(play.IsOn && play.Checkmark!.Enabled && !play.Tinted!.Enabled);
         Assert.Equal("00:00", popup._windowCurrentTimeText!.Value);
         w.Ui.SaveScreen("popup-audio");
         var clip = popup.source.Clip;

@@ -114,7 +114,7 @@ public sealed class CourseWorld : IDisposable, IHostActivity
         Ui.Step();
     }
 
-    public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInHierarchy;
+    public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInTree;
 
     /// <summary>Taps a control found through its view, where its caption or name is not unique on screen.</summary>
     public void Tap(Platform.Scene.Component control) =>

@@ -160,7 +160,7 @@ public class FavouritesTests
     {
         var (w, _) = OpenList();
         using var _w = w;
-        var view = w.World.FindObjectOfType<CollectListView_App>()!;
+        var view = w.World.FirstComponent<CollectListView_App>()!;
         var panel = view.m_UnfoldCanvasGroup!;
         w.Ui.Tap("TypeStripButton");
         w.Ui.Step(30);
@@ -185,7 +185,7 @@ public class FavouritesTests
             w.AddFavourite("收藏" + type, 1000 + type, 101, type);
         w.Views.OpenView(CollectView_App.Path, new NoneData());
         w.TapWhenShown("系统解剖学");
-        var view = w.World.FindObjectOfType<CollectListView_App>()!;
+        var view = w.World.FirstComponent<CollectListView_App>()!;
         w.Until(() => view.DisplayTypes.Count == 11 && w.Shows("收藏-1"), "every type offered");
         var strip = view.m_FoldContentOption!;
         var bar = ((RectTransform)strip.m_ScrollRect!.Object.Transform).ScreenRect();
@@ -196,7 +196,7 @@ public class FavouritesTests
         w.Ui.Drag(Tab(strip, 1).Center, Tab(strip, 1).Center - new Vector2(600, 0));
         w.Ui.Step(60);
         Assert.InRange(Tab(strip, 10).XMax, bar.X, bar.XMax);
-        Assert.Equal(1f, strip.m_ScrollRect.HorizontalNormalizedPosition, 2);
+        Assert.Equal(1f, strip.m_ScrollRect.HorizontalFraction, 2);
         Assert.Equal(DisplayType.HumanBody, view.m_DisplayType);
         w.Ui.SaveScreen("favourites-tabs-scrolled");
         w.Ui.Wheel(bar.Center, 20);

@@ -32,9 +32,9 @@ public class PlayerPopupTests
         Assert.True(popup.playTog!.IsOn);
         popup.OnPause();
         Assert.False(popup.playTog.IsOn);
-        Assert.True(popup.playTog.TargetGraphic!.Enabled);
+        Assert.True(popup.playTog.Tinted!.Enabled);
         popup.OnStart();
-        Assert.True(popup.playTog.IsOn && !popup.playTog.TargetGraphic.Enabled);
+        Assert.True(popup.playTog.IsOn && !popup.playTog.Tinted.Enabled);
         w.Ui.SaveScreen("popup-video");
     }
 
@@ -62,7 +62,7 @@ public class PlayerPopupTests
         Assert.Equal(area.Y, pages[1].Size.Y, 1);
         Assert.Equal(area.Y / 4, popup.AutoSize(new Texture2D(100, 400)).X, 1);
         Assert.False(popup.loadingText.Object.ActiveSelf);
-        Assert.Equal(1, popup.contentScrollbar!.VerticalNormalizedPosition, 2);
+        Assert.Equal(1, popup.contentScrollbar!.VerticalFraction, 2);
         w.Ui.SaveScreen("courseware-pages");
 
         popup.CloseView();

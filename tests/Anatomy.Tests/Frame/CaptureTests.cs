@@ -39,9 +39,9 @@ public sealed class CaptureTests : IDisposable
         var r = o.AddComponent<MeshRenderer>();
         var h = size / 2;
         var m = new Mesh();
-        m.SetPositions([new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0)]);
+        m.SetPoints([new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0)]);
         m.SetSubmeshes([0, 1, 2, 0, 2, 3]);
-        m.RecalculateNormals();
+        m.ComputeNormals();
         r.Mesh = m;
         r.SharedMaterial = new Material(ShaderKind.Unlit) { Color = colour };
         return r;
@@ -54,13 +54,13 @@ public sealed class CaptureTests : IDisposable
         Quad(new(0, 0, 3), 20, Color.Green, Layers.UI);
         var second = NewCamera("Second");
         second.ClearFlags = ClearFlags.Depth;
-        _camera.CullingMask = LayerMask.Of(Layers.Default);
+        _camera.SeesLayers = LayerMask.Of(Layers.Default);
         var png = AppUtil.CaptureCamera(_camera, second, new Rect(0, 0, 32, 16));
 
         var picture = Texture2D.FromImage(png)!;
         Assert.Equal((32, 16), (picture.Width, picture.Height));
         Assert.Equal(new Color32(255, 0, 0), picture.Pixels[8 * 32 + 16]);
-        Assert.True(second.CullingMask.Contains(Layers.UI));
+        Assert.True(second.SeesLayers.Contains(Layers.UI));
         Assert.Null(second.TargetTexture);
 
         var withUi = Texture2D.FromImage(AppUtil.CaptureCamera(second, new Rect(0, 0, 8, 8), Layers.Default))!;
@@ -133,7 +133,7 @@ public sealed class CaptureTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(0, 1, 5), middle) < 1e-3f, middle.ToString());
         var corner = Tool.SceneToWord(part, new Vector3(0, 64, 0));
         Assert.Equal(5, corner.Z, 3);
-        var back = _camera.WorldToScreenPoint(corner);
+        var back = _camera.ToScreen(corner);
         Assert.Equal((0, 64), (MathF.Round(back.X), MathF.Round(back.Y)));
 
         _camera.Object.Destroy();

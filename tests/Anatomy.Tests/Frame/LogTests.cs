@@ -112,6 +112,6 @@ public class LogTests
         ui.Tap("清空");
         Assert.DoesNotContain(ui.Captions(), c => c.Contains("模型加载失败"));
         ui.Tap("关闭");
-        Assert.False(panel.Object.ActiveInHierarchy);
+        Assert.False(panel.Object.ActiveInTree);
     }
 }

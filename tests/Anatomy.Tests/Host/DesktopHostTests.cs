@@ -18,7 +18,7 @@ public sealed class DesktopHostTests
     {
         using var h = await HostWorld.StartAsync();
         h.OpenBody();
-        var screen = h.World.FindObjectOfType<ModelDisplayView>()!;
+        var screen = h.World.FirstComponent<ModelDisplayView>()!;
         h.TapPart("liver");
         h.Until(() => screen.modelTool.m_CanvasGroup.Alpha == 1, "the part card");
         Assert.Equal("肝", screen.modelTool.m_Controls.nameCN.Value);
@@ -43,7 +43,7 @@ public sealed class DesktopHostTests
         // The catalog is debounced with the adjacency button: a learner's next press comes a moment later.
         h.Ui.Step(61);
         h.Tap("目录");
-        var tree = h.World.FindObjectOfType<ModelCatalogView>()!;
+        var tree = h.World.FirstComponent<ModelCatalogView>()!;
         Assert.Equal(["内脏"], tree.catalogViews.Select(n => n.name));
         tree.catalogViews[0].isUnlod = true;
         tree.UnfoldEvent(tree.catalogViews[0]);
@@ -66,7 +66,7 @@ public sealed class DesktopHostTests
         h.Tap("收藏");
         h.Tap("系统解剖学");
         h.Until(
-            () => h.World.FindObjectOfType<ItemWidget_App>()?.m_IconImage?.Sprite is not null,
+            () => h.World.FirstComponent<ItemWidget_App>()?.m_IconImage?.Sprite is not null,
             "the favourite's picture"
         );
         h.Tap("全身");
@@ -80,10 +80,7 @@ public sealed class DesktopHostTests
         h.Ui.Step(90);
         h.Tap("Close");
         h.Tap("Back");
-        h.Until(
-            () => h.World.FindObjectOfType<CollectListView_App>() is { Object.ActiveInHierarchy: true },
-            "the list"
-        );
+        h.Until(() => h.World.FirstComponent<CollectListView_App>() is { Object.ActiveInTree: true }, "the list");
         Assert.True(h.Host.InModule && !h.Host.Home.Object.ActiveSelf);
         Assert.False(h.ScreenShown);
         h.Ui.SaveScreen("host-back-to-favourites");
@@ -96,7 +93,7 @@ public sealed class DesktopHostTests
         h.Until(() => h.Shows("全身"), "the shelf");
         h.Tap("课程");
         SystemAnatomyView_App? browser = null;
-        h.Until(() => (browser = h.World.FindObjectOfType<SystemAnatomyView_App>()) is not null, "the browser");
+        h.Until(() => (browser = h.World.FirstComponent<SystemAnatomyView_App>()) is not null, "the browser");
         bool Settled() => browser!.dataList.Count == 1 && UIManager.Current?.m_UploadView?.Object.ActiveSelf == false;
         h.Until(Settled, "the whole course's model");
         // The shelf, hidden, has a 总览 too: the browser's own row is tapped.
@@ -120,7 +117,7 @@ public sealed class DesktopHostTests
         h.Tap("Close");
         h.Until(() => h.ScreenShown, "the model screen");
         h.Tap("Back");
-        h.Until(() => browser!.Object.ActiveInHierarchy, "the browser again");
+        h.Until(() => browser!.Object.ActiveInTree, "the browser again");
         Assert.True(h.Host.InModule && !h.Host.Home.Object.ActiveSelf);
         Assert.Equal("总览", browser!.SystemAnatomyWidget?.m_CatalogData?.Name);
         Assert.Equal(DisplayType.HumanBody, browser.m_DisplayType);

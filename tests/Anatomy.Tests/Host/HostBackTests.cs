@@ -67,7 +67,7 @@ public sealed class HostBackTests
         HostInbox.Post(h.World, ChaosWalkTests.Open.Replace("openAnatomy", then));
         h.Ui.Step(3);
         Shown(h, then);
-        Assert.True(CameraController.Current is { IsActiveAndEnabled: true });
+        Assert.True(CameraController.Current is { IsLive: true });
 
         h.Ui.Press(Key.Escape);
         h.Ui.Step(3);
@@ -88,9 +88,7 @@ public sealed class HostBackTests
     {
         Vector2 At(string name)
         {
-            var p = CameraController.Instance.MainCamera!.WorldToScreenPoint(
-                h.Viewer!.GetModelSplit(name)!.Transform.Position
-            );
+            var p = CameraController.Instance.MainCamera!.ToScreen(h.Viewer!.GetModelSplit(name)!.Transform.Position);
             return new Vector2(p.X, p.Y);
         }
         h.Ui.Drag(At("liver"), At("lung"), steps: 12);

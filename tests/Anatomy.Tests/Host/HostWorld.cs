@@ -121,7 +121,7 @@ internal sealed class HostWorld : IDisposable
     /// <summary>The host's progress bar or the module's busy overlay is up; either takes every touch.</summary>
     public bool Busy => Host.Overlay.ProgressShown || UIManager.Current?.m_UploadView?.Object.ActiveSelf == true;
 
-    public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInHierarchy;
+    public bool Shows(string caption) => Ui.TryFind(caption) is { } rt && rt.Object.ActiveInTree;
 
     /// <summary>Steps frames until the condition holds, with real time for the loopback answers.</summary>
     public void Until(Func<bool> condition, string what)
@@ -161,7 +161,7 @@ internal sealed class HostWorld : IDisposable
     public void TapPart(string name)
     {
         var part = Viewer!.GetModelSplit(name)!;
-        var p = CameraController.Instance.MainCamera!.WorldToScreenPoint(
+        var p = CameraController.Instance.MainCamera!.ToScreen(
             part.GetComponent<Anatomy.Platform.Rendering.MeshRenderer>()!.Bounds.Center
         );
         Ui.Tap(new Vector2(p.X, p.Y));

@@ -40,7 +40,7 @@ public sealed class ViewAloneTests
         if (h.Host.Refused is { } why)
             Assert.DoesNotContain('\n', why);
         else
-            Assert.True(UIManager.Current!.Get(path)!.ActiveInHierarchy);
+            Assert.True(UIManager.Current!.Get(path)!.ActiveInTree);
     }
 
     [Theory]

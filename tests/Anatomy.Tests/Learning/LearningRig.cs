@@ -20,7 +20,7 @@ internal sealed class LearningRig : IDisposable
     {
         Viewer = new ViewerRig();
         foreach (var root in World.Roots.ToArray())
-            SceneManager.DontDestroyOnLoad(root);
+            SceneManager.KeepAcrossScenes(root);
         // The main scene installs the bundle loader; the rig's body stands in for the bundles.
         var bundles = ModelBundles.Of(World);
         var (load, unload) = (bundles.Load, bundles.UnLoad);

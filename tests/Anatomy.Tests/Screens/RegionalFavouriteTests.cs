@@ -15,7 +15,7 @@ public sealed class RegionalFavouriteTests(SampleSite site) : IClassFixture<Samp
         tour.Open("腹腔脏器", "局部解剖学");
         var first = Shown();
         tour.Tap("目录");
-        var catalog = world.World.FindObjectOfType<LocalModelCatalogView>()!;
+        var catalog = world.World.FirstComponent<LocalModelCatalogView>()!;
         tour.Until(() => catalog.m_CatalogCache.Values.Any(n => n.name == "胸腔脏器"), "the chapters' coursewares");
         var chapter = world
             .World.AllObjects(false)

@@ -165,7 +165,7 @@ internal sealed partial class Tour
             t.Until(
                 () =>
                     t.Views.Get<QuizzesView>(QuizzesView.Path)
-                        is { m_KnowledgePanel.KnowledgeQuestion.ActiveInHierarchy: true },
+                        is { m_KnowledgePanel.KnowledgeQuestion.ActiveInTree: true },
                 "the knowledge questions"
             );
             t.Host.Ui.Press(Key.Escape);
@@ -252,7 +252,7 @@ internal sealed partial class Tour
             .Host.World.AllObjects(false)
             .Select(o => o.GetComponent<CatalogWidgetBase>())
             .OfType<CatalogWidgetBase>()
-            .FirstOrDefault(w => w.IsActiveAndEnabled && w.catalogInfo?.name == name);
+            .FirstOrDefault(w => w.IsLive && w.catalogInfo?.name == name);
 
     private static string Respiratory =>
         Sturdiness

@@ -156,7 +156,7 @@ internal sealed partial class Tour(HostWorld host)
     private RectTransform? Holding(string text) =>
         host.World.AllObjects(false)
             .Select(o => o.GetComponent<Text>())
-            .FirstOrDefault(t => t is { IsActiveAndEnabled: true } && t.Value.Contains(text, StringComparison.Ordinal))
+            .FirstOrDefault(t => t is { IsLive: true } && t.Value.Contains(text, StringComparison.Ordinal))
             ?.Object.Transform as RectTransform;
 
     /// <summary>The favourites of the systematic course, with the one the site keeps.</summary>
@@ -205,7 +205,7 @@ internal sealed partial class Tour(HostWorld host)
     private Vector2 PartOnScreen(string name)
     {
         var part = ModelController.Current!.GetModelSplit(name)!;
-        var p = CameraController.Instance.MainCamera!.WorldToScreenPoint(
+        var p = CameraController.Instance.MainCamera!.ToScreen(
             part.GetComponent<Anatomy.Platform.Rendering.MeshRenderer>()!.Bounds.Center
         );
         return new Vector2(p.X, p.Y);
@@ -234,7 +234,7 @@ internal sealed partial class Tour(HostWorld host)
         Views
             .Root.Children.Select(t => t.Object)
             .Where(o => o.ActiveSelf && o.GetComponent<Canvas>() is not null)
-            .Select(o => $"{o.Name} ({o.GetComponent<Canvas>()!.SortingOrder})");
+            .Select(o => $"{o.Name} ({o.GetComponent<Canvas>()!.DrawOrder})");
 
     /// <summary>
     /// Shown, and no other shown view of the module's nor the host's overlay lies above it. The busy overlay belongs
@@ -251,13 +251,13 @@ internal sealed partial class Tour(HostWorld host)
         var view = part;
         while (view is not null && view.Transform.Parent != Views.Root)
             view = view.Transform.Parent?.Object;
-        if (part is not { ActiveInHierarchy: true } || view?.GetComponent<Canvas>() is not { } canvas)
+        if (part is not { ActiveInTree: true } || view?.GetComponent<Canvas>() is not { } canvas)
             return false;
         return !host.Host.Overlay.ProgressShown
             && !host.Host.Overlay.ModalShown
             && Views
                 .Root.Children.Select(t => t.Object)
                 .Where(o => o != view && o.ActiveSelf)
-                .All(o => o.GetComponent<Canvas>() is not { } c || c.SortingOrder <= canvas.SortingOrder);
+                .All(o => o.GetComponent<Canvas>() is not { } c || c.DrawOrder <= canvas.DrawOrder);
     }
 }

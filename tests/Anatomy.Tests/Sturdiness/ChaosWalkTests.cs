@@ -301,9 +301,9 @@ public sealed class ChaosWalkTests
         h
             .World.AllObjects(false)
             .Where(o =>
-                o.ActiveInHierarchy
+                o.ActiveInTree
                 && o.Transform is Anatomy.Platform.UI.RectTransform
-                && o.Components.Any(c => c is Anatomy.Platform.UI.Events.IPointerClickHandler && c.IsActiveAndEnabled)
+                && o.Components.Any(c => c is Anatomy.Platform.UI.Events.IPointerClickHandler && c.IsLive)
             )
             .Select(o => (Anatomy.Platform.UI.RectTransform)o.Transform)
             .Where(r => r.ScreenRect().Center is var c && c.X is > 0 and < 375 && c.Y is > 0 and < 812)
@@ -312,7 +312,7 @@ public sealed class ChaosWalkTests
     /// <summary>The view stack, the current view and whether it shows, for a failure's message.</summary>
     private static string Views() =>
         Anatomy.Frame.Views.UIManager.Current is { } ui
-            ? $"{string.Join(">", ui.Stack)}, current {ui.CurrentView?.Name} shown {ui.CurrentView?.ActiveInHierarchy}"
+            ? $"{string.Join(">", ui.Stack)}, current {ui.CurrentView?.Name} shown {ui.CurrentView?.ActiveInTree}"
             : "none";
 
     /// <summary>With the server calm again, back and close until home; the shelf shows with nothing over it.</summary>

@@ -76,10 +76,10 @@ internal sealed class LearnerEye : IHostActivity
             return;
         var control = EventSystem.Of(_h.World).HitAt(p)?.Name;
         ModelSplit? behind = null;
-        if (CameraController.Current?.MainCamera is { IsActiveAndEnabled: true } camera)
+        if (CameraController.Current?.MainCamera is { IsLive: true } camera)
         {
-            var ray = camera.ScreenPointToRay(new Vector3(p, 0));
-            if (Physics.Raycast(_h.World, ray, out var hit, Physics.Infinity, ~(1 << Layers.IgnoreRaycast)))
+            var ray = camera.RayAtScreen(new Vector3(p, 0));
+            if (Physics.CastRay(_h.World, ray, out var hit, Physics.Infinity, ~(1 << Layers.IgnoreRaycast)))
                 behind = hit.Object.GetComponent<ModelSplit>();
         }
         _press = (control, behind, [.. viewer.SelectedModels]);
@@ -133,15 +133,14 @@ internal sealed class LearnerEye : IHostActivity
     private bool _moveUnchosen;
 
     private static ChangeCollectView_App? MoveDialog() =>
-        UIManager.Current?.Get<ChangeCollectView_App>(ChangeCollectView_App.Path)
-            is { Object.ActiveInHierarchy: true } v
+        UIManager.Current?.Get<ChangeCollectView_App>(ChangeCollectView_App.Path) is { Object.ActiveInTree: true } v
             ? v
             : null;
 
     // The picker of the side shown, with one of its listed catalogs chosen.
     private static bool ShowsAChoice(ChangeCollectView_App move) =>
         new SideBar?[] { move.m_SystemSideBar, move.m_CustomSideBar }.Any(b =>
-            b is { IsActiveAndEnabled: true, CurrentCatalogInfo: { } chosen } && b.catalogDatas.Contains(chosen)
+            b is { IsLive: true, CurrentCatalogInfo: { } chosen } && b.catalogDatas.Contains(chosen)
         );
 
     /// <summary>
@@ -178,7 +177,7 @@ internal sealed class LearnerEye : IHostActivity
             return $"the progress bar stayed up at {_progress}%";
         if (UIManager.Current?.m_UploadView?.Object.ActiveSelf == true)
             return "the busy overlay stayed up";
-        var top = UIManager.Current?.CurrentView is { ActiveInHierarchy: true } v ? v.Name : null;
+        var top = UIManager.Current?.CurrentView is { ActiveInTree: true } v ? v.Name : null;
         if (
             _calmServer
             && !_told
@@ -209,14 +208,14 @@ internal sealed class LearnerEye : IHostActivity
                 $"back with the host's dialog up acted on the module below: {Views(_before.Stack)} became {Views(ui.Stack)}"
             );
         var busy = _opening || ui.m_UploadView?.Object.ActiveSelf == true || _h.Host.Overlay.ProgressShown;
-        var top = ui.CurrentView is { ActiveInHierarchy: true } v ? v.Name : null;
+        var top = ui.CurrentView is { ActiveInTree: true } v ? v.Name : null;
         if (!busy && top is ModelDisplayView.Path or VisualExamView.Path or QuizzesView.Path)
             LookAtTheModel(top, seen);
         if (!busy && top == FaultOperatingTemplate.Path)
             LookAtTheSlices(ui, seen);
         if (
-            ui.Get<QuizzesView>(QuizzesView.Path) is { Object.ActiveInHierarchy: true } tests
-            && tests.m_KnowledgePanel is { m_CanvasGroup.Alpha: > 0, KnowledgeQuestion.ActiveInHierarchy: true }
+            ui.Get<QuizzesView>(QuizzesView.Path) is { Object.ActiveInTree: true } tests
+            && tests.m_KnowledgePanel is { m_CanvasGroup.Alpha: > 0, KnowledgeQuestion.ActiveInTree: true }
             && string.IsNullOrEmpty(AppManager.Instance._message.coursewareId)
         )
             seen.Add("the knowledge test asks questions though the open names no courseware");
@@ -230,14 +229,12 @@ internal sealed class LearnerEye : IHostActivity
         var eye = CameraController.Current;
         // A body on screen that a drag would not turn; with none shown yet (its file still on its way) there is
         // nothing to turn, and an open that ends so is caught by its progress.
-        var bodyShown = ModelController.Current?.ShowModelSplits.Any(s => s.Object.ActiveInHierarchy) == true;
-        if (
-            bodyShown && (eye is not { IsActiveAndEnabled: true } || eye.MainCamera is not { IsActiveAndEnabled: true })
-        )
+        var bodyShown = ModelController.Current?.ShowModelSplits.Any(s => s.Object.ActiveInTree) == true;
+        if (bodyShown && (eye is not { IsLive: true } || eye.MainCamera is not { IsLive: true }))
             seen.Add($"the 3D camera is off under {top}");
-        if (FaultOperatingManager.Current?.FaultCamera?.Object.ActiveInHierarchy == true)
+        if (FaultOperatingManager.Current?.FaultCamera?.Object.ActiveInTree == true)
             seen.Add($"the navigator's camera is on under {top}");
-        foreach (var n in ModelTangentLineControl.LineControl.Where(n => n.Object.ActiveInHierarchy))
+        foreach (var n in ModelTangentLineControl.LineControl.Where(n => n.Object.ActiveInTree))
             seen.Add($"the navigator {n.Object.Name} stands drawn under {top}");
         if (ModelController.Current is not { } viewer)
             return;
@@ -245,7 +242,7 @@ internal sealed class LearnerEye : IHostActivity
         {
             // The exam's look-up shows the asked part selected without selecting it.
             var lookedUp = top == VisualExamView.Path && s == viewer.GetCurrentSelectModel();
-            if (s.Object.ActiveInHierarchy && LooksSelected(s) && !viewer.SelectedModels.Contains(s) && !lookedUp)
+            if (s.Object.ActiveInTree && LooksSelected(s) && !viewer.SelectedModels.Contains(s) && !lookedUp)
                 seen.Add($"{s.Name} looks selected under {top} but is not in the selection");
             if (s.Object.ActiveSelf && viewer.HiddenModels.Contains(s))
                 seen.Add($"{s.Name} is drawn under {top} while on the hidden list");
@@ -292,7 +289,7 @@ internal sealed class LearnerEye : IHostActivity
     /// <summary>Each opening of the input dialog starts from its own text, not the text the last one was left with.</summary>
     private void LookAtTheDialog(UIManager ui, List<string> seen)
     {
-        if (ui.Get<InputView_App>(InputView_App.Path) is not { Object.ActiveInHierarchy: true } dialog)
+        if (ui.Get<InputView_App>(InputView_App.Path) is not { Object.ActiveInTree: true } dialog)
             return;
         var now = (dialog.m_Title.Value, dialog.m_ContentInputField.Text);
         if (_dialog is { } last && last.Title != now.Value && now.Text.Length > 0 && now.Text == last.Text)
@@ -305,15 +302,15 @@ internal sealed class LearnerEye : IHostActivity
     /// <summary>The favourites page says it has none only while it lists none.</summary>
     private static void LookAtTheFavourites(UIManager ui, List<string> seen)
     {
-        if (ui.Get<CollectView_App>(CollectView_App.Path) is not { Object.ActiveInHierarchy: true } page)
+        if (ui.Get<CollectView_App>(CollectView_App.Path) is not { Object.ActiveInTree: true } page)
             return;
-        if (page.m_NoneImage is not { ActiveInHierarchy: true })
+        if (page.m_NoneImage is not { ActiveInTree: true })
             return;
         var rows = new SideBar?[] { page.m_SystemSideBar, page.m_CustomSideBar }
-            .Where(b => b is { Object.ActiveInHierarchy: true })
+            .Where(b => b is { Object.ActiveInTree: true })
             .SelectMany(b => b!.Object.Transform.SelfAndDescendants())
             .Select(t => t.Object.GetComponent<Text>())
-            .Where(t => t is { IsActiveAndEnabled: true, Value.Length: > 0 })
+            .Where(t => t is { IsLive: true, Value.Length: > 0 })
             .Select(t => t!.Value)
             .ToList();
         if (rows.Count > 0)
@@ -326,7 +323,7 @@ internal sealed class LearnerEye : IHostActivity
             .World.AllObjects(false)
             .Select(o => o.GetComponent<Text>())
             .Any(t =>
-                t is { IsActiveAndEnabled: true }
+                t is { IsLive: true }
                 && System.Text.RegularExpressions.Regex.Replace(t.Value, "<[^>]*>", "") is "错误" or "正确"
             );
 
@@ -341,7 +338,7 @@ internal sealed class LearnerEye : IHostActivity
             return;
         if (screen.InLabelMode && screen.settingPanel.Object.ActiveSelf)
             seen.Add("the navigator stays open in label mode");
-        if (!screen.InLabelMode && UIFaultLabelManager.Current?.RawObjs.Any(o => o.ActiveInHierarchy) == true)
+        if (!screen.InLabelMode && UIFaultLabelManager.Current?.RawObjs.Any(o => o.ActiveInTree) == true)
             seen.Add("slice labels are drawn outside label mode");
     }
 }

@@ -31,7 +31,7 @@ public sealed class OrbitCameraTests
 
     private static Vector2 PivotOnScreen(ViewerRig rig)
     {
-        var p = rig.Eye.MainCamera!.WorldToScreenPoint(rig.Eye.Target!.Position);
+        var p = rig.Eye.MainCamera!.ToScreen(rig.Eye.Target!.Position);
         return new Vector2(p.X, p.Y);
     }
 

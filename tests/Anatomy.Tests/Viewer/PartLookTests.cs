@@ -54,7 +54,7 @@ public sealed class PartLookTests
             Assert.Equal(liver.ThisMatColor[i] * tint.WithAlpha(alpha), liver.ThisMat[i].Color);
             var blended = state != ObjShowState.Default;
             Assert.Equal(blended ? 3000 : -1, liver.ThisMat[i].RenderQueue);
-            Assert.Equal(blended, liver.ThisMat[i].IsKeywordEnabled(Material.AlphaPremultiplyKeyword));
+            Assert.Equal(blended, liver.ThisMat[i].HasFeature(Material.AlphaPremultiplyKeyword));
         }
     }
 
@@ -88,10 +88,10 @@ public sealed class PartLookTests
         m.SetFloat("_Mode", 1);
         rig.Part("Heart").SetSelect();
         rig.Part("Heart").SetNoSelect();
-        Assert.True(m.IsKeywordEnabled(Material.AlphaTestKeyword));
+        Assert.True(m.HasFeature(Material.AlphaTestKeyword));
         Assert.Equal(2450, m.RenderQueue);
         rig.Part("Heart").RestColor();
-        Assert.False(m.IsKeywordEnabled(Material.AlphaTestKeyword));
+        Assert.False(m.HasFeature(Material.AlphaTestKeyword));
         Assert.Equal(-1, m.RenderQueue);
 
         var before = m.Color;

@@ -108,7 +108,7 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
     /// <summary>Where a part shows on the screen.</summary>
     public Vector2 OnScreen(string name)
     {
-        var p = Eye.MainCamera!.WorldToScreenPoint(Part(name).Transform.Position);
+        var p = Eye.MainCamera!.ToScreen(Part(name).Transform.Position);
         return new Vector2(p.X, p.Y);
     }
 
@@ -201,7 +201,7 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
                     .Range(0, mesh.SubmeshCount)
                     .Select(i => new Material { Color = new Color(0.8f, 0.2f + i * 0.2f, 0.2f, 1) }),
             ];
-            o.AddComponent<MeshCollider>().SharedMesh = mesh;
+            o.AddComponent<MeshCollider>().Mesh = mesh;
         }
         root.SetActive(false);
         return root;
@@ -259,10 +259,10 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
             .Select(s => all[(s * per)..(s == slots - 1 ? all.Length : (s + 1) * per)])
             .ToArray();
         var mesh = new Mesh();
-        mesh.SetPositions(v);
+        mesh.SetPoints(v);
         mesh.SetSubmeshes(subs);
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
+        mesh.ComputeNormals();
+        mesh.ComputeBounds();
         return mesh;
     }
 }

@@ -8,7 +8,7 @@ internal sealed class CaretGraphic : Graphic
 {
     public InputField? Field { get; set; }
 
-    public CaretGraphic() => RaycastTarget = false;
+    public CaretGraphic() => BlocksRays = false;
 
     protected internal override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {

@@ -10,31 +10,31 @@ public sealed partial class InputField
         var shift = input.Shift;
         if (input.Control)
         {
-            if (input.GetKeyDown(Key.A))
+            if (input.WentDown(Key.A))
                 Select(0, _text.Length);
-            else if (input.GetKeyDown(Key.C) && ContentType != ContentType.Password)
+            else if (input.WentDown(Key.C) && ContentType != ContentType.Password)
                 input.Clipboard.Text = SelectedText;
-            else if (input.GetKeyDown(Key.X) && ContentType != ContentType.Password)
+            else if (input.WentDown(Key.X) && ContentType != ContentType.Password)
             {
                 input.Clipboard.Text = SelectedText;
                 Delete(SelStart, SelEnd);
             }
-            else if (input.GetKeyDown(Key.V))
+            else if (input.WentDown(Key.V))
                 Insert(input.Clipboard.Text ?? "");
         }
-        if (input.GetKeyDown(Key.Backspace))
+        if (input.WentDown(Key.Backspace))
             Delete(SelStart == SelEnd ? Math.Max(0, CaretPosition - StepBack()) : SelStart, SelEnd);
-        if (input.GetKeyDown(Key.Delete))
+        if (input.WentDown(Key.Delete))
             Delete(SelStart, SelStart == SelEnd ? Math.Min(_text.Length, CaretPosition + StepForward()) : SelEnd);
-        if (input.GetKeyDown(Key.Left))
+        if (input.WentDown(Key.Left))
             MoveCaret(SelStart != SelEnd && !shift ? SelStart : CaretPosition - StepBack(), shift);
-        if (input.GetKeyDown(Key.Right))
+        if (input.WentDown(Key.Right))
             MoveCaret(SelStart != SelEnd && !shift ? SelEnd : CaretPosition + StepForward(), shift);
-        if (input.GetKeyDown(Key.Home))
+        if (input.WentDown(Key.Home))
             MoveCaret(0, shift);
-        if (input.GetKeyDown(Key.End))
+        if (input.WentDown(Key.End))
             MoveCaret(_text.Length, shift);
-        if (input.GetKeyDown(Key.Enter))
+        if (input.WentDown(Key.Enter))
         {
             if (MultiLine)
                 Insert("\n");
@@ -45,7 +45,7 @@ public sealed partial class InputField
                 EndEdit();
             }
         }
-        if (input.GetKeyDown(Key.Escape))
+        if (input.WentDown(Key.Escape))
         {
             EventSystem.Of(World).SetSelected(null);
             EndEdit();

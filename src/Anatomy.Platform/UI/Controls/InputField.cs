@@ -33,7 +33,7 @@ public sealed partial class InputField
     public bool MultiLine { get; set; }
 
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
-    public int CharacterLimit { get; set; }
+    public int MaxLength { get; set; }
 
     public UiEvent<string> OnValueChanged { get; } = new();
 
@@ -144,8 +144,8 @@ public sealed partial class InputField
 
     private void SetText(string value, bool notify)
     {
-        if (CharacterLimit > 0 && value.Length > CharacterLimit)
-            value = value[..CharacterLimit];
+        if (MaxLength > 0 && value.Length > MaxLength)
+            value = value[..MaxLength];
         var changed = value != _text;
         _text = value;
         CaretPosition = Math.Min(CaretPosition, _text.Length);
@@ -158,7 +158,7 @@ public sealed partial class InputField
     /// <summary>Places typed text at the caret, over the selection, within the limit and the content type.</summary>
     private void Insert(string typed)
     {
-        var room = CharacterLimit > 0 ? CharacterLimit - (_text.Length - (SelEnd - SelStart)) : int.MaxValue;
+        var room = MaxLength > 0 ? MaxLength - (_text.Length - (SelEnd - SelStart)) : int.MaxValue;
         var before = _text[..SelStart];
         var add = Accept(typed, room, before);
         var start = SelStart;

@@ -104,13 +104,13 @@ public partial class ScrollRect
         }
     }
 
-    public float VerticalNormalizedPosition
+    public float VerticalFraction
     {
         get => NormalizedPosition.Y;
         set => NormalizedPosition = NormalizedPosition with { Y = value };
     }
 
-    public float HorizontalNormalizedPosition
+    public float HorizontalFraction
     {
         get => NormalizedPosition.X;
         set => NormalizedPosition = NormalizedPosition with { X = value };

@@ -93,7 +93,7 @@ public partial class ScrollRect : Component, IBeginDragHandler, IDragHandler, IE
     {
         if (Content is null)
             return;
-        var dt = World.Clock.UnscaledDeltaTime;
+        var dt = World.Clock.RealDeltaTime;
         if (dt <= 0)
             return;
         var position = Content.AnchoredPosition;

@@ -6,7 +6,7 @@ using Anatomy.Platform.UI.Graphics;
 namespace Anatomy.Platform.UI.Controls;
 
 /// <summary>
-/// A control that looks hovered, pressed and disabled. Its state tints <see cref="TargetGraphic"/>; a subclass may show
+/// A control that looks hovered, pressed and disabled. Its state tints <see cref="Tinted"/>; a subclass may show
 /// states its own way in <see cref="ShowState"/>. Only the primary button presses it.
 /// </summary>
 public abstract class Selectable
@@ -22,7 +22,7 @@ public abstract class Selectable
     private ColorBlock _colors = ColorBlock.Default;
 
     /// <summary>The graphic that shows the state; the first graphic on the object when none is set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? Tinted { get; set; }
 
     public ColorBlock Colors
     {
@@ -56,7 +56,7 @@ public abstract class Selectable
 
     protected internal override void OnCreate()
     {
-        TargetGraphic ??= GetComponent<Graphic>();
+        Tinted ??= GetComponent<Graphic>();
         UpdateState();
     }
 
@@ -109,7 +109,7 @@ public abstract class Selectable
 
     protected virtual void ShowState(SelectionState state)
     {
-        if (TargetGraphic is { } g)
+        if (Tinted is { } g)
             g.Tint = Colors.For(state);
     }
 }

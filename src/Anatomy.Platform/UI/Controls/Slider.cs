@@ -12,7 +12,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public float MaxValue { get; set; } = 1;
 
-    public bool WholeNumbers { get; set; }
+    public bool WholeSteps { get; set; }
 
     /// <summary>Runs bottom to top instead of left to right.</summary>
     public bool Vertical { get; set; }
@@ -72,7 +72,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     private void Set(float v, bool notify)
     {
         v = Math.Clamp(v, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
-        if (WholeNumbers)
+        if (WholeSteps)
             v = MathF.Round(v);
         if (v == _value)
             return;

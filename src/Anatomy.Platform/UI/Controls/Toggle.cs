@@ -44,7 +44,7 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         if (!Accepts(e))
             return;
-        if (_isOn && _group is { AllowSwitchOff: false })
+        if (_isOn && _group is { MayAllBeOff: false })
             return;
         IsOn = !_isOn;
     }

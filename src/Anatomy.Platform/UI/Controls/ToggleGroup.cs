@@ -8,7 +8,7 @@ public sealed class ToggleGroup : Component
     private readonly List<Toggle> _toggles = [];
 
     /// <summary>Whether tapping the toggle that is on turns it off, leaving none on.</summary>
-    public bool AllowSwitchOff { get; set; }
+    public bool MayAllBeOff { get; set; }
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
 

@@ -89,7 +89,7 @@ public sealed class DebugGui : IFrameSystem
         {
             var input = Input.Input.Of(_world);
             text += input.TextInput;
-            if (input.GetKeyDown(Key.Backspace) && text.Length > 0)
+            if (input.WentDown(Key.Backspace) && text.Length > 0)
                 text = text[..^1];
         }
         _items.Add((_focused == id ? 'F' : 'f', r, text));

@@ -16,7 +16,7 @@ internal static class UiPainter
         // UI space has y up from the bottom; Skia has y down from the top.
         var flip = new Matrix3x2(1, 0, 0, -1, 0, height);
         foreach (var c in state.Canvases.ToArray())
-            if (c.IsRoot && c.IsActiveAndEnabled)
+            if (c.IsRoot && c.IsLive)
                 Visit(canvas, c.Transform, flip, 1);
         DebugGui.Of(world).Paint(canvas);
     }
@@ -25,7 +25,7 @@ internal static class UiPainter
     {
         if (!rt.Object.ActiveSelf)
             return;
-        if (rt.Object.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+        if (rt.Object.GetComponent<CanvasGroup>() is { IsLive: true } g)
             alpha *= g.Alpha;
         if (alpha <= 0.001f)
             return;
@@ -38,9 +38,9 @@ internal static class UiPainter
         canvas.SetMatrix(ToSk(local));
         var bounds = SKRect.Create(0, 0, r.Width, r.Height);
         foreach (var c in rt.Object.Components)
-            if (c is Graphic { IsActiveAndEnabled: true } graphic)
+            if (c is Graphic { IsLive: true } graphic)
                 graphic.Draw(canvas, bounds, alpha);
-        if (rt.Object.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        if (rt.Object.GetComponent<RectMask>() is { IsLive: true })
             canvas.ClipRect(bounds, antialias: true);
         foreach (var child in rt.Children)
             if (child is RectTransform c)

@@ -73,7 +73,7 @@ public sealed class EventSystem : IFrameSystem
     public void Run(World world)
     {
         var input = Input.Input.Of(world);
-        if (Selected is { } s && (s.IsDestroyed || !s.ActiveInHierarchy))
+        if (Selected is { } s && (s.IsDestroyed || !s.ActiveInTree))
             SetSelected(null);
         var touches = input.Touches;
         for (var i = 0; i < touches.Count; i++)
@@ -229,7 +229,7 @@ public sealed class EventSystem : IFrameSystem
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
             foreach (var c in t.Object.Components)
-                if (c is T && c.IsActiveAndEnabled)
+                if (c is T && c.IsLive)
                     return t.Object;
         return null;
     }
@@ -239,7 +239,7 @@ public sealed class EventSystem : IFrameSystem
         where T : class
     {
         foreach (var c in target.Components.ToArray())
-            if (c is T h && c.IsActiveAndEnabled)
+            if (c is T h && c.IsLive)
                 try
                 {
                     call(h, e);

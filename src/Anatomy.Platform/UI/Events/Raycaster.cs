@@ -15,7 +15,7 @@ internal static class Raycaster
         var state = UiState.Of(world);
         state.EnsureLayout();
         var hits = new List<Graphic>();
-        var canvases = state.Canvases.Where(c => c.IsRoot && c.IsActiveAndEnabled).Reverse().ToArray();
+        var canvases = state.Canvases.Where(c => c.IsRoot && c.IsLive).Reverse().ToArray();
         foreach (var c in canvases)
         {
             var found = new List<Graphic>();
@@ -35,7 +35,7 @@ internal static class Raycaster
         var canvases = state.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (canvases[i] is not { IsRoot: true, IsActiveAndEnabled: true } c)
+            if (canvases[i] is not { IsRoot: true, IsLive: true } c)
                 continue;
             found.Clear();
             Visit(c.Transform, screen, found);
@@ -55,7 +55,7 @@ internal static class Raycaster
         state.EnsureLayout();
         var canvases = state.Canvases;
         for (var i = 0; i < canvases.Count; i++)
-            if (canvases[i] is { IsRoot: true, IsActiveAndEnabled: true } c && Visit(c.Transform, screen, null))
+            if (canvases[i] is { IsRoot: true, IsLive: true } c && Visit(c.Transform, screen, null))
                 return true;
         return false;
     }
@@ -63,18 +63,18 @@ internal static class Raycaster
     /// <summary>Collects the graphics under the point, or without a list stops at the first: true when one was found.</summary>
     private static bool Visit(RectTransform rt, Vector2 screen, List<Graphic>? found)
     {
-        if (!rt.Object.ActiveInHierarchy)
+        if (!rt.Object.ActiveInTree)
             return false;
-        if (rt.Object.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false })
+        if (rt.Object.GetComponent<CanvasGroup>() is { IsLive: true, BlocksRaycasts: false })
             return false;
         var inside = rt.Contains(screen);
-        if (!inside && rt.Object.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        if (!inside && rt.Object.GetComponent<RectMask>() is { IsLive: true })
             return false;
         if (inside)
         {
             var comps = rt.Object.Components;
             for (var i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g)
+                if (comps[i] is Graphic { IsLive: true, BlocksRays: true } g)
                 {
                     if (found is null)
                         return true;

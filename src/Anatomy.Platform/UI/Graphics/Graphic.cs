@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Anatomy.Platform.UI.Graphics;
 
-/// <summary>Something drawn in a rectangle. Only graphics take taps, and only while <see cref="RaycastTarget"/> holds.</summary>
+/// <summary>Something drawn in a rectangle. Only graphics take taps, and only while <see cref="BlocksRays"/> holds.</summary>
 public abstract class Graphic : Component
 {
     private Rgba _color = Rgba.White;
@@ -22,7 +22,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether this graphic blocks and takes the pointer.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool BlocksRays { get; set; } = true;
 
     /// <summary>The state colour a control lays over the graphic's own colour.</summary>
     public Rgba Tint

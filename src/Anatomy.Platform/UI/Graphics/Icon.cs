@@ -8,7 +8,7 @@ public sealed class Icon : Graphic
     private string _data = "";
     private SKPath? _path;
 
-    public Icon() => RaycastTarget = false;
+    public Icon() => BlocksRays = false;
 
     public string PathData
     {

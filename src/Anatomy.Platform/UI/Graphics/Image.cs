@@ -38,14 +38,14 @@ public sealed class Image : Graphic
     /// <summary>Stroke width of an outline; 0 fills.</summary>
     public float Outline { get; set; }
 
-    public bool PreserveAspect { get; set; }
+    public bool KeepAspect { get; set; }
 
     /// <summary>Draws nothing while it has no picture, so what lies under it shows until the picture comes.</summary>
     public bool PictureOnly { get; set; }
 
     public FillMethod FillMethod { get; set; }
 
-    public float FillAmount
+    public float FillFraction
     {
         get => _fill;
         set
@@ -91,7 +91,7 @@ public sealed class Image : Graphic
     private void DrawSprite(SKCanvas canvas, SKRect rect, UiTexture sprite, SKPaint paint)
     {
         var dest = rect;
-        if (PreserveAspect)
+        if (KeepAspect)
         {
             var scale = MathF.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
             var w = sprite.Width * scale;

@@ -17,7 +17,7 @@ public sealed class Text : Graphic, ILayoutSource
     private (string, float, float, bool, bool, string?) _cacheKey;
     private List<TextLine> _cache = [];
 
-    public Text() => RaycastTarget = false;
+    public Text() => BlocksRays = false;
 
     public string Value
     {

@@ -15,7 +15,7 @@ public sealed class Spinner : Component
     {
         if (Arc is null)
             return;
-        Arc.Rotation = (Arc.Rotation + Speed * World.Clock.UnscaledDeltaTime) % 360;
+        Arc.Rotation = (Arc.Rotation + Speed * World.Clock.RealDeltaTime) % 360;
         UiState.Of(World).Redraw();
     }
 }

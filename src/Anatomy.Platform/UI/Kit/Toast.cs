@@ -11,7 +11,7 @@ public sealed class Toast : Component
 
     protected internal override void OnFrame()
     {
-        _age += World.Clock.UnscaledDeltaTime;
+        _age += World.Clock.RealDeltaTime;
         var group = GetComponent<CanvasGroup>();
         if (group is not null && _age > Seconds - 0.3f)
             group.Alpha = Math.Clamp((Seconds - _age) / 0.3f, 0, 1);

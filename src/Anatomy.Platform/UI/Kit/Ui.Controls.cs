@@ -20,7 +20,7 @@ public static partial class Ui
         Adopt(rt, [glyph]);
         glyph.At(Anchor.Center, iconSize, iconSize);
         var b = rt.Object.AddComponent<Button>();
-        b.TargetGraphic = glyph;
+        b.Tinted = glyph;
         var e = rt.Object.AddComponent<LayoutElement>();
         e.PreferredWidth = e.PreferredHeight = T.Touch;
         return b;
@@ -40,7 +40,7 @@ public static partial class Ui
         var label = Label(caption, T.Large, T.Accent, align: Align.Center);
         var hit = Fill(Rgba.Clear, label).Named(caption);
         hit.Size(MathF.Max(52, label.PreferredSize(0, 0) + 16), T.Touch);
-        return hit.With<Button>(b => b.TargetGraphic = label);
+        return hit.With<Button>(b => b.Tinted = label);
     }
 
     /// <summary>
@@ -90,7 +90,7 @@ public static partial class Ui
         text.Ellipsis = false;
         text.Wrap = false;
         var button = rt.Object.AddComponent<Button>();
-        button.TargetGraphic = glyph;
+        button.Tinted = glyph;
         button.Colors = ColorBlock.Default with { Highlighted = new Rgba(0.75f, 0.8f, 1) };
         var tool = rt.Object.AddComponent<ToolButton>();
         tool.Button = button;

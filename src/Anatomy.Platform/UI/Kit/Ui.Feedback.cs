@@ -14,7 +14,7 @@ public static partial class Ui
         var rt = Make("Toast");
         var bg = rt.Object.AddComponent<Image>();
         bg.Color = T.Dark.WithAlpha(0.88f);
-        bg.RaycastTarget = false;
+        bg.BlocksRays = false;
         var text = Label(message, T.Body, Rgba.White, align: Align.Center);
         text.Fill(16, 0, 16, 0);
         Adopt(rt, [text]);
@@ -72,7 +72,7 @@ public static partial class Ui
         box.At(Anchor.Center, 22, 22);
         tick.At(Anchor.Center, 22, 22);
         var toggle = rt.Object.AddComponent<Toggle>();
-        toggle.TargetGraphic = box;
+        toggle.Tinted = box;
         toggle.Checkmark = tick;
         toggle.SetIsOnWithoutNotify(on);
         return toggle;
@@ -108,7 +108,7 @@ public static partial class Ui
         s.MaxValue = max;
         s.FillRect = fill;
         s.HandleRect = handle;
-        s.TargetGraphic = knob;
+        s.Tinted = knob;
         s.SetValueWithoutNotify(value);
         return s;
     }
@@ -132,7 +132,7 @@ public static partial class Ui
         var field = rt.Object.AddComponent<InputField>();
         field.TextComponent = text;
         field.Placeholder = hint;
-        field.CharacterLimit = characterLimit;
+        field.MaxLength = characterLimit;
         rt.Object.AddComponent<LayoutElement>().PreferredHeight = 40;
         return field;
     }

@@ -153,11 +153,11 @@ public static partial class Ui
         picture = Fill(Rgba.White).Named("Cover");
         picture.PictureOnly = true;
         picture.CornerRadius = T.Radius;
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
+        picture.KeepAspect = true;
+        picture.BlocksRays = false;
         var tile = Fill(T.AccentSoft, [.. under, picture]).Named("Tile");
         tile.CornerRadius = T.Radius;
-        tile.RaycastTarget = false;
+        tile.BlocksRays = false;
         return tile;
     }
 
@@ -186,14 +186,14 @@ public static partial class Ui
             var line = Make(chips ? "Chip" : "Underline").Object.AddComponent<Image>();
             line.Color = chips ? T.AccentSoft : T.Accent;
             line.CornerRadius = chips ? 14 : 1;
-            line.RaycastTarget = false;
+            line.BlocksRays = false;
             Adopt(rt, chips ? [line, text] : [text, line]);
             if (chips)
                 line.Fill(3, 3, 3, 3);
             else
                 line.Band(2.5f, top: false, offset: 2);
             var toggle = rt.Object.AddComponent<Toggle>();
-            toggle.TargetGraphic = text;
+            toggle.Tinted = text;
             toggle.Group = group;
             var width = Fonts.Measure(caption, T.Large, true) + (chips ? 0 : 2);
             var e = rt.Object.AddComponent<LayoutElement>();
@@ -222,12 +222,12 @@ public static partial class Ui
             ring.Color = T.Accent;
             ring.Outline = 2;
             ring.CornerRadius = 16;
-            ring.RaycastTarget = false;
+            ring.BlocksRays = false;
             ring.Enabled = false;
             var swatch = Make("Swatch").Object.AddComponent<Image>();
             swatch.Color = c;
             swatch.CornerRadius = 12;
-            swatch.RaycastTarget = false;
+            swatch.BlocksRays = false;
             Adopt(cell, [ring, swatch]);
             ring.At(Anchor.Center, 32, 32);
             swatch.At(Anchor.Center, 24, 24);
@@ -238,7 +238,7 @@ public static partial class Ui
                 edge.Color = T.TextSecondary.WithAlpha(0.5f);
                 edge.Outline = 1;
                 edge.CornerRadius = 12;
-                edge.RaycastTarget = false;
+                edge.BlocksRays = false;
                 Adopt(cell, [edge]);
                 edge.At(Anchor.Center, 24, 24);
             }

@@ -112,7 +112,7 @@ public static partial class Ui
         var image = Make("Divider").Object.AddComponent<Image>();
         image.Color = T.Divider;
         image.Band(1, top: false, inset: inset);
-        image.RaycastTarget = false;
+        image.BlocksRays = false;
         return image;
     }
 

@@ -14,10 +14,10 @@ internal static class LayoutPass
 
     private static void Visit(RectTransform rt)
     {
-        if (rt.Object.GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
+        if (rt.Object.GetComponent<ContentSizeFitter>() is { IsLive: true } fitter)
             fitter.Fit(rt);
         rt.Apply();
-        if (rt.Object.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (rt.Object.GetComponent<LayoutGroup>() is { IsLive: true } group)
             group.Place(rt);
         foreach (var child in rt.Children)
             if (child is RectTransform c && c.Object.ActiveSelf)
@@ -27,26 +27,25 @@ internal static class LayoutPass
     /// <summary>The size a rectangle would like along an axis (0 = x, 1 = y).</summary>
     public static float Preferred(RectTransform rt, int axis)
     {
-        if (rt.Object.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } e)
+        if (rt.Object.GetComponent<LayoutElement>() is { IsLive: true } e)
         {
             var p = axis == 0 ? e.PreferredWidth : e.PreferredHeight;
             if (p >= 0)
                 return p;
         }
-        if (rt.Object.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } g)
+        if (rt.Object.GetComponent<LayoutGroup>() is { IsLive: true } g)
             return g.PreferredSize(rt, axis);
         foreach (var c in rt.Object.Components)
-            if (c is ILayoutSource { IsActiveAndEnabled: true } s)
+            if (c is ILayoutSource { IsLive: true } s)
                 return s.PreferredSize(axis, axis == 0 ? float.PositiveInfinity : rt.Size.X);
         return axis == 0 ? rt.Size.X : rt.Size.Y;
     }
 
     public static float Flexible(RectTransform rt, int axis) =>
-        rt.Object.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } e
+        rt.Object.GetComponent<LayoutElement>() is { IsLive: true } e
             ? (axis == 0 ? e.FlexibleWidth : e.FlexibleHeight)
             : 0;
 
     public static bool Ignored(RectTransform rt) =>
-        !rt.Object.ActiveSelf
-        || rt.Object.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true };
+        !rt.Object.ActiveSelf || rt.Object.GetComponent<LayoutElement>() is { IsLive: true, IgnoreLayout: true };
 }

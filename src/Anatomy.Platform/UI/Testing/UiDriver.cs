@@ -58,11 +58,7 @@ public sealed class UiDriver
                 continue;
             if (o.Name == captionOrName)
                 return rt;
-            if (
-                o.GetComponent<Text>() is { IsActiveAndEnabled: true } t
-                && t.Value == captionOrName
-                && CanvasGroup.AlphaAt(rt) > 0
-            )
+            if (o.GetComponent<Text>() is { IsLive: true } t && t.Value == captionOrName && CanvasGroup.AlphaAt(rt) > 0)
                 return Control(rt);
         }
         return null;
@@ -72,7 +68,7 @@ public sealed class UiDriver
         World
             .AllObjects(false)
             .Select(o => o.GetComponent<Text>())
-            .Where(t => t is { IsActiveAndEnabled: true, Value.Length: > 0 })
+            .Where(t => t is { IsLive: true, Value.Length: > 0 })
             .Select(t => t!.Value);
 
     public Vector2 CenterOf(string captionOrName) => Find(captionOrName).ScreenRect().Center;
@@ -196,7 +192,7 @@ public sealed class UiDriver
     private static RectTransform Control(RectTransform rt)
     {
         for (var t = (Transform?)rt; t is RectTransform r; t = t.Parent)
-            if (r.Object.Components.Any(c => c is IPointerClickHandler or IPointerDownHandler && c.IsActiveAndEnabled))
+            if (r.Object.Components.Any(c => c is IPointerClickHandler or IPointerDownHandler && c.IsLive))
                 return r;
         return rt;
     }

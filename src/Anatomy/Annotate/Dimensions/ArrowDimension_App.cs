@@ -31,7 +31,7 @@ public sealed class ArrowDimension_App : DrawDimension_App
             var head = Transform.Find(HeadName)?.Object ?? new SceneObject(World, HeadName, Transform);
             head.Layer = Object.Layer;
             _arrowRenderer = head.GetComponent<LineRenderer>() ?? head.AddComponent<LineRenderer>();
-            _arrowRenderer.PositionCount = 2;
+            _arrowRenderer.PointCount = 2;
             return _arrowRenderer;
         }
     }
@@ -40,7 +40,7 @@ public sealed class ArrowDimension_App : DrawDimension_App
     {
         base.UpdateStartPoint(point, mainCameraPos);
         Line.SetPosition(0, _startPoint);
-        ArrowRenderer.UseWorldSpace = true;
+        ArrowRenderer.InWorldSpace = true;
     }
 
     public override void UpdateDimension()
@@ -81,17 +81,17 @@ public sealed class ArrowDimension_App : DrawDimension_App
     protected override void PlaceStoredPoints(List<PositionData> points)
     {
         var head = ArrowRenderer;
-        head.UseWorldSpace = false;
+        head.InWorldSpace = false;
         head.Transform.LocalPosition = Vector3.Zero;
         var p = points.Where(x => x is not null).Select(x => x.GetPosition()).ToArray();
         if (p.Length < 4)
         {
-            Line.SetPositions([]);
-            head.SetPositions([]);
+            Line.SetPoints([]);
+            head.SetPoints([]);
             return;
         }
-        Line.SetPositions([p[0], p[1]]);
-        head.SetPositions([p[2], p[3]]);
+        Line.SetPoints([p[0], p[1]]);
+        head.SetPoints([p[2], p[3]]);
     }
 
     public override void UpdateLinePosToLocal()
@@ -99,10 +99,10 @@ public sealed class ArrowDimension_App : DrawDimension_App
         base.UpdateLinePosToLocal();
         var head = ArrowRenderer;
         var world = PointsOf(head);
-        head.UseWorldSpace = false;
+        head.InWorldSpace = false;
         head.Transform.LocalPosition = Vector3.Zero;
         for (var i = 0; i < world.Length; i++)
-            head.SetPosition(i, head.Transform.InverseTransformPoint(world[i]));
+            head.SetPosition(i, head.Transform.ToLocalPoint(world[i]));
     }
 
     /// <summary>The shaft and head points as they stand, for an edit to store.</summary>

@@ -212,7 +212,7 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
     /// <summary>The host's "saveAnnoContent"; ignored while the view is closed, since it would close the screen below.</summary>
     public void OnAddSaveClick(AppManager.DimensionInfo info)
     {
-        if (!IsActiveAndEnabled)
+        if (!IsLive)
             return;
         if (info.type == 1)
         {
@@ -255,7 +255,7 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
     /// <summary>The host's "closeAnnoInputDialog"; ignored while the view is closed.</summary>
     public void OnCancelBtnClick()
     {
-        if (!IsActiveAndEnabled)
+        if (!IsLive)
             return;
         if (isEditor)
             OnCloseBtnClick();

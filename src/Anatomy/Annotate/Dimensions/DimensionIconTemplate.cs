@@ -29,16 +29,16 @@ public static class DimensionIconTemplate
     public static SceneObject Icon(Transform parent)
     {
         var number = Label("1", T.Body, T.Accent, bold: true, align: Align.Center).Named("Number");
-        number.RaycastTarget = false;
+        number.BlocksRays = false;
         var disc = Fill(Rgba.White, number).Named("Disc");
         disc.CornerRadius = Disc / 2;
         disc.Shadow = 6;
         var name = Label("", T.Body, Rgba.White).Named("Name");
         name.Wrap = false;
-        name.RaycastTarget = false;
+        name.BlocksRays = false;
         var bubble = Fill(T.Dark.WithAlpha(0.88f), name.Fill(10, 0, 10, 0)).Named("Bubble");
         bubble.CornerRadius = 12;
-        bubble.RaycastTarget = false;
+        bubble.BlocksRays = false;
         var rt = Group(disc, bubble).Named("DimensionIcon");
         rt.SetParent(parent, false);
         rt.Pin(Anchor.Center, new System.Numerics.Vector2(Disc), default);

@@ -100,7 +100,7 @@ public sealed class DimensionIconView_App : BaseView
         // Named icons over the rest, the selected one over all.
         foreach (var icon in _dimensionIconDic.Values.Where(i => i.NameShown).OrderBy(i => i.IsSelect))
             if (icon.Transform.SiblingIndex != icon.Transform.Parent!.ChildCount - 1)
-                icon.Transform.SetAsLastSibling();
+                icon.Transform.MoveToEnd();
     }
 
     /// <summary>The shown shape's box as the icons' anchored positions; none before it has points.</summary>
@@ -114,7 +114,7 @@ public sealed class DimensionIconView_App : BaseView
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var p in IconLayout.WorldPoints(shape))
         {
-            var s = camera.WorldToScreenPoint(p);
+            var s = camera.ToScreen(p);
             var local = icon.FromScreen(new Vector2(s.X, s.Y));
             (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));
         }
@@ -146,7 +146,7 @@ public sealed class DimensionIconView_App : BaseView
 
     public void OnDimensionShow(DimensionData record)
     {
-        if (!IsActiveAndEnabled)
+        if (!IsLive)
             return;
         _currentShow = record;
         if (_dimensionIconDic.TryGetValue(record, out var icon))
@@ -158,7 +158,7 @@ public sealed class DimensionIconView_App : BaseView
 
     public void OnDimensionHide(DimensionData record)
     {
-        if (!IsActiveAndEnabled || record != _currentShow)
+        if (!IsLive || record != _currentShow)
             return;
         if (_dimensionIconDic.TryGetValue(record, out var icon))
             icon.OnHideName();

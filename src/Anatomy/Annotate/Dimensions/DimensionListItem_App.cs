@@ -54,7 +54,7 @@ public sealed class DimensionListItem_App : AnnotationListRow
             {
                 isEditor = true,
                 data = _data,
-                onClosed = () => world.FindObjectOfType<ModelDisplayView>()?.OpenAnnotationList(),
+                onClosed = () => world.FirstComponent<ModelDisplayView>()?.OpenAnnotationList(),
             },
             hide: true
         );

@@ -17,9 +17,9 @@ public sealed partial class DimensionManager_App
         if (!_isAddDimensionMode)
             return;
         var input = Input.Of(World);
-        if (input.TouchCount == 0)
+        if (input.FingerCount == 0)
             return;
-        var touch = input.GetTouch(0);
+        var touch = input.Finger(0);
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -68,13 +68,13 @@ public sealed partial class DimensionManager_App
         _isDrawDimension = false;
         if (_currentDraw is not null && onDrawEnd is { } end)
         {
-            var s = DimensionCamera.WorldToScreenPoint(_currentDraw.GetCenterPosition());
+            var s = DimensionCamera.ToScreen(_currentDraw.GetCenterPosition());
             end(new Vector2(s.X, s.Y));
         }
     }
 
     /// <summary>The drawing plane's point under a screen point, in the overlay camera's world.</summary>
-    private Vector3 OverlayPoint(Vector2 screen) => DimensionCamera.ScreenToWorldPoint(new Vector3(screen, dis));
+    private Vector3 OverlayPoint(Vector2 screen) => DimensionCamera.FromScreen(new Vector3(screen, dis));
 
     /// <summary>The learner's notice when the session's user id is no number: an annotation is saved under it.</summary>
     public const string NoUserToast = "用户编号无效，无法添加标注";

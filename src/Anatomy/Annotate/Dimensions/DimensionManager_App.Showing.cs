@@ -43,15 +43,15 @@ public sealed partial class DimensionManager_App
 
     public void OnShowDimension(DimensionData data)
     {
-        if (_iconView is { IsActiveAndEnabled: true } icons)
+        if (_iconView is { IsLive: true } icons)
             icons.ShowDimension(data);
     }
 
     public bool GetDimensionIconIsShow(DimensionData data) =>
-        _iconView is { IsActiveAndEnabled: true } icons && icons.GetDimensionIsShow(data);
+        _iconView is { IsLive: true } icons && icons.GetDimensionIsShow(data);
 
     public bool SetDimensionIconIsShow(DimensionData data) =>
-        _iconView is { IsActiveAndEnabled: true } icons && icons.SetDimensionIsShow(data);
+        _iconView is { IsLive: true } icons && icons.SetDimensionIsShow(data);
 
     public void OpenIconView() =>
         UIManager.Instance.OpenUI<DimensionIconView_App>(DimensionIconView_App.Path, EUILayer.PanelMax, null);
@@ -85,7 +85,7 @@ public sealed partial class DimensionManager_App
         point = Vector3.Zero;
         if (MainCamera is not { } camera)
             return false;
-        if (!Physics.Raycast(World, camera.ScreenPointToRay(screen), out var hit, 50, _clickableLayer))
+        if (!Physics.CastRay(World, camera.RayAtScreen(screen), out var hit, 50, _clickableLayer))
             return false;
         point = hit.Point;
         return true;
@@ -94,7 +94,7 @@ public sealed partial class DimensionManager_App
     /// <summary>The model point under a drawing-plane point, else the midpoint of the two references.</summary>
     public Vector3 ConversionDimensionPointToMainPoint(Vector3 point, Vector3 start, Vector3 end)
     {
-        var s = DimensionCamera.WorldToScreenPoint(point);
+        var s = DimensionCamera.ToScreen(point);
         return IsClickModel(out var hit, new Vector2(s.X, s.Y)) ? hit : (start + end) / 2;
     }
 
@@ -104,7 +104,7 @@ public sealed partial class DimensionManager_App
         local = Vector2.Zero;
         if (MainCamera is not { } camera)
             return false;
-        var s = camera.WorldToScreenPoint(world);
+        var s = camera.ToScreen(world);
         return rect.ScreenToLocal(new Vector2(s.X, s.Y), out local) && s.Z > 0;
     }
 

@@ -165,10 +165,10 @@ public sealed partial class DimensionManager_App : MonoSingleton<DimensionManage
         o.Transform.Position = OverlayOrigin;
         var camera = o.AddComponent<Camera>();
         camera.ClearFlags = ClearFlags.Depth;
-        camera.CullingMask = LayerMask.Of(AnnotationLayer);
+        camera.SeesLayers = LayerMask.Of(AnnotationLayer);
         camera.Depth = 10;
-        camera.NearClipPlane = 0.3f;
-        camera.FarClipPlane = 100;
+        camera.Near = 0.3f;
+        camera.Far = 100;
         return camera;
     }
 }

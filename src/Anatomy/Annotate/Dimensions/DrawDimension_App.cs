@@ -38,7 +38,7 @@ public class DrawDimension_App : Component
             if (_lineRenderer is not null)
                 return _lineRenderer;
             _lineRenderer = GetComponent<LineRenderer>() ?? Object.AddComponent<LineRenderer>();
-            _lineRenderer.PositionCount = PointCount;
+            _lineRenderer.PointCount = PointCount;
             _lineRenderer.Loop = IsLoopLine;
             return _lineRenderer;
         }
@@ -70,7 +70,7 @@ public class DrawDimension_App : Component
     public virtual void UpdateStartPoint(Vector3 point, Vector3 mainCameraPos)
     {
         _mainCameraStartPos = mainCameraPos;
-        Line.UseWorldSpace = true;
+        Line.InWorldSpace = true;
         _startPoint = _endPoint = point;
         UpdateDimension();
     }
@@ -151,7 +151,7 @@ public class DrawDimension_App : Component
         _data = data;
         UpdateLineWidth(data.lineWidth);
         UpdateLineColor(data.lineColorSliderValue, data.lineColor);
-        Line.UseWorldSpace = false;
+        Line.InWorldSpace = false;
         Transform.Position = data.linePos?.GetPosition() ?? Vector3.Zero;
         PlaceStoredPoints(data.linePointList ?? []);
         _isConfirm = true;
@@ -161,7 +161,7 @@ public class DrawDimension_App : Component
     protected virtual void PlaceStoredPoints(List<PositionData> points)
     {
         var list = points.Where(p => p is not null).Select(p => p.GetPosition()).ToArray();
-        Line.SetPositions(list.Length >= MinimumStoredPoints ? list : []);
+        Line.SetPoints(list.Length >= MinimumStoredPoints ? list : []);
     }
 
     /// <summary>The fewest stored points that make this shape.</summary>
@@ -170,10 +170,10 @@ public class DrawDimension_App : Component
     public virtual void UpdateLinePosToLocal()
     {
         var world = PointsOf(Line);
-        Line.UseWorldSpace = false;
+        Line.InWorldSpace = false;
         Transform.Position = GetCenterPosition();
         for (var i = 0; i < world.Length; i++)
-            Line.SetPosition(i, Transform.InverseTransformPoint(world[i]));
+            Line.SetPosition(i, Transform.ToLocalPoint(world[i]));
         _isConfirm = true;
     }
 
@@ -197,9 +197,9 @@ public class DrawDimension_App : Component
     protected static Vector3[] PointsOf(LineRenderer line)
     {
         var points = line.Positions.ToArray();
-        if (!line.UseWorldSpace)
+        if (!line.InWorldSpace)
             for (var i = 0; i < points.Length; i++)
-                points[i] = line.Transform.TransformPoint(points[i]);
+                points[i] = line.Transform.ToWorldPoint(points[i]);
         return points;
     }
 

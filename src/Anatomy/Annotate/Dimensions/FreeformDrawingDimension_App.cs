@@ -14,10 +14,10 @@ public sealed class FreeformDrawingDimension_App : DrawDimension_App
 
     public override void UpdateDimension()
     {
-        var count = Line.PositionCount;
+        var count = Line.PointCount;
         if (count > 0 && Vector3.Distance(Line.GetPosition(count - 1), _endPoint) <= _minimumInterval)
             return;
-        Line.PositionCount = count + 1;
+        Line.PointCount = count + 1;
         Line.SetPosition(count, _endPoint);
     }
 
@@ -25,7 +25,7 @@ public sealed class FreeformDrawingDimension_App : DrawDimension_App
     public override Vector3 GetCenterPosition()
     {
         var line = Object.GetComponentInChildren<LineRenderer>();
-        if (line is null || line.PositionCount == 0)
+        if (line is null || line.PointCount == 0)
             return Transform.Position;
         var points = PointsOf(line);
         var min = points[0];

@@ -72,9 +72,9 @@ public static class IconLayout
     public static IEnumerable<Vector3> WorldPoints(DrawDimension_App shape)
     {
         foreach (var line in shape.Object.GetComponentsInChildren<LineRenderer>())
-            for (var i = 0; i < line.PositionCount; i++)
-                yield return line.UseWorldSpace
+            for (var i = 0; i < line.PointCount; i++)
+                yield return line.InWorldSpace
                     ? line.GetPosition(i)
-                    : line.Object.Transform.TransformPoint(line.GetPosition(i));
+                    : line.Object.Transform.ToWorldPoint(line.GetPosition(i));
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class DrawingCanvas : Component
 
     private static void Show(RawImage image, Texture2D texture)
     {
-        image.RaycastTarget = false;
+        image.BlocksRays = false;
         var show = image.Object.GetComponent<TextureShow>() ?? image.Object.AddComponent<TextureShow>();
         show.Image = image;
         show.Texture = texture;
@@ -99,9 +99,9 @@ public sealed partial class DrawingCanvas : Component
             return;
         }
         var input = Input.Of(World);
-        if (input.TouchCount == 0)
+        if (input.FingerCount == 0)
             return;
-        var touch = input.GetTouch(0);
+        var touch = input.Finger(0);
         switch (touch.Phase)
         {
             case TouchPhase.Began:

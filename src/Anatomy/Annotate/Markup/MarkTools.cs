@@ -17,7 +17,7 @@ public static class MarkTools
         var tool = Tool(I.Of(iconName), caption);
         tool.Button.Enabled = false;
         var toggle = tool.Object.AddComponent<Toggle>();
-        toggle.TargetGraphic = tool.Icon;
+        toggle.Tinted = tool.Icon;
         toggle.Group = group;
         toggle.OnValueChanged.AddListener(on => tool.Selected = on);
         return toggle;
@@ -34,7 +34,7 @@ public static class MarkTools
     public static ToggleGroup Group(SceneObject owner, bool allowSwitchOff = false)
     {
         var g = owner.AddComponent<ToggleGroup>();
-        g.AllowSwitchOff = allowSwitchOff;
+        g.MayAllBeOff = allowSwitchOff;
         return g;
     }
 

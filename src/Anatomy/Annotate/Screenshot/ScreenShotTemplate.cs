@@ -91,7 +91,7 @@ public static class ScreenShotTemplate
     private static RawImage Layer(string name)
     {
         var image = Group().Named(name).Object.AddComponent<RawImage>();
-        image.RaycastTarget = false;
+        image.BlocksRays = false;
         return image;
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class AudioManager
     {
         // Packaged sounds ship in the application's folder; a web address is only ever fetched, never read as a path.
         var request =
-            isWeb ? WebRequest.GetAudioClip(path)
+            isWeb ? WebRequest.ForSound(path)
             : isResourcesLoad ? WebRequest.LocalAudioClip(Path.Combine(AppContext.BaseDirectory, "Resources", path))
             : WebRequest.LocalAudioClip(path);
         yield return request.Send(World);

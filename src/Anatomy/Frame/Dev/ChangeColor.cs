@@ -13,12 +13,12 @@ public sealed class ChangeColor : Component
     protected override void OnFrame()
     {
         var input = Input.Of(World);
-        if (input.TouchCount != 1 || input.GetTouch(0).Phase != TouchPhase.Began)
+        if (input.FingerCount != 1 || input.Finger(0).Phase != TouchPhase.Began)
             return;
         if (InputManager.Instance.IsPointerOverUI() || CameraController.Current?.MainCamera is not { } camera)
             return;
-        var ray = camera.ScreenPointToRay(new Vector3(input.MousePosition, 0));
-        if (Physics.Raycast(World, ray, out _, Physics.Infinity))
+        var ray = camera.RayAtScreen(new Vector3(input.MousePosition, 0));
+        if (Physics.CastRay(World, ray, out _, Physics.Infinity))
             Transform.LocalScale = new Vector3(2);
     }
 }

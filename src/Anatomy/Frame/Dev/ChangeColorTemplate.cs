@@ -19,7 +19,7 @@ public static class ChangeColorTemplate
     {
         var card = Card(Label("点中模型后此卡片放大", T.Body, align: Align.Center));
         card.At(Anchor.Top, 180, 40, 0, -24);
-        card.RaycastTarget = false;
+        card.BlocksRays = false;
         var view = View(Path, 0, card);
         card.With<ChangeColor>();
         return view.Mount(parent);

@@ -34,7 +34,7 @@ public static class TestingTemplate
         // Placed in pixels of a 1125-pixel-wide phone screen, three to a design unit.
         var label = Label("DEBUG:" + Testing.version).At(Anchor.TopLeft, 120, 30 / 3f, 50 / 3f, -100 / 3f);
         label.Wrap = false;
-        label.RaycastTarget = false;
+        label.BlocksRays = false;
         var view = View(nameof(Testing), Layer, label, card, chip);
         view.Object.AddComponent<CanvasGroup>();
         var testing = view.With<Testing>(t =>

@@ -32,7 +32,7 @@ public sealed partial class ShowLogTool
         lines.Wrap = true;
         lines.Ellipsis = false;
         // The text takes the taps; its field sits on the scroll content so that nothing tints it.
-        lines.RaycastTarget = true;
+        lines.BlocksRays = true;
         var scroll = ScrollList(0, lines);
         _field = scroll.Content!.Object.AddComponent<InputField>();
         _field.TextComponent = lines;

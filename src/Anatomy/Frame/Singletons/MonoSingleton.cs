@@ -16,7 +16,7 @@ public abstract class MonoSingleton<T> : Component
             var world = World.Current;
             var slot = world.Static<Slot>();
             if (slot.Value is null || slot.Value.IsDestroyed || slot.Value.Object.IsDestroyed)
-                slot.Value = world.FindObjectOfType<T>();
+                slot.Value = world.FirstComponent<T>();
             if (slot.Value is null)
             {
                 var o = new SceneObject(world, typeof(T).Name);

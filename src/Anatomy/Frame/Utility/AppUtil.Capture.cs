@@ -48,10 +48,10 @@ public static partial class AppUtil
         }
         foreach (var (camera, hidden) in others)
         {
-            camera.CullingMask = camera.CullingMask & ~hidden;
+            camera.SeesLayers = camera.SeesLayers & ~hidden;
             camera.TargetTexture = target;
             camera.Render();
-            camera.CullingMask = camera.CullingMask | hidden;
+            camera.SeesLayers = camera.SeesLayers | hidden;
         }
         var picture = target.ReadPixels();
         if (first is not null)

@@ -12,8 +12,8 @@ public static partial class Tool
         var camera =
             Camera.MainOf(transform.Object.World)
             ?? throw new InvalidOperationException("The scene has no main camera.");
-        var depth = camera.WorldToScreenPoint(transform.Position).Z;
-        return camera.ScreenToWorldPoint(new Vector3(screenPoint.X, screenPoint.Y, depth));
+        var depth = camera.ToScreen(transform.Position).Z;
+        return camera.FromScreen(new Vector3(screenPoint.X, screenPoint.Y, depth));
     }
 
     /// <summary>

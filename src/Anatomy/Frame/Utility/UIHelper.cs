@@ -10,7 +10,7 @@ public static partial class UIHelper
     public static SceneObject? FindChildObject(Transform transform, string name, bool includeInactive = true)
     {
         foreach (var t in transform.SelfAndDescendants())
-            if (t.Object.Name == name && (includeInactive || t.Object.ActiveInHierarchy))
+            if (t.Object.Name == name && (includeInactive || t.Object.ActiveInTree))
                 return t.Object;
         Log.Warning(transform.Object.Name + "里找不到名为" + name + "的子对象");
         return null;

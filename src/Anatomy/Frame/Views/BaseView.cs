@@ -24,14 +24,14 @@ public abstract class BaseView : Component
     public CanvasScaler? m_CanvasScaler { get; private set; }
 
     /// <summary>The sorting order of the view's canvas; the view manager keeps it.</summary>
-    public int SortingOrder
+    public int DrawOrder
     {
-        get => GetComponent<Canvas>()?.SortingOrder ?? _sortingOrder;
+        get => GetComponent<Canvas>()?.DrawOrder ?? _sortingOrder;
         set
         {
             _sortingOrder = value;
             if (GetComponent<Canvas>() is { } canvas)
-                canvas.SortingOrder = value;
+                canvas.DrawOrder = value;
         }
     }
 
@@ -62,7 +62,7 @@ public abstract class BaseView : Component
 
     protected sealed override void OnFrame()
     {
-        if (viewMode == ViewMode.Show && Input.Of(World).GetKeyDown(Key.Escape))
+        if (viewMode == ViewMode.Show && Input.Of(World).WentDown(Key.Escape))
             inputEscapeEvent?.Invoke();
         OnUpdate();
     }

@@ -60,7 +60,7 @@ public sealed partial class UIManager
         else if ((view = Create(uiPath)) is null)
             return;
         if (view.GetComponent<BaseView>() is { } b)
-            b.SortingOrder = (int)layer;
+            b.DrawOrder = (int)layer;
         onComplete?.Invoke(view.GetComponent<T>());
     }
 
@@ -86,7 +86,7 @@ public sealed partial class UIManager
         _uiStack.Push(uiPath);
         UILayer++;
         if (view.GetComponent<BaseView>() is { } b)
-            b.SortingOrder = UILayer;
+            b.DrawOrder = UILayer;
         if (onComplete is null)
             return;
         Opening = true;
@@ -159,7 +159,7 @@ public sealed partial class UIManager
         var b = view.GetComponent<BaseView>();
         if (b is not null)
         {
-            UILayer = b.SortingOrder;
+            UILayer = b.DrawOrder;
             b.OnResume(null);
         }
         view.SetActive(true);

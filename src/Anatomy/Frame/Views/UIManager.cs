@@ -32,7 +32,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     public Transform Root => m_Root ??= Transform;
 
     /// <summary>The camera of the object tagged "UICamera"; none without one.</summary>
-    public Camera? UICamera => m_UICamera ??= World.FindWithTag("UICamera")?.GetComponent<Camera>();
+    public Camera? UICamera => m_UICamera ??= World.FirstTagged("UICamera")?.GetComponent<Camera>();
 
     public SceneObject? CurrentView => _currentUI;
 
@@ -43,14 +43,14 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     public T? Get<T>(string uiPath)
         where T : class => Get(uiPath)?.GetComponent<T>();
 
-    public int GetLayer(string uiPath) => Get<BaseView>(uiPath)?.SortingOrder ?? -1;
+    public int GetLayer(string uiPath) => Get<BaseView>(uiPath)?.DrawOrder ?? -1;
 
     public void ChangeUILayer(string uiPath, EUILayer layer) => ChangeUILayer(uiPath, (int)layer);
 
     public void ChangeUILayer(string uiPath, int layer)
     {
         if (Get<BaseView>(uiPath) is { } view)
-            view.SortingOrder = layer;
+            view.DrawOrder = layer;
     }
 
     /// <summary>Hides the registered view of the path; the stack is untouched.</summary>

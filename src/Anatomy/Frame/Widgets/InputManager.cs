@@ -11,17 +11,17 @@ public sealed class InputManager : Singleton<InputManager>
     private static Input Input => Input.Of(World.Current);
 
     /// <summary>Exactly one touch, in its first frame.</summary>
-    public bool IsTouchleftDown() => Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began;
+    public bool IsTouchleftDown() => Input.FingerCount == 1 && Input.Finger(0).Phase == TouchPhase.Began;
 
     /// <summary>Exactly one touch, just ended.</summary>
-    public bool IsTouchleftUp() => Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Ended;
+    public bool IsTouchleftUp() => Input.FingerCount == 1 && Input.Finger(0).Phase == TouchPhase.Ended;
 
-    public bool IsTouch() => Input.TouchCount == 1;
+    public bool IsTouch() => Input.FingerCount == 1;
 
     /// <summary>Whether a UI ray cast at the pointer hits at least one element.</summary>
     public bool IsPointerOverUI() => EventSystem.Of(World.Current).IsPointerOverUI();
 
     /// <summary>Whether touch number num began over the UI; false past the touch count.</summary>
     public bool IsUIOver(int num) =>
-        num < Input.TouchCount && EventSystem.Of(World.Current).IsPointerOverUI(Input.GetTouch(num).FingerId);
+        num < Input.FingerCount && EventSystem.Of(World.Current).IsPointerOverUI(Input.Finger(num).FingerId);
 }

@@ -13,7 +13,7 @@ public sealed class SetCanvasMode : Component
 
     /// <summary>The set camera, else the view manager's, else the one tagged "UICamera"; kept once found.</summary>
     public Camera? UiCamera =>
-        uiCamera ??= UIManager.Current?.UICamera ?? World.FindWithTag("UICamera")?.GetComponent<Camera>();
+        uiCamera ??= UIManager.Current?.UICamera ?? World.FirstTagged("UICamera")?.GetComponent<Camera>();
 
     protected override void OnEnable()
     {

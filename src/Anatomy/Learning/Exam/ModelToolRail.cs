@@ -40,7 +40,7 @@ public static class ModelToolRail
     {
         button.Enabled = false;
         var toggle = button.Object.AddComponent<Toggle>();
-        toggle.TargetGraphic = button.TargetGraphic;
+        toggle.Tinted = button.Tinted;
         toggle.SetIsOnWithoutNotify(on);
         return toggle;
     }

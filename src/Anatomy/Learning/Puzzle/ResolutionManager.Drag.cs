@@ -17,7 +17,7 @@ public sealed partial class ResolutionManager
         get
         {
             var input = PlatformInput.Of(World);
-            return input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
+            return input.FingerCount > 0 ? input.Finger(0).Position : input.MousePosition;
         }
     }
 
@@ -27,8 +27,8 @@ public sealed partial class ResolutionManager
         var touch = InputManager.Instance;
         if (touch.IsTouchleftDown() && rayCamera is not null)
         {
-            ray = rayCamera.ScreenPointToRay(Pointer);
-            if (Physics.Raycast(World, ray, out hit) && hit.Object.Tag == PuzzleTag)
+            ray = rayCamera.RayAtScreen(Pointer);
+            if (Physics.CastRay(World, ray, out hit) && hit.Object.Tag == PuzzleTag)
             {
                 curDragSplit = hit.Object.GetComponent<DragSplit>();
                 curDragSplit?.OnMouseDown1();
@@ -48,8 +48,8 @@ public sealed partial class ResolutionManager
     {
         if (CameraController.Instance.MainCamera is not { } camera)
             return null;
-        ray = camera.ScreenPointToRay(point);
-        return Physics.Raycast(World, ray, out hit) && hit.Object.Tag == PuzzleTag ? hit.Object : null;
+        ray = camera.RayAtScreen(point);
+        return Physics.CastRay(World, ray, out hit) && hit.Object.Tag == PuzzleTag ? hit.Object : null;
     }
 
     public void OnBeginDrag(Vector3 point)
@@ -112,10 +112,10 @@ public sealed partial class ResolutionManager
         if (CameraController.Instance.MainCamera is not { } camera)
             return false;
         var pointer = Pointer;
-        foreach (var h in Physics.RaycastAll(World, camera.ScreenPointToRay(pointer)))
+        foreach (var h in Physics.CastRayThroughAll(World, camera.RayAtScreen(pointer)))
             if (h.Object.GetComponent<ModelSplit>() == target)
                 return true;
-        var place = camera.WorldToScreenPoint(target.SplitData.Pra.Position);
+        var place = camera.ToScreen(target.SplitData.Pra.Position);
         return Vector3.Distance(place, new Vector3(pointer, 0)) < disValue;
     }
 

@@ -22,8 +22,8 @@ public sealed partial class ResolutionManager
         {
             if (!models.TryGetValue(piece, out var target))
                 continue;
-            var at = camera.WorldToScreenPoint(Centre(piece));
-            var to = camera.WorldToScreenPoint(Centre(target.Object));
+            var at = camera.ToScreen(Centre(piece));
+            var to = camera.ToScreen(Centre(target.Object));
             Log.Info(
                 string.Format(
                     CultureInfo.InvariantCulture,

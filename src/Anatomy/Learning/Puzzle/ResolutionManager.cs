@@ -43,7 +43,7 @@ public sealed partial class ResolutionManager : MonoSingleton<ResolutionManager>
     public Camera? rayCamera;
     public DragSplit? curDragSplit;
     private Ray ray;
-    private RaycastHit hit;
+    private RayHit hit;
 
     /// <summary>The difficulty sheet is open; closing it any way but by a difficulty ends puzzle mode.</summary>
     private SceneObject? _choosing;

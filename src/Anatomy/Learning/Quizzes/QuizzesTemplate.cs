@@ -129,12 +129,12 @@ public static class QuizzesTemplate
         label = Label("", T.Large).Named("OptionText");
         var chosen = Fill(T.AccentSoft).Named("Chosen");
         chosen.CornerRadius = 8;
-        chosen.RaycastTarget = false;
+        chosen.BlocksRays = false;
         var row = Fill(T.Page, chosen, label.Fill(12, 0, 12, 0)).Named("Option");
         row.CornerRadius = 8;
         row.Size(height: 36);
         toggle = row.With<Toggle>();
-        toggle.TargetGraphic = row;
+        toggle.Tinted = row;
         toggle.Checkmark = chosen;
         return row;
     }

@@ -115,7 +115,7 @@ public sealed class QuizzesView : VGUIView<QuizzesModel>
         SwitchPanel(m_ModelData.knowledge);
         yield return m_KnowledgePanel.SetInfo();
         // Closed, or opened again, while the questions were on their way: this opening is over.
-        if (opening != _opening || IsDestroyed || !Object.ActiveInHierarchy)
+        if (opening != _opening || IsDestroyed || !Object.ActiveInTree)
             yield break;
         if (KnowledgeShown)
             m_KnowledgePanel.RefreshTopic();

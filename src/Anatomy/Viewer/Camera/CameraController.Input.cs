@@ -27,10 +27,10 @@ public sealed partial class CameraController
             return;
         var input = Input.Of(World);
         var dt = World.Clock.DeltaTime;
-        if (input.TouchCount == 1)
-            Orbit(input.GetTouch(0), controller);
-        else if (input.TouchCount >= 2)
-            TwoFingers(input.GetTouch(0), input.GetTouch(1));
+        if (input.FingerCount == 1)
+            Orbit(input.Finger(0), controller);
+        else if (input.FingerCount >= 2)
+            TwoFingers(input.Finger(0), input.Finger(1));
         Place(target, dt);
     }
 

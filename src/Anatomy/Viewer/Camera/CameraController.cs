@@ -55,7 +55,7 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
         {
             if (m_Target is { Object.IsDestroyed: false })
                 return m_Target;
-            m_Target = World.FindWithTag(TargetTag)?.Transform;
+            m_Target = World.FirstTagged(TargetTag)?.Transform;
             if (m_Target is null)
                 Log.Error("没有找到相机目标 CameraTarget tag");
             return m_Target;

@@ -16,9 +16,9 @@ public static class PointerQuery
     {
         var input = Input.Of(world);
         var events = EventSystem.Of(world);
-        if (input.TouchCount == 0)
+        if (input.FingerCount == 0)
             return events.IsPointerOverUI();
-        var touch = input.GetTouch(0);
+        var touch = input.Finger(0);
         return events.BeganOverUI(touch.FingerId) ?? events.IsOverUI(touch.StartPosition);
     }
 }

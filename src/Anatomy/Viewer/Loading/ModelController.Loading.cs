@@ -176,7 +176,7 @@ public sealed partial class ModelController
         {
             if (t.Object.GetComponent<MeshRenderer>() is null)
                 continue;
-            if (t.Object.GetComponent<MeshCollider>()?.SharedMesh is { } mesh)
+            if (t.Object.GetComponent<MeshCollider>()?.Mesh is { } mesh)
                 meshes.Add(mesh);
             var split = t.Object.GetComponent<ModelSplit>() ?? t.Object.AddComponent<ModelSplit>();
             split.SetInfo();

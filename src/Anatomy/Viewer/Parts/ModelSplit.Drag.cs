@@ -65,15 +65,15 @@ public sealed partial class ModelSplit
     private Vector2 PointerPosition()
     {
         var input = Platform.Input.Input.Of(World);
-        return input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
+        return input.FingerCount > 0 ? input.Finger(0).Position : input.MousePosition;
     }
 
     private Vector3 WorldUnderPointer()
     {
         if (CameraController.Instance.MainCamera is not { } camera)
             return Transform.Position;
-        var depth = camera.WorldToScreenPoint(Transform.Position).Z;
+        var depth = camera.ToScreen(Transform.Position).Z;
         var p = PointerPosition();
-        return camera.ScreenToWorldPoint(new Vector3(p, depth));
+        return camera.FromScreen(new Vector3(p, depth));
     }
 }

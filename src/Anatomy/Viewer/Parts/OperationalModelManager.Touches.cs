@@ -11,17 +11,17 @@ public static partial class OperationalModelManager
     private static Input Touches => Input.Of(World.Current);
 
     public static bool IsUIOver(int num) =>
-        num < Touches.TouchCount && EventSystem.Of(World.Current).IsOverUI(Touches.GetTouch(num).Position);
+        num < Touches.FingerCount && EventSystem.Of(World.Current).IsOverUI(Touches.Finger(num).Position);
 
-    public static Vector3 GetMousePoint(int num) => new(Touches.GetTouch(num).Position, 0);
+    public static Vector3 GetMousePoint(int num) => new(Touches.Finger(num).Position, 0);
 
-    public static bool IsTouchUp() => Touches.TouchCount == 1 && Touches.GetTouch(0).Phase == TouchPhase.Ended;
+    public static bool IsTouchUp() => Touches.FingerCount == 1 && Touches.Finger(0).Phase == TouchPhase.Ended;
 
-    public static bool IsTouch() => Touches.TouchCount == 1;
+    public static bool IsTouch() => Touches.FingerCount == 1;
 
-    public static bool IsTouchThree() => Touches.TouchCount == 3;
+    public static bool IsTouchThree() => Touches.FingerCount == 3;
 
-    public static bool IsTouchDown() => Touches.TouchCount == 1 && Touches.GetTouch(0).Phase == TouchPhase.Began;
+    public static bool IsTouchDown() => Touches.FingerCount == 1 && Touches.Finger(0).Phase == TouchPhase.Began;
 
     /// <summary>A swipe's direction: 1 down, 4 right, 2 up, 3 left.</summary>
     public static int WhetherSlidingAround(Vector2 start, Vector2 end)

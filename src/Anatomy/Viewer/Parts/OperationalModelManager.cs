@@ -55,8 +55,8 @@ public static partial class OperationalModelManager
     private static void Keyword(Material m, string keyword, bool on)
     {
         if (on)
-            m.EnableKeyword(keyword);
+            m.EnableFeature(keyword);
         else
-            m.DisableKeyword(keyword);
+            m.DisableFeature(keyword);
     }
 }

@@ -22,12 +22,12 @@ public sealed partial class ModelController
         // is free again.
         if (
             dragModel is not null
-            && !(input.TouchCount == 1 && input.GetTouch(0).Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+            && !(input.FingerCount == 1 && input.Finger(0).Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
         )
             RemoveAlikeModel();
-        if (input.TouchCount != 1 || PointerQuery.OverUI(World))
+        if (input.FingerCount != 1 || PointerQuery.OverUI(World))
             return;
-        var touch = input.GetTouch(0);
+        var touch = input.Finger(0);
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -65,8 +65,8 @@ public sealed partial class ModelController
     {
         if (rayCamera is null || CameraController.Instance.MainCamera is not { } camera)
             return;
-        ray = camera.ScreenPointToRay(point);
-        currentSplit = Physics.Raycast(World, ray, out hit, Physics.Infinity, PickMask)
+        ray = camera.RayAtScreen(point);
+        currentSplit = Physics.CastRay(World, ray, out hit, Physics.Infinity, PickMask)
             ? hit.Object.GetComponent<ModelSplit>()
             : null;
     }

@@ -130,7 +130,7 @@ public sealed partial class ModelController
         Bounds? all = null;
         foreach (var r in Object.GetComponentsInChildren<MeshRenderer>())
         {
-            if (!r.IsActiveAndEnabled || r.Object == dragModel)
+            if (!r.IsLive || r.Object == dragModel)
                 continue;
             var b = r.Bounds;
             if (all is { } a)

@@ -77,7 +77,7 @@ public sealed class AnnotationListPanelTests
         manager.onGetDimensionData += _ => lists++;
         s.Ui.Tap("Edit");
         s.Ui.Step(2);
-        Assert.True(s.View<DimensionDrawView_App>()?.Object.ActiveInHierarchy);
+        Assert.True(s.View<DimensionDrawView_App>()?.Object.ActiveInTree);
         switch (end)
         {
             case "host save":

@@ -107,9 +107,9 @@ public sealed class AnnotationRoundTripTests
         var points = new List<Vector3>();
         if (shape is not null)
             foreach (var line in shape.Object.GetComponentsInChildren<Anatomy.Platform.Rendering.LineRenderer>(true))
-                for (var i = 0; i < line.PositionCount; i++)
+                for (var i = 0; i < line.PointCount; i++)
                     points.Add(
-                        line.UseWorldSpace ? line.GetPosition(i) : line.Transform.TransformPoint(line.GetPosition(i))
+                        line.InWorldSpace ? line.GetPosition(i) : line.Transform.ToWorldPoint(line.GetPosition(i))
                     );
         return [.. points];
     }
@@ -117,7 +117,7 @@ public sealed class AnnotationRoundTripTests
     /// <summary>The shape in world space, where its anchor shows, and the camera and a moved part.</summary>
     private static Seen Look(AnnotateRig rig, DimensionData record)
     {
-        var anchor = rig.Viewer.Eye.MainCamera!.WorldToScreenPoint(record.centerPos!.GetPosition());
+        var anchor = rig.Viewer.Eye.MainCamera!.ToScreen(record.centerPos!.GetPosition());
         return new Seen(
             WorldPoints(rig.Manager.ShownShape),
             record.linePos!.GetPosition(),

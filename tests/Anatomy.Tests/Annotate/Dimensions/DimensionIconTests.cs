@@ -20,7 +20,7 @@ public sealed class DimensionIconTests
         var view = UIManager.Instance.Get<DimensionIconView_App>(DimensionIconView_App.Path)!;
         var icon = Assert.Single(view.Icons).Value;
         var camera = rig.Viewer.Eye.MainCamera!;
-        var anchor = camera.WorldToScreenPoint(record.centerPos!.GetPosition());
+        var anchor = camera.ToScreen(record.centerPos!.GetPosition());
         Assert.True(icon.InView);
         Assert.True(Vector2.Distance(icon.rect.ScreenRect().Center, new Vector2(anchor.X, anchor.Y)) < 2);
 
@@ -71,7 +71,7 @@ public sealed class DimensionIconTests
             var camera = rig.Manager.DimensionCamera;
             var points = IconLayout
                 .WorldPoints(rig.Manager.ShownShape!)
-                .Select(p => camera.WorldToScreenPoint(p))
+                .Select(p => camera.ToScreen(p))
                 .Select(p => new Vector2(p.X, p.Y))
                 .ToArray();
             // No icon covers the shown circle: neither its own nor the other.

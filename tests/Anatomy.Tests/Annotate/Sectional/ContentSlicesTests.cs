@@ -19,7 +19,7 @@ public sealed class ContentSlicesTests
         Assert.Equal("1_5_75", m.ShownPackage);
         Assert.Equal((64, 48, "Level_Fault"), (m.Level_Fault!.Width, m.Level_Fault.Height, m.Level_Fault.Name));
         Assert.Equal(["Level_Screenage_0", "Level_Screenage_1"], m.Level_Screenages.Select(t => t.Name));
-        Assert.Equal(200, m.Level_Fault.GetPixels32()[0].R);
+        Assert.Equal(200, m.Level_Fault.CopyPixels()[0].R);
 
         m.SetInputValue(FaultType.Coronal, "2");
         rig.Until(() => !m.IsFetching);

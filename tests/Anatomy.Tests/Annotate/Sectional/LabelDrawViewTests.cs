@@ -49,7 +49,7 @@ public sealed class LabelDrawViewTests
         ui.Drag(picture.Center - new System.Numerics.Vector2(30), picture.Center + new System.Numerics.Vector2(30));
         ui.Tap("确定");
         ui.Step(2);
-        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        Assert.True(draw.editorPanel.Object.ActiveInTree);
         Assert.Equal(("4", null), (draw.editorData?.width, draw.drawTogGroup.ActiveToggle));
         // The shape starts where the finger went down, not where the drag was first told apart from a tap.
         var (texture, region) = (labels.OriginalSize, draw.editorData!.region);
@@ -63,14 +63,14 @@ public sealed class LabelDrawViewTests
         ui.Type("  ");
         ui.Tap("保存");
         Assert.Contains(FaultLabelDrawView.NoNameText, rig.Toasts);
-        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        Assert.True(draw.editorPanel.Object.ActiveInTree);
         Assert.Same(drawn, draw.editorData);
         Assert.Empty(labels.CurrentLabelData);
 
         ui.Press(Key.Escape);
         ui.Step(2);
-        Assert.True(draw.Object.ActiveInHierarchy);
-        Assert.True(draw.drawPanel.Object.ActiveInHierarchy);
+        Assert.True(draw.Object.ActiveInTree);
+        Assert.True(draw.drawPanel.Object.ActiveInTree);
         Assert.Equal((null, null), (labels.FreeDrawingObj, draw.editorData));
     }
 }

@@ -29,7 +29,7 @@ public sealed class LabelModeTests
         ui.Tap("标注");
         ui.Step(3);
         var draw = UIManager.Instance.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!;
-        Assert.True(draw.Object.ActiveInHierarchy);
+        Assert.True(draw.Object.ActiveInTree);
         var picture = draw.TargetRoot.ScreenRect();
         Assert.True(picture.Width > 100 && picture.Height > 50, $"picture {picture}");
         ui.Tap("矩形");
@@ -39,11 +39,11 @@ public sealed class LabelModeTests
         );
         ui.Tap("确定");
         ui.Step(2);
-        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        Assert.True(draw.editorPanel.Object.ActiveInTree);
         draw.titleInput.Focus();
         ui.Type("肝");
         ui.Tap("保存");
-        rig.Until(() => !rig.Busy && !draw.Object.ActiveInHierarchy);
+        rig.Until(() => !rig.Busy && !draw.Object.ActiveInTree);
 
         ui.Tap("标注表");
         var labels = UIFaultLabelManager.Instance;
@@ -76,7 +76,7 @@ public sealed class LabelModeTests
         var before = labels.LabelClicks[0].raw.Texture;
         row.editorBtn.OnClick.Invoke();
         ui.Step(2);
-        Assert.True(draw.editorPanel.Object.ActiveInHierarchy);
+        Assert.True(draw.editorPanel.Object.ActiveInTree);
         var copy = draw.labelTemp!;
         var thin = copy.raw.Texture;
         ui.Tap("粗");
@@ -90,7 +90,7 @@ public sealed class LabelModeTests
         ui.Press(Anatomy.Platform.Input.Key.Escape);
         ui.Step(2);
         Assert.False(screen.InLabelMode);
-        Assert.True(screen.Object.ActiveInHierarchy);
+        Assert.True(screen.Object.ActiveInTree);
         Assert.Empty(labels.LabelClicks);
         Assert.All(screen.drawModeHide, o => Assert.True(o.ActiveSelf));
 
@@ -201,7 +201,7 @@ public sealed class LabelModeTests
         rig.Until(() => labels.LabelClicks.Count == 1 && !rig.Busy);
         ui.Step(2);
         var list = screen.listView;
-        bool OnPicture() => labels.LabelClicks.Any(l => l.Object.ActiveInHierarchy);
+        bool OnPicture() => labels.LabelClicks.Any(l => l.Object.ActiveInTree);
         ui.Tap(list._isShowDimensionTog.Rect.ScreenRect().Center);
         Assert.False(OnPicture());
 

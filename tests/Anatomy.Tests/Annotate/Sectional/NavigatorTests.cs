@@ -42,7 +42,7 @@ public sealed class NavigatorTests
         public Vector2 OnScreen(Vector3 world)
         {
             var camera = Man.FaultCamera!;
-            var p = camera.WorldToScreenPoint(world);
+            var p = camera.ToScreen(world);
             var (w, h) = camera.TargetSize;
             var r = ((RectTransform)Screen.modelControl.Transform).ScreenRect();
             return r.Min + new Vector2(p.X / w * r.Width, p.Y / h * r.Height);
@@ -252,7 +252,7 @@ public sealed class NavigatorTests
         UIManager.Instance.OpenView(FaultOperatingTemplate.Path, new NoneData());
         ui.Step(3);
         var main = CameraController.Current!.MainCamera!;
-        bool NavigatorShown() => ModelTangentLineControl.LineControl.Any(n => n.Object.ActiveInHierarchy);
+        bool NavigatorShown() => ModelTangentLineControl.LineControl.Any(n => n.Object.ActiveInTree);
 
         // Switching the sex with the navigator shut opens none behind the screen.
         ui.Tap("女");
@@ -266,7 +266,7 @@ public sealed class NavigatorTests
         switch (way)
         {
             case "back arrow":
-                ui.Tap(rig.World.FindObjectOfType<FaultOperatingView>()!.closeBtn.Rect.ScreenRect().Center);
+                ui.Tap(rig.World.FirstComponent<FaultOperatingView>()!.closeBtn.Rect.ScreenRect().Center);
                 break;
             case "back key":
                 ui.Press(Anatomy.Platform.Input.Key.Escape);
@@ -277,7 +277,7 @@ public sealed class NavigatorTests
         }
         ui.Step(2);
 
-        Assert.False(rig.World.FindObjectOfType<FaultOperatingView>()?.Object.ActiveInHierarchy ?? false);
+        Assert.False(rig.World.FirstComponent<FaultOperatingView>()?.Object.ActiveInTree ?? false);
         Assert.False(NavigatorShown());
         Assert.True(main.Object.ActiveSelf);
         Assert.False(FaultOperatingManager.Instance.FaultCamera!.Object.ActiveSelf);

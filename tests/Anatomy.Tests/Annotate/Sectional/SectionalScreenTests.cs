@@ -31,7 +31,7 @@ public sealed class SectionalScreenTests
         Type(ui, view.sliceInput, "99");
         ui.Step(3);
         Assert.Equal(("9", "1_6_9"), (view.sliceInput.Text, slices.Asked[^1]));
-        Assert.True(view.emptyText.Object.ActiveInHierarchy);
+        Assert.True(view.emptyText.Object.ActiveInTree);
 
         Type(ui, view.sliceInput, "0");
         Assert.NotNull(s.OpenTip);
@@ -44,7 +44,7 @@ public sealed class SectionalScreenTests
         Type(ui, view.sliceInput, "-4");
         ui.Step(3);
         Assert.Equal((1, "1_7_1"), (state.sagittalIndex, slices.Asked[^1]));
-        Assert.False(view.emptyText.Object.ActiveInHierarchy);
+        Assert.False(view.emptyText.Object.ActiveInTree);
 
         ui.Tap("女");
         ui.Step(3);
@@ -67,14 +67,14 @@ public sealed class SectionalScreenTests
         try
         {
             Fold(ui, view.rightRail);
-            Assert.False(ui.TryFind("导航")?.Object.ActiveInHierarchy ?? false);
+            Assert.False(ui.TryFind("导航")?.Object.ActiveInTree ?? false);
             Assert.Empty(opened);
             Fold(ui, view.rightRail);
-            Assert.True(ui.Find("导航").Object.ActiveInHierarchy);
+            Assert.True(ui.Find("导航").Object.ActiveInTree);
             Fold(ui, view.leftRail);
             Fold(ui, view.leftRail);
             Assert.Equal(["right", "left"], opened);
-            Assert.True(ui.Find("重置").Object.ActiveInHierarchy);
+            Assert.True(ui.Find("重置").Object.ActiveInTree);
         }
         finally
         {
@@ -93,7 +93,7 @@ public sealed class SectionalScreenTests
         ui.Step(3);
         Anatomy.Platform.UI.Graphics.Graphic[] inks =
         [
-            view.closeBtn.TargetGraphic!,
+            view.closeBtn.Tinted!,
             view.leftPanelTog.ChevronIcon!,
             view.rightPanelTog.ChevronIcon!,
         ];

@@ -52,22 +52,22 @@ public sealed class ButtonWidgetTests : IDisposable
         var (b, log) = Wired<SelectButton>();
         b.Interactable = false;
         Assert.Equal(0.6f, b.m_ButtnImage!.Tint.A);
-        Assert.False(b.m_ButtnImage.RaycastTarget);
+        Assert.False(b.m_ButtnImage.BlocksRays);
         _s.Ui.Tap(_s.CenterOf((RectTransform)b.Transform));
         Assert.Empty(log);
 
         // A look changed behind the button's back comes back on the next read.
         b.m_ButtnImage.Tint = Rgba.White;
-        b.m_ButtnImage.RaycastTarget = true;
+        b.m_ButtnImage.BlocksRays = true;
         Assert.False(b.Interactable);
-        Assert.Equal((0.6f, false), (b.m_ButtnImage.Tint.A, b.m_ButtnImage.RaycastTarget));
+        Assert.Equal((0.6f, false), (b.m_ButtnImage.Tint.A, b.m_ButtnImage.BlocksRays));
 
         b.Interactable = true;
         Assert.Equal(1f, b.m_ButtnImage.Tint.A);
 
         var (none, noneLog) = Wired<NoneButton>();
         none.Interactable = false;
-        Assert.Equal((1f, false), (none.m_ButtnImage!.Tint.A, none.m_ButtnImage.RaycastTarget));
+        Assert.Equal((1f, false), (none.m_ButtnImage!.Tint.A, none.m_ButtnImage.BlocksRays));
         _s.Ui.Tap(_s.CenterOf((RectTransform)none.Transform));
         Assert.Empty(noneLog);
     }
@@ -99,7 +99,7 @@ public sealed class ButtonWidgetTests : IDisposable
         {
             var rt = _s.Box("Menu", 100, 44, y: 100);
             var bg = _s.Box("Background", 100, 44, parent: rt);
-            bg.Object.GetComponent<Image>()!.RaycastTarget = false;
+            bg.Object.GetComponent<Image>()!.BlocksRays = false;
             return rt.Object.AddComponent<MenuToggle>();
         });
         menu.IsOn = true;
@@ -129,7 +129,7 @@ public sealed class ButtonWidgetTests : IDisposable
             return rt.Object.AddComponent<BtnColorStyle>();
         });
         _s.Ui.Step();
-        var image = style.btn.TargetGraphic!;
+        var image = style.btn.Tinted!;
         Assert.Equal(Rgba.Bytes(36, 42, 57), image.Tint);
         style.SetColor(true);
         Assert.Equal((Rgba.White, Rgba.White), (style.btn.Colors.Normal, image.Tint));

@@ -147,7 +147,7 @@ public sealed class DragWidgetTests : IDisposable
             return scroll;
         });
         _s.Ui.Step();
-        list.VerticalNormalizedPosition = start;
+        list.VerticalFraction = start;
         var log = new List<string>();
         list.onMoreDrag = more => log.Add("more:" + more);
         list.onRefresh = () => log.Add("refresh");

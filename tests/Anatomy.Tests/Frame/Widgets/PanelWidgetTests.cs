@@ -107,7 +107,7 @@ public sealed class PanelWidgetTests : IDisposable
     {
         var alone = _s.Canvas.Object.AddComponent<SetCanvasMode>();
         Assert.Null(alone.UiCamera);
-        Assert.Equal(RenderMode.ScreenSpaceOverlay, _s.Canvas.RenderMode);
+        Assert.Equal(RenderMode.Overlay, _s.Canvas.RenderMode);
 
         var cameraObject = new SceneObject(_s.World, "UICamera") { Tag = "UICamera" };
         var camera = cameraObject.AddComponent<Camera>();

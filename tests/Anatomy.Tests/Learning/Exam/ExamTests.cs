@@ -147,7 +147,7 @@ public sealed class ExamTests : IDisposable
             "openExam",
             """{"type":0,"productId":"1","coursewareId":"1000","mainResourceId":"999","coursewareName":"空"}"""
         );
-        _rig.Until(() => View?.m_EmptyLabel.Object.ActiveInHierarchy == true, "the empty exam");
+        _rig.Until(() => View?.m_EmptyLabel.Object.ActiveInTree == true, "the empty exam");
         Assert.False(View.m_SubmitBtn.Interactable);
         Assert.False(View.m_PreviousBtn.Interactable);
         Assert.False(View.m_NextBtn.Interactable);

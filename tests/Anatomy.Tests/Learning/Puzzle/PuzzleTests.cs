@@ -26,7 +26,7 @@ public sealed class PuzzleTests : IDisposable
 
     private Vector2 Screen(Vector3 world)
     {
-        var p = Eye.WorldToScreenPoint(world);
+        var p = Eye.ToScreen(world);
         return new Vector2(p.X, p.Y);
     }
 

@@ -153,7 +153,7 @@ public sealed class QuizzesTests : IDisposable
         Open(knowledge: true, courseware: "");
         _rig.Ui.Step(5);
         Assert.Empty(Knowledge.KnowledgeList);
-        Assert.True(Knowledge.NoKnowledge.ActiveInHierarchy);
+        Assert.True(Knowledge.NoKnowledge.ActiveInTree);
         Assert.False(Knowledge.Btns.ActiveSelf);
     }
 
@@ -185,7 +185,7 @@ public sealed class QuizzesTests : IDisposable
         Open(knowledge: true);
         _rig.Until(() => Loaded, "the failed question load");
         _rig.Ui.Step();
-        Assert.True(Knowledge.NoKnowledge.ActiveInHierarchy);
+        Assert.True(Knowledge.NoKnowledge.ActiveInTree);
         Assert.False(Knowledge.Btns.ActiveSelf);
         Assert.Contains(_rig.World.Log.Recent, l => l.Message.Contains(KnowledgePanel.Empty));
         _rig.Ui.SaveScreen("quizzes-empty");

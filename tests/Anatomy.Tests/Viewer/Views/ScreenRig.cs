@@ -56,10 +56,10 @@ internal sealed class ScreenRig : IDisposable
 
     public AppManager App => AppManager.Instance;
 
-    public ModelDisplayView Screen => World.FindObjectOfType<ModelDisplayView>(includeInactive: true)!;
+    public ModelDisplayView Screen => World.FirstComponent<ModelDisplayView>(includeInactive: true)!;
 
     public T? View<T>()
-        where T : Component => World.FindObjectOfType<T>();
+        where T : Component => World.FirstComponent<T>();
 
     public IEnumerable<string> Actions => Rig.Events.Select(e => (string)JObject.Parse(e)["action"]!);
 

@@ -155,8 +155,8 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
                 temp.Transform.SetParent(TargetRoot, false);
                 temp.Selected();
                 // The copy only shows the label: neither its region nor its pin takes presses.
-                temp.Region.Object.GetComponent<Image>()!.RaycastTarget = false;
-                temp.idBackground.RaycastTarget = false;
+                temp.Region.Object.GetComponent<Image>()!.BlocksRays = false;
+                temp.idBackground.BlocksRays = false;
                 titleInput.OnValueChanged.AddListener(temp.EditorName);
             }
         }

@@ -20,7 +20,7 @@ public static class FaultLabelTemplate
     {
         var shape = RectTransform.Create("Shape", null, World.Current).Stretch();
         var raw = shape.Object.AddComponent<RawImage>();
-        raw.RaycastTarget = false;
+        raw.BlocksRays = false;
         var region = RectTransform.Create("Region", null, World.Current);
         region.Object.AddComponent<Image>().Color = Rgba.Clear;
         region.Object.AddComponent<UIRegionalClick_Rect>();
@@ -31,7 +31,7 @@ public static class FaultLabelTemplate
         name.Rect.Stretch(8, 0, 8, 0);
         var bubble = Fill(T.Dark.WithAlpha(0.85f), name).Named("nameBackground");
         bubble.CornerRadius = 10;
-        bubble.RaycastTarget = false;
+        bubble.BlocksRays = false;
         var icon = Fill(T.Text, number, bubble).Named("dimensionIcon");
         // The pin takes presses too, so a label whose region is a thin line can still be picked.
         icon.CornerRadius = 10;

@@ -152,7 +152,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
 
     private static UIFaultLabelClick? Topmost(UIFaultLabelManager m, Func<UIFaultLabelClick, bool> under) =>
         m
-            .LabelClicks.Where(l => l.Object.ActiveInHierarchy && under(l))
+            .LabelClicks.Where(l => l.Object.ActiveInTree && under(l))
             .OrderByDescending(l => l.Transform.SiblingIndex)
             .FirstOrDefault();
 
@@ -169,7 +169,7 @@ public sealed class UIFaultLabelClick : Component, IPointerDownHandler
             m.Selected(this);
             return;
         }
-        Transform.SetSiblingIndex(0);
+        Transform.MoveToIndex(0);
         under.Press(e, handedOn: true);
     }
 

@@ -132,7 +132,7 @@ public sealed partial class UIFaultLabelManager : MonoSingleton<UIFaultLabelMana
         label.Selected();
         // Drawn last, so its name bubble lies over the other labels' pins.
         if (LabelClicks.Contains(label))
-            label.Transform.SetAsLastSibling();
+            label.Transform.MoveToEnd();
     }
 
     public void Selected(FautLabelData data)

@@ -13,7 +13,7 @@ public sealed partial class ModelTangentLineControl
     {
         if (FaultCamera is null || controlObj is null)
             return;
-        var ray = FaultCamera.ScreenPointToRay(screen);
+        var ray = FaultCamera.RayAtScreen(screen);
         var axis = Axis(controlObj);
         var facing = Vector3.Dot(ray.Direction, axis);
         // Where the finger's ray meets the plane; seen edge-on, the point at the plane's depth.
@@ -32,7 +32,7 @@ public sealed partial class ModelTangentLineControl
     {
         if (FaultCamera is null || controlObj is null)
             return;
-        var ray = FaultCamera.ScreenPointToRay(screen);
+        var ray = FaultCamera.RayAtScreen(screen);
         var axis = Axis(controlObj);
         var grab = controlObj.Position + difference;
         var along = Vector3.Dot(axis, ray.Direction);
@@ -65,7 +65,7 @@ public sealed partial class ModelTangentLineControl
 
     private Vector3 PointerWorld(Vector3 screen, Transform plane)
     {
-        var depth = FaultCamera!.WorldToScreenPoint(plane.Position).Z;
-        return FaultCamera.ScreenToWorldPoint(screen with { Z = depth });
+        var depth = FaultCamera!.ToScreen(plane.Position).Z;
+        return FaultCamera.FromScreen(screen with { Z = depth });
     }
 }

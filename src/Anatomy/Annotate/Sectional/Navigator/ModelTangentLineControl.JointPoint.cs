@@ -32,8 +32,8 @@ public sealed partial class ModelTangentLineControl
     {
         if (JointPoint is null)
             return;
-        var depth = camera.WorldToScreenPoint(JointPoint.Position).Z;
-        RefreshJointPoint(camera.ScreenToWorldPoint(screen with { Z = depth }) - difference);
+        var depth = camera.ToScreen(JointPoint.Position).Z;
+        RefreshJointPoint(camera.FromScreen(screen with { Z = depth }) - difference);
     }
 
     /// <summary>Snaps all three planes to the point and puts the handle where they now cross.</summary>

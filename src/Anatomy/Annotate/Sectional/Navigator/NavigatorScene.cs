@@ -106,10 +106,10 @@ public static class NavigatorScene
             indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
         }
         var mesh = new Mesh { Name = name };
-        mesh.SetPositions([.. positions]);
+        mesh.SetPoints([.. positions]);
         mesh.SetNormals([.. normals]);
         mesh.SetSubmeshes([.. indices]);
-        mesh.RecalculateBounds();
+        mesh.ComputeBounds();
         return mesh;
     }
 }

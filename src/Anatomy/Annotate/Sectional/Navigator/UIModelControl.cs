@@ -61,7 +61,7 @@ public sealed class UIModelControl
     {
         IsTouchDown = true;
         // The press may reach the panel a frame after its touch began; a single pointer is what counts.
-        if (Touches.TouchCount <= 1)
+        if (Touches.FingerCount <= 1)
             tangentLineControl = GetTangentLine(ToCamera(e.Position));
     }
 
@@ -82,7 +82,7 @@ public sealed class UIModelControl
             tangentLineControl.RefreshScreenPos(new Vector3(ToCamera(e.Position), 0), controlObj);
             return;
         }
-        var touches = Touches.TouchCount;
+        var touches = Touches.FingerCount;
         if (e.Button == MouseButton.Middle || touches >= 2 || (e.Button != MouseButton.Left && touches != 1))
             return;
         UIRot(e.Position * RotSpeed);
@@ -137,10 +137,10 @@ public sealed class UIModelControl
         controlObj = null;
         if (ModelTangentLineControl.Ins?.FaultCamera is not { } camera)
             return null;
-        foreach (var hit in Physics.RaycastAll(World, camera.ScreenPointToRay(screen)).OrderBy(h => h.Distance))
+        foreach (var hit in Physics.CastRayThroughAll(World, camera.RayAtScreen(screen)).OrderBy(h => h.Distance))
         {
             var o = hit.Collider.Object;
-            if (o.Tag != ModelTangentLineControl.PlaneTag || !o.ActiveInHierarchy)
+            if (o.Tag != ModelTangentLineControl.PlaneTag || !o.ActiveInTree)
                 continue;
             if (o.Transform.Parent?.Object.GetComponent<ModelTangentLineControl>() is not { } navigator)
                 continue;
@@ -174,14 +174,14 @@ public sealed class UIModelControl
         if (Rig is not { } rig || !OperationalModelManager.IsTouchThree())
             return;
         var d = MathF.Max(_Distance, 0.1f);
-        var delta = Touches.GetTouch(0).DeltaPosition;
+        var delta = Touches.Finger(0).DeltaPosition;
         rig.Position += rig.Right * (-delta.X * moveValue) * d / 10;
         rig.Position += rig.Up * (-delta.Y * moveValue) * d / 10;
     }
 
     public void OnReset()
     {
-        if (!Object.ActiveInHierarchy)
+        if (!Object.ActiveInTree)
         {
             needReset = true;
             return;

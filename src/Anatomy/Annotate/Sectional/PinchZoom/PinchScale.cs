@@ -138,7 +138,7 @@ public sealed class PinchScale : Component, IBeginDragHandler, IDragHandler
         Rect.AnchoredPosition = to;
     }
 
-    private bool CanPan => Interactive && Input.Of(World).TouchCount <= 1 && isUpAfterDouble;
+    private bool CanPan => Interactive && Input.Of(World).FingerCount <= 1 && isUpAfterDouble;
 
     private float CanvasScale => Object.GetComponentInParent<Canvas>()?.ScaleFactor is > 0 and var f ? f : 1;
 

@@ -226,7 +226,7 @@ public static class FaultOperatingTemplate
         frame.Object.AddComponent<RectMask>();
         image.Pin(new Vector2(0.5f), new Vector2(100));
         var picture = image.Object.AddComponent<Image>();
-        picture.PreserveAspect = false;
+        picture.KeepAspect = false;
         var pinch = image.Object.AddComponent<PinchScale>();
         pinch.background = frame;
         pinch.scaleFactor = PinchGain;

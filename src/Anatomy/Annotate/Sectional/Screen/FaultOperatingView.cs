@@ -186,7 +186,7 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
         leftRail.Dark = rightRail.Dark = dark;
         backgroundColorImage.Color = dark ? blackColor : Rgba.White;
         // The back arrow stands on the page itself, so it turns light with it.
-        if (closeBtn.TargetGraphic is { } back)
+        if (closeBtn.Tinted is { } back)
             back.Color = dark ? Rgba.White : Platform.UI.Theme.Theme.Text;
     }
 

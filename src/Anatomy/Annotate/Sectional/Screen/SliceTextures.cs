@@ -14,7 +14,7 @@ public static class SliceTextures
     /// <summary>A fresh UI picture of the texture, for pictures that change every frame.</summary>
     public static UiTexture Convert(Texture2D t)
     {
-        var pixels = t.GetPixels32();
+        var pixels = t.CopyPixels();
         var rgba = new byte[t.Width * t.Height * 4];
         // Textures count rows from the bottom, UI pictures from the top.
         for (var y = 0; y < t.Height; y++)

@@ -10,11 +10,11 @@ public static class SettingUtil
 
     public static bool Save() => Store.Save();
 
-    public static bool HasSetting(string name) => Store.HasKey(name);
+    public static bool HasSetting(string name) => Store.Has(name);
 
-    public static bool RemoveSetting(string name) => Store.DeleteKey(name);
+    public static bool RemoveSetting(string name) => Store.Remove(name);
 
-    public static void RemoveAllSettings() => Store.DeleteAll();
+    public static void RemoveAllSettings() => Store.RemoveAll();
 
     public static bool GetBool(string name, bool fallback = false) => Store.GetInt(name, fallback ? 1 : 0) != 0;
 

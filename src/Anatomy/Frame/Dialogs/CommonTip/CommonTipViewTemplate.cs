@@ -16,7 +16,7 @@ public static class CommonTipViewTemplate
         var tag = Fill(T.Dark.WithAlpha(0.88f), label);
         // Round at its ends, as the other notices are.
         tag.CornerRadius = 16;
-        tag.RaycastTarget = false;
+        tag.BlocksRays = false;
         tag.At(Anchor.Center, 92, 32);
         var view = View(CommonTipView.Path, 0, tag);
         return view.With<CommonTipView>(v =>

@@ -17,7 +17,7 @@ public static class HitViewTemplate
         text.Fill(16, 0, 16, 0);
         var pill = Fill(T.Dark.WithAlpha(0.88f), text);
         pill.CornerRadius = 18;
-        pill.RaycastTarget = false;
+        pill.BlocksRays = false;
         pill.At(Anchor.Bottom, 280, 36, 0, 120);
         var view = View(HitView_App.Path, 0, pill);
         // Unseen until it is given a text, so an open without one shows no empty pill.

@@ -39,6 +39,6 @@ public static class OptionViewTemplate
                 ? Fill(Anatomy.Platform.UI.Rgba.Clear, label, Divider())
                 : Fill(Anatomy.Platform.UI.Rgba.Clear, label)
         ).Size(height: 52);
-        return row.With<Button>(b => b.TargetGraphic = row);
+        return row.With<Button>(b => b.Tinted = row);
     }
 }

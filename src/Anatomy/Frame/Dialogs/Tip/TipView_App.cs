@@ -36,7 +36,7 @@ public sealed class TipView_App : VGUIView<CommonModel>
     public override void OpenView(CommonModel model)
     {
         base.OpenView(model);
-        SortingOrder = Order;
+        DrawOrder = Order;
         CancelButtonEvent = model.CancelButtonEvent;
         EnterButtonEvent = model.EnterButtonEvent;
         Log.Info("打开提示框：" + model.Title);

@@ -47,7 +47,7 @@ public sealed class UploadView_App : Component
             yield return null;
             if (self is null)
                 continue;
-            self.Rotation = (self.Rotation + rotationSpeed * World.Clock.UnscaledDeltaTime) % 360;
+            self.Rotation = (self.Rotation + rotationSpeed * World.Clock.RealDeltaTime) % 360;
             UiState.Of(World).Redraw();
         }
     }

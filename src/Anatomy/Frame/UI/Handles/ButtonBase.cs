@@ -69,7 +69,7 @@ public abstract class ButtonBase
     {
         if (m_ButtnImage is not { } image)
             return;
-        image.RaycastTarget = value;
+        image.BlocksRays = value;
         image.Tint = image.Tint.WithAlpha(value ? 1 : LucencyValue);
     }
 

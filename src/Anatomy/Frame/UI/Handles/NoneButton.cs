@@ -6,6 +6,6 @@ public sealed class NoneButton : ButtonBase
     public override void SetInteractableButton(bool value)
     {
         if (m_ButtnImage is not null)
-            m_ButtnImage.RaycastTarget = value;
+            m_ButtnImage.BlocksRays = value;
     }
 }

@@ -101,7 +101,7 @@ public static class BrowserTemplates
         down.Show(false);
         mark.Object.Transform.SetParent(select.Object.Transform, false);
         // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
-        var toggle = hit.With<Toggle>(t => (t.TargetGraphic, t.Colors) = (label, ColorBlock.Caption));
+        var toggle = hit.With<Toggle>(t => (t.Tinted, t.Colors) = (label, ColorBlock.Caption));
         return hit.With<SystemAnatomyWidget_App>(w =>
             {
                 w.m_SelectToggle = toggle;

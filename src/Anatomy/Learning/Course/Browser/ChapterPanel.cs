@@ -53,7 +53,7 @@ public sealed class ChapterPanel : Component
             else if (m_CatalogCache.TryGetValue(node.Pid, out var parent))
                 parent.AddChild(node);
         }
-        if (Object.ActiveInHierarchy)
+        if (Object.ActiveInTree)
             ShowList();
     }
 
@@ -77,7 +77,7 @@ public sealed class ChapterPanel : Component
                     );
             var item = m_CatalogViewPools.Dequeue();
             item.Object.SetActive(true);
-            item.Transform.SetAsLastSibling();
+            item.Transform.MoveToEnd();
             item.Object.Name = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
             m_CatalogViewCache.Add(item);
         }

@@ -68,7 +68,7 @@ public static class ContentOptionTemplate
             var caption = Captions[i];
             var chip = Fill(T.AccentSoft).Named("Chip");
             chip.CornerRadius = 14;
-            chip.RaycastTarget = false;
+            chip.BlocksRays = false;
             var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center);
             var hit = Fill(Rgba.Clear, chip, label).Named(caption);
             hit.Size(label.PreferredSize(0, 0) + 24, 28);

@@ -87,7 +87,7 @@ public sealed class ContentOptionWidget : WidgetBase
     // A tab chosen elsewhere may lie scrolled out of this row.
     private void Reveal(Toggle toggle)
     {
-        if (m_ScrollRect is not null && toggle.Object.ActiveInHierarchy)
+        if (m_ScrollRect is not null && toggle.Object.ActiveInTree)
             m_ScrollRect.Reveal((Anatomy.Platform.UI.RectTransform)toggle.Object.Transform);
     }
 

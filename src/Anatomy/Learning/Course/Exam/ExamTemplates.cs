@@ -29,7 +29,7 @@ public static class ExamTemplates
     {
         var close = BackButton();
         var catalogIcon = Glyph(I.Catalog, 22, T.Text);
-        catalogIcon.RaycastTarget = false;
+        catalogIcon.BlocksRays = false;
         var expend = Fill(Rgba.Clear, catalogIcon).Named("Catalog").Size(T.Touch, T.Touch);
         catalogIcon.At(Anchor.Center, 22, 22);
         var toggle = expend.With<Toggle>();
@@ -75,7 +75,7 @@ public static class ExamTemplates
         var name = Label("", T.Body).Named("Name");
         name.Band(40, top: false);
         name.Fill(10, 124, 10, 0);
-        name.RaycastTarget = false;
+        name.BlocksRays = false;
         var card = Card(tile, name).Named("ExamCell");
         var button = card.With<Button>();
         return card.With<ExamWidget>(w =>

@@ -77,7 +77,7 @@ public sealed class ExamWindow : WindowBase
     protected override void OnFrame()
     {
         var onTop = UIManager.Instance.CurrentView == Object;
-        if (onTop && _wasOnTop && Input.Of(World).GetKeyDown(Key.Escape))
+        if (onTop && _wasOnTop && Input.Of(World).WentDown(Key.Escape))
         {
             if (CanvasGroup is { BlocksRaycasts: true })
                 FoldCatalog();

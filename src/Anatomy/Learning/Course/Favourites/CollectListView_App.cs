@@ -84,7 +84,7 @@ public sealed class CollectListView_App : VGUIView<CollectListModel>
     {
         UiState.Of(World).EnsureLayout();
         if (m_UnfoldScrollRect is not null)
-            m_UnfoldScrollRect.HorizontalNormalizedPosition = value;
+            m_UnfoldScrollRect.HorizontalFraction = value;
     }
 
     // The log lines of a choice on the panel; not all of them follow the captions.

@@ -107,7 +107,7 @@ public static class FavouriteTemplates
         var label = Label("", T.Large).Named("Name");
         label.Fill(74, 0, 96, 0);
         label.Wrap = false;
-        label.RaycastTarget = false;
+        label.BlocksRays = false;
         var star = IconButton(I.Star, 20, "Star");
         star.At(Anchor.Right, T.Touch, T.Touch, -48);
         if (star.GetComponentInChildren<Icon>() is { } glyph)

@@ -55,7 +55,7 @@ public sealed class ItemWidget_App : WidgetBase
         SetIcon(null);
         m_SubjectData = favourite;
         SetLabel(favourite.name);
-        if (favourite.cover.Length == 0 || !Object.ActiveInHierarchy)
+        if (favourite.cover.Length == 0 || !Object.ActiveInTree)
             return;
         UpLoader.Instance.LoadTexture(
             favourite.cover,

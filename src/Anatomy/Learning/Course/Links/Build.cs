@@ -36,10 +36,10 @@ public static class Build
         var anchor = top ? Anchor.TopRight : Anchor.BottomRight;
         var round = Ui.Fill(row).Named("Round");
         round.CornerRadius = radius;
-        round.RaycastTarget = false;
+        round.BlocksRays = false;
         round.At(anchor, 2 * radius, 2 * radius);
         var corner = Ui.Fill(chosen, round).Named(name);
-        corner.RaycastTarget = false;
+        corner.BlocksRays = false;
         corner.At(anchor, radius, radius);
         return corner;
     }

@@ -21,7 +21,7 @@ public static class PlayToggle
         hit.Size(T.Touch, T.Touch);
         var toggle = hit.With<Toggle>(t =>
         {
-            t.TargetGraphic = play;
+            t.Tinted = play;
             t.Checkmark = pause;
         });
         toggle.OnValueChanged.AddListener(on => play.Enabled = !on);
@@ -35,7 +35,7 @@ public static class PlayToggle
         if (toggle is null)
             return;
         toggle.SetIsOnWithoutNotify(playing);
-        if (toggle.TargetGraphic is { } background)
+        if (toggle.Tinted is { } background)
             background.Enabled = !playing;
     }
 }

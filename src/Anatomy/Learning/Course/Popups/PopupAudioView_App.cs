@@ -93,7 +93,7 @@ public sealed class PopupAudioView_App : VGUIView<PopupModel>
             _nameText.Value = item.name;
         if (!audioClipTemp.TryGetValue(item, out var clip))
         {
-            var request = WebRequest.GetAudioClip(item.resPath).Send(World);
+            var request = WebRequest.ForSound(item.resPath).Send(World);
             yield return request;
             if (request.Error is not null || request.Asset is not AudioClip loaded)
             {

@@ -77,7 +77,7 @@ public sealed class PopupCoursewareView_App : VGUIView<PopupModel>
             image.Size(size.X, size.Y);
         }
         if (contentScrollbar is not null)
-            contentScrollbar.VerticalNormalizedPosition = 1;
+            contentScrollbar.VerticalFraction = 1;
         loadingText?.Object.SetActive(false);
         World.Log.Info("ppt显示完成！");
     }

@@ -37,7 +37,7 @@ public static class PopupTemplates
     {
         var picture = Fill(Rgba.White).Named("Picture");
         picture.At(Anchor.Center, 375, 375);
-        picture.PreserveAspect = true;
+        picture.KeepAspect = true;
         var frame = Build.Box("Frame", picture);
         frame.Stretch(0, 80, 0, 80);
         page = Fill(T.Dark, frame).Named("Page");
@@ -163,8 +163,8 @@ public static class PopupTemplates
     private static Image CoursewarePage(Transform parent)
     {
         var page = Fill(Rgba.White).Named("Page");
-        page.PreserveAspect = true;
-        page.RaycastTarget = false;
+        page.KeepAspect = true;
+        page.BlocksRays = false;
         page.Object.Transform.SetParent(parent, false);
         return page;
     }
@@ -191,7 +191,7 @@ public static class PopupTemplates
             var label = Label(caption, T.Body, T.TextSecondary, align: Align.Center);
             var line = Fill(T.Accent).Named("Underline");
             line.Band(2, top: false);
-            line.RaycastTarget = false;
+            line.BlocksRays = false;
             var hit = Fill(Rgba.Clear, label, line).Named(caption);
             hit.Size(label.PreferredSize(0, 0) + 8, 40);
             var toggle = hit.With<Toggle>(t =>

@@ -30,7 +30,7 @@ public sealed class DragSplit : Component
         var eye = camera.Transform;
         z = Vector3.Dot(Transform.Position - eye.Position, eye.Forward);
         var p = Pointer;
-        offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(p, z));
+        offset = Transform.Position - camera.FromScreen(new Vector3(p, z));
         OnBeginDrag?.Invoke(new Vector3(p, z));
     }
 
@@ -38,7 +38,7 @@ public sealed class DragSplit : Component
     {
         if (CameraController.Instance.MainCamera is not { } camera)
             return;
-        var at = camera.ScreenToWorldPoint(new Vector3(Pointer, z)) + offset;
+        var at = camera.FromScreen(new Vector3(Pointer, z)) + offset;
         Transform.Position = at;
         OnDrag?.Invoke(at);
     }
@@ -50,7 +50,7 @@ public sealed class DragSplit : Component
         get
         {
             var input = PlatformInput.Of(World);
-            return input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
+            return input.FingerCount > 0 ? input.Finger(0).Position : input.MousePosition;
         }
     }
 }

@@ -44,7 +44,7 @@ public static class AdjoinViewTemplate
         on.At(Anchor.Right, 18, 18, -T.Margin);
         var toggle = row.With<Toggle>(t =>
         {
-            t.TargetGraphic = title;
+            t.Tinted = title;
             t.Checkmark = on;
         });
         return row.With<AdjoinItem>(a =>

@@ -41,7 +41,7 @@ public sealed class DetailsPointItem : Component
     {
         if (CameraController.Instance.MainCamera is not { } camera)
             return Vector2.Zero;
-        var p = camera.WorldToScreenPoint(world);
+        var p = camera.ToScreen(world);
         return rectangle.ScreenToLocal(new Vector2(p.X, p.Y), out var local) ? local : Vector2.Zero;
     }
 }

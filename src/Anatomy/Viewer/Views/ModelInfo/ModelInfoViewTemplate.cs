@@ -21,7 +21,7 @@ public static class ModelInfoViewTemplate
         var info = IconButton(I.ChevronDown, 18, "InfoToggle");
         info.Enabled = false;
         var infoTog = info.Object.AddComponent<Toggle>();
-        infoTog.TargetGraphic = info.GetComponentInChildren<Icon>();
+        infoTog.Tinted = info.GetComponentInChildren<Icon>();
         var header = Header("模型信息", close);
         info.Transform.SetParent(header, false);
         info.At(Anchor.Right, T.Touch, T.Touch, -50);
@@ -81,7 +81,7 @@ public static class ModelInfoViewTemplate
         label.Wrap = false;
         var hit = Fill(Rgba.Clear, label).Size(height: 40);
         var tog = hit.Object.AddComponent<Toggle>();
-        tog.TargetGraphic = label;
+        tog.Tinted = label;
         if (parent.Object.GetComponent<ToggleGroup>() is not { } group)
             group = parent.Object.AddComponent<ToggleGroup>();
         tog.Group = group;
@@ -105,7 +105,7 @@ public static class ModelInfoViewTemplate
         name.Fill(24, 0, 0, 0);
         var pin = Fill(Rgba.Clear, dot, name).Named("Pin");
         pin.At(Anchor.Center, 120, 20);
-        pin.RaycastTarget = false;
+        pin.BlocksRays = false;
         return pin;
     }
 }

@@ -180,7 +180,7 @@ public sealed class ModelInfoView_App : VGUIView<ModelInfoModel>
     public void SetInfoPartActive(bool isActive)
     {
         infoPart.SetActive(isActive);
-        if (infoTog.TargetGraphic is { } g)
+        if (infoTog.Tinted is { } g)
             g.Enabled = !isActive;
     }
 

@@ -99,7 +99,7 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
     public override void Init()
     {
         canvas = GetComponent<Canvas>()!;
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.RenderMode = RenderMode.Overlay;
         if (m_CanvasScaler is not null)
             m_CanvasScaler.Match = 0.9f;
         BindToolbar();
@@ -186,7 +186,7 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
     {
         leftRail.Dark = isBlack;
         rightRail.Dark = isBlack;
-        if (closedBtn.TargetGraphic is { } back)
+        if (closedBtn.Tinted is { } back)
             back.Color = isBlack ? Rgba.White : Platform.UI.Theme.Theme.Text;
     }
 
@@ -224,7 +224,7 @@ public sealed partial class ModelDisplayView : VGUIView<NoneData>
     /// <summary>The screen drawn as an overlay, or in the main camera's space.</summary>
     public void SetCanvasModel(bool isScreen)
     {
-        canvas.RenderMode = isScreen ? RenderMode.ScreenSpaceOverlay : RenderMode.ScreenSpaceCamera;
+        canvas.RenderMode = isScreen ? RenderMode.Overlay : RenderMode.ScreenSpaceCamera;
         canvas.Camera = isScreen ? null : CameraController.Instance.MainCamera;
     }
 

@@ -273,7 +273,7 @@ public sealed class ModelTool : WidgetBase
     /// <summary>The height, in the screen's units, from its bottom to just under the lowest rail.</summary>
     private float RoomBelowRails()
     {
-        var rails = m_Rails.Where(r => r.Object.ActiveInHierarchy).ToList();
+        var rails = m_Rails.Where(r => r.Object.ActiveInTree).ToList();
         if (rails.Count == 0 || m_RectTransform.ParentRect is not { Size.Y: > 0 } screen)
             return float.MaxValue;
         var area = screen.ScreenRect();

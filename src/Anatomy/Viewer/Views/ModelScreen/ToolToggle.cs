@@ -17,7 +17,7 @@ public sealed class ToolToggle : Component
         var look = tool.Object.AddComponent<ToolToggle>();
         look.Tool = tool;
         look.Toggle = tool.Object.AddComponent<Toggle>();
-        look.Toggle.TargetGraphic = tool.Icon;
+        look.Toggle.Tinted = tool.Icon;
         return look.Toggle;
     }
 

@@ -23,13 +23,13 @@ public static class CatalogRowTemplate
         var unfold = Fill(Rgba.Clear, folded, unfolded).Named("Unfold").At(Anchor.Left, 32, Height, 4);
         folded.At(Anchor.Center, 16, 16);
         unfolded.At(Anchor.Center, 16, 16);
-        var unfoldButton = unfold.With<Button>(b => b.TargetGraphic = folded);
+        var unfoldButton = unfold.With<Button>(b => b.Tinted = folded);
         var label = Label("", T.Large).Named("Caption");
         label.Wrap = false;
         var select = Fill(Rgba.Clear, label).Named("Select");
         select.Fill(40, 0, 0, 0);
         label.Fill();
-        var selectButton = select.With<Button>(b => b.TargetGraphic = label);
+        var selectButton = select.With<Button>(b => b.Tinted = label);
         var indent = Group(unfold, select);
         indent.Object.Name = "Indent";
         indent.Stretch(0, 0, CatalogWidgetBase.IndentRight, 0);
@@ -39,7 +39,7 @@ public static class CatalogRowTemplate
         var show = Fill(Rgba.Clear, none, some, all).Named("Show").At(Anchor.Right, T.Touch, Height, -8);
         foreach (var g in new[] { none, some, all })
             g.At(Anchor.Center, 18, 18);
-        var showButton = show.With<Button>(b => b.TargetGraphic = all);
+        var showButton = show.With<Button>(b => b.Tinted = all);
         var row = Fill(Rgba.White, indent, show, Divider(T.Margin)).Named("CatalogRow");
         var widget = row.With<TWidget>(w =>
         {

@@ -95,9 +95,7 @@ public static class MenuTemplates
             down.Show(false);
             select.Object.SetActive(false);
             // Hover tints the caption: a tinted row would leave its white corner pieces standing out.
-            var toggle = hit.With<Toggle>(t =>
-                (t.Group, t.TargetGraphic, t.Colors) = (group, label, ColorBlock.Caption)
-            );
+            var toggle = hit.With<Toggle>(t => (t.Group, t.Tinted, t.Colors) = (group, label, ColorBlock.Caption));
             hit.With<SubjectMenuOption_App>(o =>
             {
                 o._label = label;
@@ -117,7 +115,7 @@ public static class MenuTemplates
     {
         var highlight = Fill(T.AccentSoft).Named("Select");
         highlight.Fill();
-        highlight.RaycastTarget = false;
+        highlight.BlocksRays = false;
         var click = Fill(Rgba.Clear).Named("Click");
         click.Fill();
         var button = click.TapTarget<SelectButton>();
@@ -125,7 +123,7 @@ public static class MenuTemplates
         expand.At(Anchor.Left, 32, T.Touch, 4);
         var label = Label("", T.Large).Named("Label");
         label.Fill(40, 0, 96, 0);
-        label.RaycastTarget = false;
+        label.BlocksRays = false;
         var other = Build.Box("Other", expand, label);
         other.Stretch();
         var count = Label("0", T.Body, T.TextSecondary, align: Align.End).Named("Count");

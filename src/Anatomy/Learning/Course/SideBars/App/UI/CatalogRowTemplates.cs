@@ -22,7 +22,7 @@ public static class CatalogRowTemplates
         {
             var highlight = Fill(T.AccentSoft).Named("Select");
             highlight.Enabled = false;
-            highlight.RaycastTarget = false;
+            highlight.BlocksRays = false;
             var click = ListRow("").Fill();
             var press = click.With<RowPress>();
             var (indent, expand, arrow, label) = Indented();
@@ -75,7 +75,7 @@ public static class CatalogRowTemplates
         var label = Label("", T.Large).Named("Label");
         label.Fill(40, 0, 96, 0);
         label.Wrap = false;
-        label.RaycastTarget = false;
+        label.BlocksRays = false;
         var indent = Build.Box("Indent", expand, label);
         return (indent, expand, arrow, label);
     }

@@ -4,7 +4,7 @@ using Anatomy.Platform.Scene;
 namespace Anatomy.Platform.Picking;
 
 /// <summary>Where a ray met a collider. <see cref="TriangleIndex"/> is -1 for box colliders.</summary>
-public readonly record struct RaycastHit(
+public readonly record struct RayHit(
     Vector3 Point,
     Vector3 Normal,
     float Distance,
