@@ -33,12 +33,19 @@ public static class SampleCourse
     // Raise when the output changes, so earlier samples are written again.
     private const string Version = "sample course 9";
 
+    /// <summary>Whether the folder holds the course as this version writes it.</summary>
+    public static bool IsWritten(string outDir)
+    {
+        var stamp = Path.Combine(Path.GetFullPath(outDir), Stamp);
+        return File.Exists(stamp) && File.ReadAllText(stamp) == Version;
+    }
+
     public static SampleSummary Write(string outDir, IProgress<string>? progress, CancellationToken ct)
     {
         var clock = Stopwatch.StartNew();
         var target = Path.GetFullPath(outDir);
         var parts = SampleBody.Parts;
-        if (File.Exists(Path.Combine(target, Stamp)) && File.ReadAllText(Path.Combine(target, Stamp)) == Version)
+        if (IsWritten(target))
         {
             progress?.Report("示例课程已存在，直接使用");
             return new SampleSummary(parts.Count, 0, 0, 0, true, clock.Elapsed);

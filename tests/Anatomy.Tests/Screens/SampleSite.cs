@@ -69,6 +69,8 @@ public sealed class SampleSite : IDisposable
     {
         lock (Writing)
         {
+            if (SampleCourse.IsWritten(source))
+                return;
             var start = new ProcessStartInfo(
                 "dotnet",
                 [typeof(Anatomy.Desktop.Cli.Launch).Assembly.Location, "sample", source]

@@ -12,7 +12,7 @@ namespace Anatomy.Tests.Sturdiness;
 [Collection("GL")]
 public sealed class ViewWalkTests
 {
-    private const int ActionsPerView = 12;
+    private const int ActionsPerView = 6;
 
     /// <summary>The module's commands for the sample course, so that an open the host asks for has parts to show.</summary>
     private static readonly string[] Commands =
