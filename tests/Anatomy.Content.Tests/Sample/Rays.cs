@@ -24,6 +24,9 @@ internal static class Rays
     public static int Crossings(IEnumerable<Mesh> meshes, Vector3 from, Vector3 direction) =>
         meshes.Sum(m => Hits(m, from, direction).Count());
 
+    /// <summary>How many times the segment from <paramref name="a"/> to <paramref name="b"/> crosses the mesh.</summary>
+    public static int CrossingsBetween(Mesh mesh, Vector3 a, Vector3 b) => Hits(mesh, a, b - a).Count(t => t <= 1);
+
     /// <summary>Inside the closed meshes by parity, along a slanted ray that meets no grid-aligned edge head on.</summary>
     public static bool Inside(IEnumerable<Mesh> meshes, Vector3 p) =>
         Crossings(meshes, p, Vector3.Normalize(new Vector3(0.31f, 0.17f, 0.93f))) % 2 == 1;

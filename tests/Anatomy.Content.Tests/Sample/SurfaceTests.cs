@@ -132,7 +132,7 @@ public class SurfaceTests
                 from t in new[] { 0.65f, 0.8f, 0.95f }
                 let a = Along(digits[i], t, side)
                 let b = Along(digits[i + 1], t, side)
-                where Crossings(m.Mesh, a, b) < 2
+                where Rays.CrossingsBetween(m.Mesh, a, b) < 2
                 select $"{m.Part.Name} joined between {a} and {b}"
             )
             .ToList();
@@ -146,39 +146,14 @@ public class SurfaceTests
         var bridged = new Blend([apart, Ell(V(0, 0, 0), V(0.02f, 0.003f, 0.004f))], 0.001f);
         // Off the grid's planes, so that no crossing falls on an edge two triangles share.
         var (a, b) = (V(-0.02f, 0.0007f, 0.0003f), V(0.02f, 0.0007f, 0.0003f));
-        Assert.Equal(2, Crossings(SurfaceNets.Build(apart, 0.004f), a, b));
-        Assert.Equal(0, Crossings(SurfaceNets.Build(bridged, 0.004f), a, b));
+        Assert.Equal(2, Rays.CrossingsBetween(SurfaceNets.Build(apart, 0.004f), a, b));
+        Assert.Equal(0, Rays.CrossingsBetween(SurfaceNets.Build(bridged, 0.004f), a, b));
     }
 
     private static Vector3 Along((Vector3 Base, Vector3 Tip) digit, float t, float side)
     {
         var p = Vector3.Lerp(digit.Base, digit.Tip, t);
         return p with { X = p.X * side };
-    }
-
-    /// <summary>How often the segment passes through the mesh's triangles.</summary>
-    private static int Crossings(Mesh mesh, Vector3 a, Vector3 b)
-    {
-        var (pos, ix) = (mesh.Positions, mesh.Indices);
-        var d = b - a;
-        var count = 0;
-        for (var k = 0; k < ix.Length; k += 3)
-        {
-            var (p0, p1, p2) = (pos[ix[k]], pos[ix[k + 1]], pos[ix[k + 2]]);
-            var (e1, e2) = (p1 - p0, p2 - p0);
-            var h = Vector3.Cross(d, e2);
-            var det = Vector3.Dot(e1, h);
-            if (Math.Abs(det) < 1e-14f)
-                continue;
-            var s = a - p0;
-            var u = Vector3.Dot(s, h) / det;
-            var q = Vector3.Cross(s, e1);
-            var v = Vector3.Dot(d, q) / det;
-            var w = Vector3.Dot(e2, q) / det;
-            if (u >= 0 && v >= 0 && u + v <= 1 && w >= 0 && w <= 1)
-                count++;
-        }
-        return count;
     }
 
     /// <summary>
