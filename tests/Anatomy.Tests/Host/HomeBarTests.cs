@@ -45,7 +45,7 @@ public sealed class HomeBarTests
         h.Until(() => h.Shows("全身"), "the shelf");
         TapIn(h, h.Host.Home.Bar.Object, "课程");
         h.Tap("返回");
-        Assert.True(h.Host.Home.Object.ActiveSelf);
+        h.Until(() => h.Host.Home.Object.ActiveSelf, "the shelf after back");
         // Long enough for the update the tab had started to end on its own.
         for (var i = 0; i < 240; i++)
         {
