@@ -75,6 +75,7 @@ public static class Benchmark
         Open(rig, modelId);
         rig.StepUntil(() => rig.Renderer.FramesDrawn > drawn, "the first frame");
         var ms = clock.Elapsed.TotalMilliseconds;
+        var fromSpawn = Peer.SinceSpawned();
         // The first frame may draw reduced levels while the camera moves to the body; every triangle follows.
         rig.StepUntil(() => rig.Renderer.DrewLastFrame && !rig.Renderer.DrewReduced, "the full-detail frame");
         var full = clock.Elapsed.TotalMilliseconds;
@@ -82,6 +83,7 @@ public static class Benchmark
             new JsonObject
             {
                 ["cold_open_ms"] = Math.Round(ms, 3),
+                ["cold_open_from_spawn_ms"] = fromSpawn is { } spawn ? Math.Round(spawn, 3) : null,
                 ["cold_full_detail_ms"] = Math.Round(full, 3),
             }.ToJsonString()
         );
@@ -94,9 +96,10 @@ public static class Benchmark
     /// </summary>
     private static void Compare(JsonObject result, PeerView view, string file, string sourceDir, string dataDir)
     {
-        var (first, full, measured) = Peer.Measure(view, file, Frames, sourceDir, dataDir);
+        var (first, full, fromSpawn, measured) = Peer.Measure(view, file, Frames, sourceDir, dataDir);
         result["cold_open_ms"] = first;
         result["cold_full_detail_ms"] = full;
+        result["cold_open_from_spawn_ms"] = fromSpawn;
         if (measured is not { } peer)
         {
             result["peer"] = null;
@@ -112,7 +115,7 @@ public static class Benchmark
             ["full_detail_frame"] = Ratio("orbit_full_detail_ms", "frame_ms"),
             ["every_triangle_frame"] = Ratio("orbit_every_triangle_ms", "frame_ms"),
             ["orbit_frame"] = Ratio("orbit_ms", "frame_ms"),
-            ["cold_open"] = Ratio("cold_open_ms", "open_ms"),
+            ["cold_open"] = Ratio("cold_open_from_spawn_ms", "open_from_spawn_ms"),
             ["warm_open"] = Ratio("open_ms", "open_ms"),
             ["pick"] = Ratio("pick_ms", "pick_ms"),
             ["peak"] = Ratio("peak_mib", "peak_mib"),
@@ -183,14 +186,19 @@ public static class Benchmark
         rig.StepUntil(() => rig.Viewer.AllSplitIds.Count > 0, "the parts");
         WaitForDetail(rig);
         var r = rig.Renderer;
+        // Each orbit turns from the same view as the peer's, the home view.
+        var home = rig.Eye.TargetDistance;
         r.Detail = DetailMode.Full;
         result["orbit_full_detail_ms"] = Orbit(rig, out _);
         result["orbit_full_detail_triangles"] = (double)r.TrianglesDrawn;
         // The same frame sending every triangle, hidden ones too: the peer's workload, like for like.
+        GoHome(rig, home);
         r.Occlusion = false;
         result["orbit_every_triangle_ms"] = Orbit(rig, out _);
+        result["orbit_every_triangle_triangles"] = (double)r.TrianglesDrawn;
         r.Occlusion = true;
         r.Detail = DetailMode.Auto;
+        GoHome(rig, home);
         result["orbit_ms"] = Orbit(rig, out var alloc);
         result["orbit_triangles"] = (double)r.TrianglesDrawn;
         result["frame_alloc_bytes"] = alloc;
@@ -266,6 +274,12 @@ public static class Benchmark
         return Median(times);
     }
 
+    private static void GoHome(BenchRig rig, float distance)
+    {
+        rig.Eye.MoiveToPosAndAng(Vector3.Zero, Vector3.Zero, (int)(distance * 100));
+        rig.StepUntil(() => Still(rig), "home");
+    }
+
     /// <summary>The worst share of pixels, over near, home and far views, that differ by more than 16 of 255 between levels.</summary>
     private static double WorstChange(BenchRig rig)
     {
@@ -296,8 +310,7 @@ public static class Benchmark
             r.Detail = DetailMode.Auto;
             worst = Math.Max(worst, Changed(full, reduced));
         }
-        eye.MoiveToPosAndAng(Vector3.Zero, Vector3.Zero, (int)(home * 100));
-        rig.StepUntil(() => Still(rig), "home");
+        GoHome(rig, home);
         return Math.Round(worst, 2);
     }
 

@@ -12,6 +12,22 @@ internal static class Peer
     /// <summary>Set in a child that only opens the model once, cold, and prints the time.</summary>
     public const string ColdVariable = "ANATOMY_BENCH_COLD";
 
+    /// <summary>When the parent started a child, in Unix milliseconds: both sides' opens are timed from their spawn.</summary>
+    private const string SpawnedVariable = "ANATOMY_BENCH_SPAWNED";
+
+    private static double NowMs() => (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+
+    /// <summary>Milliseconds since this process's parent started it, when it said so.</summary>
+    public static double? SinceSpawned() =>
+        double.TryParse(
+            Environment.GetEnvironmentVariable(SpawnedVariable),
+            System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var at
+        )
+            ? NowMs() - at
+            : null;
+
     private const int Runs = 3;
 
     /// <summary>
@@ -20,7 +36,7 @@ internal static class Peer
     /// time to its first frame and to its first frame with every triangle drawn; the peer's figures are null when it
     /// cannot run here.
     /// </summary>
-    public static (double First, double Full, JsonObject? Peer) Measure(
+    public static (double First, double Full, double FromSpawn, JsonObject? Peer) Measure(
         PeerView view,
         string model,
         int frames,
@@ -30,6 +46,7 @@ internal static class Peer
     {
         var first = new List<double>();
         var full = new List<double>();
+        var spawned = new List<double>();
         var python = File.Exists("/usr/bin/python3") ? "/usr/bin/python3" : "python3";
         var script = Path.Combine(AppContext.BaseDirectory, "Bench", "peer.py");
         var runs = new List<JsonObject>();
@@ -37,20 +54,23 @@ internal static class Peer
         {
             var cold = Self(["bench", "--source", sourceDir, "--data", dataDir]);
             cold.Environment[ColdVariable] = "1";
+            cold.Environment[SpawnedVariable] = NowMs()
+                .ToString("R", System.Globalization.CultureInfo.InvariantCulture);
             var open = RunJson(cold, "the cold open");
             if (Number(open, "cold_open_ms") is { } ms && Number(open, "cold_full_detail_ms") is { } all)
             {
                 first.Add(ms);
                 full.Add(all);
             }
-            var peer = new ProcessStartInfo(python)
-            {
-                ArgumentList = { script, view.ToJson(model, frames).ToJsonString() },
-            };
+            if (Number(open, "cold_open_from_spawn_ms") is { } fromSpawn)
+                spawned.Add(fromSpawn);
+            var args = view.ToJson(model, frames);
+            args["spawned_ms"] = NowMs();
+            var peer = new ProcessStartInfo(python) { ArgumentList = { script, args.ToJsonString() } };
             if (RunJson(peer, "the peer viewer") is { } run)
                 runs.Add(run);
         }
-        return (Benchmark.Median(first), Benchmark.Median(full), Medians(runs));
+        return (Benchmark.Median(first), Benchmark.Median(full), Benchmark.Median(spawned), Medians(runs));
     }
 
     private static JsonObject? Medians(List<JsonObject> runs)
@@ -58,7 +78,18 @@ internal static class Peer
         if (runs.Count == 0)
             return null;
         var result = new JsonObject { ["viewer"] = "VTK " + (string?)runs[0]["version"] };
-        foreach (var key in new[] { "open_ms", "open_in_process_ms", "frame_ms", "triangles", "pick_ms", "peak_mib" })
+        foreach (
+            var key in new[]
+            {
+                "open_ms",
+                "open_from_spawn_ms",
+                "open_in_process_ms",
+                "frame_ms",
+                "triangles",
+                "pick_ms",
+                "peak_mib",
+            }
+        )
             result[key] = Benchmark.Median([.. runs.Select(r => Number(r, key)).OfType<double>()]);
         return result;
     }

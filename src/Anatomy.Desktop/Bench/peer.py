@@ -39,6 +39,8 @@ def main(args):
     window.Render()
     window.WaitForCompletion()
     open_ms = (time.perf_counter() - start) * 1000
+    # From the parent's start of this process, as the module's cold open is timed.
+    open_from_spawn_ms = time.time() * 1000 - args["spawned_ms"] if "spawned_ms" in args else None
     open_in_process_ms = (time.perf_counter() - opened) * 1000
 
     triangles = 0
@@ -73,6 +75,7 @@ def main(args):
             {
                 "version": vtk.vtkVersion.GetVTKVersion(),
                 "open_ms": round(open_ms, 3),
+                "open_from_spawn_ms": round(open_from_spawn_ms, 3) if open_from_spawn_ms is not None else None,
                 "open_in_process_ms": round(open_in_process_ms, 3),
                 "frame_ms": round(statistics.median(times), 3),
                 "triangles": triangles,
