@@ -17,7 +17,6 @@ public class SurfaceTests
     /// </summary>
     private static readonly Dictionary<string, int> Holes = new()
     {
-        ["skull"] = 2, // under each zygomatic arch
         ["hip_bone"] = 1, // the obturator foramen
         ["hip_bone_f"] = 1,
     };
@@ -39,21 +38,12 @@ public class SurfaceTests
         var faults = meshes
             .AsParallel()
             .Select(m => (m.Part.Name, Fault: Fault(m.Mesh, Pieces(m.Part.Name), HolesOf(m.Part.Name))))
-            .Where(r => r.Fault is not null && !Known.ContainsKey($"{model} {r.Name}"))
+            .Where(r => r.Fault is not null)
             .Select(r => $"{r.Name}: {r.Fault}")
             .Order()
             .ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
-
-    /// <summary>Faults of the sample that are known and being mended in its shapes, each with what is wrong.</summary>
-    private static readonly Dictionary<string, string> Known = new()
-    {
-        ["head skull"] = "on the head model's finer grid the skull has 4 holes through it, not the 2 under its arches",
-        ["human skin"] =
-            "the man's right fourth and little toes lie closer than the skin's cell near their tips (x -0.16 to -0.12, "
-            + "z over 0.146), which joins them into a loop",
-    };
 
     [Fact]
     public void A_torn_or_split_mesh_is_told_apart_from_a_whole_one()
@@ -110,7 +100,7 @@ public class SurfaceTests
                 t
             )
             from p in new[] { w, w with { X = -w.X } }
-            where Rays.Inside([m.Mesh], p) && !Known.ContainsKey($"{m.Part.Name} {p}")
+            where Rays.Inside([m.Mesh], p)
             select $"{m.Part.Name} joined at {p}";
         var faults = joined.ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
