@@ -162,7 +162,8 @@ public class SurfaceTests
             },
             {
                 "chest",
-                [.. Names(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))],
+                // The diaphragm is the chest's floor: a heart or lung sunk into the abdomen crosses it.
+                [.. Names(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t") || p.Name == "diaphragm")],
                 ["heart", "lung_l", "lung_r"],
                 true,
                 Allowed
@@ -186,17 +187,23 @@ public class SurfaceTests
     {
         Assert.NotEmpty(container);
         var parts = SampleBody.Parts.Where(p => container.Contains(p.Name)).Select(p => p.Shape).ToArray();
-        var walls = SampleMeshes.Value.Where(m => container.Contains(m.Part.Name)).Select(m => m.Mesh).ToArray();
         float Wall(Vector3 q) => parts.Min(s => s.Distance(q));
-        var faults = SampleMeshes
-            .Value.Where(m => held.Contains(m.Part.Name))
+        // The whole body and each regional model that shows the holder, each on its own grid.
+        var models = SampleMeshes.Regional.Prepend((Model: "human", Meshes: SampleMeshes.Value));
+        var faults = (
+            from model in models
+            let walls = model.Meshes.Where(m => container.Contains(m.Part.Name)).Select(m => m.Mesh).ToArray()
+            where walls.Length == container.Length
+            from m in model.Meshes.Where(m => held.Contains(m.Part.Name))
+            select (model.Model, m.Part.Name, m.Mesh, Walls: walls)
+        )
             .AsParallel()
             .Select(m =>
-                hollow && Enclosed(m.Mesh, walls) is var e && e < Around
-                    ? $"{m.Part.Name} outside the {holder}: it closes round {e:P0} of it"
+                hollow && Enclosed(m.Mesh, m.Walls) is var e && e < Around
+                    ? $"{m.Model} {m.Name} outside the {holder}: it closes round {e:P0} of it"
                 : Depth(m.Mesh, Wall, hollow) is var d && d > allowed
-                    ? d > 0 ? $"{m.Part.Name} {d * 1000:F1} mm through the {holder}"
-                        : $"{m.Part.Name} within {-d * 1000:F1} mm of the outside of the {holder}"
+                    ? d > 0 ? $"{m.Model} {m.Name} {d * 1000:F1} mm through the {holder}"
+                        : $"{m.Model} {m.Name} within {-d * 1000:F1} mm of the outside of the {holder}"
                 : null
             )
             .Where(f => f is not null)
