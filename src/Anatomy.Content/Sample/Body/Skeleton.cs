@@ -466,6 +466,9 @@ internal static class Skeleton
         0.02f
     );
 
+    /// <summary>The room the brain lies in; where no part of the brain reaches, a slice shows its fluid.</summary>
+    internal static Shape CranialCavity => Cavity;
+
     /// <summary>A point on the dental arch: a half ellipse, its front on the midline, degrees out to each side.</summary>
     private static Vector3 OnArch(float half, float depth, float y, float deg) =>
         V(half * MathF.Sin(deg * MathF.PI / 180), y, depth * MathF.Cos(deg * MathF.PI / 180));
