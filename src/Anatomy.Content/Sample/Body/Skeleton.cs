@@ -25,7 +25,7 @@ internal static class Skeleton
             "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。",
             [
                 // The orbits are bowls walled off from the cranial cavity behind and above them.
-                new Blend([Cavity], 0.001f, [Orbit(1).Grown(OrbitWall), Orbit(-1).Grown(OrbitWall)], 0.003f),
+                CranialCavity,
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
                 Orbit(1),
                 Orbit(-1),
@@ -466,8 +466,13 @@ internal static class Skeleton
         0.02f
     );
 
-    /// <summary>The room the brain lies in; where no part of the brain reaches, a slice shows its fluid.</summary>
-    internal static Shape CranialCavity => Cavity;
+    /// <summary>The room the brain lies in, its floor raised over the orbits; what the brain leaves is fluid.</summary>
+    internal static readonly Shape CranialCavity = new Blend(
+        [Cavity],
+        0.001f,
+        [Orbit(1).Grown(OrbitWall), Orbit(-1).Grown(OrbitWall)],
+        0.003f
+    );
 
     /// <summary>A point on the dental arch: a half ellipse, its front on the midline, degrees out to each side.</summary>
     private static Vector3 OnArch(float half, float depth, float y, float deg) =>
