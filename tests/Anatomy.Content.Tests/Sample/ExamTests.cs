@@ -18,6 +18,12 @@ public class ExamTests
     /// <summary>Pixels across the model; a part a few pixels large is found and tapped after zooming in.</summary>
     private const int Resolution = 256;
 
+    /// <summary>
+    /// How much of its own outline a part must show from its best side: less is a glimpse through a gap between
+    /// the parts over it, not a part a learner can find.
+    /// </summary>
+    private const float Share = 0.05f;
+
     private static readonly Lazy<IReadOnlyList<(Part Part, Mesh Mesh)>> Meshes = new(() =>
         BodyMesher.Build(SampleBody.Parts, 2.5f, null, CancellationToken.None)
     );
@@ -39,13 +45,13 @@ public class ExamTests
                 var shown = Meshes
                     .Value.Where(m => asked.Contains(m.Part.Id) && m.Part.Sex != Opposite(x.sex))
                     .ToList();
-                var seen = Visibility.Seen(shown.Select(m => m.Mesh).ToList(), Resolution, 2);
+                var seen = Visibility.Seen(shown.Select(m => m.Mesh).ToList(), Resolution, 2, Share);
                 return shown.Where((_, i) => !seen[i]).Select(m => $"{x.c.Name} ({x.sex}): {m.Part.Name}");
             })
             .Distinct()
             .Order()
             .ToList();
-        Assert.Empty(hidden);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
     [Theory]

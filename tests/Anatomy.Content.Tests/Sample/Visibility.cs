@@ -5,14 +5,16 @@ using Anatomy.Content.Sample.Pictures;
 namespace Anatomy.Content.Tests.Sample;
 
 /// <summary>
-/// Which meshes show at least a few pixels in some orthographic view from the 26 directions of a cube's
-/// faces, edges and corners, each drawn into a depth buffer of mesh numbers.
+/// Which meshes show in some orthographic view from the 26 directions of a cube's faces, edges and corners, each
+/// drawn into a depth buffer of mesh numbers: at least a few pixels, and at least a share of the outline the mesh
+/// would have alone in that view, so that a part glimpsed through a gap between others does not count as shown.
 /// </summary>
 internal static class Visibility
 {
-    public static bool[] Seen(IReadOnlyList<Mesh> meshes, int resolution, int pixels)
+    public static bool[] Seen(IReadOnlyList<Mesh> meshes, int resolution, int pixels, float share = 0)
     {
-        var counts = new int[meshes.Count];
+        var shown = new bool[meshes.Count];
+        var alone = new DepthBuffer(resolution, resolution);
         var all = meshes.SelectMany(m => m.Positions).ToList();
         var centre = all.Aggregate(Vector3.Zero, (s, p) => s + p) / Math.Max(1, all.Count);
         var radius = all.Max(p => Vector3.Distance(p, centre));
@@ -25,6 +27,7 @@ internal static class Visibility
             var buffer = new DepthBuffer(resolution, resolution);
             var owner = new int[resolution * resolution];
             Array.Fill(owner, -1);
+            var outline = new int[meshes.Count];
             for (var k = 0; k < meshes.Count; k++)
             {
                 var m = meshes[k];
@@ -40,17 +43,30 @@ internal static class Visibility
                     })
                     .ToArray();
                 var mark = new Mark(owner, k);
+                var none = new None();
+                if (share > 0)
+                    Array.Fill(alone.Depth, float.MinValue);
                 for (var t = 0; t < m.Indices.Length; t += 3)
+                {
                     buffer.Fill(s[m.Indices[t]], s[m.Indices[t + 1]], s[m.Indices[t + 2]], ref mark);
+                    if (share > 0)
+                        alone.Fill(s[m.Indices[t]], s[m.Indices[t + 1]], s[m.Indices[t + 2]], ref none);
+                }
+                outline[k] = share > 0 ? alone.Depth.Count(d => d != float.MinValue) : 0;
             }
             var here = new int[meshes.Count];
             foreach (var o in owner)
                 if (o >= 0)
                     here[o]++;
             for (var k = 0; k < meshes.Count; k++)
-                counts[k] = Math.Max(counts[k], here[k]);
+                shown[k] |= here[k] >= pixels && here[k] >= share * outline[k];
         }
-        return [.. counts.Select(c => c >= pixels)];
+        return shown;
+    }
+
+    private readonly struct None : DepthBuffer.IPainter
+    {
+        public void Paint(int at, float w0, float w1, float w2) { }
     }
 
     private static IEnumerable<Vector3> Directions()
