@@ -64,22 +64,22 @@ internal static class Skin
         Shape[] outline = [Face.Head(beneath, female), lower, .. Lower(), .. Arms()];
         // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them.
         Shape[] chest = [.. breasts.Select(p => p.Shape.Grown(0.004f))];
-        // The limbs' bones lift the surface softly where they come close to it: the knee, the ankle's malleoli.
+        // The limbs' bones lift the surface softly where they come close to it: the clavicle, the elbow, the knee and
+        // the ankle's malleoli; the shoulder blade lies under the back's muscles.
         var bones = beneath
             .Where(p =>
                 p.Tissue == Tissue.Bone
                 && p.Group is "上肢骨" or "下肢骨"
                 && !p.Name.StartsWith("hip_bone")
+                && !p.Name.StartsWith("scapula")
                 && !p.Name.StartsWith("phalanges")
             )
             .Select(p => p.Shape.Grown(0.004f));
         // The outline is drawn round the limbs' muscles; where one still reaches near it, it lifts the surface only
-        // there, in a tight blend that shows no sausage under the skin; so do the trunk's muscles that leave the
-        // trunk's outline.
+        // there, in a tight blend that shows no sausage under the skin.
         var muscles = beneath
             .Where(p => p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌")
-            .Select(p => p.Shape.Grown(0.004f))
-            .Concat(TrunkOutline.Lifting(beneath));
+            .Select(p => p.Shape.Grown(0.004f));
         var body = new Blend([new Blend([new Blend(outline, 0.02f), .. chest, .. bones], 0.04f), .. muscles], 0.012f);
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.

@@ -57,9 +57,6 @@ internal static class TrunkOutline
         (1.34f, 0.140f, 0.092f, 0.102f),
     ];
 
-    /// <summary>Where the pectoral and the latissimus leave the trunk for the arm, as the folds of the armpit.</summary>
-    private const float Armpit = 0.15f;
-
     public static Shape Build(IEnumerable<Part> beneath, bool female)
     {
         var loft = Measured(beneath.Where(Holds), female ? Female : Male);
@@ -73,6 +70,9 @@ internal static class TrunkOutline
                 V(0.115f, 1.384f, -0.03f),
                 V(0.16f, 1.366f, -0.02f)
             ),
+            // The back of the shoulder over the spine of the shoulder blade, its front over the pectoral's upper head.
+            Ell(V(0.12f, 1.362f, -0.07f), V(0.05f, 0.035f, 0.045f)),
+            Ell(V(0.12f, 1.35f, 0.058f), V(0.056f, 0.042f, 0.047f)),
             // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
             female
                 ? Ell(V(0.108f, 0.865f, 0), V(0.087f, 0.115f, 0.105f))
@@ -87,7 +87,7 @@ internal static class TrunkOutline
             [
                 loft,
                 Ell(V(0, 1.35f, 0.02f), V(0.125f, 0.06f, 0.12f)),
-                Ell(V(0, 1.35f, -0.04f), V(0.16f, 0.085f, 0.092f)),
+                Ell(V(0, 1.355f, -0.044f), V(0.165f, 0.09f, 0.096f)),
                 // The lower belly runs on down over the pubis between the thighs.
                 Ell(V(0, 0.855f, 0.045f), V(0.085f, 0.06f, 0.05f)),
                 .. left,
@@ -158,13 +158,6 @@ internal static class TrunkOutline
         ];
     }
 
-    /// <summary>
-    /// The trunk's muscles the skin lifts over where they leave the outline: the pectoral and the latissimus in the
-    /// folds of the armpit.
-    /// </summary>
-    public static IEnumerable<Shape> Lifting(IEnumerable<Part> beneath) =>
-        beneath.Where(Leaves).Select(p => p.Shape.Grown(0.004f));
-
     /// <summary>The point at this height and side on the shape's front (or back), moved in by `depth` along z.</summary>
     private static Vector3 Onto(Shape shape, Vector3 at, float depth, bool back = false)
     {
@@ -198,10 +191,10 @@ internal static class TrunkOutline
             foreach (var j in new[] { (int)MathF.Floor(place), (int)MathF.Ceiling(place) })
                 reach[i][j] = Math.Max(reach[i][j], r);
         }
-        reach = [.. reach.Select(r => Eased(r, 0.004f, 6))];
+        reach = [.. reach.Select(r => Eased(r, 0.004f, 10))];
         for (var j = 0; j <= Around; j++)
         {
-            var along = Eased([.. reach.Select(r => r[j])], 0.014f, 2);
+            var along = Eased([.. reach.Select(r => r[j])], 0.014f, 4);
             for (var i = 0; i < count; i++)
                 reach[i][j] = along[i];
         }
@@ -256,14 +249,10 @@ internal static class TrunkOutline
             var i = (int)MathF.Round((y - Bottom) / Step);
             for (var x = box.Min.X; x <= box.Max.X; x += grid)
             for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
-                if (part.Shape.Distance(V(x, y, z)) <= 0 && !(Math.Abs(x) > Armpit && Leaves(part)))
+                if (part.Shape.Distance(V(x, y, z)) <= 0)
                     yield return (i, V(x, y, z));
         }
     }
-
-    /// <summary>The muscles that cross the armpit to the arm.</summary>
-    private static bool Leaves(Part p) =>
-        p.Name.StartsWith("pectoralis_major") || p.Name.StartsWith("latissimus_dorsi");
 
     /// <summary>What the trunk's outline must hold: not the free limbs, nor the genitals that lie outside it.</summary>
     private static bool Holds(Part p) =>
