@@ -64,21 +64,27 @@ internal static class Skin
         Shape[] outline = [Face.Head(beneath, female), lower, .. Lower(), .. Arms()];
         // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them.
         Shape[] chest = [.. breasts.Select(p => p.Shape.Grown(0.004f))];
-        // The limbs' bones lift the surface softly where they come close to it: the clavicle, the elbow, the knee and
-        // the ankle's malleoli; the shoulder blade lies under the back's muscles.
+        // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the ankle's
+        // malleoli, the knuckles.
         var bones = beneath
             .Where(p =>
                 p.Tissue == Tissue.Bone
-                && p.Group is "上肢骨" or "下肢骨"
+                && (p.Group == "下肢骨" || p.Name.StartsWith("carpal") || p.Name.StartsWith("metacarpal"))
                 && !p.Name.StartsWith("hip_bone")
-                && !p.Name.StartsWith("scapula")
                 && !p.Name.StartsWith("phalanges")
             )
             .Select(p => p.Shape.Grown(0.004f));
         // The outline is drawn round the limbs' muscles; where one still reaches near it, it lifts the surface only
-        // there, in a tight blend that shows no sausage under the skin.
+        // there, in a tight blend that shows no sausage under the skin. So do the arm's long bones and the clavicle,
+        // whose soft blend would web the arm to the flank; the shoulder blade lies under the back's muscles.
         var muscles = beneath
-            .Where(p => p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌")
+            .Where(p =>
+                p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌"
+                || p.Name.StartsWith("clavicle")
+                || p.Name.StartsWith("humerus")
+                || p.Name.StartsWith("radius")
+                || p.Name.StartsWith("ulna")
+            )
             .Select(p => p.Shape.Grown(0.004f));
         var body = new Blend([new Blend([new Blend(outline, 0.02f), .. chest, .. bones], 0.04f), .. muscles], 0.012f);
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
@@ -132,19 +138,19 @@ internal static class Skin
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 
+    /// <summary>
+    /// The arms as ovals over their muscles and bones: deep over the biceps and triceps, slim over the forearm, so
+    /// that they hang apart from the flanks.
+    /// </summary>
     private static IEnumerable<Shape> Arms()
     {
-        Shape[] left =
-        [
-            .. Tube(
-                [0.046f, 0.042f, 0.038f, 0.033f, 0.026f],
-                V(0.178f, 1.35f, -0.012f),
-                V(0.198f, 1.22f, -0.008f),
-                V(0.215f, 1.085f, -0.003f),
-                V(0.24f, 0.95f, 0),
-                V(0.258f, 0.83f, 0.003f)
-            ),
-        ];
+        var left = Oval([
+            (V(0.178f, 1.35f, -0.012f), 0.046f, 0.046f),
+            (V(0.197f, 1.22f, -0.008f), 0.036f, 0.06f),
+            (V(0.213f, 1.1f, -0.005f), 0.03f, 0.045f),
+            (V(0.232f, 0.96f, 0.002f), 0.029f, 0.03f),
+            (V(0.258f, 0.83f, 0.004f), 0.027f, 0.027f),
+        ]);
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 

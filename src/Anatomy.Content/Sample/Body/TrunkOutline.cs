@@ -194,7 +194,7 @@ internal static class TrunkOutline
         reach = [.. reach.Select(r => Eased(r, 0.004f, 10))];
         for (var j = 0; j <= Around; j++)
         {
-            var along = Eased([.. reach.Select(r => r[j])], 0.014f, 4);
+            var along = Eased([.. reach.Select(r => r[j])], 0.02f, 4);
             for (var i = 0; i < count; i++)
                 reach[i][j] = along[i];
         }
