@@ -61,9 +61,10 @@ internal static class Skin
         var leg = Leg(female);
         Shape[] hips = [trunk, new Blend([.. leg, .. leg.Select(s => s.Mirrored())], 0.004f)];
         var lower = new Blend(hips, 0.05f, TrunkOutline.Folds(new Blend(hips, 0.05f), female), 0.008f);
-        Shape[] outline = [Face.Head(beneath, female), lower, .. Lower(), .. Arms()];
-        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them.
-        Shape[] chest = [.. breasts.Select(p => p.Shape.Grown(0.004f))];
+        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them, and
+        // blend into the chest before the arms join it, so that they do not web the arm to the side.
+        Shape[] chest = [lower, .. breasts.Select(p => p.Shape.Grown(0.004f))];
+        Shape[] outline = [Face.Head(beneath, female), new Blend(chest, 0.04f), .. Lower(), .. Arms()];
         // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the ankle's
         // malleoli, the knuckles.
         var bones = beneath
@@ -86,7 +87,7 @@ internal static class Skin
                 || p.Name.StartsWith("ulna")
             )
             .Select(p => p.Shape.Grown(0.004f));
-        var body = new Blend([new Blend([new Blend(outline, 0.02f), .. chest, .. bones], 0.04f), .. muscles], 0.012f);
+        var body = new Blend([new Blend([new Blend(outline, 0.02f), .. bones], 0.04f), .. muscles], 0.012f);
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.
         var room = female
