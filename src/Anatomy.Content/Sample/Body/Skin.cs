@@ -87,7 +87,7 @@ internal static class Skin
                 || p.Name.StartsWith("ulna")
             )
             .Select(p => p.Shape.Grown(0.004f));
-        var body = new Blend([new Blend([new Blend(outline, 0.02f), .. bones], 0.04f), .. muscles], 0.012f);
+        var body = new Blend([new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. muscles], 0.012f);
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.
         var room = female
@@ -103,7 +103,7 @@ internal static class Skin
     /// </summary>
     private static Shape[] Leg(bool female) =>
         Oval([
-            (V(female ? 0.09f : 0.085f, 0.93f, 0.01f), 0.095f, 0.115f),
+            (V(female ? 0.09f : 0.085f, 0.93f, 0.01f), female ? 0.095f : 0.088f, 0.115f),
             (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.083f : 0.078f, 0.1f),
             (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
             (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
@@ -149,7 +149,7 @@ internal static class Skin
             (V(0.178f, 1.35f, -0.012f), 0.046f, 0.046f),
             (V(0.197f, 1.22f, -0.008f), 0.036f, 0.06f),
             (V(0.213f, 1.1f, -0.005f), 0.03f, 0.045f),
-            (V(0.232f, 0.96f, 0.002f), 0.029f, 0.03f),
+            (V(0.232f, 0.96f, 0.002f), 0.027f, 0.03f),
             (V(0.258f, 0.83f, 0.004f), 0.027f, 0.027f),
         ]);
         return left.Concat(left.Select(s => s.Mirrored()));

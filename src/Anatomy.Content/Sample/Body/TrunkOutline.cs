@@ -76,7 +76,7 @@ internal static class TrunkOutline
             // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
             female
                 ? Ell(V(0.108f, 0.865f, 0), V(0.087f, 0.115f, 0.105f))
-                : Ell(V(0.1f, 0.865f, 0), V(0.078f, 0.11f, 0.1f)),
+                : Ell(V(0.098f, 0.86f, 0), V(0.074f, 0.105f, 0.1f)),
             female
                 ? Ell(V(0.076f, 0.855f, -0.095f), V(0.085f, 0.095f, 0.085f))
                 : Ell(V(0.07f, 0.86f, -0.09f), V(0.075f, 0.09f, 0.076f)),
