@@ -55,55 +55,103 @@ internal static class Skin
     private static Shape Over(IReadOnlyList<Part> beneath, bool female)
     {
         var breasts = beneath.Where(p => p.Name.StartsWith("breast")).ToList();
-        Shape[] outline =
-        [
-            Face.Head(beneath, female),
-            TrunkOutline.Build(beneath.Where(p => !breasts.Contains(p)), female),
-            .. Limbs(),
-        ];
-        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them.
-        Shape[] chest = [.. breasts.Select(p => p.Shape.Grown(0.004f))];
-        // The muscles of the limbs and their bones lift the surface where they come close to it; the trunk keeps its
-        // outline, since its flat muscles would show as ridges, and the head and neck lift their own.
-        var under = beneath
+        var trunk = TrunkOutline.Build(beneath.Where(p => !breasts.Contains(p)), female);
+        // The legs run out of the hips in one wide blend, so the hip, the buttock and the thigh make one form; the
+        // thighs meet each other plainly, where a wide blend would web them together.
+        var leg = Leg(female);
+        Shape[] hips = [trunk, new Blend([.. leg, .. leg.Select(s => s.Mirrored())], 0.004f)];
+        var lower = new Blend(hips, 0.05f, TrunkOutline.Folds(new Blend(hips, 0.05f), female), 0.008f);
+        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them, and
+        // blend into the chest before the arms join it, so that they do not web the arm to the side.
+        Shape[] chest = [lower, .. breasts.Select(p => p.Shape.Grown(0.004f))];
+        Shape[] outline = [Face.Head(beneath, female), new Blend(chest, 0.04f), .. Lower(), .. Arms()];
+        // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the ankle's
+        // malleoli, the knuckles.
+        var bones = beneath
             .Where(p =>
-                p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌"
-                || p.Tissue == Tissue.Bone
-                    && p.Group is "上肢骨" or "下肢骨"
-                    && !p.Name.StartsWith("hip_bone")
-                    && !p.Name.StartsWith("phalanges")
+                p.Tissue == Tissue.Bone
+                && (p.Group == "下肢骨" || p.Name.StartsWith("carpal") || p.Name.StartsWith("metacarpal"))
+                && !p.Name.StartsWith("hip_bone")
+                && !p.Name.StartsWith("phalanges")
             )
             .Select(p => p.Shape.Grown(0.004f));
-        return new Blend([new Blend([new Blend(outline, 0.02f), .. under, .. chest], 0.04f), .. Ends()], 0.012f);
+        // The outline is drawn round the limbs' muscles; where one still reaches near it, it lifts the surface only
+        // there, in a tight blend that shows no sausage under the skin. So do the arm's long bones and the clavicle,
+        // whose soft blend would web the arm to the flank; the shoulder blade lies under the back's muscles.
+        var muscles = beneath
+            .Where(p =>
+                p.Tissue == Tissue.Muscle && p.Group is "上肢肌" or "下肢肌"
+                || p.Name.StartsWith("clavicle")
+                || p.Name.StartsWith("humerus")
+                || p.Name.StartsWith("radius")
+                || p.Name.StartsWith("ulna")
+            )
+            .Select(p => p.Shape.Grown(0.004f));
+        var body = new Blend([new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. muscles], 0.012f);
+        // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
+        // in the same place whatever the outline is drawn of.
+        var room = female
+            ? new Bounds(V(-0.412f, -0.073f, -0.332f), V(0.412f, 1.823f, 0.335f))
+            : new Bounds(V(-0.392f, -0.073f, -0.346f), V(0.392f, 1.823f, 0.337f));
+        return new Boxed(new Blend([body, .. Ends()], 0.012f), room);
     }
 
-    private static IEnumerable<Shape> Limbs()
+    /// <summary>
+    /// The left leg from the hip to the ankle, each height drawn as an oval over what the leg holds: middle, half
+    /// width and half depth. The thigh tapers to the knee, the calf swells behind the leg's upper third and slims to
+    /// the ankle.
+    /// </summary>
+    private static Shape[] Leg(bool female) =>
+        Oval([
+            (V(female ? 0.09f : 0.085f, 0.93f, 0.01f), female ? 0.095f : 0.088f, 0.115f),
+            (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.083f : 0.078f, 0.1f),
+            (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
+            (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
+            (V(0.101f, 0.5f, 0.004f), 0.052f, 0.066f),
+            (V(0.1f, 0.42f, -0.02f), 0.05f, 0.07f),
+            (V(0.1f, 0.35f, -0.025f), 0.053f, 0.072f),
+            (V(0.101f, 0.25f, -0.017f), 0.04f, 0.054f),
+            (V(0.103f, 0.15f, -0.013f), 0.031f, 0.045f),
+            (V(0.105f, 0.085f, -0.013f), 0.029f, 0.043f),
+        ]);
+
+    /// <summary>An oval limb: a tube in front and one behind, each as wide as the limb, blended into one.</summary>
+    private static Shape[] Oval((Vector3 Mid, float Half, float Depth)[] at)
     {
-        Shape[] left =
+        float Off(int i) => Math.Max(at[i].Depth - at[i].Half, 0);
+        var radii = at.Select(a => a.Half).ToArray();
+        return
         [
-            .. Tube(
-                [0.046f, 0.042f, 0.038f, 0.033f, 0.026f],
-                V(0.178f, 1.35f, -0.012f),
-                V(0.198f, 1.22f, -0.008f),
-                V(0.215f, 1.085f, -0.003f),
-                V(0.24f, 0.95f, 0),
-                V(0.258f, 0.83f, 0.003f)
+            new Blend(
+                [
+                    .. Tube(radii, [.. at.Select((a, i) => a.Mid + V(0, 0, Off(i)))]),
+                    .. Tube(radii, [.. at.Select((a, i) => a.Mid - V(0, 0, Off(i)))]),
+                ],
+                0.02f
             ),
-            // The thigh tapers to the knee, the calf swells behind the leg's upper part, and the shin slims to the ankle.
-            .. Tube(
-                [0.085f, 0.075f, 0.058f, 0.047f, 0.048f, 0.036f, 0.03f],
-                V(0.09f, 0.86f, -0.005f),
-                V(0.1f, 0.74f, 0.005f),
-                V(0.1f, 0.6f, 0.005f),
-                V(0.1f, 0.49f, 0),
-                V(0.1f, 0.37f, -0.012f),
-                V(0.1f, 0.22f, -0.012f),
-                V(0.1f, 0.085f, -0.01f)
-            ),
-            Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f)),
-            Ell(V(0.102f, 0.385f, -0.042f), V(0.046f, 0.085f, 0.046f)),
-            Ball(V(0.104f, 0.036f, -0.045f), 0.033f),
         ];
+    }
+
+    /// <summary>The knee's cap and the ankle's heel, round the leg's oval.</summary>
+    private static IEnumerable<Shape> Lower()
+    {
+        Shape[] left = [Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f)), Ball(V(0.104f, 0.036f, -0.045f), 0.033f)];
+        return left.Concat(left.Select(s => s.Mirrored()));
+    }
+
+    /// <summary>
+    /// The arms as ovals over their muscles and bones: deep over the biceps and triceps, slim over the forearm, so
+    /// that they hang apart from the flanks.
+    /// </summary>
+    private static IEnumerable<Shape> Arms()
+    {
+        var left = Oval([
+            (V(0.178f, 1.35f, -0.012f), 0.046f, 0.046f),
+            (V(0.197f, 1.22f, -0.008f), 0.036f, 0.06f),
+            (V(0.213f, 1.1f, -0.005f), 0.03f, 0.045f),
+            (V(0.232f, 0.96f, 0.002f), 0.027f, 0.03f),
+            (V(0.258f, 0.83f, 0.004f), 0.027f, 0.027f),
+        ]);
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 

@@ -12,25 +12,31 @@ namespace Anatomy.Content.Sample.Body;
 internal static class TrunkOutline
 {
     private const float Bottom = 0.86f;
-    private const float Top = 1.34f;
+    private const float Top = 1.30f;
     private const float Step = 0.04f;
+
+    /// <summary>Directions a section is measured in, over the half turn from behind to in front.</summary>
+    private const int Around = 48;
+
+    /// <summary>How square the drawn ovals are: 2 is an ellipse.</summary>
+    private const float Power = 2.2f;
 
     /// <summary>Height, half width, front and back from the midline, crotch to armpits.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Male =
     [
-        (0.86f, 0.150f, 0.080f, 0.100f),
-        (0.90f, 0.162f, 0.090f, 0.110f),
-        (0.94f, 0.160f, 0.098f, 0.105f),
-        (0.98f, 0.150f, 0.104f, 0.092f),
-        (1.02f, 0.140f, 0.108f, 0.088f),
-        (1.06f, 0.136f, 0.110f, 0.088f),
-        (1.10f, 0.140f, 0.112f, 0.092f),
-        (1.14f, 0.146f, 0.114f, 0.100f),
-        (1.18f, 0.152f, 0.116f, 0.108f),
-        (1.22f, 0.157f, 0.118f, 0.114f),
-        (1.26f, 0.160f, 0.116f, 0.118f),
-        (1.30f, 0.160f, 0.110f, 0.118f),
-        (1.34f, 0.150f, 0.098f, 0.110f),
+        (0.86f, 0.160f, 0.095f, 0.105f),
+        (0.90f, 0.163f, 0.100f, 0.100f),
+        (0.94f, 0.158f, 0.102f, 0.092f),
+        (0.98f, 0.150f, 0.103f, 0.085f),
+        (1.02f, 0.145f, 0.104f, 0.082f),
+        (1.06f, 0.143f, 0.104f, 0.082f),
+        (1.10f, 0.146f, 0.104f, 0.088f),
+        (1.14f, 0.150f, 0.106f, 0.096f),
+        (1.18f, 0.156f, 0.110f, 0.104f),
+        (1.22f, 0.160f, 0.114f, 0.110f),
+        (1.26f, 0.162f, 0.114f, 0.114f),
+        (1.30f, 0.160f, 0.108f, 0.116f),
+        (1.34f, 0.150f, 0.095f, 0.110f),
     ];
 
     /// <summary>The woman's: a narrower waist and chest over wider hips, where what they hold leaves room.</summary>
@@ -56,22 +62,37 @@ internal static class TrunkOutline
         var loft = Measured(beneath.Where(Holds), female ? Female : Male);
         Shape[] left =
         [
-            // From the neck's root the shoulders slope over the trapezius and the clavicles to the deltoids.
+            // From the neck's root the shoulders slope down over the trapezius to the acromion.
             .. Tube(
-                [0.05f, 0.05f, 0.044f, 0.036f],
-                V(0, 1.372f, -0.02f),
-                V(0.06f, 1.372f, -0.022f),
-                V(0.12f, 1.36f, -0.02f),
-                V(0.168f, 1.34f, -0.014f)
+                [0.045f, 0.042f, 0.032f, 0.026f],
+                V(0, 1.41f, -0.03f),
+                V(0.06f, 1.402f, -0.034f),
+                V(0.115f, 1.384f, -0.03f),
+                V(0.16f, 1.366f, -0.02f)
             ),
-            // The belly and the hips run on into the thighs, over the groin and the greater trochanters.
+            // The back of the shoulder over the spine of the shoulder blade, its front over the pectoral's upper head.
+            Ell(V(0.12f, 1.362f, -0.07f), V(0.05f, 0.035f, 0.045f)),
+            Ell(V(0.12f, 1.35f, 0.058f), V(0.056f, 0.042f, 0.047f)),
+            // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
             female
-                ? Ell(V(0.105f, 0.82f, 0.005f), V(0.092f, 0.13f, 0.112f))
-                : Ell(V(0.095f, 0.82f, 0.005f), V(0.08f, 0.12f, 0.11f)),
+                ? Ell(V(0.108f, 0.865f, 0), V(0.087f, 0.115f, 0.105f))
+                : Ell(V(0.098f, 0.86f, 0), V(0.074f, 0.105f, 0.1f)),
+            female
+                ? Ell(V(0.076f, 0.855f, -0.095f), V(0.085f, 0.095f, 0.085f))
+                : Ell(V(0.07f, 0.86f, -0.09f), V(0.075f, 0.09f, 0.076f)),
         ];
-        // The upper chest slopes up from the sternum to the root of the neck under the clavicles.
+        // The upper chest slopes up from the sternum to the root of the neck under the clavicles, the upper back over
+        // the shoulder blades.
         var body = new Blend(
-            [loft, Ell(V(0, 1.355f, 0.02f), V(0.13f, 0.065f, 0.125f)), .. left, .. left.Select(s => s.Mirrored())],
+            [
+                loft,
+                Ell(V(0, 1.35f, 0.02f), V(0.125f, 0.06f, 0.12f)),
+                Ell(V(0, 1.355f, -0.044f), V(0.165f, 0.09f, 0.096f)),
+                // The lower belly runs on down over the pubis between the thighs.
+                Ell(V(0, 0.855f, 0.045f), V(0.085f, 0.06f, 0.05f)),
+                .. left,
+                .. left.Select(s => s.Mirrored()),
+            ],
             0.06f
         );
         // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts hang a little
@@ -88,24 +109,53 @@ internal static class TrunkOutline
             ]
             :
             [
-                Ell(Onto(body, V(0.08f, 1.272f, 0), 0.02f), V(0.072f, 0.048f, 0.024f), 0, 0, 24),
-                Ell(Onto(body, V(-0.08f, 1.272f, 0), 0.02f), V(0.072f, 0.048f, 0.024f), 0, 0, -24),
+                Ell(Onto(body, V(0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, 20),
+                Ell(Onto(body, V(-0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, -20),
             ];
-        // The back's long muscles rise either side of the spine, with its groove between them.
-        Shape[] back =
+        // Pressed in: the navel, a shallow groove down the back over the spine, the cleft between the buttocks and
+        // the fold beneath each.
+        Shape[] carves =
         [
-            .. new[] { 1f, -1f }.SelectMany(side =>
+            Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f),
+            new Blend(
                 Tube(
-                    [0.014f, 0.02f, 0.018f, 0.012f],
-                    [
-                        .. new[] { 0.96f, 1.06f, 1.18f, 1.3f }.Select(y =>
-                            Onto(body, V(side * 0.034f, y, 0), 0.017f, back: true)
-                        ),
-                    ]
-                )
+                    [0.012f, 0.025f, 0.025f, 0.012f],
+                    [.. new[] { 0.96f, 1.06f, 1.2f, 1.32f }.Select(y => Onto(body, V(0, y, 0), -0.021f, back: true))]
+                ),
+                0.001f
+            ),
+            new Blend(
+                Tube(
+                    [0.006f, 0.012f, 0.01f],
+                    [.. new[] { 0.97f, 0.9f, 0.81f }.Select(y => Onto(body, V(0, y, 0), -0.004f, back: true))]
+                ),
+                0.001f
             ),
         ];
-        return new Blend([body, .. chest, .. back], 0.045f, [Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f)], 0.006f);
+        return new Blend([body, .. chest], 0.045f, carves, 0.008f);
+    }
+
+    /// <summary>
+    /// The fold beneath each buttock, pressed into the surface where the buttock meets the thigh: deepest by the cleft,
+    /// rising and fading towards the side.
+    /// </summary>
+    public static Shape[] Folds(Shape body, bool female)
+    {
+        var low = female ? 0.795f : 0.8f;
+        return
+        [
+            .. new[] { 1f, -1f }.Select(side => new Blend(
+                Tube(
+                    [0.005f, 0.007f, 0.005f, 0.002f],
+                    [
+                        .. new[] { (0.022f, 0f), (0.05f, 0.001f), (0.085f, 0.008f), (0.115f, 0.022f) }.Select(a =>
+                            Onto(body, V(side * a.Item1, low + a.Item2, 0), -0.003f, back: true)
+                        ),
+                    ]
+                ),
+                0.001f
+            )),
+        ];
     }
 
     /// <summary>The point at this height and side on the shape's front (or back), moved in by `depth` along z.</summary>
@@ -124,63 +174,71 @@ internal static class TrunkOutline
     }
 
     /// <summary>
-    /// The drawn sections, each widened and deepened as far as its contents and a layer of soft tissue need, then eased
-    /// from section to section, so that a bone that reaches out swells the outline gently, not in a step.
+    /// The drawn sections, each reaching out in every direction as far as its contents and a layer of soft tissue
+    /// need, then eased round the section and from section to section, so that a bone that reaches out swells the
+    /// outline gently, not in a step, and the outline hugs what it holds rather than boxing it in.
     /// </summary>
     private static Loft Measured(IEnumerable<Part> held, (float Y, float Half, float Front, float Back)[] drawn)
     {
         const float grid = 0.005f;
         const float soft = 0.008f;
-        const float ease = 0.008f;
         var count = (int)MathF.Round((Top - Bottom) / Step) + 1;
-        var plan = Enumerable.Range(0, count).Select(i => At(drawn, Bottom + i * Step)).ToArray();
-        var points = held.SelectMany(p => Inside(p, grid)).ToArray();
-        var half = new float[count];
-        foreach (var (i, q) in points)
-            half[i] = Math.Max(half[i], Math.Abs(q.X) + soft);
-        half = Eased([.. half.Select((h, i) => Math.Max(h, plan[i].HalfWidth))]);
-        // The oval is narrower than its box towards the sides: deepen each section until it holds its points.
-        var front = new float[count];
-        var back = new float[count];
-        foreach (var (i, q) in points)
+        var reach = Enumerable.Range(0, count).Select(i => Drawn(drawn, Bottom + i * Step)).ToArray();
+        foreach (var (i, q) in held.SelectMany(p => Inside(p, grid)))
         {
-            var side = Math.Min(MathF.Pow((Math.Abs(q.X) + soft) / half[i], Loft.Power), 0.7f);
-            var need = (Math.Abs(q.Z) + soft) / MathF.Pow(1 - side, 1 / Loft.Power);
-            if (q.Z >= 0)
-                front[i] = Math.Max(front[i], need);
-            else
-                back[i] = Math.Max(back[i], need);
+            var place = Loft.Place(q.X, q.Z, Around);
+            var r = MathF.Sqrt(q.X * q.X + q.Z * q.Z) + soft;
+            foreach (var j in new[] { (int)MathF.Floor(place), (int)MathF.Ceiling(place) })
+                reach[i][j] = Math.Max(reach[i][j], r);
         }
-        front = Eased([.. front.Select((d, i) => Math.Max(d, plan[i].Front))]);
-        back = Eased([.. back.Select((d, i) => Math.Max(d, plan[i].Back))]);
-        return new Loft(
-            Bottom,
-            Step,
-            0.06f,
-            [.. Enumerable.Range(0, count).Select(i => new Loft.Section(half[i], front[i], back[i]))]
-        );
+        reach = [.. reach.Select(r => Eased(r, 0.004f, 10))];
+        for (var j = 0; j <= Around; j++)
+        {
+            var along = Eased([.. reach.Select(r => r[j])], 0.02f, 4);
+            for (var i = 0; i < count; i++)
+                reach[i][j] = along[i];
+        }
+        return new Loft(Bottom, Step, 0.06f, 0.1f, reach);
 
-        // The upper envelope of cones over the measures, so that no slope is steeper than `ease` a section; then
-        // means over five sections, each held above that envelope.
-        static float[] Eased(float[] raw)
+        // The upper envelope of cones over the measures, so that no slope is steeper than `ease` a step; then
+        // `passes` means over five steps, each held above that envelope.
+        static float[] Eased(float[] raw, float ease, int passes)
         {
             var n = raw.Length;
             var floor = raw.Select((_, i) => raw.Select((r, j) => r - ease * Math.Abs(i - j)).Max()).ToArray();
-            float Mean(float[] e, int i) => Enumerable.Range(i - 2, 5).Average(j => e[Math.Clamp(j, 0, n - 1)]);
+            // Mirrored at the ends, so that the outline runs level across the midline and over the top and bottom.
+            int In(int j) =>
+                j < 0 ? -j
+                : j > n - 1 ? 2 * (n - 1) - j
+                : j;
+            float Mean(float[] e, int i) => Enumerable.Range(i - 2, 5).Average(j => e[In(j)]);
             var e = floor;
-            for (var pass = 0; pass < 12; pass++)
+            for (var pass = 0; pass < passes; pass++)
                 e = [.. e.Select((_, i) => Math.Max(floor[i], Mean(e, i)))];
             return e;
         }
     }
 
-    private static Loft.Section At((float Y, float Half, float Front, float Back)[] drawn, float y)
+    /// <summary>The drawn outline at a height: a rounded oval of the table's half width, front and back.</summary>
+    private static float[] Drawn((float Y, float Half, float Front, float Back)[] drawn, float y)
     {
         var j = Math.Clamp(drawn.Count(d => d.Y <= y) - 1, 0, drawn.Length - 2);
         var (a, b) = (drawn[j], drawn[j + 1]);
         var t = Math.Clamp((y - a.Y) / (b.Y - a.Y), 0, 1);
         float L(float u, float v) => u + (v - u) * t;
-        return new Loft.Section(L(a.Half, b.Half), L(a.Front, b.Front), L(a.Back, b.Back));
+        var (half, front, back) = (L(a.Half, b.Half), L(a.Front, b.Front), L(a.Back, b.Back));
+        return
+        [
+            .. Enumerable
+                .Range(0, Around + 1)
+                .Select(k =>
+                {
+                    var d = Loft.Direction(k, Around);
+                    var depth = d.Y >= 0 ? front : back;
+                    return 1
+                        / MathF.Pow(MathF.Pow(d.X / half, Power) + MathF.Pow(Math.Abs(d.Y) / depth, Power), 1 / Power);
+                }),
+        ];
     }
 
     private static IEnumerable<(int Section, Vector3 Point)> Inside(Part part, float grid)

@@ -3,65 +3,84 @@ using System.Numerics;
 namespace Anatomy.Content.Sample.Shapes;
 
 /// <summary>
-/// A body of stacked horizontal sections, symmetric about the midline: each a rounded rectangle-like oval with its
-/// own half width, front and back. Between sections the measures run on a smooth curve; past the ends they close in a dome.
+/// A body of stacked horizontal sections, symmetric about the midline: each an outline given by its reach from the
+/// section's middle in evenly spaced directions, from straight behind round the side to straight ahead. Between
+/// sections the reach runs on a smooth curve, between directions on a straight one; past the ends it closes in a dome.
 /// </summary>
 public sealed class Loft : Shape
 {
-    public const float Power = 2.3f;
     private readonly float bottom;
     private readonly float step;
-    private readonly float cap;
-    private readonly Section[] sections;
+    private readonly float below;
+    private readonly float above;
+    private readonly float[][] reach;
+    private readonly int around;
 
     /// <param name="bottom">Height of the first section.</param>
     /// <param name="step">Height between sections.</param>
-    /// <param name="cap">Height of the domes past the first and last section.</param>
-    public Loft(float bottom, float step, float cap, IReadOnlyList<Section> sections)
+    /// <param name="below">Height of the dome below the first section.</param>
+    /// <param name="above">Height of the dome above the last section.</param>
+    /// <param name="reach">Each section's reach in its directions, the same number in each.</param>
+    public Loft(float bottom, float step, float below, float above, IReadOnlyList<float[]> reach)
     {
-        if (sections.Count < 2)
-            throw new ArgumentException("a loft needs two sections", nameof(sections));
+        if (reach.Count < 2)
+            throw new ArgumentException("a loft needs two sections", nameof(reach));
+        around = reach[0].Length - 1;
+        if (around < 2 || reach.Any(r => r.Length != around + 1))
+            throw new ArgumentException("every section needs the same three or more directions", nameof(reach));
         this.bottom = bottom;
         this.step = step;
-        this.cap = cap;
-        this.sections = [.. sections];
-        var half = this.sections.Max(s => s.HalfWidth);
-        var front = this.sections.Max(s => s.Front);
-        var back = this.sections.Max(s => s.Back);
+        this.below = below;
+        this.above = above;
+        this.reach = [.. reach.Select(r => r.ToArray())];
+        float Most(Func<Vector2, float> along) =>
+            reach.Max(r => r.Select((d, j) => d * along(Direction(j, around))).Max());
+        var side = Most(d => d.X);
         Bounds = new Bounds(
-            new(-half, bottom - cap, -back),
-            new(half, bottom + step * (sections.Count - 1) + cap, front)
+            new(-side, bottom - below, -Most(d => -d.Y)),
+            new(side, bottom + step * (reach.Count - 1) + above, Most(d => d.Y))
         );
     }
 
-    public readonly record struct Section(float HalfWidth, float Front, float Back);
-
     public override Bounds Bounds { get; }
+
+    /// <summary>The direction of a section's table entry: straight behind at 0, to the side, straight ahead last.</summary>
+    public static Vector2 Direction(int index, int around)
+    {
+        var a = index * MathF.PI / around - MathF.PI / 2;
+        return new(MathF.Cos(a), MathF.Sin(a));
+    }
+
+    /// <summary>Where a point's direction falls in a section's table, from 0 behind to `around` ahead.</summary>
+    public static float Place(float x, float z, int around) =>
+        (MathF.Atan2(z, Math.Abs(x)) + MathF.PI / 2) / MathF.PI * around;
 
     public override float Distance(Vector3 p)
     {
-        var t = Math.Clamp((p.Y - bottom) / step, 0, sections.Length - 1.001f);
+        var n = reach.Length;
+        var t = Math.Clamp((p.Y - bottom) / step, 0, n - 1.001f);
         var i = (int)t;
         var f = t - i;
-        Section At(int j) => sections[Math.Clamp(j, 0, sections.Length - 1)];
-        var (a0, a, b, b1) = (At(i - 1), sections[i], sections[i + 1], At(i + 2));
-        var beyond = Math.Max(bottom - p.Y, p.Y - (bottom + step * (sections.Length - 1)));
+        var place = Place(p.X, p.Z, around);
+        var j = Math.Min((int)place, around - 1);
+        var g = place - j;
+        float At(int k)
+        {
+            var r = reach[Math.Clamp(k, 0, n - 1)];
+            return r[j] + (r[j + 1] - r[j]) * g;
+        }
+        var under = bottom - p.Y;
+        var over = p.Y - (bottom + step * (n - 1));
+        var (beyond, cap) = under > over ? (under, below) : (over, above);
         var dome = beyond <= 0 ? 1 : MathF.Sqrt(Math.Max(1 - beyond * beyond / (cap * cap), 1e-4f));
-        var half = Curve(a0.HalfWidth, a.HalfWidth, b.HalfWidth, b1.HalfWidth, f) * dome;
-        var depth =
-            (p.Z >= 0 ? Curve(a0.Front, a.Front, b.Front, b1.Front, f) : Curve(a0.Back, a.Back, b.Back, b1.Back, f))
-            * dome;
-        var across = (Reach(p, half, depth) - 1) * Math.Min(half, depth);
+        var outline = Curve(At(i - 1), At(i), At(i + 1), At(i + 2), f) * dome;
+        var across = MathF.Sqrt(p.X * p.X + p.Z * p.Z) - outline;
         return Math.Max(across, beyond - cap);
     }
 
     /// <summary>A smooth curve through the four measures, between the middle two: no creases at the sections.</summary>
     private static float Curve(float p0, float p1, float p2, float p3, float t) =>
         p1 + 0.5f * t * (p2 - p0 + t * (2 * p0 - 5 * p1 + 4 * p2 - p3 + t * (3 * (p1 - p2) + p3 - p0)));
-
-    /// <summary>How far out a point lies in a section of these measures: 1 on its outline.</summary>
-    public static float Reach(Vector3 p, float half, float depth) =>
-        MathF.Pow(MathF.Pow(Math.Abs(p.X) / half, Power) + MathF.Pow(Math.Abs(p.Z) / depth, Power), 1 / Power);
 
     public override Shape Mirrored() => this;
 }
