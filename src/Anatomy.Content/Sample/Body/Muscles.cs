@@ -249,7 +249,7 @@ internal static class Muscles
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
             Fan(
-                V(0.048f, 0.985f, -0.088f),
+                V(0.05f, 0.96f, -0.086f),
                 V(0.022f, 0.84f, -0.088f),
                 V(0.135f, 0.83f, -0.03f),
                 V(0.01f, 0, -0.045f),
@@ -257,6 +257,22 @@ internal static class Muscles
                 0.012f,
                 0.026f,
                 0.012f
+            )
+        );
+        b.Pair(
+            "gluteus_medius",
+            "臀中肌",
+            "Gluteus medius",
+            "臀中肌位于臀部外上方，前上部位于皮下，后下部被臀大肌覆盖，止于股骨大转子，能使髋关节外展。",
+            Fan(
+                V(0.128f, 0.975f, 0.03f),
+                V(0.07f, 0.955f, -0.06f),
+                V(0.134f, 0.885f, -0.008f),
+                V(0.012f, 0, 0),
+                4,
+                0.01f,
+                0.016f,
+                0.01f
             )
         );
         b.K = 0.02f;
@@ -287,7 +303,55 @@ internal static class Muscles
                 V(0.082f, 0.56f, 0.035f),
                 V(0.095f, 0.52f, 0.04f)
             ),
+            // Vastus lateralis wraps back round the femur to the hamstrings.
+            Tube(
+                [0.014f, 0.02f, 0.012f],
+                V(0.138f, 0.82f, -0.012f),
+                V(0.138f, 0.7f, -0.016f),
+                V(0.125f, 0.58f, -0.008f)
+            ),
+            // Vastus intermedius on the femur's front, under and between the other three: the four heads are one mass.
+            Tube(
+                [0.018f, 0.024f, 0.02f, 0.012f],
+                V(0.122f, 0.83f, 0.022f),
+                V(0.118f, 0.72f, 0.03f),
+                V(0.11f, 0.61f, 0.03f),
+                V(0.104f, 0.53f, 0.03f)
+            ),
             Tube([0.008f, 0.007f, 0.006f], V(0.102f, 0.535f, 0.046f), V(0.102f, 0.48f, 0.04f), V(0.102f, 0.435f, 0.03f))
+        );
+        b.Pair(
+            "adductor_longus",
+            "长收肌",
+            "Adductor longus",
+            "长收肌位于大腿内侧上部，起自耻骨体前面，止于股骨粗线，能使髋关节内收。",
+            Tube(
+                [0.01f, 0.018f, 0.016f, 0.007f],
+                V(0.028f, 0.87f, 0.048f),
+                V(0.055f, 0.8f, 0.03f),
+                V(0.085f, 0.72f, 0.01f),
+                V(0.106f, 0.66f, -0.006f)
+            )
+        );
+        b.Pair(
+            "adductor_magnus",
+            "大收肌",
+            "Adductor magnus",
+            "大收肌是大腿内侧最大的肌，起自坐骨结节和坐骨支、耻骨下支，止于股骨粗线和收肌结节。",
+            Tube(
+                [0.012f, 0.026f, 0.022f, 0.01f],
+                V(0.035f, 0.845f, 0.012f),
+                V(0.06f, 0.77f, -0.005f),
+                V(0.09f, 0.68f, -0.012f),
+                V(0.108f, 0.62f, -0.01f)
+            ),
+            Tube(
+                [0.012f, 0.026f, 0.02f, 0.008f],
+                V(0.05f, 0.828f, -0.02f),
+                V(0.06f, 0.74f, -0.028f),
+                V(0.072f, 0.62f, -0.025f),
+                V(0.082f, 0.53f, -0.012f)
+            )
         );
         b.Pair(
             "sartorius",
@@ -336,19 +400,20 @@ internal static class Muscles
             "腓肠肌",
             "Gastrocnemius",
             "腓肠肌以内、外侧两个头起自股骨内、外侧髁，向下移行为跟腱止于跟骨结节，能屈踝关节。",
+            // The medial head is the larger and reaches lower; both swell behind the leg's upper third.
             Tube(
-                [0.01f, 0.022f, 0.016f, 0.007f],
+                [0.01f, 0.025f, 0.022f, 0.007f],
                 V(0.082f, 0.49f, -0.035f),
-                V(0.088f, 0.39f, -0.058f),
-                V(0.096f, 0.28f, -0.047f),
-                V(0.1f, 0.2f, -0.042f)
+                V(0.086f, 0.4f, -0.062f),
+                V(0.094f, 0.3f, -0.056f),
+                V(0.1f, 0.21f, -0.045f)
             ),
             Tube(
-                [0.01f, 0.02f, 0.015f, 0.007f],
+                [0.01f, 0.022f, 0.018f, 0.007f],
                 V(0.118f, 0.49f, -0.035f),
-                V(0.114f, 0.39f, -0.055f),
-                V(0.106f, 0.29f, -0.047f),
-                V(0.1f, 0.2f, -0.042f)
+                V(0.116f, 0.405f, -0.058f),
+                V(0.108f, 0.32f, -0.052f),
+                V(0.1f, 0.21f, -0.045f)
             ),
             Tube([0.007f, 0.005f, 0.006f], V(0.1f, 0.2f, -0.042f), V(0.1f, 0.1f, -0.047f), V(0.103f, 0.035f, -0.068f))
         );
@@ -363,6 +428,22 @@ internal static class Muscles
                 V(0.104f, 0.33f, -0.038f),
                 V(0.1f, 0.22f, -0.036f),
                 V(0.1f, 0.15f, -0.042f)
+            ),
+            // Broader than the gastrocnemius, so that it shows on both sides below the bellies.
+            [Ell(V(0.103f, 0.28f, -0.038f), V(0.03f, 0.08f, 0.016f))]
+        );
+        b.Pair(
+            "fibularis_longus",
+            "腓骨长肌",
+            "Fibularis longus",
+            "腓骨长肌位于小腿外侧，起自腓骨外侧面，其腱经外踝后方绕至足底，能使足跖屈和外翻。",
+            Tube(
+                [0.008f, 0.013f, 0.009f, 0.004f, 0.004f],
+                V(0.134f, 0.43f, -0.012f),
+                V(0.138f, 0.33f, -0.01f),
+                V(0.134f, 0.2f, -0.018f),
+                V(0.132f, 0.09f, -0.028f),
+                V(0.13f, 0.05f, -0.015f)
             )
         );
         b.Pair(
