@@ -123,6 +123,23 @@ internal static class Muscles
             )
         );
         b.Pair(
+            "erector_spinae",
+            "竖脊肌",
+            "Erector spinae",
+            "竖脊肌纵列于脊柱两侧的沟内，起自骶骨背面和髂嵴后部，向上止于椎骨、肋骨和颞骨乳突，能使脊柱后伸。",
+            // Thickest over the loins, where it shows between the latissimus and the sacrum; thinner up the chest.
+            Tube(
+                [0.009f, 0.015f, 0.017f, 0.014f, 0.012f, 0.009f, 0.006f],
+                V(0.022f, 0.915f, -0.074f),
+                V(0.03f, 0.98f, -0.071f),
+                V(0.032f, 1.06f, -0.072f),
+                V(0.034f, 1.14f, -0.086f),
+                V(0.032f, 1.24f, -0.097f),
+                V(0.026f, 1.32f, -0.09f),
+                V(0.02f, 1.4f, -0.07f)
+            )
+        );
+        b.Pair(
             "pectoralis_major",
             "胸大肌",
             "Pectoralis major",
@@ -166,6 +183,24 @@ internal static class Muscles
                 V(0.027f, 1.1f, 0.108f),
                 V(0.02f, 0.99f, 0.11f),
                 V(0.008f, 0.885f, 0.085f)
+            ),
+            // A flat strap, not two cords.
+            Sheet(
+                0.008f,
+                [
+                    [
+                        V(0.045f, 1.21f, 0.1f),
+                        V(0.047f, 1.1f, 0.108f),
+                        V(0.037f, 0.99f, 0.11f),
+                        V(0.02f, 0.885f, 0.085f),
+                    ],
+                    [
+                        V(0.025f, 1.21f, 0.1f),
+                        V(0.027f, 1.1f, 0.108f),
+                        V(0.02f, 0.99f, 0.11f),
+                        V(0.008f, 0.885f, 0.085f),
+                    ],
+                ]
             )
         );
         b.Pair(
@@ -238,6 +273,45 @@ internal static class Muscles
                 V(0.2f, 1.19f, -0.04f),
                 V(0.205f, 1.13f, -0.032f),
                 V(0.207f, 1.1f, -0.027f)
+            )
+        );
+        b.Pair(
+            "brachioradialis",
+            "肱桡肌",
+            "Brachioradialis",
+            "肱桡肌位于前臂前外侧，起自肱骨外上髁上方，止于桡骨茎突，能屈肘关节。",
+            Tube(
+                [0.007f, 0.014f, 0.01f, 0.004f],
+                V(0.222f, 1.15f, -0.004f),
+                V(0.248f, 1.05f, 0.012f),
+                V(0.26f, 0.95f, 0.012f),
+                V(0.27f, 0.85f, 0.008f)
+            )
+        );
+        b.Pair(
+            "flexor_digitorum_superficialis",
+            "指浅屈肌",
+            "Flexor digitorum superficialis",
+            "指浅屈肌位于前臂前面，起自肱骨内上髁和桡、尺骨前面，四条腱止于第2至第5指的中节指骨，能屈腕和屈指。",
+            Tube(
+                [0.009f, 0.018f, 0.013f, 0.005f],
+                V(0.192f, 1.082f, 0.006f),
+                V(0.215f, 1.0f, 0.02f),
+                V(0.238f, 0.91f, 0.016f),
+                V(0.252f, 0.84f, 0.01f)
+            )
+        );
+        b.Pair(
+            "extensor_digitorum",
+            "指伸肌",
+            "Extensor digitorum",
+            "指伸肌位于前臂后面，起自肱骨外上髁，四条腱经手背止于第2至第5指，能伸指和伸腕。",
+            Tube(
+                [0.008f, 0.015f, 0.011f, 0.004f],
+                V(0.238f, 1.08f, -0.014f),
+                V(0.245f, 1.0f, -0.016f),
+                V(0.253f, 0.91f, -0.012f),
+                V(0.258f, 0.84f, -0.006f)
             )
         );
 
