@@ -122,6 +122,7 @@ internal static class Muscles
                 V(0.168f, 1.29f, -0.01f)
             )
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "erector_spinae",
             "竖脊肌",
@@ -139,6 +140,7 @@ internal static class Muscles
                 V(0.02f, 1.4f, -0.07f)
             )
         );
+        b.Cell = 0.0055f;
         b.Pair(
             "pectoralis_major",
             "胸大肌",
@@ -275,6 +277,7 @@ internal static class Muscles
                 V(0.207f, 1.1f, -0.027f)
             )
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "brachioradialis",
             "肱桡肌",
@@ -315,6 +318,7 @@ internal static class Muscles
             )
         );
 
+        b.Cell = 0.0055f;
         b.Group = "下肢肌";
         b.K = 0.03f;
         b.Pair(
@@ -333,6 +337,7 @@ internal static class Muscles
                 0.012f
             )
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "gluteus_medius",
             "臀中肌",
@@ -506,6 +511,7 @@ internal static class Muscles
             // Broader than the gastrocnemius, so that it shows on both sides below the bellies.
             [Ell(V(0.103f, 0.28f, -0.038f), V(0.03f, 0.08f, 0.016f))]
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "fibularis_longus",
             "腓骨长肌",

@@ -318,6 +318,7 @@ internal static class Skeleton
         // The foot is an arch: the heel and the metatarsal heads stand on the floor, the talus rides high between
         // them under the tibia, and the navicular keys the inner arch.
         b.K = 0.004f;
+        b.Cell = 0.0035f;
         b.Pair(
             "tarsal_bones",
             "跗骨",
@@ -353,7 +354,7 @@ internal static class Skeleton
                 Ell(V(0.1f, 0.04f, 0.045f), V(0.026f, 0.009f, 0.008f)),
             ]
         );
-        b.Cell = 0.002f;
+        b.Cell = 0.0024f;
         b.K = 0.002f;
         b.Pair(
             "metatarsals",

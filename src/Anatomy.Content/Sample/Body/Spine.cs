@@ -87,6 +87,8 @@ internal static class Spine
                 _ => ("lumbar", "l"),
             };
             b.Child = region;
+            // The neck's slender arches need the finer grid.
+            b.Cell = i < 7 ? 0.0022f : 0.0025f;
             b.One(
                 $"vertebra_{letter}{number}",
                 $"{Ordinal[number - 1]}{region}",
@@ -129,7 +131,7 @@ internal static class Spine
                 .. Tube(0.0065f, V(0, 1.345f, 0.074f), V(0, 1.3f, 0.08f)),
             ]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.0032f;
         b.K = 0.004f;
         for (var i = 0; i < 12; i++)
         {
