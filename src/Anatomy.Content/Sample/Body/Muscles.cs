@@ -130,10 +130,10 @@ internal static class Muscles
             "竖脊肌纵列于脊柱两侧的沟内，起自骶骨背面和髂嵴后部，向上止于椎骨、肋骨和颞骨乳突，能使脊柱后伸。",
             // Thickest over the loins, where it shows between the latissimus and the sacrum; thinner up the chest.
             Tube(
-                [0.009f, 0.015f, 0.017f, 0.014f, 0.012f, 0.009f, 0.006f],
-                V(0.022f, 0.915f, -0.074f),
-                V(0.03f, 0.98f, -0.071f),
-                V(0.032f, 1.06f, -0.072f),
+                [0.009f, 0.015f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
+                V(0.022f, 0.915f, -0.072f),
+                V(0.03f, 0.98f, -0.066f),
+                V(0.032f, 1.06f, -0.066f),
                 V(0.034f, 1.14f, -0.086f),
                 V(0.032f, 1.24f, -0.097f),
                 V(0.026f, 1.32f, -0.09f),
