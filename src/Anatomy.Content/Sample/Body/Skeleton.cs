@@ -24,10 +24,11 @@ internal static class Skeleton
             "Skull",
             "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。",
             [
-                Cavity,
+                // The orbits are bowls walled off from the cranial cavity behind and above them.
+                new Blend([Cavity], 0.001f, [Orbit(1).Grown(OrbitWall), Orbit(-1).Grown(OrbitWall)], 0.003f),
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
-                .. Orbit(1),
-                .. Orbit(-1),
+                Orbit(1),
+                Orbit(-1),
                 Ell(V(0, 1.534f, 0.097f), V(0.0115f, 0.011f, 0.03f)),
                 Ell(V(0, 1.548f, 0.099f), V(0.0065f, 0.014f, 0.03f)),
             ],
@@ -36,6 +37,8 @@ internal static class Skeleton
             [
                 Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
                 Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
+                // The hard palate and the alveolar process, one with the upper jaw back to the last molars.
+                Ell(V(0, 1.515f, 0.042f), V(0.034f, 0.012f, 0.034f)),
             ],
             [.. OrbitRim(1), .. OrbitRim(-1)],
             Tube([0.0045f, 0.0035f], V(0, 1.584f, 0.094f), V(0, 1.56f, 0.106f)),
@@ -520,12 +523,10 @@ internal static class Skeleton
             }
     }
 
-    private static IEnumerable<Shape> Orbit(int side)
-    {
-        yield return Ell(V(side * 0.032f, 1.577f, 0.088f), V(0.0175f, 0.016f, 0.026f));
-        foreach (var s in Tube([0.0135f, 0.004f], V(side * 0.032f, 1.577f, 0.068f), V(side * 0.016f, 1.574f, 0.04f)))
-            yield return s;
-    }
+    private static Shape Orbit(int side) => Ell(V(side * 0.032f, 1.577f, 0.088f), V(0.0175f, 0.016f, 0.026f));
+
+    /// <summary>The bone between an orbit and the brain: its roof and its back.</summary>
+    private const float OrbitWall = 0.006f;
 
     private static IEnumerable<Shape> OrbitRim(int side)
     {
