@@ -21,6 +21,14 @@ internal static class Muscles
         [V(0, 1.11f, -0.104f), V(0.03f, 1.2f, -0.116f), V(0.075f, 1.332f, -0.107f)],
     ];
 
+    /// <summary>The latissimus dorsi's fibres from the spines and the iliac crest up and out to the humerus, top to bottom.</summary>
+    private static readonly Vector3[][] LatissimusDorsi =
+    [
+        [V(0, 1.2f, -0.12f), V(0.09f, 1.23f, -0.113f), V(0.142f, 1.27f, -0.072f), V(0.168f, 1.3f, -0.015f)],
+        [V(0, 1.1f, -0.106f), V(0.09f, 1.15f, -0.108f), V(0.148f, 1.24f, -0.062f), V(0.168f, 1.295f, -0.012f)],
+        [V(0.07f, 1.02f, -0.082f), V(0.125f, 1.1f, -0.086f), V(0.153f, 1.22f, -0.056f), V(0.168f, 1.29f, -0.01f)],
+    ];
+
     /// <summary>The external oblique's fibres from the lower ribs down and in to the sheath, top to bottom.</summary>
     private static readonly Vector3[][] ExternalOblique =
     [
@@ -120,7 +128,9 @@ internal static class Muscles
                 V(0.125f, 1.1f, -0.086f),
                 V(0.153f, 1.22f, -0.056f),
                 V(0.168f, 1.29f, -0.01f)
-            )
+            ),
+            // One broad sheet from the spines and the crest, converging on the arm.
+            Sheet(0.0045f, LatissimusDorsi)
         );
         b.Cell = 0.0065f;
         b.Pair(
