@@ -29,6 +29,17 @@ internal static class Muscles
         [V(0.07f, 1.02f, -0.082f), V(0.125f, 1.1f, -0.086f), V(0.153f, 1.22f, -0.056f), V(0.168f, 1.29f, -0.01f)],
     ];
 
+    /// <summary>
+    /// The serratus anterior's digitations from the side of the upper ribs back round the chest, under the scapula, to
+    /// its medial border, top to bottom.
+    /// </summary>
+    private static readonly Vector3[][] SerratusAnterior =
+    [
+        [V(0.125f, 1.3f, 0.03f), V(0.136f, 1.31f, -0.02f), V(0.118f, 1.33f, -0.07f), V(0.075f, 1.35f, -0.094f)],
+        [V(0.134f, 1.255f, 0.04f), V(0.142f, 1.27f, -0.015f), V(0.125f, 1.29f, -0.07f), V(0.082f, 1.3f, -0.093f)],
+        [V(0.136f, 1.21f, 0.042f), V(0.143f, 1.23f, -0.012f), V(0.128f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
+    ];
+
     /// <summary>The external oblique's fibres from the lower ribs down and in to the sheath, top to bottom.</summary>
     private static readonly Vector3[][] ExternalOblique =
     [
@@ -151,6 +162,13 @@ internal static class Muscles
             )
         );
         b.Cell = 0.0055f;
+        b.Pair(
+            "serratus_anterior",
+            "前锯肌",
+            "Serratus anterior",
+            "前锯肌以数个肌齿起自上8或9个肋骨外面，经肩胛骨前方止于肩胛骨内侧缘，能拉肩胛骨向前并使其紧贴胸廓。",
+            Sheet(0.007f, SerratusAnterior)
+        );
         b.Pair(
             "pectoralis_major",
             "胸大肌",
