@@ -29,6 +29,13 @@ internal static class Muscles
         [V(0.07f, 1.02f, -0.082f), V(0.125f, 1.1f, -0.086f), V(0.153f, 1.22f, -0.056f), V(0.168f, 1.29f, -0.01f)],
     ];
 
+    /// <summary>The rectus abdominis' lateral and medial edges, from the costal cartilages down to the pubis.</summary>
+    private static readonly Vector3[][] RectusAbdominis =
+    [
+        [V(0.045f, 1.21f, 0.1f), V(0.047f, 1.1f, 0.108f), V(0.037f, 0.99f, 0.11f), V(0.02f, 0.885f, 0.085f)],
+        [V(0.025f, 1.21f, 0.1f), V(0.027f, 1.1f, 0.108f), V(0.02f, 0.99f, 0.11f), V(0.008f, 0.885f, 0.085f)],
+    ];
+
     /// <summary>
     /// The serratus anterior's digitations from the side of the upper ribs back round the chest, under the scapula, to
     /// its medial border, top to bottom.
@@ -119,27 +126,9 @@ internal static class Muscles
             "背阔肌",
             "Latissimus dorsi",
             "背阔肌是全身最大的扁肌，位于背下部和胸侧部，使肱骨内收、旋内和后伸。",
-            Tube(
-                [0.007f, 0.009f, 0.009f, 0.006f],
-                V(0, 1.2f, -0.12f),
-                V(0.09f, 1.23f, -0.113f),
-                V(0.142f, 1.27f, -0.072f),
-                V(0.168f, 1.3f, -0.015f)
-            ),
-            Tube(
-                [0.007f, 0.01f, 0.009f, 0.006f],
-                V(0, 1.1f, -0.106f),
-                V(0.09f, 1.15f, -0.108f),
-                V(0.148f, 1.24f, -0.062f),
-                V(0.168f, 1.295f, -0.012f)
-            ),
-            Tube(
-                [0.007f, 0.01f, 0.009f, 0.006f],
-                V(0.07f, 1.02f, -0.082f),
-                V(0.125f, 1.1f, -0.086f),
-                V(0.153f, 1.22f, -0.056f),
-                V(0.168f, 1.29f, -0.01f)
-            ),
+            Tube([0.007f, 0.009f, 0.009f, 0.006f], LatissimusDorsi[0]),
+            Tube([0.007f, 0.01f, 0.009f, 0.006f], LatissimusDorsi[1]),
+            Tube([0.007f, 0.01f, 0.009f, 0.006f], LatissimusDorsi[2]),
             // One broad sheet from the spines and the crest, converging on the arm.
             Sheet(0.0045f, LatissimusDorsi)
         );
@@ -200,38 +189,10 @@ internal static class Muscles
             "腹直肌",
             "Rectus abdominis",
             "腹直肌位于腹前壁正中线两侧，被3至4条腱划分成多个肌腹，能使脊柱前屈。",
-            Tube(
-                [0.009f, 0.011f, 0.011f, 0.008f],
-                V(0.045f, 1.21f, 0.1f),
-                V(0.047f, 1.1f, 0.108f),
-                V(0.037f, 0.99f, 0.11f),
-                V(0.02f, 0.885f, 0.085f)
-            ),
-            Tube(
-                [0.009f, 0.011f, 0.011f, 0.008f],
-                V(0.025f, 1.21f, 0.1f),
-                V(0.027f, 1.1f, 0.108f),
-                V(0.02f, 0.99f, 0.11f),
-                V(0.008f, 0.885f, 0.085f)
-            ),
+            Tube([0.009f, 0.011f, 0.011f, 0.008f], RectusAbdominis[0]),
+            Tube([0.009f, 0.011f, 0.011f, 0.008f], RectusAbdominis[1]),
             // A flat strap, not two cords.
-            Sheet(
-                0.008f,
-                [
-                    [
-                        V(0.045f, 1.21f, 0.1f),
-                        V(0.047f, 1.1f, 0.108f),
-                        V(0.037f, 0.99f, 0.11f),
-                        V(0.02f, 0.885f, 0.085f),
-                    ],
-                    [
-                        V(0.025f, 1.21f, 0.1f),
-                        V(0.027f, 1.1f, 0.108f),
-                        V(0.02f, 0.99f, 0.11f),
-                        V(0.008f, 0.885f, 0.085f),
-                    ],
-                ]
-            )
+            Sheet(0.008f, RectusAbdominis)
         );
         b.Pair(
             "external_oblique",
