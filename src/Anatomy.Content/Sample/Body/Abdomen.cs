@@ -94,12 +94,14 @@ internal static class Abdomen
             "横结肠",
             "Transverse colon",
             "横结肠借横结肠系膜连于腹后壁，活动度较大，中部常下垂。",
+            // It hangs from the flexures below the stomach's greater curvature, in front of the small intestine.
             Haustra(
                 0.019f,
                 V(-0.078f, 1.078f, 0.028f),
-                V(-0.05f, 1.06f, 0.062f),
-                V(0, 1.034f, 0.07f),
-                V(0.05f, 1.06f, 0.062f),
+                V(-0.06f, 1.03f, 0.064f),
+                V(-0.02f, 0.992f, 0.076f),
+                V(0.03f, 0.992f, 0.076f),
+                V(0.075f, 1.015f, 0.058f),
                 V(0.086f, 1.1f, 0.018f)
             )
         );

@@ -21,6 +21,32 @@ internal static class Muscles
         [V(0, 1.11f, -0.104f), V(0.03f, 1.2f, -0.116f), V(0.075f, 1.332f, -0.107f)],
     ];
 
+    /// <summary>The latissimus dorsi's fibres from the spines and the iliac crest up and out to the humerus, top to bottom.</summary>
+    private static readonly Vector3[][] LatissimusDorsi =
+    [
+        [V(0, 1.2f, -0.12f), V(0.09f, 1.23f, -0.113f), V(0.142f, 1.27f, -0.072f), V(0.168f, 1.3f, -0.015f)],
+        [V(0, 1.1f, -0.106f), V(0.09f, 1.15f, -0.108f), V(0.148f, 1.24f, -0.062f), V(0.168f, 1.295f, -0.012f)],
+        [V(0.07f, 1.02f, -0.082f), V(0.125f, 1.1f, -0.086f), V(0.153f, 1.22f, -0.056f), V(0.168f, 1.29f, -0.01f)],
+    ];
+
+    /// <summary>The rectus abdominis' lateral and medial edges, from the costal cartilages down to the pubis.</summary>
+    private static readonly Vector3[][] RectusAbdominis =
+    [
+        [V(0.045f, 1.21f, 0.1f), V(0.047f, 1.1f, 0.108f), V(0.037f, 0.99f, 0.11f), V(0.02f, 0.885f, 0.085f)],
+        [V(0.025f, 1.21f, 0.1f), V(0.027f, 1.1f, 0.108f), V(0.02f, 0.99f, 0.11f), V(0.008f, 0.885f, 0.085f)],
+    ];
+
+    /// <summary>
+    /// The serratus anterior's digitations from the side of the upper ribs back round the chest, under the scapula, to
+    /// its medial border, top to bottom.
+    /// </summary>
+    private static readonly Vector3[][] SerratusAnterior =
+    [
+        [V(0.125f, 1.3f, 0.03f), V(0.136f, 1.31f, -0.02f), V(0.118f, 1.33f, -0.07f), V(0.075f, 1.35f, -0.094f)],
+        [V(0.134f, 1.255f, 0.04f), V(0.142f, 1.27f, -0.015f), V(0.125f, 1.29f, -0.07f), V(0.082f, 1.3f, -0.093f)],
+        [V(0.136f, 1.21f, 0.042f), V(0.143f, 1.23f, -0.012f), V(0.128f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
+    ];
+
     /// <summary>The external oblique's fibres from the lower ribs down and in to the sheath, top to bottom.</summary>
     private static readonly Vector3[][] ExternalOblique =
     [
@@ -109,27 +135,37 @@ internal static class Muscles
             "背阔肌",
             "Latissimus dorsi",
             "背阔肌是全身最大的扁肌，位于背下部和胸侧部，使肱骨内收、旋内和后伸。",
+            Tube([0.007f, 0.009f, 0.009f, 0.006f], LatissimusDorsi[0]),
+            Tube([0.007f, 0.01f, 0.009f, 0.006f], LatissimusDorsi[1]),
+            Tube([0.007f, 0.01f, 0.009f, 0.006f], LatissimusDorsi[2]),
+            // One broad sheet from the spines and the crest, converging on the arm.
+            Sheet(0.0045f, LatissimusDorsi)
+        );
+        b.Cell = 0.0065f;
+        b.Pair(
+            "erector_spinae",
+            "竖脊肌",
+            "Erector spinae",
+            "竖脊肌纵列于脊柱两侧的沟内，起自骶骨背面和髂嵴后部，向上止于椎骨、肋骨和颞骨乳突，能使脊柱后伸。",
+            // Thickest over the loins, where it shows between the latissimus and the sacrum; thinner up the chest.
             Tube(
-                [0.007f, 0.009f, 0.009f, 0.006f],
-                V(0, 1.2f, -0.12f),
-                V(0.09f, 1.23f, -0.113f),
-                V(0.142f, 1.27f, -0.072f),
-                V(0.168f, 1.3f, -0.015f)
-            ),
-            Tube(
-                [0.007f, 0.01f, 0.009f, 0.006f],
-                V(0, 1.1f, -0.106f),
-                V(0.09f, 1.15f, -0.108f),
-                V(0.148f, 1.24f, -0.062f),
-                V(0.168f, 1.295f, -0.012f)
-            ),
-            Tube(
-                [0.007f, 0.01f, 0.009f, 0.006f],
-                V(0.07f, 1.02f, -0.082f),
-                V(0.125f, 1.1f, -0.086f),
-                V(0.153f, 1.22f, -0.056f),
-                V(0.168f, 1.29f, -0.01f)
+                [0.009f, 0.015f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
+                V(0.022f, 0.915f, -0.072f),
+                V(0.03f, 0.98f, -0.066f),
+                V(0.032f, 1.06f, -0.066f),
+                V(0.034f, 1.14f, -0.086f),
+                V(0.032f, 1.24f, -0.097f),
+                V(0.026f, 1.32f, -0.09f),
+                V(0.02f, 1.4f, -0.07f)
             )
+        );
+        b.Cell = 0.0055f;
+        b.Pair(
+            "serratus_anterior",
+            "前锯肌",
+            "Serratus anterior",
+            "前锯肌以数个肌齿起自上8或9个肋骨外面，经肩胛骨前方止于肩胛骨内侧缘，能拉肩胛骨向前并使其紧贴胸廓。",
+            Sheet(0.007f, SerratusAnterior)
         );
         b.Pair(
             "pectoralis_major",
@@ -162,20 +198,10 @@ internal static class Muscles
             "腹直肌",
             "Rectus abdominis",
             "腹直肌位于腹前壁正中线两侧，被3至4条腱划分成多个肌腹，能使脊柱前屈。",
-            Tube(
-                [0.009f, 0.011f, 0.011f, 0.008f],
-                V(0.045f, 1.21f, 0.1f),
-                V(0.047f, 1.1f, 0.108f),
-                V(0.037f, 0.99f, 0.11f),
-                V(0.02f, 0.885f, 0.085f)
-            ),
-            Tube(
-                [0.009f, 0.011f, 0.011f, 0.008f],
-                V(0.025f, 1.21f, 0.1f),
-                V(0.027f, 1.1f, 0.108f),
-                V(0.02f, 0.99f, 0.11f),
-                V(0.008f, 0.885f, 0.085f)
-            )
+            Tube([0.009f, 0.011f, 0.011f, 0.008f], RectusAbdominis[0]),
+            Tube([0.009f, 0.011f, 0.011f, 0.008f], RectusAbdominis[1]),
+            // A flat strap, not two cords.
+            Sheet(0.008f, RectusAbdominis)
         );
         b.Pair(
             "external_oblique",
@@ -249,7 +275,48 @@ internal static class Muscles
                 V(0.207f, 1.1f, -0.027f)
             )
         );
+        b.Cell = 0.0065f;
+        b.Pair(
+            "brachioradialis",
+            "肱桡肌",
+            "Brachioradialis",
+            "肱桡肌位于前臂前外侧，起自肱骨外上髁上方，止于桡骨茎突，能屈肘关节。",
+            Tube(
+                [0.007f, 0.014f, 0.01f, 0.004f],
+                V(0.222f, 1.15f, -0.004f),
+                V(0.248f, 1.05f, 0.012f),
+                V(0.26f, 0.95f, 0.012f),
+                V(0.27f, 0.85f, 0.008f)
+            )
+        );
+        b.Pair(
+            "flexor_digitorum_superficialis",
+            "指浅屈肌",
+            "Flexor digitorum superficialis",
+            "指浅屈肌位于前臂前面，起自肱骨内上髁和桡、尺骨前面，四条腱止于第2至第5指的中节指骨，能屈腕和屈指。",
+            Tube(
+                [0.009f, 0.018f, 0.013f, 0.005f],
+                V(0.192f, 1.082f, 0.006f),
+                V(0.215f, 1.0f, 0.02f),
+                V(0.238f, 0.91f, 0.016f),
+                V(0.252f, 0.84f, 0.01f)
+            )
+        );
+        b.Pair(
+            "extensor_digitorum",
+            "指伸肌",
+            "Extensor digitorum",
+            "指伸肌位于前臂后面，起自肱骨外上髁，四条腱经手背止于第2至第5指，能伸指和伸腕。",
+            Tube(
+                [0.008f, 0.015f, 0.011f, 0.004f],
+                V(0.238f, 1.08f, -0.014f),
+                V(0.245f, 1.0f, -0.016f),
+                V(0.253f, 0.91f, -0.012f),
+                V(0.258f, 0.84f, -0.006f)
+            )
+        );
 
+        b.Cell = 0.0055f;
         b.Group = "下肢肌";
         b.K = 0.03f;
         b.Pair(
@@ -258,7 +325,7 @@ internal static class Muscles
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
             Fan(
-                V(0.048f, 0.985f, -0.088f),
+                V(0.05f, 0.96f, -0.086f),
                 V(0.022f, 0.84f, -0.088f),
                 V(0.135f, 0.83f, -0.03f),
                 V(0.01f, 0, -0.045f),
@@ -266,6 +333,23 @@ internal static class Muscles
                 0.012f,
                 0.026f,
                 0.012f
+            )
+        );
+        b.Cell = 0.0065f;
+        b.Pair(
+            "gluteus_medius",
+            "臀中肌",
+            "Gluteus medius",
+            "臀中肌位于臀部外上方，前上部位于皮下，后下部被臀大肌覆盖，止于股骨大转子，能使髋关节外展。",
+            Fan(
+                V(0.128f, 0.975f, 0.03f),
+                V(0.07f, 0.955f, -0.06f),
+                V(0.134f, 0.885f, -0.008f),
+                V(0.012f, 0, 0),
+                4,
+                0.01f,
+                0.016f,
+                0.01f
             )
         );
         b.K = 0.02f;
@@ -296,7 +380,55 @@ internal static class Muscles
                 V(0.082f, 0.56f, 0.035f),
                 V(0.095f, 0.52f, 0.04f)
             ),
+            // Vastus lateralis wraps back round the femur to the hamstrings.
+            Tube(
+                [0.014f, 0.02f, 0.012f],
+                V(0.138f, 0.82f, -0.012f),
+                V(0.138f, 0.7f, -0.016f),
+                V(0.125f, 0.58f, -0.008f)
+            ),
+            // Vastus intermedius on the femur's front, under and between the other three: the four heads are one mass.
+            Tube(
+                [0.018f, 0.024f, 0.02f, 0.012f],
+                V(0.122f, 0.83f, 0.022f),
+                V(0.118f, 0.72f, 0.03f),
+                V(0.11f, 0.61f, 0.03f),
+                V(0.104f, 0.53f, 0.03f)
+            ),
             Tube([0.008f, 0.007f, 0.006f], V(0.102f, 0.535f, 0.046f), V(0.102f, 0.48f, 0.04f), V(0.102f, 0.435f, 0.03f))
+        );
+        b.Pair(
+            "adductor_longus",
+            "长收肌",
+            "Adductor longus",
+            "长收肌位于大腿内侧上部，起自耻骨体前面，止于股骨粗线，能使髋关节内收。",
+            Tube(
+                [0.01f, 0.018f, 0.016f, 0.007f],
+                V(0.028f, 0.87f, 0.048f),
+                V(0.055f, 0.8f, 0.03f),
+                V(0.085f, 0.72f, 0.01f),
+                V(0.106f, 0.66f, -0.006f)
+            )
+        );
+        b.Pair(
+            "adductor_magnus",
+            "大收肌",
+            "Adductor magnus",
+            "大收肌是大腿内侧最大的肌，起自坐骨结节和坐骨支、耻骨下支，止于股骨粗线和收肌结节。",
+            Tube(
+                [0.012f, 0.026f, 0.022f, 0.01f],
+                V(0.035f, 0.845f, 0.012f),
+                V(0.06f, 0.77f, -0.005f),
+                V(0.09f, 0.68f, -0.012f),
+                V(0.108f, 0.62f, -0.01f)
+            ),
+            Tube(
+                [0.012f, 0.026f, 0.02f, 0.008f],
+                V(0.05f, 0.828f, -0.02f),
+                V(0.06f, 0.74f, -0.028f),
+                V(0.072f, 0.62f, -0.025f),
+                V(0.082f, 0.53f, -0.012f)
+            )
         );
         b.Pair(
             "sartorius",
@@ -345,19 +477,20 @@ internal static class Muscles
             "腓肠肌",
             "Gastrocnemius",
             "腓肠肌以内、外侧两个头起自股骨内、外侧髁，向下移行为跟腱止于跟骨结节，能屈踝关节。",
+            // The medial head is the larger and reaches lower; both swell behind the leg's upper third.
             Tube(
-                [0.01f, 0.022f, 0.016f, 0.007f],
+                [0.01f, 0.025f, 0.022f, 0.007f],
                 V(0.082f, 0.49f, -0.035f),
-                V(0.088f, 0.39f, -0.058f),
-                V(0.096f, 0.28f, -0.047f),
-                V(0.1f, 0.2f, -0.042f)
+                V(0.086f, 0.4f, -0.062f),
+                V(0.094f, 0.3f, -0.056f),
+                V(0.1f, 0.21f, -0.045f)
             ),
             Tube(
-                [0.01f, 0.02f, 0.015f, 0.007f],
+                [0.01f, 0.022f, 0.018f, 0.007f],
                 V(0.118f, 0.49f, -0.035f),
-                V(0.114f, 0.39f, -0.055f),
-                V(0.106f, 0.29f, -0.047f),
-                V(0.1f, 0.2f, -0.042f)
+                V(0.116f, 0.405f, -0.058f),
+                V(0.108f, 0.32f, -0.052f),
+                V(0.1f, 0.21f, -0.045f)
             ),
             Tube([0.007f, 0.005f, 0.006f], V(0.1f, 0.2f, -0.042f), V(0.1f, 0.1f, -0.047f), V(0.103f, 0.035f, -0.068f))
         );
@@ -372,6 +505,23 @@ internal static class Muscles
                 V(0.104f, 0.33f, -0.038f),
                 V(0.1f, 0.22f, -0.036f),
                 V(0.1f, 0.15f, -0.042f)
+            ),
+            // Broader than the gastrocnemius, so that it shows on both sides below the bellies.
+            [Ell(V(0.103f, 0.28f, -0.038f), V(0.03f, 0.08f, 0.016f))]
+        );
+        b.Cell = 0.0065f;
+        b.Pair(
+            "fibularis_longus",
+            "腓骨长肌",
+            "Fibularis longus",
+            "腓骨长肌位于小腿外侧，起自腓骨外侧面，其腱经外踝后方绕至足底，能使足跖屈和外翻。",
+            Tube(
+                [0.008f, 0.013f, 0.009f, 0.004f, 0.004f],
+                V(0.134f, 0.43f, -0.012f),
+                V(0.138f, 0.33f, -0.01f),
+                V(0.134f, 0.2f, -0.018f),
+                V(0.132f, 0.09f, -0.028f),
+                V(0.13f, 0.05f, -0.015f)
             )
         );
         b.Pair(

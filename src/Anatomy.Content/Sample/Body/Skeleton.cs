@@ -313,60 +313,92 @@ internal static class Skeleton
             ),
             [Ell(V(0.127f, 0.062f, -0.015f), V(0.007f, 0.018f, 0.01f))]
         );
-        b.K = 0.012f;
+        // The foot is an arch: the heel and the metatarsal heads stand on the floor, the talus rides high between
+        // them under the tibia, and the navicular keys the inner arch.
+        b.K = 0.004f;
+        b.Cell = 0.0035f;
         b.Pair(
             "tarsal_bones",
             "跗骨",
             "Tarsal bones",
             "跗骨共7块，其中跟骨最大，构成足跟。",
+            // Talus: its trochlea under the tibia, its head forward and in.
             [
-                Ell(V(0.1f, 0.052f, -0.004f), V(0.017f, 0.013f, 0.024f)),
-                Ell(V(0.104f, 0.03f, -0.035f), V(0.017f, 0.02f, 0.035f), 15, 0, 0),
-                Ell(V(0.094f, 0.042f, 0.03f), V(0.014f, 0.01f, 0.008f)),
-                Ell(V(0.12f, 0.028f, 0.03f), V(0.01f, 0.011f, 0.015f)),
-                Ell(V(0.1f, 0.036f, 0.047f), V(0.02f, 0.01f, 0.01f)),
+                Ell(V(0.1f, 0.056f, -0.008f), V(0.017f, 0.012f, 0.021f)),
+                Ell(V(0.093f, 0.05f, 0.02f), V(0.012f, 0.011f, 0.012f)),
+            ],
+            // Calcaneus: from its tuber, the heel, forward under the talus to the cuboid, with the shelf that holds the
+            // talus inside.
+            Tube(
+                [0.015f, 0.014f, 0.012f],
+                V(0.106f, 0.028f, -0.046f),
+                V(0.11f, 0.033f, -0.01f),
+                V(0.12f, 0.03f, 0.026f)
+            ),
+            [
+                Ell(V(0.106f, 0.027f, -0.05f), V(0.013f, 0.021f, 0.016f)),
+                Ell(V(0.096f, 0.04f, -0.002f), V(0.011f, 0.008f, 0.012f)),
+            ],
+            // Navicular, the three cuneiforms and the cuboid.
+            [
+                Ell(V(0.089f, 0.045f, 0.037f), V(0.014f, 0.012f, 0.008f)),
+                Ell(V(0.083f, 0.04f, 0.053f), V(0.007f, 0.013f, 0.01f)),
+                Ell(V(0.096f, 0.044f, 0.052f), V(0.007f, 0.01f, 0.009f)),
+                Ell(V(0.107f, 0.041f, 0.05f), V(0.007f, 0.01f, 0.009f)),
+                Ell(V(0.124f, 0.031f, 0.043f), V(0.012f, 0.012f, 0.014f)),
+                // Their joints close the ring round the sinus of the tarsus, and the row of cuneiforms on the navicular.
+                Ell(V(0.107f, 0.038f, 0.026f), V(0.013f, 0.011f, 0.016f)),
+                Ell(V(0.108f, 0.042f, 0.004f), V(0.014f, 0.008f, 0.013f)),
+                Ell(V(0.1f, 0.04f, 0.045f), V(0.026f, 0.009f, 0.008f)),
             ]
         );
-        b.Cell = 0.002f;
+        b.Cell = 0.0024f;
         b.K = 0.002f;
         b.Pair(
             "metatarsals",
             "跖骨",
             "Metatarsal bones",
             "跖骨共5块，与跗骨、趾骨相连，和足弓的形成密切相关。",
+            // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out.
             Tube(
-                [0.008f, 0.006f, 0.008f],
-                V(0.088f, 0.035f, 0.055f),
-                V(0.085f, 0.022f, 0.09f),
-                V(0.082f, 0.014f, 0.125f)
+                [0.0085f, 0.0065f, 0.0085f],
+                V(0.084f, 0.038f, 0.066f),
+                V(0.083f, 0.026f, 0.095f),
+                V(0.082f, 0.015f, 0.124f)
             ),
-            Tube([0.005f, 0.0035f, 0.005f], V(0.1f, 0.036f, 0.057f), V(0.1f, 0.024f, 0.09f), V(0.1f, 0.012f, 0.123f)),
+            Tube(
+                [0.0055f, 0.0035f, 0.005f],
+                V(0.096f, 0.04f, 0.064f),
+                V(0.098f, 0.026f, 0.095f),
+                V(0.1f, 0.013f, 0.123f)
+            ),
             Tube(
                 [0.005f, 0.0035f, 0.005f],
-                V(0.111f, 0.034f, 0.055f),
-                V(0.113f, 0.022f, 0.087f),
-                V(0.115f, 0.011f, 0.118f)
+                V(0.107f, 0.037f, 0.062f),
+                V(0.111f, 0.024f, 0.09f),
+                V(0.115f, 0.012f, 0.118f)
             ),
             Tube(
                 [0.005f, 0.0035f, 0.0048f],
-                V(0.122f, 0.03f, 0.052f),
-                V(0.126f, 0.02f, 0.083f),
-                V(0.13f, 0.01f, 0.112f)
+                V(0.118f, 0.033f, 0.058f),
+                V(0.124f, 0.022f, 0.085f),
+                V(0.13f, 0.011f, 0.112f)
             ),
             Tube(
-                [0.0055f, 0.0035f, 0.0048f],
-                V(0.13f, 0.022f, 0.045f),
-                V(0.137f, 0.015f, 0.077f),
-                V(0.143f, 0.009f, 0.105f)
+                [0.0065f, 0.0035f, 0.0048f],
+                V(0.13f, 0.026f, 0.054f),
+                V(0.137f, 0.017f, 0.08f),
+                V(0.143f, 0.01f, 0.105f)
             ),
-            // Their bases meet one another along the tarsus.
+            // The fifth's base juts out at the side; the bases meet one another along the tarsus.
+            [Ell(V(0.137f, 0.022f, 0.052f), V(0.007f, 0.006f, 0.008f))],
             Tube(
                 0.0045f,
-                V(0.088f, 0.035f, 0.055f),
-                V(0.1f, 0.036f, 0.057f),
-                V(0.111f, 0.034f, 0.055f),
-                V(0.122f, 0.03f, 0.052f),
-                V(0.13f, 0.022f, 0.045f)
+                V(0.084f, 0.038f, 0.066f),
+                V(0.096f, 0.04f, 0.064f),
+                V(0.107f, 0.037f, 0.062f),
+                V(0.118f, 0.033f, 0.058f),
+                V(0.13f, 0.026f, 0.054f)
             )
         );
         b.K = 0.002f;
@@ -412,10 +444,11 @@ internal static class Skeleton
     {
         Vector3 Ilium(Vector3 v) => female ? V(v.X * 1.14f + 0.005f, v.Y - 0.012f, v.Z) : v;
         Vector3 Arch(Vector3 v) => female ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z) : v;
-        var asis = Ilium(V(0.118f, 0.99f, 0.055f));
-        var tuber = Ilium(V(0.135f, 1.035f, 0.01f));
-        var crest = Ilium(V(0.11f, 1.045f, -0.035f));
-        var psis = Ilium(V(0.045f, 0.985f, -0.072f));
+        // The crest tops out level with the fourth lumbar vertebra; the anterior superior spine stands over the pubis.
+        var asis = Ilium(V(0.115f, 0.962f, 0.052f));
+        var tuber = Ilium(V(0.135f, 0.995f, 0.012f));
+        var crest = Ilium(V(0.112f, 1.002f, -0.03f));
+        var psis = Ilium(V(0.045f, 0.948f, -0.07f));
         var si = V(0.04f, 0.94f, -0.06f);
         var roof = V(0.09f, 0.91f, 0.012f);
         var back = V(0.075f, 0.885f, -0.018f);
@@ -438,6 +471,8 @@ internal static class Skeleton
             ],
             Tube(0.008f, V(0.075f, 0.9f, 0.03f), Arch(V(0.045f, 0.885f, 0.058f)), Arch(V(0.012f, 0.872f, 0.068f))),
             [Ell(Arch(V(0.013f, 0.862f, 0.066f)), V(0.01f, 0.016f, 0.009f))],
+            // The ischial tuberosity, that one sits on.
+            [Ell(V(0.052f, 0.822f, -0.012f), V(0.011f, 0.013f, 0.016f))],
             Tube(
                 [0.007f, 0.007f, 0.012f, 0.009f, 0.008f],
                 Arch(V(0.012f, 0.852f, 0.062f)),

@@ -7,33 +7,36 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>The vertebral column and the thoracic cage, vertebra by vertebra and rib by rib.</summary>
 internal static class Spine
 {
-    /// <summary>Height and depth of each vertebral body's centre, C1 to L5: the column's four curves.</summary>
+    /// <summary>
+    /// Height and depth of each vertebral body's centre, C1 to L5: the column's four curves, the neck and the loins bowed
+    /// forward, the chest back, about 1.5 to 2 cm each.
+    /// </summary>
     public static readonly (float Y, float Z)[] Bodies =
     [
         (1.500f, -0.020f),
-        (1.484f, -0.018f),
-        (1.466f, -0.018f),
-        (1.449f, -0.019f),
-        (1.432f, -0.021f),
-        (1.415f, -0.025f),
-        (1.398f, -0.030f),
-        (1.380f, -0.036f),
+        (1.484f, -0.016f),
+        (1.466f, -0.013f),
+        (1.449f, -0.013f),
+        (1.432f, -0.016f),
+        (1.415f, -0.021f),
+        (1.398f, -0.028f),
+        (1.380f, -0.035f),
         (1.360f, -0.042f),
-        (1.339f, -0.047f),
-        (1.317f, -0.052f),
-        (1.294f, -0.055f),
-        (1.270f, -0.057f),
-        (1.245f, -0.057f),
-        (1.219f, -0.056f),
-        (1.193f, -0.054f),
-        (1.166f, -0.051f),
+        (1.339f, -0.048f),
+        (1.317f, -0.054f),
+        (1.294f, -0.058f),
+        (1.270f, -0.061f),
+        (1.245f, -0.061f),
+        (1.219f, -0.059f),
+        (1.193f, -0.056f),
+        (1.166f, -0.052f),
         (1.138f, -0.047f),
         (1.109f, -0.042f),
         (1.078f, -0.035f),
         (1.044f, -0.028f),
-        (1.009f, -0.024f),
+        (1.009f, -0.023f),
         (0.974f, -0.024f),
-        (0.939f, -0.030f),
+        (0.939f, -0.032f),
     ];
 
     private static readonly string[] Numbers = ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12"];
@@ -87,6 +90,8 @@ internal static class Spine
                 _ => ("lumbar", "l"),
             };
             b.Child = region;
+            // The neck's slender arches need the finer grid.
+            b.Cell = i < 7 ? 0.0022f : 0.0025f;
             b.One(
                 $"vertebra_{letter}{number}",
                 $"{Ordinal[number - 1]}{region}",
@@ -102,9 +107,14 @@ internal static class Spine
             "骶骨",
             "Sacrum",
             "骶骨由5块骶椎融合而成，呈三角形，两侧与髋骨构成骶髂关节。",
-            [Plate(V(0.048f, 0.93f, -0.045f), V(-0.048f, 0.93f, -0.045f), V(0, 0.845f, -0.085f), 0.008f)],
+            // Broad alae above, tapering to the apex; bowed back so that its pelvic face is hollow.
+            [
+                Plate(V(0.05f, 0.926f, -0.044f), V(-0.05f, 0.926f, -0.044f), V(0.028f, 0.882f, -0.068f), 0.008f),
+                Plate(V(-0.05f, 0.926f, -0.044f), V(-0.028f, 0.882f, -0.068f), V(0.028f, 0.882f, -0.068f), 0.008f),
+                Plate(V(0.028f, 0.882f, -0.068f), V(-0.028f, 0.882f, -0.068f), V(0, 0.846f, -0.082f), 0.006f),
+            ],
             [Ell(V(0, 0.922f, -0.035f), V(0.028f, 0.012f, 0.02f))],
-            Tube([0.014f, 0.011f, 0.007f], V(0, 0.925f, -0.04f), V(0, 0.885f, -0.062f), V(0, 0.848f, -0.082f))
+            Tube([0.014f, 0.011f, 0.007f], V(0, 0.925f, -0.042f), V(0, 0.885f, -0.07f), V(0, 0.848f, -0.083f))
         );
         b.Cell = 0.002f;
         b.One(
@@ -129,7 +139,7 @@ internal static class Spine
                 .. Tube(0.0065f, V(0, 1.345f, 0.074f), V(0, 1.3f, 0.08f)),
             ]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.0032f;
         b.K = 0.004f;
         for (var i = 0; i < 12; i++)
         {
@@ -189,7 +199,15 @@ internal static class Spine
             list.AddRange(Tube(0.0035f, V(-0.04f, y, z - 0.012f), V(-0.018f, y, z - 0.011f)));
             return list;
         }
-        list.Add(Ell(V(0, y, z), V(rx, ry, rz)));
+        // A drum with flat end plates, not a bead: an ellipsoid cut level above and below.
+        var centre = V(0, y, z);
+        list.Add(
+            new Clip(
+                new Clip(Ell(centre, V(rx, ry * 2.2f, rz)), centre - V(0, ry, 0), Vector3.UnitY),
+                centre + V(0, ry, 0),
+                -Vector3.UnitY
+            )
+        );
         if (i == 1)
             list.AddRange(Tube([0.005f, 0.004f], V(0, y, z), V(0, y + 0.014f, z + 0.004f)));
         var pedicle = V(rx * 0.55f, y, z - rz * 0.75f);

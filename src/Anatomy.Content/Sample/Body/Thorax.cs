@@ -68,6 +68,8 @@ internal static class Thorax
             [
                 Ell(V(-0.068f, 1.25f, -0.01f), V(0.051f, 0.112f, 0.084f)),
                 Ell(V(-0.07f, 1.175f, -0.04f), V(0.047f, 0.055f, 0.058f)),
+                // The right anterior border runs down behind the sternum's edge, over the right atrium.
+                Ell(V(-0.045f, 1.26f, 0.04f), V(0.024f, 0.075f, 0.03f)),
             ],
             0.03f
         );

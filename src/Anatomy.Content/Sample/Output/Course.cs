@@ -173,15 +173,21 @@ internal static class Course
 
     /// <summary>
     /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; the bronchi, the eleventh ribs and the glands go as pairs.
+    /// them out; the bronchi, the tenth and eleventh ribs and the glands go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
         "vertebra_t3",
         "vertebra_t4",
         "vertebra_t6",
+        "vertebra_t7",
+        "vertebra_t8",
+        "vertebra_t9",
         "vertebra_t10",
         "vertebra_t11",
+        "vertebra_t12",
+        "rib_10_l",
+        "rib_10_r",
         "rib_11_l",
         "rib_11_r",
         "main_bronchus_l",
