@@ -34,7 +34,7 @@ internal static class Skin
     private static void Hair(BodyBuilder b)
     {
         b.Color = Palette.Hair;
-        b.Cell = 0.003f;
+        b.Cell = 0.0045f;
         const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
         b.Sex = Sex.Male;
         b.One("hair", "头发", "Hair", info, [Hairline(false)]);

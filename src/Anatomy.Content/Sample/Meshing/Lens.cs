@@ -4,28 +4,28 @@ using Anatomy.Content.Sample.Shapes;
 namespace Anatomy.Content.Sample.Meshing;
 
 /// <summary>
-/// A warp of the meshing grid that packs its layers closer over a box, so that a region such as the face, whose folds
-/// are finer than the part's cell, gets fine triangles while the rest of the part keeps its cell. Each axis is squeezed
-/// on its own and only grows with the grid's, so the warp is one to one, nothing shears and the mesh stays closed.
+/// A warp of the meshing grid that packs its layers closer over a band of heights, so that a region such as the face,
+/// whose folds run across, gets fine triangles while the rest of the part keeps its cell. Heights only grow with the
+/// grid's, so the warp is one to one and the mesh stays closed; widths and depths are left as they are, so nothing
+/// shears.
 /// </summary>
-public sealed class Lens(Lens.Squeeze heights, Lens.Squeeze? widths = null, Lens.Squeeze? depths = null)
+public sealed class Lens(Lens.Squeeze heights)
 {
     /// <summary>The finest spacing, as a fraction of the plain cell.</summary>
-    public float Finest =>
-        1 / Math.Max(heights.Magnification, Math.Max(widths?.Magnification ?? 1, depths?.Magnification ?? 1));
+    public float Finest => 1 / heights.Magnification;
 
-    /// <summary>The grid's box for a part's box: what lies past the bands sits further out on the grid.</summary>
+    /// <summary>The grid's box for a part's box: what lies past the band sits further out on the grid.</summary>
     public Bounds Widen(Bounds b)
     {
-        var half = new Vector3(widths?.Shift ?? 0, heights.Shift, depths?.Shift ?? 0) / 2;
+        var half = new Vector3(0, heights.Shift / 2, 0);
         return new(b.Min - half, b.Max + half);
     }
 
     /// <summary>Where a point of the grid lands on the part.</summary>
-    public Vector3 ToPart(Vector3 u) => new(widths?.Out(u.X) ?? u.X, heights.Out(u.Y), depths?.Out(u.Z) ?? u.Z);
+    public Vector3 ToPart(Vector3 u) => u with { Y = heights.Out(u.Y) };
 
     /// <summary>The point of the grid that lands on p.</summary>
-    public Vector3 ToGrid(Vector3 p) => new(widths?.In(p.X) ?? p.X, heights.In(p.Y), depths?.In(p.Z) ?? p.Z);
+    public Vector3 ToGrid(Vector3 p) => p with { Y = heights.In(p.Y) };
 
     /// <summary>
     /// One axis: the fine span from <paramref name="Low"/> to <paramref name="High"/> takes as many grid steps as a
