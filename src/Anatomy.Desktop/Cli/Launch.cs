@@ -35,21 +35,15 @@ internal static class Launch
                 Remote(options, dataDir),
                 Environment.GetEnvironmentVariable("ANATOMY_TOKEN") ?? ""
             );
-        var sourceDir = options.Source?.FullName ?? EnsureSample(dataDir);
-        if (sourceDir is null)
-            return 1;
-        if (!Directory.Exists(sourceDir))
-            return Fail($"no content source at {sourceDir}");
         var token = Paths.Token();
-        LocalServer server;
-        try
-        {
-            server = StartServer(sourceDir, dataDir, 0, token).GetAwaiter().GetResult();
-        }
-        catch (Exception e) when (e is ContentSourceException or IOException)
-        {
-            return Fail(e.Message);
-        }
+        // A first run writes and packs the sample course: half a minute, shown in the window rather than as a wait.
+        var server =
+            options.Source is null && !SampleCourse.IsWritten(Paths.SampleDir(dataDir))
+                ? Preparing.Run("首次运行，正在生成示例课程", (p, ct) => Serve(null, dataDir, token, p, ct))
+                : Serve(options.Source, dataDir, token, new ErrorProgress(), CancellationToken.None);
+        if (server is null)
+            return 1;
+        var sourceDir = options.Source?.FullName ?? Paths.SampleDir(dataDir);
         try
         {
             var local = new ModuleSettings(
@@ -67,6 +61,46 @@ internal static class Launch
         {
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>The local server of a content source, the sample course (written first if need be) without one.</summary>
+    private static LocalServer? Serve(
+        DirectoryInfo? source,
+        string dataDir,
+        string token,
+        IProgress<string> progress,
+        CancellationToken ct
+    )
+    {
+        var sourceDir = source?.FullName ?? EnsureSample(dataDir, progress, ct);
+        if (sourceDir is null)
+            return null;
+        if (!Directory.Exists(sourceDir))
+        {
+            Fail($"no content source at {sourceDir}");
+            return null;
+        }
+        if (progress is PreparingProgress shown)
+            shown.WillPack(PackedBundles(sourceDir));
+        try
+        {
+            return StartServer(sourceDir, dataDir, 0, token, progress).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is ContentSourceException or IOException)
+        {
+            Fail(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>What the packer will report of a source: one bundle a model and a slice folder, and three more.</summary>
+    private static int PackedBundles(string sourceDir)
+    {
+        int Count(string dir, bool folders) =>
+            !Directory.Exists(dir) ? 0
+            : folders ? Directory.GetDirectories(dir).Length
+            : Directory.GetFiles(dir).Length;
+        return Count(Path.Combine(sourceDir, "models"), false) + Count(Path.Combine(sourceDir, "slices"), true) + 3;
     }
 
     /// <summary>
@@ -129,11 +163,13 @@ internal static class Launch
             }
         );
 
-    public static int Sample(DirectoryInfo output)
+    public static int Sample(DirectoryInfo output) => Sample(output, new ErrorProgress(), CancellationToken.None);
+
+    private static int Sample(DirectoryInfo output, IProgress<string> progress, CancellationToken ct)
     {
         try
         {
-            var summary = SampleCourse.Write(output.FullName, new ErrorProgress(), CancellationToken.None);
+            var summary = SampleCourse.Write(output.FullName, progress, ct);
             Console.Error.WriteLine(
                 summary.Reused
                     ? $"anatomy: sample course in {output.FullName}"
@@ -148,10 +184,13 @@ internal static class Launch
     }
 
     /// <summary>The sample course below the data folder, written on first use.</summary>
-    private static string? EnsureSample(string dataDir)
+    private static string? EnsureSample(string dataDir) =>
+        EnsureSample(dataDir, new ErrorProgress(), CancellationToken.None);
+
+    private static string? EnsureSample(string dataDir, IProgress<string> progress, CancellationToken ct)
     {
         var dir = Paths.SampleDir(dataDir);
-        return Sample(new DirectoryInfo(dir)) == 0 ? dir : null;
+        return Sample(new DirectoryInfo(dir), progress, ct) == 0 ? dir : null;
     }
 
     public static int Pack(DirectoryInfo source, DirectoryInfo output)
@@ -194,7 +233,13 @@ internal static class Launch
         }
     }
 
-    internal static Task<LocalServer> StartServer(string sourceDir, string dataDir, int port, string token)
+    internal static Task<LocalServer> StartServer(
+        string sourceDir,
+        string dataDir,
+        int port,
+        string token,
+        IProgress<string>? progress = null
+    )
     {
         var contentDir = Paths.ContentDir(dataDir, sourceDir);
         var options = new LocalServerOptions(
@@ -206,7 +251,7 @@ internal static class Launch
             SliceKey.FromEnvironmentOrBeside(contentDir)
         )
         {
-            Progress = new ErrorProgress(),
+            Progress = progress ?? new ErrorProgress(),
         };
         return LocalServer.StartAsync(options);
     }

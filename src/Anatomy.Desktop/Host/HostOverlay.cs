@@ -1,4 +1,3 @@
-using System.Numerics;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
@@ -21,7 +20,7 @@ public sealed class HostOverlay : Component
     public const int Layer = 5000;
 
     private Image? _progress;
-    private Image? _progressFill;
+    private ProgressBar? _progressBar;
     private Text? _progressText;
     private SceneObject? _modal;
     private Action? _back;
@@ -53,9 +52,7 @@ public sealed class HostOverlay : Component
             BuildProgress();
         var p = Math.Clamp(percent, 0, 100);
         _progressText!.Value = $"加载中 {p}%";
-        var fill = (RectTransform)_progressFill!.Object.Transform;
-        fill.AnchorMax = new Vector2(p / 100f, 1);
-        fill.SizeDelta = Vector2.Zero;
+        _progressBar!.Value = p / 100f;
     }
 
     public void HideProgress()
@@ -166,22 +163,17 @@ public sealed class HostOverlay : Component
     {
         using var _ = World.Building();
         var text = Label("加载中 0%", T.Large, align: Align.Center).Size(height: 24);
-        var track = Fill(T.Divider);
-        track.CornerRadius = 3;
-        track.Size(height: 6);
-        var fill = Fill(T.Accent);
-        fill.CornerRadius = 3;
-        fill.Object.Transform.SetParent(track.Object.Transform, false);
+        var bar = ProgressBar();
         var back = SecondaryButton("返回");
         back.OnClick.AddListener(() => BackChosen?.Invoke());
         var row = Group(back.At(Anchor.Center, back.Rect.SizeDelta.X, 28)).Size(height: 32);
-        var card = Card(Column(14, text, track, row).Pad(24, 22, 24, 18));
+        var card = Card(Column(14, text, bar.Track, row).Pad(24, 22, 24, 18));
         card.At(Anchor.Center, 260, 22 + 24 + 14 + 6 + 14 + 32 + 18);
         _progress = Fill(T.Page.WithAlpha(0.6f), card).Named("Progress");
         _progress.Object.Transform.SetParent(Root, false);
         // Behind any modal, so a notice during a load stays on top.
         _progress.Object.Transform.MoveToIndex(0);
-        _progressFill = fill;
+        _progressBar = bar;
         _progressText = text;
     }
 }

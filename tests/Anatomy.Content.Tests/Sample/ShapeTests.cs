@@ -141,6 +141,39 @@ public class ShapeTests
         Assert.Equal(-shape.Bounds.Max.X, mirror.Bounds.Min.X, 4);
     }
 
+    /// <summary>
+    /// Two digits closer than a cell, which the grid may join or part: however it meets them, it meets their mirror
+    /// image and the same digits on a part that reaches far beyond them the same way, vertex for vertex.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_grid_meets_a_shape_alike_in_the_mirror_and_wherever_the_part_reaches(bool lensed)
+    {
+        const float cell = 0.006f;
+        var digits = new Blend(
+            [Ball(V(0.1f, 0.01f, 0.02f), 0.011f), Ell(V(0.126f, 0.013f, 0.031f), V(0.009f, 0.014f, 0.02f))],
+            0.004f
+        );
+        // A band far above the digits, as the face's is above the feet.
+        var lens = lensed ? new Lens(new(0.3f, 0.34f, 2f, 0.02f)) : null;
+        var near = digits.Bounds.Inflate(cell);
+        Vector3[] Vertices(Shape shape, bool mirror) =>
+            [
+                .. SurfaceNets
+                    .Build(shape, cell, lens)
+                    .Positions.Select(p => mirror ? p with { X = -p.X } : p)
+                    .Where(p => near.DistanceTo(p) <= 0),
+            ];
+        var alone = Vertices(digits, false);
+        var reaching = new Blend([digits, Ball(V(0.37f, 0.52f, -0.23f), 0.03f)], 0.001f);
+        foreach (var other in new[] { Vertices(digits.Mirrored(), true), Vertices(reaching, false) })
+        {
+            Assert.Equal(alone.Length, other.Length);
+            Assert.All(alone, p => Assert.Contains(other, q => Vector3.Distance(p, q) < 1e-5f));
+        }
+    }
+
     [Fact]
     public void Field_reads_back_the_distance_between_grid_points()
     {

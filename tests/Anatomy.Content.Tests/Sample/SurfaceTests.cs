@@ -17,7 +17,6 @@ public class SurfaceTests
     /// </summary>
     private static readonly Dictionary<string, int> Holes = new()
     {
-        ["skull"] = 2, // under each zygomatic arch
         ["hip_bone"] = 1, // the obturator foramen
         ["hip_bone_f"] = 1,
     };
@@ -39,21 +38,12 @@ public class SurfaceTests
         var faults = meshes
             .AsParallel()
             .Select(m => (m.Part.Name, Fault: Fault(m.Mesh, Pieces(m.Part.Name), HolesOf(m.Part.Name))))
-            .Where(r => r.Fault is not null && !Known.ContainsKey($"{model} {r.Name}"))
+            .Where(r => r.Fault is not null)
             .Select(r => $"{r.Name}: {r.Fault}")
             .Order()
             .ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
-
-    /// <summary>Faults of the sample that are known and being mended in its shapes, each with what is wrong.</summary>
-    private static readonly Dictionary<string, string> Known = new()
-    {
-        ["head skull"] = "on the head model's finer grid the skull has 4 holes through it, not the 2 under its arches",
-        ["human skin"] =
-            "the man's right fourth and little toes lie closer than the skin's cell near their tips (x -0.16 to -0.12, "
-            + "z over 0.146), which joins them into a loop",
-    };
 
     [Fact]
     public void A_torn_or_split_mesh_is_told_apart_from_a_whole_one()
@@ -110,7 +100,7 @@ public class SurfaceTests
                 t
             )
             from p in new[] { w, w with { X = -w.X } }
-            where Rays.Inside([m.Mesh], p) && !Known.ContainsKey($"{m.Part.Name} {p}")
+            where Rays.Inside([m.Mesh], p)
             select $"{m.Part.Name} joined at {p}";
         var faults = joined.ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -172,7 +162,8 @@ public class SurfaceTests
             },
             {
                 "chest",
-                [.. Names(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))],
+                // The diaphragm is the chest's floor: a heart or lung sunk into the abdomen crosses it.
+                [.. Names(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t") || p.Name == "diaphragm")],
                 ["heart", "lung_l", "lung_r"],
                 true,
                 Allowed
@@ -196,17 +187,23 @@ public class SurfaceTests
     {
         Assert.NotEmpty(container);
         var parts = SampleBody.Parts.Where(p => container.Contains(p.Name)).Select(p => p.Shape).ToArray();
-        var walls = SampleMeshes.Value.Where(m => container.Contains(m.Part.Name)).Select(m => m.Mesh).ToArray();
         float Wall(Vector3 q) => parts.Min(s => s.Distance(q));
-        var faults = SampleMeshes
-            .Value.Where(m => held.Contains(m.Part.Name))
+        // The whole body and each regional model that shows the holder, each on its own grid.
+        var models = SampleMeshes.Regional.Prepend((Model: "human", Meshes: SampleMeshes.Value));
+        var faults = (
+            from model in models
+            let walls = model.Meshes.Where(m => container.Contains(m.Part.Name)).Select(m => m.Mesh).ToArray()
+            where walls.Length == container.Length
+            from m in model.Meshes.Where(m => held.Contains(m.Part.Name))
+            select (model.Model, m.Part.Name, m.Mesh, Walls: walls)
+        )
             .AsParallel()
             .Select(m =>
-                hollow && Enclosed(m.Mesh, walls) is var e && e < Around
-                    ? $"{m.Part.Name} outside the {holder}: it closes round {e:P0} of it"
+                hollow && Enclosed(m.Mesh, m.Walls) is var e && e < Around
+                    ? $"{m.Model} {m.Name} outside the {holder}: it closes round {e:P0} of it"
                 : Depth(m.Mesh, Wall, hollow) is var d && d > allowed
-                    ? d > 0 ? $"{m.Part.Name} {d * 1000:F1} mm through the {holder}"
-                        : $"{m.Part.Name} within {-d * 1000:F1} mm of the outside of the {holder}"
+                    ? d > 0 ? $"{m.Model} {m.Name} {d * 1000:F1} mm through the {holder}"
+                        : $"{m.Model} {m.Name} within {-d * 1000:F1} mm of the outside of the {holder}"
                 : null
             )
             .Where(f => f is not null)

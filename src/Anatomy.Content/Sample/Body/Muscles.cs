@@ -85,15 +85,24 @@ internal static class Muscles
             "斜方肌",
             "Trapezius",
             "斜方肌位于项部和背上部的浅层，两侧合起来呈斜方形，能使肩胛骨向脊柱靠拢。",
-            Tube([0.005f, 0.008f, 0.009f, 0.007f], Trapezius[0]),
-            Tube([0.008f, 0.01f, 0.007f], Trapezius[1][0], Trapezius[1][2], Trapezius[1][3]),
-            Tube([0.008f, 0.01f, 0.007f], Trapezius[2]),
-            Tube([0.008f, 0.009f, 0.007f], Trapezius[3]),
-            Tube([0.007f, 0.008f, 0.006f], Trapezius[4]),
-            Tube([0.006f, 0.007f, 0.006f], Trapezius[5]),
-            // The fibres arise from one line along the spines.
-            Tube(0.005f, [.. Trapezius.Select(f => f[0] with { X = 0.004f })]),
-            Sheet(0.0045f, Trapezius)
+            [
+                // It arises on the outside of the skull: nothing of it reaches into the cranium.
+                new Blend(
+                    [
+                        .. Tube([0.005f, 0.008f, 0.009f, 0.007f], Trapezius[0]),
+                        .. Tube([0.008f, 0.01f, 0.007f], Trapezius[1][0], Trapezius[1][2], Trapezius[1][3]),
+                        .. Tube([0.008f, 0.01f, 0.007f], Trapezius[2]),
+                        .. Tube([0.008f, 0.009f, 0.007f], Trapezius[3]),
+                        .. Tube([0.007f, 0.008f, 0.006f], Trapezius[4]),
+                        .. Tube([0.006f, 0.007f, 0.006f], Trapezius[5]),
+                        // The fibres arise from one line along the spines.
+                        .. Tube(0.005f, [.. Trapezius.Select(f => f[0] with { X = 0.004f })]),
+                        .. Sheet(0.0045f, Trapezius),
+                    ],
+                    b.K,
+                    [Skeleton.CranialCavity.Grown(0.007f)]
+                ),
+            ]
         );
         b.Pair(
             "latissimus_dorsi",

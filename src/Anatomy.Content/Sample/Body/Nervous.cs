@@ -33,8 +33,8 @@ internal static class Nervous
                 new Within(
                     new Blend(
                         [
-                            Ell(V(0.022f, 1.556f, -0.05f), V(0.026f, 0.019f, 0.026f)),
-                            Ell(V(-0.022f, 1.556f, -0.05f), V(0.026f, 0.019f, 0.026f)),
+                            Ell(V(0.026f, 1.553f, -0.052f), V(0.032f, 0.024f, 0.034f)),
+                            Ell(V(-0.026f, 1.553f, -0.052f), V(0.032f, 0.024f, 0.034f)),
                         ],
                         0.01f
                     ),
@@ -88,8 +88,11 @@ internal static class Nervous
         );
     }
 
-    /// <summary>The cranial cavity: the vault's inside, less a little for the meninges.</summary>
-    private static readonly Shape Cavity = Ell(V(0, 1.606f, -0.008f), V(0.055f, 0.071f, 0.078f));
+    /// <summary>The skull's cranial cavity less the meninges and a thin layer of fluid: the brain fills the rest.</summary>
+    private static readonly Shape Cavity = Skeleton.CranialCavity.Grown(-0.003f);
+
+    /// <summary>Under the tentorium: the cerebellum's room, which the hemispheres leave to it.</summary>
+    private static readonly Shape Tentorium = Ell(V(0, 1.55f, -0.05f), V(0.062f, 0.03f, 0.044f));
 
     /// <summary>
     /// The left hemisphere: frontal, parietal and occipital lobes under the vault, the temporal lobe below the
@@ -99,14 +102,18 @@ internal static class Nervous
     {
         var lobes = new Blend(
             [
-                Ell(V(0.01f, 1.616f, -0.008f), V(0.043f, 0.056f, 0.072f)),
-                Ell(V(0.01f, 1.604f, 0.036f), V(0.038f, 0.04f, 0.03f)),
-                Ell(V(0.03f, 1.57f, 0.012f), V(0.016f, 0.017f, 0.034f), 12, 0, 0),
-                Ell(V(0.01f, 1.598f, -0.056f), V(0.036f, 0.032f, 0.026f)),
+                // Larger than the cavity, which shapes them where they meet it, as the skull shapes the brain.
+                Ell(V(0.024f, 1.616f, -0.006f), V(0.058f, 0.076f, 0.096f)),
+                Ell(V(0.022f, 1.602f, 0.04f), V(0.046f, 0.05f, 0.045f)),
+                Ell(V(0.044f, 1.572f, 0.014f), V(0.026f, 0.028f, 0.05f), 12, 0, 0),
+                Ell(V(0.022f, 1.602f, -0.06f), V(0.045f, 0.04f, 0.04f)),
             ],
             0.02f
         );
-        var shaped = new Within(new Clip(lobes, V(0.0015f, 0, 0), V(1, 0, 0)), Cavity);
+        var shaped = new Within(
+            new Blend([new Clip(lobes, V(0.001f, 0, 0), V(1, 0, 0))], 0.001f, [Tentorium], 0.006f),
+            Cavity
+        );
         Shape[] sulci =
         [
             .. Sulcus.Along(

@@ -24,10 +24,11 @@ internal static class Skeleton
             "Skull",
             "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。",
             [
-                Cavity,
+                // The orbits are bowls walled off from the cranial cavity behind and above them.
+                CranialCavity,
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
-                .. Orbit(1),
-                .. Orbit(-1),
+                Orbit(1),
+                Orbit(-1),
                 Ell(V(0, 1.534f, 0.097f), V(0.0115f, 0.011f, 0.03f)),
                 Ell(V(0, 1.548f, 0.099f), V(0.0065f, 0.014f, 0.03f)),
             ],
@@ -36,6 +37,8 @@ internal static class Skeleton
             [
                 Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
                 Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
+                // The hard palate and the alveolar process, one with the upper jaw back to the last molars.
+                Ell(V(0, 1.515f, 0.042f), V(0.034f, 0.012f, 0.034f)),
             ],
             [.. OrbitRim(1), .. OrbitRim(-1)],
             Tube([0.0045f, 0.0035f], V(0, 1.584f, 0.094f), V(0, 1.56f, 0.106f)),
@@ -232,13 +235,8 @@ internal static class Skeleton
             "指骨共14块，拇指2节，其余各指3节。",
             [
                 .. Digits.Fingers.SelectMany(f => Finger(f.Base, f.Tip)),
-                .. Tube(
-                    [0.0048f, 0.0042f, 0.0036f, 0.003f],
-                    V(0.295f, 0.77f, 0.028f),
-                    V(0.298f, 0.752f, 0.033f),
-                    V(0.3f, 0.737f, 0.037f),
-                    V(0.302f, 0.726f, 0.04f)
-                ),
+                // The thumb's two.
+                .. Phalanges(V(0.295f, 0.77f, 0.028f), V(0.302f, 0.726f, 0.04f), [0.55f, 0.45f], 0.0048f),
             ]
         );
 
@@ -463,6 +461,14 @@ internal static class Skeleton
         0.02f
     );
 
+    /// <summary>The room the brain lies in, its floor raised over the orbits; what the brain leaves is fluid.</summary>
+    internal static readonly Shape CranialCavity = new Blend(
+        [Cavity],
+        0.001f,
+        [Orbit(1).Grown(OrbitWall), Orbit(-1).Grown(OrbitWall)],
+        0.003f
+    );
+
     /// <summary>A point on the dental arch: a half ellipse, its front on the midline, degrees out to each side.</summary>
     private static Vector3 OnArch(float half, float depth, float y, float deg) =>
         V(half * MathF.Sin(deg * MathF.PI / 180), y, depth * MathF.Cos(deg * MathF.PI / 180));
@@ -485,12 +491,10 @@ internal static class Skeleton
             }
     }
 
-    private static IEnumerable<Shape> Orbit(int side)
-    {
-        yield return Ell(V(side * 0.032f, 1.577f, 0.088f), V(0.0175f, 0.016f, 0.026f));
-        foreach (var s in Tube([0.0135f, 0.004f], V(side * 0.032f, 1.577f, 0.068f), V(side * 0.016f, 1.574f, 0.04f)))
-            yield return s;
-    }
+    private static Shape Orbit(int side) => Ell(V(side * 0.032f, 1.577f, 0.088f), V(0.0175f, 0.016f, 0.026f));
+
+    /// <summary>The bone between an orbit and the brain: its roof and its back.</summary>
+    private const float OrbitWall = 0.006f;
 
     private static IEnumerable<Shape> OrbitRim(int side)
     {
@@ -552,8 +556,26 @@ internal static class Skeleton
             yield return s;
     }
 
-    private static Shape[] Finger(Vector3 a, Vector3 d) =>
-        Tube([0.0045f, 0.0038f, 0.0032f, 0.0025f], a, a + (d - a) * 0.45f, a + (d - a) * 0.75f, d);
+    /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
+    private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);
 
-    private static Shape[] Toe(Vector3 a, Vector3 tip) => Tube([0.0042f, 0.0035f, 0.003f], a, (a + tip) / 2, tip);
+    private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0042f);
+
+    /// <summary>
+    /// Bones in a row from one point to another: each with a broad base, a slim shaft and a rounded head, so that the
+    /// joints between them show as knuckles; each bone a little slimmer than the one before.
+    /// </summary>
+    private static Shape[] Phalanges(Vector3 from, Vector3 to, float[] shares, float radius)
+    {
+        var bones = new List<Shape>();
+        var start = 0f;
+        foreach (var share in shares)
+        {
+            var (p, q) = (Vector3.Lerp(from, to, start), Vector3.Lerp(from, to, start + share));
+            bones.AddRange(Tube([radius, radius * 0.7f, radius * 0.85f], p, Vector3.Lerp(p, q, 0.5f), q));
+            start += share;
+            radius *= 0.85f;
+        }
+        return [.. bones];
+    }
 }

@@ -42,7 +42,10 @@ internal static class Thorax
         b.Color = Palette.Lung;
         b.Cell = 0.005f;
         b.K = 0.03f;
-        var beside = new[] { Abdomen.UnderLungs, Heart.Build().Grown(0.003f), Mediastinum };
+        // The lungs lie against the heart's outline, not in its sulci, and round its lower border onto the diaphragm
+        // on which it rests: one smooth mould for both, so that no ridge or sliver of lung wedges in between.
+        var heart = Heart.Build() is Blend { Parts: [var outline] } ? outline : Heart.Build();
+        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.003f)], 0.03f), Mediastinum };
         var cage = b
             .Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))
             .Select(p => p.Shape)

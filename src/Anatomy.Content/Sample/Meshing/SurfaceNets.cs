@@ -102,7 +102,7 @@ public static class SurfaceNets
         {
             var b = shape.Bounds.Inflate(margin);
             b = lens?.Widen(b) ?? b;
-            b = b with { Min = b.Min - shift };
+            b = b with { Min = Anchored(b.Min, cell, lens) - shift };
             nx = (int)MathF.Ceiling(b.Size.X / cell) + 1;
             ny = (int)MathF.Ceiling(b.Size.Y / cell) + 1;
             nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
@@ -267,6 +267,18 @@ public static class SurfaceNets
     }
 
     private const int Block = 4;
+
+    /// <summary>
+    /// The grid's corner at or below <paramref name="min"/>, whole cells from the grid point that lands on the body's
+    /// origin: a left part and its mirrored twin, or the two sides of one part, are sampled alike, and a part's detail
+    /// is met the same way however far the part reaches elsewhere.
+    /// </summary>
+    private static Vector3 Anchored(Vector3 min, float cell, Lens? lens)
+    {
+        var anchor = lens?.ToGrid(Vector3.Zero) ?? Vector3.Zero;
+        var steps = (min - anchor) / cell;
+        return anchor + new Vector3(MathF.Floor(steps.X), MathF.Floor(steps.Y), MathF.Floor(steps.Z)) * cell;
+    }
 
     private static bool TouchesBorder(float[] field, int nx, int ny, int nz, float near)
     {

@@ -11,8 +11,13 @@ internal sealed class Cut(int width, int height)
 
     public float[] Depth { get; } = new float[width * height];
 
+    /// <summary>Where a pixel that no organ covers lies, which tells what fills it.</summary>
+    public Room[] Room { get; } = new Room[width * height];
+
     public bool SameAs(Cut other) =>
-        Part.AsSpan().SequenceEqual(other.Part) && Depth.AsSpan().SequenceEqual(other.Depth);
+        Part.AsSpan().SequenceEqual(other.Part)
+        && Depth.AsSpan().SequenceEqual(other.Depth)
+        && Room.AsSpan().SequenceEqual(other.Room);
 
     private static short[] Filled(int n)
     {

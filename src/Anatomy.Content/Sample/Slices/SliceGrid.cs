@@ -18,7 +18,10 @@ public static class SliceGrid
 
     public static readonly (float First, float Last) TransverseY = (0.844f, -0.844f);
     public static readonly (float First, float Last) CoronalZ = (-0.08f, 0.08f);
-    public static readonly (float First, float Last) SagittalX = (0.133f, -0.133f);
+
+    // Some millimetres off the midline, as a median section is cut beside the falx: on the line itself it would fall
+    // between the hemispheres.
+    public static readonly (float First, float Last) SagittalX = (0.1375f, -0.1285f);
 
     private const float HalfWidth = 0.32f;
     private const float HalfDepth = 0.2f;

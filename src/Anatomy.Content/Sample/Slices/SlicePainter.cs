@@ -23,7 +23,7 @@ internal static class SlicePainter
                 continue;
             }
             var part = parts[k];
-            var c = Stain(part, cut.Depth[i]);
+            var c = Stain(part, cut.Depth[i], cut.Room[i]);
             var shade = 1 + (Noise(x, y, seed) - 0.5f) * (part.Tissue is Tissue.Muscle or Tissue.Lung ? 0.16f : 0.07f);
             if (Edge(cut, x, y))
                 shade *= 0.72f;
@@ -39,7 +39,7 @@ internal static class SlicePainter
         for (var i = 0; i < v.Length; i++)
         {
             var k = cut.Part[i];
-            v[i] = k < 0 ? 0 : Density(parts[k], cut.Depth[i], page);
+            v[i] = k < 0 ? 0 : Density(parts[k], cut.Depth[i], cut.Room[i], page);
         }
         var px = new byte[v.Length];
         for (var y = 0; y < cut.Height; y++)
@@ -65,10 +65,11 @@ internal static class SlicePainter
         return bitmap;
     }
 
-    private static SKColor Stain(Part part, float depth) =>
+    private static SKColor Stain(Part part, float depth, Room room) =>
         part.Tissue switch
         {
-            Tissue.Skin => Layer(depth) switch
+            Tissue.Skin when room == Room.Cranium => new SKColor(150, 164, 186),
+            Tissue.Skin => Layer(depth, room) switch
             {
                 0 => new SKColor(196, 146, 118),
                 2 => new SKColor(150, 54, 46),
@@ -83,16 +84,19 @@ internal static class SlicePainter
             _ => part.Color,
         };
 
-    private static float Density(Part part, float depth, int page) =>
+    private static float Density(Part part, float depth, Room room, int page) =>
         (part.Tissue, page) switch
         {
-            (Tissue.Skin, 0) => Layer(depth) switch
+            // Fluid reads a little darker than brain on the CT page and dark on the MR page.
+            (Tissue.Skin, 0) when room == Room.Cranium => 112,
+            (Tissue.Skin, _) when room == Room.Cranium => 40,
+            (Tissue.Skin, 0) => Layer(depth, room) switch
             {
                 0 => 150,
                 2 => 138,
                 _ => 70,
             },
-            (Tissue.Skin, _) => Layer(depth) switch
+            (Tissue.Skin, _) => Layer(depth, room) switch
             {
                 0 => 120,
                 2 => 90,
@@ -126,14 +130,14 @@ internal static class SlicePainter
 
     /// <summary>
     /// Under the skin lie fat, then the unnamed muscles of the body wall and limbs, then the fat around
-    /// the organs: 0 skin, 1 fat, 2 muscle.
+    /// the organs: 0 skin, 1 fat, 2 muscle. The scalp and face have no such muscle layer.
     /// </summary>
-    private static int Layer(float depth) =>
+    private static int Layer(float depth, Room room) =>
         depth switch
         {
             > -0.002f => 0,
             > -0.009f => 1,
-            > -0.03f => 2,
+            > -0.03f when room == Room.Wall => 2,
             _ => 1,
         };
 

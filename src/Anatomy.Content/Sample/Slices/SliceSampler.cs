@@ -51,8 +51,30 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 }
             }
         }
+        Rooms(male, plane, at, lift);
+        Rooms(female, plane, at, lift);
         return (male, female);
     }
+
+    /// <summary>Above the jaw the skin's own pixels are scalp and face, within the cranial cavity its fluid.</summary>
+    private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift)
+    {
+        var cavity = Skeleton.CranialCavity;
+        for (var py = 0; py < cut.Height; py++)
+        for (var px = 0; px < cut.Width; px++)
+        {
+            var i = py * cut.Width + px;
+            if (cut.Part[i] < 0 || parts[cut.Part[i]].Tissue != Tissue.Skin)
+                continue;
+            var p = SliceGrid.Point(plane, at, px, py) + lift;
+            if (p.Y < HeadFrom)
+                continue;
+            cut.Room[i] = cavity.Distance(p) < 0 ? Room.Cranium : Room.Head;
+        }
+    }
+
+    /// <summary>The height of the jaw's angle, above which the body wall's layers end.</summary>
+    private const float HeadFrom = 1.47f;
 
     /// <summary>The pixels a box covers on the slice, found from the pixel of its two corners.</summary>
     private static (int X0, int X1, int Y0, int Y1) Rectangle(

@@ -46,6 +46,18 @@ public static partial class Ui
         return scrim;
     }
 
+    /// <summary>A bar for a wait whose end is known; its track is the piece to lay out.</summary>
+    public static ProgressBar ProgressBar()
+    {
+        var track = Fill(T.Divider).Named("ProgressBar");
+        track.CornerRadius = 3;
+        track.Size(height: 6);
+        var fill = Fill(T.Accent).Named("Done");
+        fill.CornerRadius = 3;
+        fill.Object.Transform.SetParent(track.Object.Transform, false);
+        return new ProgressBar(track, fill) { Value = 0 };
+    }
+
     /// <summary>A turning ring, for a wait.</summary>
     public static Spinner Spinner(float size = 32)
     {

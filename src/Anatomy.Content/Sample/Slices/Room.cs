@@ -1,0 +1,14 @@
+namespace Anatomy.Content.Sample.Slices;
+
+/// <summary>The body's spaces between its named parts, each filled with its own tissue on a slice.</summary>
+internal enum Room : byte
+{
+    /// <summary>The wall of trunk and limbs: skin, fat, the unnamed muscles, then the fat round the organs.</summary>
+    Wall,
+
+    /// <summary>The scalp and face: skin over fat, with no muscle layer of its own.</summary>
+    Head,
+
+    /// <summary>Within the skull, round the brain: cerebrospinal fluid.</summary>
+    Cranium,
+}
