@@ -35,6 +35,10 @@ internal static class Rays
     public static bool Meets(IEnumerable<Mesh> meshes, Vector3 from, Vector3 direction) =>
         meshes.Any(m => Hits(m, from, direction).Any());
 
+    /// <summary>How far along the ray it first meets the mesh, or infinity if it never does.</summary>
+    public static float First(Mesh mesh, Vector3 from, Vector3 direction) =>
+        Hits(mesh, from, direction).DefaultIfEmpty(float.PositiveInfinity).Min();
+
     private static IEnumerable<float> Hits(Mesh mesh, Vector3 from, Vector3 d)
     {
         var p = mesh.Positions;

@@ -6,188 +6,196 @@ using static Anatomy.Content.Sample.Shapes.Draw;
 namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
-/// The head and neck of the skin: the face over the skull, the ears, and the neck over its muscles. The woman's face
-/// is softer, her jaw and brow smaller, and her larynx does not stand out.
+/// The head and neck of the skin, in an adult's proportions: the eyes at half the head's height, an eye's width
+/// between them, the nose's base a third of the face above the chin and the mouth a third of the way down from it,
+/// the ears from the brow to the nose's base. The woman's face is finer: slighter brows, a smaller nose and chin, a
+/// narrower jaw, fuller lips, and no larynx standing out.
 /// </summary>
 internal static class Face
 {
     /// <summary>The skin's grid packed closer over the face, whose lids, lips and folds are finer than its cell.</summary>
-    public static readonly Lens Lens = new(new(1.47f, 1.612f, 2.1f, 0.03f));
-
-    /// <summary>The head and neck, to be joined to the trunk, over the muscles of the neck beneath.</summary>
-    public static Shape Head(IEnumerable<Part> beneath, bool female)
-    {
-        var jaw = female ? 0.93f : 1f;
-        var brow = female ? 0.6f : 1f;
-        // The neck's muscles show through: the sternocleidomastoid as a ridge from behind the ear to the sternum.
-        var neck = beneath
-            .Where(p => p.Name.StartsWith("sternocleidomastoid") || p.Name.StartsWith("masseter"))
-            .Select(p => p.Shape.Grown(p.Name.StartsWith("masseter") ? 0.002f : 0.0025f));
-        Shape[] mass =
-        [
-            // The vault and the back of the head.
-            Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
-            Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
-            // The neck, the nape over the trapezius, and the root of the neck curving out into the shoulders.
-            new Blend(
-                [
-                    Ell(V(0, 1.45f, -0.035f), V(0.058f, 0.06f, 0.045f)),
-                    .. Tube([0.05f, 0.052f, 0.058f], V(0, 1.5f, -0.016f), V(0, 1.44f, -0.01f), V(0, 1.39f, -0.008f)),
-                    Ell(V(0, 1.43f, -0.05f), V(0.085f, 0.05f, 0.05f)),
-                    Ell(V(0, 1.49f, -0.045f), V(0.045f, 0.05f, 0.036f)),
-                    Ell(V(0, 1.395f, -0.012f), V(0.08f, 0.035f, 0.062f)),
-                ],
-                0.035f
-            ),
-            // The face, set back at the eyes, and the cheeks round the cheekbones below and beside them, in one soft
-            // mass; then the lower face between the cheeks and the jaw, curved round the teeth.
-            new Blend(
-                [
-                    Ell(V(0, 1.55f, 0.03f), V(0.062f, 0.075f, 0.066f)),
-                    .. Cheek(1, jaw),
-                    .. Cheek(-1, jaw),
-                    Ell(V(0, 1.494f, 0.045f), V(0.05f * jaw, 0.04f, 0.045f)),
-                ],
-                0.024f
-            ),
-            // The jaw line along the mandible's lower border to the chin.
-            .. Tube(
-                [0.013f, 0.012f, 0.011f, 0.011f, 0.012f, 0.011f, 0.011f, 0.012f, 0.013f],
-                V(0.051f * jaw, 1.54f, -0.012f),
-                V(0.05f * jaw, 1.505f, -0.004f),
-                V(0.047f * jaw, 1.474f, 0.012f),
-                V(0.033f * jaw, 1.462f, 0.052f),
-                V(0, 1.458f, 0.078f),
-                V(-0.033f * jaw, 1.462f, 0.052f),
-                V(-0.047f * jaw, 1.474f, 0.012f),
-                V(-0.05f * jaw, 1.505f, -0.004f),
-                V(-0.051f * jaw, 1.54f, -0.012f)
-            ),
-            Ell(V(0, 1.467f, 0.085f), V(0.017f * jaw, 0.013f, 0.0125f)),
-            // The floor of the mouth beneath the chin, over to the neck.
-            Ell(V(0, 1.466f, 0.05f), V(0.032f * jaw, 0.016f, 0.032f)),
-            // The upper lip from the nose down to the bow.
-            Ell(V(0, 1.509f, 0.086f), V(0.02f, 0.012f, 0.015f)),
-            .. Brow(1, brow),
-            .. Brow(-1, brow),
-            .. Lids(1),
-            .. Lids(-1),
-            .. Nose(female),
-            .. Lips(female),
-            .. Ear(1),
-            .. Ear(-1),
-            .. Neck(female),
-        ];
-        var carves = new[] { 1, -1 }.SelectMany(Openings).ToArray();
-        // Within each eye's opening the skin lies just over the eyeball, set back behind the lids.
-        var face = new Blend([new Blend(mass, 0.012f, carves, 0.0025f), .. Eyes.Select(e => Ball(e, 0.0125f))], 0.002f);
-        return new Blend([face, .. neck], 0.02f);
-    }
-
-    private static IEnumerable<Shape> Cheek(int side, float jaw)
-    {
-        yield return Ell(V(side * 0.052f, 1.551f, 0.072f), V(0.018f, 0.016f, 0.017f), 0, side * 25, 0);
-        // Over the zygomatic arch back to the ear.
-        yield return Ell(V(side * 0.058f, 1.552f, 0.03f), V(0.016f, 0.025f, 0.042f));
-        // Beside the bridge, over the upper jaw reaching up to the orbit.
-        yield return Ell(V(side * 0.017f, 1.562f, 0.094f), V(0.011f, 0.018f, 0.011f));
-        // The cheek's fullness beside the nose and the mouth.
-        yield return Ell(V(side * 0.03f, 1.518f, 0.07f), V(0.02f, 0.026f, 0.02f));
-        // Below the lower lid and beside the outer corner, over the orbit's rim.
-        yield return Ell(V(side * 0.036f, 1.556f, 0.084f), V(0.022f, 0.009f, 0.012f));
-        yield return Ell(V(side * 0.055f, 1.578f, 0.077f), V(0.011f, 0.017f, 0.018f));
-        yield return Ell(V(side * 0.066f, 1.576f, 0.058f), V(0.01f, 0.015f, 0.018f));
-        // Over the upper jaw below the orbit, beside the nose.
-        yield return Ell(V(side * 0.026f, 1.548f, 0.087f), V(0.02f, 0.018f, 0.013f));
-        // Over the mandible's body, from the angle to beside the chin.
-        yield return Ell(V(side * 0.036f * jaw, 1.48f, 0.045f), V(0.016f, 0.018f, 0.02f));
-    }
-
-    /// <summary>A ridge over each orbit, highest towards the middle, rising to the temple.</summary>
-    private static Shape[] Brow(int side, float scale) =>
-        Tube(
-            [0.006f * scale + 0.002f, 0.008f * scale + 0.002f, 0.006f * scale + 0.002f],
-            V(side * 0.012f, 1.597f, 0.094f),
-            V(side * 0.032f, 1.6f, 0.091f),
-            V(side * 0.054f, 1.598f, 0.074f)
-        );
-
-    /// <summary>Upper and lower lid round the eyeball, the upper fuller, meeting at the corners.</summary>
-    private static IEnumerable<Shape> Lids(int side)
-    {
-        yield return Ell(V(side * 0.032f, 1.579f, 0.08f), V(0.0175f, 0.012f, 0.0135f), 0, 0, side * 6);
-        yield return Ell(V(side * 0.032f, 1.572f, 0.08f), V(0.0165f, 0.01f, 0.0125f), 0, 0, side * 4);
-    }
+    public static readonly Lens Lens = new(new(1.45f, 1.615f, 2.3f, 0.025f));
 
     /// <summary>The eyeballs' centres, as the eyes are set in the orbits.</summary>
     private static readonly Vector3[] Eyes = [V(0.032f, 1.577f, 0.077f), V(-0.032f, 1.577f, 0.077f)];
 
+    private static float side(Vector3 e) => MathF.Sign(e.X);
+
+    /// <summary>The head and neck, to be joined to the trunk, over the muscles of the neck beneath.</summary>
+    public static Shape Head(IEnumerable<Part> beneath, bool female)
+    {
+        var under = beneath.ToList();
+        Shape[] Grown(string name, float by) =>
+            [.. under.Where(p => p.Name.StartsWith(name)).Select(p => p.Shape.Grown(by))];
+        var jaw = female ? 0.96f : 1f;
+        // The soft masses over the bones, blended wide: the vault, the midface over the upper jaw, the cheekbones,
+        // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
+        Shape[] mass =
+        [
+            Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
+            Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
+            Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
+            Ell(V(0, 1.5f, 0.048f), V(0.05f * jaw, 0.045f, 0.05f)),
+            .. Cheek(1, jaw),
+            .. Cheek(-1, jaw),
+            JawLine(jaw),
+            // The upper lip's fullness from the nose down to the bow.
+            Ell(V(0, 1.512f, 0.088f), V(0.022f, 0.014f, 0.014f)),
+            Ell(V(0, 1.463f, 0.084f), V(female ? 0.015f : 0.02f, 0.015f, female ? 0.0105f : 0.011f)),
+            .. Brow(1, female),
+            .. Brow(-1, female),
+            .. Ear(1),
+            .. Ear(-1),
+        ];
+        // The eyes sit in hollows below the brows, where the lids cover them.
+        var face = new Blend(
+            mass,
+            0.014f,
+            [.. Eyes.Select(e => Ell(e + V(side(e) * 0.0015f, 0.001f, 0.024f), V(0.0175f, 0.0135f, 0.0115f)))],
+            0.006f
+        );
+        // Lids, lips and the nose's wings are finer folds, set on with a tight blend, and the openings cut through them.
+        var folds = new Blend(
+            [face, new Blend([.. Nose(female), .. Alae(female)], 0.008f), .. Lids(1), .. Lids(-1), .. Lips(female)],
+            0.003f,
+            [.. new[] { 1, -1 }.SelectMany(Openings)],
+            0.0015f
+        );
+        // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare.
+        var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e, 0.0113f))], 0.001f);
+        var neck = new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0025f)], 0.02f);
+        return new Blend([eyes, neck], 0.01f);
+    }
+
+    private static IEnumerable<Shape> Cheek(int side, float jaw)
+    {
+        // The cheekbone's prominence below the outer corner of the eye, and the arch back to the ear.
+        yield return Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
+        yield return Ell(V(side * 0.06f, 1.55f, 0.03f), V(0.0145f, 0.022f, 0.04f));
+        // Over the orbit's lower and outer rim, back to the temple.
+        yield return Ell(V(side * 0.042f, 1.56f, 0.086f), V(0.014f, 0.01f, 0.013f));
+        yield return Ell(V(side * 0.054f, 1.578f, 0.08f), V(0.011f, 0.018f, 0.016f));
+        // Below the eye beside the nose, and the cheek's fullness between the mouth and the masseter.
+        yield return Ell(V(side * 0.024f, 1.545f, 0.088f), V(0.016f, 0.016f, 0.014f));
+        yield return Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
+    }
+
     /// <summary>
-    /// The almond between the lids, following the face round and its outer corner a little higher; the mouth between
-    /// the lips; the nostrils.
+    /// The lower face over the mandible and the masseters, from the cheeks down to the jaw line: its lower border
+    /// level from the chin to the angle, its back edge turning up along the ramus to below the ear.
+    /// </summary>
+    private static Shape JawLine(float jaw)
+    {
+        Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
+        return new Blend(
+            [
+                Ell(V(0, 1.497f, 0.0f), V(0.06f * jaw, 0.06f, 0.09f)),
+                Ell(V(0, 1.47f, 0.05f), V(0.046f, 0.03f, 0.04f)),
+                // Over each masseter, the flat side of the face from the cheekbone down to the angle.
+                Ell(V(0.056f, 1.508f, 0.018f), V(0.02f, 0.052f, 0.03f)),
+                Ell(V(-0.056f, 1.508f, 0.018f), V(0.02f, 0.052f, 0.03f)),
+            ],
+            0.012f,
+            [Beyond(V(0, 1.4445f, 0.04f), V(0, -1, 0)), Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1))],
+            0.007f
+        );
+    }
+
+    /// <summary>A ridge over each orbit, highest towards the middle, fading out to the temple; slight on the woman.</summary>
+    private static Shape[] Brow(int side, bool female)
+    {
+        var r = female ? 0.003f : 0.0055f;
+        return Tube(
+            [r, r * 1.1f, r * 0.8f],
+            V(side * 0.011f, 1.597f, 0.101f),
+            V(side * 0.03f, 1.6f, 0.097f),
+            V(side * 0.052f, 1.597f, 0.082f)
+        );
+    }
+
+    /// <summary>The lids round the eyeball: the upper one fuller, with its fold under the brow, the lower one slighter.</summary>
+    private static IEnumerable<Shape> Lids(int side)
+    {
+        var e = Eyes[0] with { X = side * Eyes[0].X };
+        yield return Ell(e + V(0, 0.001f, 0.0005f), V(0.0145f, 0.0135f, 0.0135f));
+        yield return Ell(e + V(0, -0.002f, 0), V(0.014f, 0.0125f, 0.013f));
+    }
+
+    /// <summary>
+    /// The almond between the lids, as wide as the eye, following the eyeball round with its outer corner a little
+    /// higher; the mouth between the lips; the nostrils beneath the tip, facing down.
     /// </summary>
     private static IEnumerable<Shape> Openings(int side)
     {
-        yield return Ell(V(side * 0.032f, 1.577f, 0.0965f), V(0.013f, 0.005f, 0.0095f), 0, side * 15, side * 5);
+        var e = Eyes[0] with { X = side * Eyes[0].X };
+        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, 0.0048f, 0.0085f), 0, side * 12, side * 5);
         foreach (
             var s in Tube(
-                [0.0012f, 0.0011f, 0.0009f],
-                V(0, 1.4965f, 0.101f),
-                V(side * 0.014f, 1.4975f, 0.0965f),
-                V(side * 0.024f, 1.499f, 0.0885f)
+                [0.0011f, 0.001f, 0.0008f],
+                V(0, 1.4975f, 0.1035f),
+                V(side * 0.013f, 1.4985f, 0.098f),
+                V(side * 0.024f, 1.5f, 0.0885f)
             )
         )
             yield return s;
-        // The nostril opens beneath the tip, beside the columella.
-        yield return Ell(V(side * 0.008f, 1.5135f, 0.105f), V(0.003f, 0.0042f, 0.0045f), -20, side * 15, 0);
+        yield return Ell(V(side * 0.0086f, 1.5235f, 0.108f), V(0.0026f, 0.0022f, 0.0045f), 0, side * 20, 0);
     }
 
-    /// <summary>The bridge from the root between the eyes to the tip, the alae beside it and the columella below.</summary>
+    /// <summary>
+    /// The bridge from its root below the brows, where it leaves the forehead, down to the rounded tip; and the nose's
+    /// base over the upper jaw, behind the columella and the wings.
+    /// </summary>
     private static IEnumerable<Shape> Nose(bool female)
     {
-        var tip = female ? 0.117f : 0.121f;
+        var tip = female ? 0.119f : 0.122f;
         foreach (
             var s in Tube(
-                [0.0055f, 0.0062f, 0.0075f, 0.0085f],
-                V(0, 1.586f, 0.097f),
-                V(0, 1.566f, 0.104f),
-                V(0, 1.548f, 0.112f),
-                V(0, 1.533f, tip - 0.009f)
+                [0.0055f, 0.0052f, 0.006f, 0.0072f],
+                V(0, 1.58f, 0.1f),
+                V(0, 1.563f, 0.106f),
+                V(0, 1.548f, tip - 0.008f),
+                V(0, 1.538f, tip - 0.003f)
             )
         )
             yield return s;
-        yield return Ball(V(0, 1.53f, tip - 0.009f), 0.0095f);
-        yield return Ell(V(0.0135f, 1.526f, 0.101f), V(0.0072f, 0.0068f, 0.0085f));
-        yield return Ell(V(-0.0135f, 1.526f, 0.101f), V(0.0072f, 0.0068f, 0.0085f));
-        yield return Ell(V(0, 1.52f, 0.107f), V(0.006f, 0.004f, 0.008f));
+        yield return Ball(V(0, 1.535f, tip - 0.003f), female ? 0.008f : 0.0082f);
+        yield return Ell(V(0, 1.528f, 0.1f), V(0.013f, 0.008f, 0.01f));
     }
 
-    /// <summary>The upper lip with its bow and the groove of the philtrum above, the fuller lower lip beneath.</summary>
+    /// <summary>The nose's wings beside the tip, and the columella between the nostrils.</summary>
+    private static IEnumerable<Shape> Alae(bool female)
+    {
+        var w = female ? 0.0122f : 0.0125f;
+        yield return Ell(V(w, 1.529f, 0.104f), V(0.0075f, 0.0065f, 0.0105f), 0, 25, 0);
+        yield return Ell(V(-w, 1.529f, 0.104f), V(0.0075f, 0.0065f, 0.0105f), 0, -25, 0);
+        yield return Ell(V(0, 1.5255f, 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
+    }
+
+    /// <summary>The upper lip with its bow and the ridges of the philtrum above, the fuller lower lip beneath.</summary>
     private static IEnumerable<Shape> Lips(bool female)
     {
-        var full = female ? 1.15f : 1f;
+        var full = female ? 1.2f : 1f;
         foreach (var side in new[] { 1, -1 })
         {
             foreach (
                 var s in Tube(
-                    [0.0036f * full, 0.0042f * full, 0.003f],
-                    V(side * 0.002f, 1.5015f, 0.0965f),
-                    V(side * 0.012f, 1.502f, 0.0935f),
-                    V(side * 0.023f, 1.4985f, 0.086f)
+                    [0.0038f * full, 0.0042f * full, 0.0025f],
+                    V(side * 0.002f, 1.5025f, 0.1005f),
+                    V(side * 0.012f, 1.503f, 0.0965f),
+                    V(side * 0.023f, 1.4995f, 0.0875f)
                 )
             )
                 yield return s;
             foreach (
                 var s in Tube(
-                    [0.0048f * full, 0.0045f * full, 0.003f],
-                    V(0, 1.4905f, 0.095f),
-                    V(side * 0.012f, 1.491f, 0.092f),
-                    V(side * 0.022f, 1.495f, 0.085f)
+                    [0.0052f * full, 0.0047f * full, 0.0025f],
+                    V(0, 1.4915f, 0.0985f),
+                    V(side * 0.012f, 1.492f, 0.095f),
+                    V(side * 0.022f, 1.496f, 0.0865f)
                 )
             )
                 yield return s;
-            // The philtrum's two ridges from the columella down to the bow.
-            foreach (var s in Tube(0.0022f, V(side * 0.0045f, 1.519f, 0.103f), V(side * 0.005f, 1.506f, 0.1025f)))
+            foreach (var s in Tube(0.002f, V(side * 0.0045f, 1.521f, 0.1035f), V(side * 0.005f, 1.507f, 0.1025f)))
                 yield return s;
         }
     }
@@ -198,7 +206,7 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Ear(int side)
     {
-        Vector3 At(float y, float z) => V(side * (0.083f + 0.3f * (0.0f - z)), 1.572f + y, -0.014f + z);
+        Vector3 At(float y, float z) => V(side * (0.083f + 0.3f * (0.0f - z)), 1.566f + y, -0.014f + z);
         yield return Ell(At(0.002f, -0.002f), V(0.005f, 0.028f, 0.016f), 0, side * -17, side * -12);
         foreach (
             var s in Tube(
@@ -215,15 +223,20 @@ internal static class Face
         yield return Ell(At(-0.004f, 0.013f), V(0.005f, 0.0055f, 0.004f));
     }
 
-    /// <summary>The larynx stands out on the man's neck; the woman's neck is smooth and slimmer.</summary>
+    /// <summary>
+    /// The neck from under the jaw and the nape down into the shoulders; on the man the larynx stands out below the
+    /// chin, the woman's neck is smooth.
+    /// </summary>
     private static IEnumerable<Shape> Neck(bool female)
     {
-        if (female)
-        {
-            yield return Ell(V(0, 1.435f, 0.034f), V(0.024f, 0.03f, 0.018f));
-            yield break;
-        }
-        yield return Ell(V(0, 1.435f, 0.036f), V(0.024f, 0.03f, 0.017f));
-        yield return Ell(V(0, 1.447f, 0.047f), V(0.0085f, 0.011f, 0.0075f), -20, 0, 0);
+        yield return Ell(V(0, 1.45f, -0.035f), V(0.058f, 0.06f, 0.045f));
+        foreach (var s in Tube([0.05f, 0.052f, 0.058f], V(0, 1.5f, -0.016f), V(0, 1.44f, -0.01f), V(0, 1.39f, -0.008f)))
+            yield return s;
+        yield return Ell(V(0, 1.43f, -0.05f), V(0.085f, 0.05f, 0.05f));
+        yield return Ell(V(0, 1.49f, -0.045f), V(0.045f, 0.05f, 0.036f));
+        yield return Ell(V(0, 1.395f, -0.012f), V(0.08f, 0.035f, 0.062f));
+        yield return Ell(V(0, 1.435f, 0.034f), V(0.024f, 0.03f, female ? 0.018f : 0.019f));
+        if (!female)
+            yield return Ell(V(0, 1.437f, 0.066f), V(0.009f, 0.008f, 0.009f), -20, 0, 0);
     }
 }

@@ -27,29 +27,43 @@ internal static class Skin
         Hair(b);
     }
 
-    /// <summary>Hair over the vault down to a hairline at the brow, the temples and the nape; longer on the woman.</summary>
+    /// <summary>
+    /// Hair over the vault down to a smooth hairline: high on the forehead, back at the temples, round the ears and
+    /// down to the nape. The woman's falls behind to the shoulders, in one piece with the rest.
+    /// </summary>
     private static void Hair(BodyBuilder b)
     {
         b.Color = Palette.Hair;
-        b.Cell = 0.007f;
-        // Kept above a plane from the brow down to the nape.
-        var cap = new Clip(
-            Ell(V(0, 1.607f, -0.006f), V(0.09f, 0.104f, 0.119f)),
-            V(0, 1.628f, 0.1f),
-            V(0, 0.21f, -0.125f)
-        );
+        b.Cell = 0.0045f;
         const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
         b.Sex = Sex.Male;
-        b.One("hair", "头发", "Hair", info, [cap]);
+        b.One("hair", "头发", "Hair", info, [Hairline(false)]);
         b.Sex = Sex.Female;
-        b.One(
-            "hair_f",
-            "头发",
-            "Hair",
-            info,
-            [cap, new Clip(Ell(V(0, 1.52f, -0.065f), V(0.092f, 0.11f, 0.066f)), V(0, 1.5f, -0.035f), V(0, 0.25f, -1))]
-        );
+        b.One("hair_f", "头发", "Hair", info, [Hairline(true)]);
         b.Sex = Sex.Both;
+    }
+
+    private static Shape Hairline(bool female)
+    {
+        Shape Below(Vector3 point, Vector3 up) => new Clip(Ball(point, 0.4f), point, -up);
+        var cap = Ell(V(0, 1.607f, -0.004f), V(0.09f, 0.105f, 0.119f));
+        // The woman's hair falls from the back of the head behind the ears and the neck to the shoulders.
+        var fall = new Blend(
+            [Ell(V(0, 1.56f, -0.062f), V(0.096f, 0.1f, 0.07f)), Ell(V(0, 1.46f, -0.085f), V(0.088f, 0.09f, 0.05f))],
+            0.02f,
+            [Below(V(0, 1.5f, -0.025f), V(0, 0.5f, -1))],
+            0.008f
+        );
+        Shape[] bare =
+        [
+            // The face below the forehead's hairline, which rises back at the temples.
+            Ell(V(0, 1.52f, 0.1f), V(female ? 0.074f : 0.078f, female ? 0.142f : 0.145f, 0.088f)),
+            // Round each ear.
+            Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
+            Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
+            female ? Below(V(0, 1.4f, 0), V(0, 1, 0)) : Below(V(0, 1.555f, 0), V(0, 1, -0.32f)),
+        ];
+        return new Blend(female ? [cap, fall] : [cap], 0.02f, bare, 0.008f);
     }
 
     private static Shape Over(IReadOnlyList<Part> beneath, bool female)

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Meshing;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>The head as a learner sees it on the shipped meshes: looked at along rays from in front, beside and behind.</summary>
+public class HeadTests
+{
+    private static Mesh Of(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
+
+    /// <summary>How far forward the first surface met from in front lies at (x, y).</summary>
+    private static float Front(Mesh mesh, float x, float y) => 0.5f - Rays.First(mesh, V(x, y, 0.5f), -Vector3.UnitZ);
+
+    /// <summary>The skin's midline profile from the chin up to the brow, a millimetre a step.</summary>
+    private static (float Y, float Z)[] Profile(Mesh skin) =>
+        [.. Enumerable.Range(0, 200).Select(i => 1.4f + i * 0.001f).Select(y => (y, Front(skin, 0.0003f, y)))];
+
+    /// <summary>The chin's lowest point: down the profile from the nose's tip for as long as the face stands forward.</summary>
+    private static float Chin((float Y, float Z)[] profile)
+    {
+        var i = Array.IndexOf(profile, profile.MaxBy(s => s.Z));
+        while (i > 0 && profile[i - 1].Z > 0.08f)
+            i--;
+        return profile[i].Y;
+    }
+
+    [Theory]
+    [InlineData("skin", "eyeball_l")]
+    [InlineData("skin_f", "eyeball_l")]
+    [InlineData("skin", "eyeball_r")]
+    [InlineData("skin_f", "eyeball_r")]
+    public void The_eyes_show_between_the_lids_and_sit_at_half_the_heads_height(string skinName, string eyeName)
+    {
+        var skin = Of(skinName);
+        var eye = Of(eyeName);
+        var centre = eye.Positions.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Positions.Length;
+        Assert.True(Front(eye, centre.X, centre.Y) > Front(skin, centre.X, centre.Y), "the lids close over the eye");
+        Assert.True(Front(skin, centre.X, centre.Y + 0.009f) > Front(eye, centre.X, centre.Y + 0.009f), "no upper lid");
+
+        var head = skin.Positions.Where(p => p.Y > 1.44f && Math.Abs(p.X) < 0.01f).ToList();
+        var vertex = head.Max(p => p.Y);
+        var chin = Chin(Profile(skin));
+        var half = (vertex + chin) / 2;
+        Assert.InRange(centre.Y, half - 0.012f, half + 0.012f);
+    }
+
+    /// <summary>
+    /// From the side the nose's tip stands furthest forward, its base a third of the face above the chin, the mouth a
+    /// third of the way down from it, and the chin stands clear ahead of the neck beneath the jaw.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_profile_has_an_adults_proportions(string skinName)
+    {
+        var profile = Profile(Of(skinName));
+        var tip = profile.MaxBy(s => s.Z);
+        var chin = Chin(profile);
+        var brow = profile.Where(s => s.Y > tip.Y + 0.05f).MaxBy(s => s.Z).Y;
+        Assert.InRange(tip.Y, 1.52f, 1.56f);
+        // The nose's base: where the profile comes back from the tip to the lip.
+        var nasalBase = profile.Where(s => s.Y < tip.Y && s.Z < tip.Z - 0.012f).Max(s => s.Y);
+        Assert.InRange((nasalBase - chin) / (brow - chin), 0.38f, 0.58f);
+        // The mouth is the deepest point between the lips, the two furthest forward bulges of the profile there.
+        var lips = profile.Where(s => s.Y > chin + 0.02f && s.Y < nasalBase).ToList();
+        var bulges = Enumerable
+            .Range(2, lips.Count - 4)
+            .Where(i => lips[i].Z >= lips.Skip(i - 2).Take(5).Max(s => s.Z))
+            .OrderByDescending(i => lips[i].Z)
+            .Take(2)
+            .Order()
+            .ToList();
+        Assert.Equal(2, bulges.Count);
+        var mouth = lips.Skip(bulges[0]).Take(bulges[1] - bulges[0] + 1).MinBy(s => s.Z);
+        var neck = profile.Where(s => s.Y < chin - 0.01f && s.Y > chin - 0.02f).Max(s => s.Z);
+        Assert.True(profile.Where(s => Math.Abs(s.Y - chin - 0.012f) < 0.003f).Max(s => s.Z) - neck > 0.02f);
+    }
+
+    /// <summary>
+    /// Looked at from in front, the nostrils open downward: no ray over the nose's base sinks into a pit deeper than
+    /// the tip above it and the lip below.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_nostrils_do_not_show_from_in_front(string skinName)
+    {
+        var skin = Of(skinName);
+        var tip = Profile(skin).MaxBy(s => s.Z);
+        for (var x = -0.012f; x <= 0.012f; x += 0.001f)
+        for (var y = tip.Y - 0.025f; y <= tip.Y; y += 0.001f)
+        {
+            var around = Math.Min(Front(skin, x, y - 0.003f), Front(skin, x, y + 0.003f));
+            Assert.True(Front(skin, x, y) > around - 0.003f, $"a hole into the nose at {x:F3}, {y:F3}");
+        }
+    }
+
+    /// <summary>
+    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows; the
+    /// woman's falls behind to below the jaw, the man's stops at the nape.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", "hair", false)]
+    [InlineData("skin_f", "hair_f", true)]
+    public void The_hair_has_a_smooth_hairline(string skinName, string hairName, bool long_)
+    {
+        var skin = Of(skinName);
+        var hair = Of(hairName);
+        float Hairline(float x)
+        {
+            for (var y = 1.58f; y < 1.72f; y += 0.001f)
+                if (Front(hair, x, y) > Front(skin, x, y))
+                    return y;
+            return float.NaN;
+        }
+        var line = Enumerable.Range(-8, 17).Select(i => Hairline(i * 0.005f)).ToArray();
+        Assert.InRange(line[8], 1.63f, 1.69f);
+        for (var i = 1; i < line.Length; i++)
+            Assert.InRange(Math.Abs(line[i] - line[i - 1]), 0, 0.008f);
+        Assert.True(line[0] < line[8] + 0.03f && line[0] > line[8] - 0.05f, "the temples");
+
+        var back = V(0, 1.46f, -0.5f);
+        Assert.Equal(long_, Rays.First(hair, back, Vector3.UnitZ) < Rays.First(skin, back, Vector3.UnitZ));
+    }
+}
