@@ -39,6 +39,8 @@ internal static class Skin
         b.Sex = Sex.Male;
         b.One("hair", "头发", "Hair", info, [Hairline(false)]);
         b.Sex = Sex.Female;
+        // Her hair is twice the surface and no finer in its folds: a coarser grid keeps the body in its budget.
+        b.Cell = 0.0055f;
         b.One("hair_f", "头发", "Hair", info, [Hairline(true)]);
         b.Sex = Sex.Both;
     }

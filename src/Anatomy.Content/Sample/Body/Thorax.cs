@@ -185,6 +185,8 @@ internal static class Thorax
             "髂总动脉在骶髂关节前方分为髂内动脉和髂外动脉。",
             Tube(0.006f, V(0.005f, 0.975f, 0.01f), V(0.03f, 0.945f, 0.018f), V(0.05f, 0.925f, 0.022f))
         );
+        // A long vessel of even width: a coarser grid keeps its round section.
+        b.Cell = 0.0028f;
         b.Pair(
             "femoral_artery",
             "股动脉",

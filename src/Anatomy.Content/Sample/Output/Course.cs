@@ -99,7 +99,12 @@ internal static class Course
                             "头颈部",
                             20000001,
                             "head",
-                            p => p.Shape.Bounds.Min.Y > 1.36f && p.Tissue != Tissue.Skin && p.Group != "躯干肌"
+                            // The skull is closed over the brain, which its exam could not reach: the brain is
+                            // studied in 脑 and 脑与脊髓.
+                            p =>
+                                p.Shape.Bounds.Min.Y > 1.36f
+                                && p.Tissue != Tissue.Skin
+                                && p.Group is not "躯干肌" and not "脑"
                         ),
                     ]
                 ),
@@ -112,8 +117,9 @@ internal static class Course
                             "胸腔脏器",
                             20000002,
                             "thorax",
+                            // The main bronchi run behind the heart and the great vessels into the lungs' roots.
                             p =>
-                                p.Group is "肺" or "心" or "喉与气管" or "胸腺"
+                                (p.Group is "肺" or "心" or "喉与气管" or "胸腺" && !p.Name.StartsWith("main_bronchus"))
                                 || p.Name
                                     is "aorta"
                                         or "pulmonary_trunk"
@@ -192,6 +198,12 @@ internal static class Course
         "rib_11_r",
         "main_bronchus_l",
         "main_bronchus_r",
+        "aorta",
+        // The brain, under the closed skull.
+        "cerebral_hemisphere_l",
+        "cerebral_hemisphere_r",
+        "cerebellum",
+        "brainstem",
         "adrenal_gland_l",
         "adrenal_gland_r",
         "uterine_tube_l",
