@@ -89,11 +89,11 @@ internal static class Face
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
         return new Blend(
             [
-                Ell(V(0, 1.497f, 0.0f), V(0.06f * jaw, 0.06f, 0.09f)),
+                Ell(V(0, 1.497f, 0.0f), V(0.057f * jaw, 0.06f, 0.09f)),
                 Ell(V(0, 1.47f, 0.05f), V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
-                Ell(V(0.056f, 1.508f, 0.018f), V(0.02f, 0.052f, 0.03f)),
-                Ell(V(-0.056f, 1.508f, 0.018f), V(0.02f, 0.052f, 0.03f)),
+                Ell(V(0.054f, 1.508f, 0.018f), V(0.0145f, 0.052f, 0.03f)),
+                Ell(V(-0.054f, 1.508f, 0.018f), V(0.0145f, 0.052f, 0.03f)),
             ],
             0.012f,
             [Beyond(V(0, 1.4445f, 0.04f), V(0, -1, 0)), Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1))],

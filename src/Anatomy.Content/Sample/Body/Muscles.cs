@@ -101,7 +101,8 @@ internal static class Muscles
             "咬肌",
             "Masseter",
             "咬肌起自颧弓，止于下颌角外面，收缩时上提下颌骨，咬紧牙时可在面部摸到。",
-            Tube([0.008f, 0.01f, 0.008f], V(0.052f, 1.55f, 0.03f), V(0.054f, 1.51f, 0.02f), V(0.05f, 1.478f, 0.008f))
+            // A flat muscle on the ramus, about a centimetre thick.
+            Tube([0.006f, 0.0075f, 0.006f], V(0.05f, 1.55f, 0.03f), V(0.05f, 1.51f, 0.02f), V(0.047f, 1.478f, 0.008f))
         );
 
         b.Group = "躯干肌";
