@@ -313,13 +313,12 @@ internal static class Abdomen
 
     /// <summary>
     /// The diaphragm: a sheet on the dome, from the xiphoid and the costal margins in front down to the lumbar
-    /// vertebrae behind.
+    /// vertebrae behind, where it ends in front of the back's muscles.
     /// </summary>
-    public static readonly Shape Diaphragm = new Sector(
-        new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf),
-        V(0, 1.03f, -0.01f),
-        V(0, 1, -0.38f),
-        0.45f
+    public static readonly Shape Diaphragm = new Clip(
+        new Sector(new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf), V(0, 1.03f, -0.01f), V(0, 1, -0.38f), 0.45f),
+        V(0, 0, -0.095f),
+        V(0, 0, 1)
     );
 
     /// <summary>The chest's side of the diaphragm, with a hair's gap: the lungs and the heart rest on it.</summary>
