@@ -94,7 +94,7 @@ internal static class Reproductive
             "乳房",
             "Breast",
             "成年女性乳房位于胸前部，胸大肌表面，由乳腺组织和脂肪构成。",
-            [Ell(V(0.078f, 1.212f, 0.104f), V(0.06f, 0.058f, 0.05f), 0, 12, 0)]
+            [Ell(V(0.078f, 1.24f, 0.104f), V(0.06f, 0.058f, 0.05f), 0, 12, 0)]
         );
         b.Sex = Sex.Both;
     }

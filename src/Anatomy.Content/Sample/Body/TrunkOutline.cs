@@ -102,7 +102,7 @@ internal static class TrunkOutline
             [
                 .. new[] { 1f, -1f }.SelectMany(side =>
                 {
-                    var mound = Onto(body, V(side * 0.085f, 1.205f, 0), 0.014f);
+                    var mound = Onto(body, V(side * 0.085f, 1.233f, 0), 0.014f);
                     var nipple = mound + V(side * 0.008f, -0.01f, 0.05f);
                     return new[] { Ell(mound, V(0.062f, 0.058f, 0.05f), 0, side * 14, 0), Ball(nipple, 0.0065f) };
                 }),
