@@ -156,8 +156,8 @@ internal static class Abdomen
                             [
                                 // Right lobe: fills the right dome, its back thick and round.
                                 Ell(V(-0.062f, 1.12f, -0.004f), V(0.078f, 0.07f, 0.078f), 0, 0, -8),
-                                // Left lobe: a thin tongue over the stomach towards the spleen.
-                                Ell(V(0.022f, 1.148f, 0.03f), V(0.062f, 0.026f, 0.05f), 0, 12, 10),
+                                // Left lobe: a thin tongue in front of the stomach towards the spleen.
+                                Ell(V(0.025f, 1.15f, 0.05f), V(0.062f, 0.025f, 0.036f), 0, 12, 10),
                             ],
                             0.04f
                         ),

@@ -199,6 +199,8 @@ internal static class Course
         "main_bronchus_l",
         "main_bronchus_r",
         "aorta",
+        // Under the liver's lower edge and the belly's muscles.
+        "gallbladder",
         // The brain, under the closed skull.
         "cerebral_hemisphere_l",
         "cerebral_hemisphere_r",
