@@ -52,8 +52,9 @@ internal static class Thorax
             .ToArray();
         var left = new Blend(
             [
-                Ell(V(0.066f, 1.255f, -0.012f), V(0.049f, 0.115f, 0.082f)),
-                Ell(V(0.07f, 1.17f, -0.04f), V(0.045f, 0.06f, 0.058f)),
+                // Wider than the cage, which shapes the lung's costal surface where they meet.
+                Ell(V(0.07f, 1.255f, -0.012f), V(0.062f, 0.115f, 0.095f)),
+                Ell(V(0.075f, 1.17f, -0.04f), V(0.056f, 0.06f, 0.07f)),
             ],
             0.03f
         );
@@ -66,8 +67,8 @@ internal static class Thorax
         );
         var right = new Blend(
             [
-                Ell(V(-0.068f, 1.25f, -0.01f), V(0.051f, 0.112f, 0.084f)),
-                Ell(V(-0.07f, 1.175f, -0.04f), V(0.047f, 0.055f, 0.058f)),
+                Ell(V(-0.072f, 1.25f, -0.01f), V(0.064f, 0.112f, 0.097f)),
+                Ell(V(-0.075f, 1.175f, -0.04f), V(0.058f, 0.055f, 0.07f)),
                 // The right anterior border runs down behind the sternum's edge, over the right atrium.
                 Ell(V(-0.045f, 1.26f, 0.04f), V(0.024f, 0.075f, 0.03f)),
             ],
