@@ -68,6 +68,7 @@ internal static class SlicePainter
     private static SKColor Stain(Part part, float depth, Room room) =>
         part.Tissue switch
         {
+            Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room == Room.Cranium => new SKColor(150, 164, 186),
             Tissue.Skin => Layer(depth, room) switch
             {
@@ -88,6 +89,8 @@ internal static class SlicePainter
         (part.Tissue, page) switch
         {
             // Fluid reads a little darker than brain on the CT page and dark on the MR page.
+            // Hair is mostly air between its strands.
+            (Tissue.Skin, _) when IsHair(part) => 24,
             (Tissue.Skin, 0) when room == Room.Cranium => 112,
             (Tissue.Skin, _) when room == Room.Cranium => 40,
             (Tissue.Skin, 0) => Layer(depth, room) switch
@@ -140,6 +143,8 @@ internal static class SlicePainter
             > -0.03f when room == Room.Wall => 2,
             _ => 1,
         };
+
+    private static bool IsHair(Part part) => part.Name.StartsWith("hair");
 
     private static bool Edge(Cut cut, int x, int y)
     {
