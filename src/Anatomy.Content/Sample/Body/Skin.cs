@@ -80,7 +80,8 @@ internal static class Skin
         // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them, and
         // blend into the chest before the arms join it, so that they do not web the arm to the side.
         Shape[] chest = [lower, .. breasts.Select(p => p.Shape.Grown(0.004f))];
-        Shape[] outline = [Face.Head(beneath, female), new Blend(chest, 0.04f), .. Lower(), .. Arms()];
+        // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
+        Shape[] outline = [new Blend(chest, 0.04f), .. Lower(), .. Arms(), Face.Head(beneath, female)];
         // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the ankle's
         // malleoli, the knuckles.
         var bones = beneath

@@ -59,7 +59,7 @@ internal static class SliceWriter
     {
         using var pixmap = bitmap.PeekPixels();
         using var data =
-            pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
+            pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))
             ?? throw new InvalidOperationException("a slice could not be encoded");
         return data.ToArray();
     }
