@@ -316,7 +316,7 @@ internal static class Abdomen
     /// vertebrae behind, where it ends in front of the back's muscles.
     /// </summary>
     public static readonly Shape Diaphragm = new Clip(
-        new Sector(new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf), V(0, 1.03f, -0.01f), V(0, 1, -0.38f), 0.45f),
+        new Sector(new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf), V(0, 1.03f, -0.01f), V(0, 1, -0.38f), 0.58f),
         V(0, 0, -0.095f),
         V(0, 0, 1)
     );
