@@ -14,13 +14,13 @@ internal static class BundleWriter
         {
             foreach (var (name, bytes) in assets.OrderBy(a => a.Key, StringComparer.Ordinal))
             {
-                // Pictures and sounds are compressed already; deflating them again only costs time.
+                // Pictures and compressed sounds are packed already; deflating them again only costs time. Plain
+                // sound is many megabytes that pack about as well at the fastest level.
                 var level =
-                    name.EndsWith(".glb", StringComparison.Ordinal)
-                    || name.EndsWith(".json", StringComparison.Ordinal)
-                    || name.EndsWith(".wav", StringComparison.Ordinal)
+                    name.EndsWith(".glb", StringComparison.Ordinal) || name.EndsWith(".json", StringComparison.Ordinal)
                         ? CompressionLevel.Optimal
-                        : CompressionLevel.NoCompression;
+                    : name.EndsWith(".wav", StringComparison.Ordinal) ? CompressionLevel.Fastest
+                    : CompressionLevel.NoCompression;
                 var entry = zip.CreateEntry(name, level);
                 entry.LastWriteTime = FixedTime;
                 using var stream = entry.Open();

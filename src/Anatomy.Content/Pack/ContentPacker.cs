@@ -147,29 +147,49 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
 
     private void PackSlices(string sourceDir)
     {
-        foreach (var package in SourceFiles.Under(sourceDir, "slices").GroupBy(n => n.Split('/')[1]))
+        // Each package is read, checked to its last pixel and sealed on its own, so they go to all cores; they join
+        // the tree in the source's order.
+        var packages = SourceFiles.Under(sourceDir, "slices").GroupBy(n => n.Split('/')[1]).ToList();
+        List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets, byte[] Sealed)> done;
+        try
         {
-            var assets = new List<KeyValuePair<string, byte[]>>();
-            foreach (var name in package)
-            {
-                var ok =
-                    name.Count(c => c == '/') == 2
-                    && (
-                        name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
-                        || name.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase)
-                    );
-                if (!ok)
-                    throw new ContentSourceException($"{name} is not a slice picture (slices/<package>/<asset>.png)");
-                var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
-                AssetCheck.Picture(name, bytes);
-                assets.Add(KeyValuePair.Create(name.Split('/')[2], bytes));
-            }
-            var bundle = ContentTree.SliceFolder + package.Key;
-            var plain = BundleWriter.Write(assets);
-            _files[bundle] = (SliceCipher.Protect(plain, sliceKey), CompareRecord.OnDemand);
+            done = [.. packages.AsParallel().AsOrdered().Select(p => SealSlices(sourceDir, p))];
+        }
+        catch (AggregateException e) when (e.InnerExceptions[0] is ContentSourceException inner)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(inner).Throw();
+            throw;
+        }
+        foreach (var (bundle, assets, bytes) in done)
+        {
+            _files[bundle] = (bytes, CompareRecord.OnDemand);
             AddCompanion(bundle, assets, CompareRecord.OnDemand, []);
             progress?.Report($"packed {bundle}");
         }
+    }
+
+    private (string, List<KeyValuePair<string, byte[]>>, byte[]) SealSlices(
+        string sourceDir,
+        IGrouping<string, string> package
+    )
+    {
+        var assets = new List<KeyValuePair<string, byte[]>>();
+        foreach (var name in package)
+        {
+            var ok =
+                name.Count(c => c == '/') == 2
+                && (
+                    name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+                    || name.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase)
+                );
+            if (!ok)
+                throw new ContentSourceException($"{name} is not a slice picture (slices/<package>/<asset>.png)");
+            var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
+            AssetCheck.Picture(name, bytes);
+            assets.Add(KeyValuePair.Create(name.Split('/')[2], bytes));
+        }
+        var bundle = ContentTree.SliceFolder + package.Key;
+        return (bundle, assets, SliceCipher.Protect(BundleWriter.Write(assets), sliceKey));
     }
 
     private void AddBundle(
