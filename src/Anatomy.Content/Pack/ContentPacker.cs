@@ -129,16 +129,14 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         var assets = new List<KeyValuePair<string, byte[]>>();
         foreach (var name in SourceFiles.Under(sourceDir, "audios"))
         {
-            var ok =
-                name.Count(c => c == '/') == 1
-                && (
-                    name.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)
-                    || name.EndsWith(".mp3", StringComparison.OrdinalIgnoreCase)
-                );
-            if (!ok)
-                throw new ContentSourceException($"{name} is not a narration clip (audios/<sound name>.wav or .mp3)");
-            var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
-            AssetCheck.Sound(name, bytes);
+            var bytes = ReadAsset(
+                sourceDir,
+                name,
+                1,
+                [".wav", ".mp3"],
+                "a narration clip (audios/<sound name>.wav or .mp3)",
+                AssetCheck.Sound
+            );
             assets.Add(KeyValuePair.Create(name["audios/".Length..], bytes));
         }
         if (assets.Count > 0)
@@ -176,20 +174,37 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         var assets = new List<KeyValuePair<string, byte[]>>();
         foreach (var name in package)
         {
-            var ok =
-                name.Count(c => c == '/') == 2
-                && (
-                    name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
-                    || name.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase)
-                );
-            if (!ok)
-                throw new ContentSourceException($"{name} is not a slice picture (slices/<package>/<asset>.png)");
-            var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
-            AssetCheck.Picture(name, bytes);
+            var bytes = ReadAsset(
+                sourceDir,
+                name,
+                2,
+                [".png", ".jpg"],
+                "a slice picture (slices/<package>/<asset>.png)",
+                AssetCheck.Picture
+            );
             assets.Add(KeyValuePair.Create(name.Split('/')[2], bytes));
         }
         var bundle = ContentTree.SliceFolder + package.Key;
         return (bundle, assets, SliceCipher.Protect(BundleWriter.Write(assets), sliceKey));
+    }
+
+    /// <summary>
+    /// A file of the source that must lie so many folders down and be of one of the kinds, read and checked whole.
+    /// </summary>
+    private static byte[] ReadAsset(
+        string sourceDir,
+        string name,
+        int depth,
+        string[] kinds,
+        string what,
+        Action<string, byte[]> check
+    )
+    {
+        if (name.Count(c => c == '/') != depth || !kinds.Any(k => name.EndsWith(k, StringComparison.OrdinalIgnoreCase)))
+            throw new ContentSourceException($"{name} is not {what}");
+        var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
+        check(name, bytes);
+        return bytes;
     }
 
     private void AddBundle(

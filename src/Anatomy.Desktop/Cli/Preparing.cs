@@ -52,12 +52,12 @@ internal static class Preparing
             }
             try
             {
-                return closed ? null : work.GetAwaiter().GetResult();
+                if (!closed)
+                    return work.GetAwaiter().GetResult();
             }
-            catch (OperationCanceledException)
-            {
-                return null;
-            }
+            catch (OperationCanceledException) { }
+            Launch.Fail("the window was closed before the course was ready");
+            return null;
         }
         finally
         {

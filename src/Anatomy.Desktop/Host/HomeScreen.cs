@@ -34,7 +34,7 @@ public sealed class HomeScreen : Component
     public static HomeScreen Build(World world)
     {
         using var _ = world.Building();
-        var title = Label("人体解剖学", 24, bold: true).At(Anchor.TopLeft, 300, 40, T.Margin, -52);
+        var title = Title();
         var list = ScrollList(0);
         var note = Label("", T.Body, T.TextSecondary, align: Align.Center).Named("Note");
         var canvas = View("HostHome", Layer, Fill(T.Page), title, Group(list), note.At(Anchor.Top, 343, 40, 0, -190));
@@ -48,6 +48,9 @@ public sealed class HomeScreen : Component
         home._products.At(Anchor.TopLeft, 343, 36, T.Margin, -100);
         return home;
     }
+
+    /// <summary>The app's name at the top left, as every page of the host shows it.</summary>
+    internal static Text Title() => Label("人体解剖学", 24, bold: true).At(Anchor.TopLeft, 300, 40, T.Margin, -52);
 
     /// <summary>Shows a waiting line or an error over an empty list.</summary>
     public void Notice(string text)

@@ -21,7 +21,7 @@ public sealed class PreparingScreen : Component
     public static PreparingScreen Build(World world, string heading)
     {
         using var _ = world.Building();
-        var title = Label("人体解剖学", 24, bold: true).At(Anchor.TopLeft, 300, 40, T.Margin, -52);
+        var title = HomeScreen.Title();
         var head = Label(heading, T.Large, bold: true, align: Align.Center).Size(height: 24);
         var bar = ProgressBar();
         var step = Label("", T.Body, T.TextSecondary, align: Align.Center).Named("Step").Size(height: 20);
