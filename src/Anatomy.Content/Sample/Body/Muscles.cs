@@ -327,9 +327,9 @@ internal static class Muscles
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
             // A thick quadrilateral sheet of coarse parallel bundles, thickest over the middle of the buttock.
             Sheet(0.008f, GluteusMaximus),
-            GluteusMaximus.SelectMany(f => Tube([0.008f, 0.011f, 0.012f, 0.01f, 0.007f], f)),
-            Tube(0.009f, [.. GluteusMaximus.Select(f => f[0])]),
-            Tube(0.008f, [.. GluteusMaximus.Select(f => f[^1])])
+            GluteusMaximus.SelectMany(f => Tube([0.007f, 0.01f, 0.011f, 0.009f, 0.006f], f)),
+            Tube(0.008f, [.. GluteusMaximus.Select(f => f[0])]),
+            Tube(0.007f, [.. GluteusMaximus.Select(f => f[^1])])
         );
         b.Pair(
             "gluteus_medius",
@@ -437,9 +437,9 @@ internal static class Muscles
                 Tube(
                     [0.006f, 0.0085f, 0.009f, 0.0085f, 0.008f, 0.0065f, 0.005f, 0.0045f],
                     V(0.113f, 0.958f, 0.055f),
-                    V(0.106f, 0.885f, 0.074f),
-                    V(0.09f, 0.78f, 0.076f),
-                    V(0.072f, 0.68f, 0.058f),
+                    V(0.106f, 0.885f, 0.076f),
+                    V(0.09f, 0.78f, 0.082f),
+                    V(0.072f, 0.68f, 0.066f),
                     V(0.062f, 0.58f, 0.022f),
                     V(0.064f, 0.5f, -0.014f),
                     V(0.075f, 0.45f, -0.004f),
@@ -593,46 +593,46 @@ internal static class Muscles
     private static readonly Vector3[][] GluteusMaximus =
     [
         [
-            V(0.066f, 0.978f, -0.07f),
-            V(0.092f, 0.955f, -0.085f),
-            V(0.118f, 0.92f, -0.082f),
-            Stands(0.141f, 0.872f, -0.048f),
-            Stands(0.15f, 0.835f, -0.012f),
+            V(0.052f, 0.962f, -0.074f),
+            V(0.081f, 0.931f, -0.088f),
+            Stands(0.111f, 0.901f, -0.078f),
+            Stands(0.135f, 0.875f, -0.048f),
+            Stands(0.15f, 0.86f, -0.02f),
         ],
         [
-            V(0.05f, 0.958f, -0.08f),
-            V(0.078f, 0.928f, -0.097f),
-            V(0.106f, 0.89f, -0.095f),
-            Stands(0.134f, 0.846f, -0.066f),
-            Stands(0.149f, 0.815f, -0.016f),
+            V(0.042f, 0.937f, -0.082f),
+            V(0.074f, 0.908f, -0.099f),
+            Stands(0.106f, 0.88f, -0.087f),
+            Stands(0.133f, 0.856f, -0.052f),
+            Stands(0.149f, 0.842f, -0.019f),
         ],
         [
-            V(0.036f, 0.93f, -0.088f),
-            V(0.064f, 0.9f, -0.105f),
-            V(0.094f, 0.86f, -0.102f),
-            Stands(0.124f, 0.82f, -0.072f),
-            Stands(0.145f, 0.795f, -0.02f),
+            V(0.035f, 0.913f, -0.089f),
+            V(0.068f, 0.886f, -0.107f),
+            Stands(0.102f, 0.86f, -0.094f),
+            Stands(0.129f, 0.837f, -0.055f),
+            Stands(0.146f, 0.824f, -0.018f),
         ],
         [
-            V(0.032f, 0.9f, -0.094f),
-            V(0.056f, 0.868f, -0.108f),
-            V(0.084f, 0.83f, -0.1f),
-            Stands(0.112f, 0.796f, -0.068f),
-            Stands(0.134f, 0.782f, -0.022f),
+            V(0.031f, 0.892f, -0.093f),
+            V(0.064f, 0.866f, -0.11f),
+            Stands(0.096f, 0.84f, -0.096f),
+            Stands(0.124f, 0.819f, -0.056f),
+            Stands(0.14f, 0.806f, -0.02f),
         ],
         [
-            V(0.027f, 0.872f, -0.092f),
-            V(0.048f, 0.84f, -0.104f),
-            V(0.072f, 0.806f, -0.092f),
-            Stands(0.098f, 0.78f, -0.06f),
-            Stands(0.121f, 0.772f, -0.022f),
+            V(0.028f, 0.871f, -0.091f),
+            V(0.058f, 0.846f, -0.106f),
+            Stands(0.089f, 0.822f, -0.092f),
+            Stands(0.115f, 0.801f, -0.055f),
+            Stands(0.13f, 0.789f, -0.021f),
         ],
         [
-            V(0.024f, 0.846f, -0.086f),
-            V(0.04f, 0.818f, -0.092f),
-            V(0.06f, 0.792f, -0.08f),
-            Stands(0.086f, 0.77f, -0.05f),
-            Stands(0.108f, 0.765f, -0.02f),
+            V(0.024f, 0.85f, -0.086f),
+            V(0.052f, 0.827f, -0.097f),
+            Stands(0.08f, 0.803f, -0.084f),
+            Stands(0.104f, 0.784f, -0.052f),
+            Stands(0.118f, 0.772f, -0.022f),
         ],
     ];
 
@@ -642,7 +642,7 @@ internal static class Muscles
         [V(0.128f, 0.966f, 0.034f), V(0.142f, 0.93f, 0.016f), Stands(0.137f, 0.894f, 0.0f)],
         [V(0.14f, 0.984f, 0.006f), V(0.15f, 0.94f, -0.002f), Stands(0.139f, 0.893f, -0.006f)],
         [V(0.118f, 0.99f, -0.03f), V(0.138f, 0.94f, -0.03f), Stands(0.137f, 0.892f, -0.012f)],
-        [V(0.085f, 0.97f, -0.058f), V(0.122f, 0.93f, -0.05f), Stands(0.133f, 0.89f, -0.016f)],
+        [V(0.09f, 0.958f, -0.056f), V(0.122f, 0.926f, -0.05f), Stands(0.133f, 0.89f, -0.016f)],
     ];
 
     /// <summary>
