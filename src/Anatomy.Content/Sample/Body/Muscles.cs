@@ -464,7 +464,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0055f;
+        b.Cell = 0.005f;
         b.Pair(
             "semitendinosus",
             "半腱肌",
