@@ -108,7 +108,7 @@ public static class SurfaceNets
             nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
             origin = b.Min;
             field = new float[nx * ny * nz];
-            Sample(shape, Land, origin, cell, nx, ny, nz, field, ct);
+            FieldSampler.Fill(shape, Land, origin, cell, nx, ny, nz, field, ct);
             if (margin > cell * 40 || !TouchesBorder(field, nx, ny, nz, cell * 1.5f))
                 break;
             margin += cell * 6;
@@ -266,8 +266,6 @@ public static class SurfaceNets
         return new Mesh(placed, normals, [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field, lens) };
     }
 
-    private const int Block = 4;
-
     /// <summary>
     /// The grid's corner at or below <paramref name="min"/>, whole cells from the grid point that lands on the body's
     /// origin: a left part and its mirrored twin, or the two sides of one part, are sampled alike, and a part's detail
@@ -292,71 +290,6 @@ public static class SurfaceNets
                 return true;
         }
         return false;
-    }
-
-    /// <summary>
-    /// The distance at every grid point. Blocks whose corners all lie further from the surface than the block is
-    /// wide cannot hold it, so their inner points are interpolated; only blocks near the surface are sampled whole.
-    /// </summary>
-    private static void Sample(
-        Shape shape,
-        Func<Vector3, Vector3> land,
-        Vector3 origin,
-        float cell,
-        int nx,
-        int ny,
-        int nz,
-        float[] field,
-        CancellationToken ct
-    )
-    {
-        int At(int x, int y, int z) => (z * ny + y) * nx + x;
-        var far = Block * cell * MathF.Sqrt(3) * 1.25f;
-        // Slabs along z go to the cores; each writes its top plane only when no slab lies above it, so every
-        // point is written once and the field is the same however the slabs are shared out.
-        var slabs = (nz - 1 + Block - 1) / Block;
-        Parallel.For(0, slabs, new ParallelOptions { CancellationToken = ct }, slab => SampleSlab(slab * Block));
-
-        void SampleSlab(int z0)
-        {
-            Span<float> c = stackalloc float[8];
-            var z1 = Math.Min(z0 + Block, nz - 1);
-            var zTop = z1 == nz - 1 ? z1 : z1 - 1;
-            for (var y0 = 0; y0 < ny - 1; y0 += Block)
-            {
-                var y1 = Math.Min(y0 + Block, ny - 1);
-                for (var x0 = 0; x0 < nx - 1; x0 += Block)
-                {
-                    var x1 = Math.Min(x0 + Block, nx - 1);
-                    var near = false;
-                    for (var i = 0; i < 8; i++)
-                    {
-                        var (x, y, z) = ((i & 1) == 0 ? x0 : x1, (i & 2) == 0 ? y0 : y1, (i & 4) == 0 ? z0 : z1);
-                        c[i] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
-                        near |= Math.Abs(c[i]) < far;
-                    }
-                    for (var z = z0; z <= zTop; z++)
-                    for (var y = y0; y <= y1; y++)
-                    for (var x = x0; x <= x1; x++)
-                    {
-                        if (near)
-                        {
-                            field[At(x, y, z)] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
-                            continue;
-                        }
-                        float fx = (x - x0) / (float)Math.Max(x1 - x0, 1),
-                            fy = (y - y0) / (float)Math.Max(y1 - y0, 1),
-                            fz = (z - z0) / (float)Math.Max(z1 - z0, 1);
-                        float L(float a, float b, float t) => a + (b - a) * t;
-                        field[At(x, y, z)] = L(
-                            L(L(c[0], c[1], fx), L(c[2], c[3], fx), fy),
-                            L(L(c[4], c[5], fx), L(c[6], c[7], fx), fy),
-                            fz
-                        );
-                    }
-                }
-            }
-        }
     }
 
     /// <summary>
