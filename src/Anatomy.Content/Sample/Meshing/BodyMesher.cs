@@ -15,8 +15,9 @@ public static class BodyMesher
     {
         var done = new ConcurrentDictionary<int, Mesh>();
         var order = parts.Select((p, i) => (p, i)).OrderByDescending(x => Cost(x.p)).ToArray();
+        // One part at a time to whichever core is free: handed out in runs, the two skins could queue behind each other.
         Parallel.ForEach(
-            order,
+            Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { CancellationToken = ct },
             x =>
             {

@@ -17,23 +17,26 @@ public static class SurfaceNets
         // Now and then two sheets meet a cell face so that one edge joins four triangles, or the grid bridges a gap
         // narrower than a cell and leaves a hole through the part; the grid shifted by a fraction of a cell, or the
         // tangled faces read the other way, meet them otherwise. The soundest try is kept.
-        Mesh? best = null;
+        // Placing the vertices is the costly step, and it does not change which edges meet: each try is judged
+        // before its vertices are placed, and only the one kept is placed.
+        Net? best = null;
         var fewest = (int.MaxValue, int.MaxValue);
         foreach (var shift in Shifts)
         {
-            foreach (var mesh in Build(shape, cell, lens, shift * cell, ct))
+            foreach (var net in Build(shape, cell, lens, shift * cell, ct))
             {
-                var faults = (OverShared(mesh), Handles(mesh));
+                var indices = net.Indices(net.Unplaced);
+                var faults = (OverShared(indices), Handles(net.Unplaced.Count, indices));
                 if (faults.CompareTo(fewest) < 0)
-                    (best, fewest) = (mesh, faults);
+                    (best, fewest) = (net, faults);
                 if (faults == (0, 0))
-                    return mesh;
+                    return net.Place(ct);
             }
             // Holes that stay when the faces are read both ways are the part's own; another grid rarely mends them.
             if (fewest.Item1 == 0)
                 break;
         }
-        return best!;
+        return best!.Place(ct);
     }
 
     private static readonly Vector3[] Shifts =
@@ -46,10 +49,9 @@ public static class SurfaceNets
     ];
 
     /// <summary>Holes through the mesh, from vertices − edges + faces = 2 a closed piece, less 2 a hole.</summary>
-    private static int Handles(Mesh mesh)
+    private static int Handles(int vertexCount, int[] ix)
     {
-        var ix = mesh.Indices;
-        var root = new int[mesh.Positions.Length];
+        var root = new int[vertexCount];
         for (var i = 0; i < root.Length; i++)
             root[i] = i;
         int Find(int i)
@@ -75,9 +77,8 @@ public static class SurfaceNets
     }
 
     /// <summary>Edges that more than two triangles share.</summary>
-    private static int OverShared(Mesh mesh)
+    private static int OverShared(int[] ix)
     {
-        var ix = mesh.Indices;
         var seen = new HashSet<(int, int)>();
         var over = 0;
         for (var t = 0; t < ix.Length; t += 3)
@@ -87,7 +88,7 @@ public static class SurfaceNets
         return over;
     }
 
-    private static IEnumerable<Mesh> Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
+    private static IEnumerable<Net> Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
     {
         Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
         // Many children blended close together swell past the bounds they declare: widen the grid until its
@@ -115,155 +116,9 @@ public static class SurfaceNets
         }
         // The join-all field first: it keeps thin sheets whole. Where that bridges a gap the shape has, the field
         // that asks the shape at each tangled face keeps the gap.
-        yield return Assemble(shape, cell, lens, origin, nx, ny, nz, [.. field], false, ct);
-        yield return Assemble(shape, cell, lens, origin, nx, ny, nz, field, true, ct);
-    }
-
-    private static Mesh Assemble(
-        Shape shape,
-        float cell,
-        Lens? lens,
-        Vector3 origin,
-        int nx,
-        int ny,
-        int nz,
-        float[] field,
-        bool decide,
-        CancellationToken ct
-    )
-    {
-        Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
-        Vector3 OnGrid(Vector3 p) => lens is null ? p : lens.ToGrid(p);
-        var finest = cell * (lens?.Finest ?? 1);
-        Unambiguous(shape, Land, origin, field, nx, ny, nz, cell, decide);
-        int At(int x, int y, int z) => (z * ny + y) * nx + x;
-        Vector3 Point(int x, int y, int z) => origin + new Vector3(x, y, z) * cell;
-
-        // Each cell's vertices start at cellVertex; sheet holds, per edge of the cell, which of them it belongs to.
-        var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
-        var sheet = new sbyte[cellVertex.Length * 12];
-        Array.Fill(cellVertex, -1);
-        int CellAt(int x, int y, int z) => (z * (ny - 1) + y) * (nx - 1) + x;
-        var positions = new List<Vector3>();
-        var corners = new List<Vector3>();
-        Span<float> corner = stackalloc float[8];
-        Span<int> sheetOf = stackalloc int[12];
-
-        for (var z = 0; z < nz - 1; z++)
-        for (var y = 0; y < ny - 1; y++)
-        for (var x = 0; x < nx - 1; x++)
-        {
-            var inside = 0;
-            for (var i = 0; i < 8; i++)
-            {
-                corner[i] = field[At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1))];
-                if (corner[i] < 0)
-                    inside++;
-            }
-            if (inside is 0 or 8)
-                continue;
-            var sheets = CellPatches.Trace(corner, sheetOf);
-            var c = CellAt(x, y, z);
-            cellVertex[c] = positions.Count;
-            var lo = Point(x, y, z);
-            for (var s = 0; s < sheets; s++)
-            {
-                var sum = Vector3.Zero;
-                var n = 0;
-                for (var e = 0; e < 12; e++)
-                {
-                    if (sheetOf[e] != s)
-                        continue;
-                    var (i, j) = CellPatches.Ends(e);
-                    var t = corner[i] / (corner[i] - corner[j]);
-                    var pi = new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1);
-                    var pj = new Vector3(j & 1, (j >> 1) & 1, (j >> 2) & 1);
-                    sum += pi + (pj - pi) * t;
-                    n++;
-                }
-                positions.Add(lo + sum / n * cell);
-                corners.Add(lo);
-            }
-            for (var e = 0; e < 12; e++)
-                sheet[c * 12 + e] = (sbyte)sheetOf[e];
-        }
-
-        // One step along the gradient puts each vertex on the surface, which smooths the facets; the field is
-        // read a dozen times a vertex, so the vertices are shared out over the cores.
-        var placed = new Vector3[positions.Count];
-        var normals = new Vector3[positions.Count];
-        Parallel.For(
-            0,
-            placed.Length,
-            new ParallelOptions { CancellationToken = ct },
-            v =>
-            {
-                var p = Land(positions[v]);
-                var g = shape.Gradient(p, finest * 0.25f);
-                p = Land(Vector3.Clamp(OnGrid(p - g * shape.Distance(p)), corners[v], corners[v] + new Vector3(cell)));
-                placed[v] = p;
-                normals[v] = shape.Gradient(p, finest * 0.5f);
-            }
-        );
-        for (var v = 0; v < placed.Length; v++)
-            positions[v] = placed[v];
-
-        // The vertex of the sheet that crosses the grid edge from (x, y, z) along the axis, in the cell at (cx, cy, cz).
-        int VertexOf(int cx, int cy, int cz, int axis, int x, int y, int z)
-        {
-            var c = CellAt(cx, cy, cz);
-            var e = CellPatches.Edge(axis, (x - cx) | ((y - cy) << 1) | ((z - cz) << 2));
-            return cellVertex[c] < 0 ? -1 : cellVertex[c] + sheet[c * 12 + e];
-        }
-
-        var indices = new List<int>();
-        // The quads are listed facing the edge's positive axis, which is outward when the edge starts inside;
-        // winding by the edge's sign, not by the gradient, keeps neighbours consistent where the field is thin.
-        void Quad(bool outward, int a, int b, int c, int d)
-        {
-            if (a < 0 || b < 0 || c < 0 || d < 0)
-                return;
-            if (!outward)
-                (b, d) = (d, b);
-            // Split along the shorter diagonal, for fewer slivers.
-            var ac = (positions[a] - positions[c]).LengthSquared();
-            var bd = (positions[b] - positions[d]).LengthSquared();
-            Span<int> t = ac <= bd ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
-            foreach (var i in t)
-                indices.Add(i);
-        }
-
-        for (var z = 1; z < nz - 1; z++)
-        for (var y = 1; y < ny - 1; y++)
-        for (var x = 1; x < nx - 1; x++)
-        {
-            var f0 = field[At(x, y, z)] < 0;
-            if (x < nx - 1 && f0 != field[At(x + 1, y, z)] < 0)
-                Quad(
-                    f0,
-                    VertexOf(x, y - 1, z - 1, 0, x, y, z),
-                    VertexOf(x, y, z - 1, 0, x, y, z),
-                    VertexOf(x, y, z, 0, x, y, z),
-                    VertexOf(x, y - 1, z, 0, x, y, z)
-                );
-            if (y < ny - 1 && f0 != field[At(x, y + 1, z)] < 0)
-                Quad(
-                    f0,
-                    VertexOf(x - 1, y, z - 1, 1, x, y, z),
-                    VertexOf(x - 1, y, z, 1, x, y, z),
-                    VertexOf(x, y, z, 1, x, y, z),
-                    VertexOf(x, y, z - 1, 1, x, y, z)
-                );
-            if (z < nz - 1 && f0 != field[At(x, y, z + 1)] < 0)
-                Quad(
-                    f0,
-                    VertexOf(x - 1, y - 1, z, 2, x, y, z),
-                    VertexOf(x, y - 1, z, 2, x, y, z),
-                    VertexOf(x, y, z, 2, x, y, z),
-                    VertexOf(x - 1, y, z, 2, x, y, z)
-                );
-        }
-        return new Mesh(placed, normals, [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field, lens) };
+        var grid = new Net.Grid(shape, cell, lens, origin, nx, ny, nz);
+        yield return Net.Trace(grid, [.. field], false);
+        yield return Net.Trace(grid, field, true);
     }
 
     /// <summary>
@@ -300,7 +155,7 @@ public static class SurfaceNets
     /// edge of the mesh has two triangles. Letting out can tangle again elsewhere; after a few passes corners are
     /// only taken in, which ends.
     /// </summary>
-    private static void Unambiguous(
+    internal static void Unambiguous(
         Shape shape,
         Func<Vector3, Vector3> land,
         Vector3 origin,
