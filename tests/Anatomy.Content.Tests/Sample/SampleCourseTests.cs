@@ -108,8 +108,18 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             .SelectMany(c => c["coursewares"]!)
             .ToList();
         var materials = wares.SelectMany(w => w["materials"]!).ToList();
-        // Every button of the model screen and every tab of the browser has something to show.
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 48], materials.Select(m => (int)m["type"]!).Distinct().Order());
+        // Every button of the model screen and every tab of the browser has something to show, in the browser of
+        // every course: video, document, animation, knowledge map, atlas, picture, audio, section, specimen.
+        foreach (var product in JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!)
+            Assert.Equal(
+                [1, 2, 3, 4, 5, 6, 7, 32, 48],
+                product["chapters"]!
+                    .SelectMany(c => c["coursewares"]!)
+                    .SelectMany(w => w["materials"]!)
+                    .Select(m => (int)m["type"]!)
+                    .Distinct()
+                    .Order()
+            );
         Assert.All(
             materials,
             m => Assert.True(File.Exists(course.PathOf("media/" + (string)m["path"]!)), (string)m["path"]!)
