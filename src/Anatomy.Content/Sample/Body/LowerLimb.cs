@@ -18,8 +18,11 @@ internal static class LowerLimb
     /// <summary>The knee's joint line, where the lean ends.</summary>
     public const float Knee = 0.485f;
 
-    /// <summary>How far the knee and all below it move in from where they are drawn.</summary>
-    public const float In = 0.042f;
+    /// <summary>
+    /// How far the knee and all below it move in from where they are drawn: whole cells of the skin's and the toes'
+    /// grids, so that the close-set toes, drawn where they stand, are met by the grids as under an upright leg.
+    /// </summary>
+    public const float In = 0.04224f;
 
     private const float Ease = 0.08f;
 

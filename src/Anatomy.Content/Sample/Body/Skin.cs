@@ -161,7 +161,7 @@ internal static class Skin
         Shape[] left =
         [
             LowerLimb.Stood(Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f))),
-            Ball(V(0.062f, 0.036f, -0.045f), 0.033f),
+            Ball(V(0.06176f, 0.036f, -0.045f), 0.033f),
         ];
         return left.Concat(left.Select(s => s.Mirrored()));
     }
@@ -217,8 +217,8 @@ internal static class Skin
             // The foot, with the toes out of its front edge.
             new Blend(
                 [
-                    Ell(V(0.064f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
-                    .. Tube([0.012f, 0.01f], V(0.04f, 0.0165f, 0.125f), V(0.037f, 0.014f, 0.18f)),
+                    Ell(V(0.06376f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
+                    .. Tube([0.012f, 0.01f], V(0.03976f, 0.0165f, 0.125f), V(0.03676f, 0.014f, 0.18f)),
                     .. Digits.Toes.Select(t =>
                         Digit(
                             Tube(
