@@ -226,7 +226,8 @@ internal static class Abdomen
         );
         b.Group = "膀胱";
         b.Tissue = Tissue.Fluid;
-        b.Cell = 0.003f;
+        // A smooth round sac: a coarse grid draws it as well.
+        b.Cell = 0.004f;
         b.One(
             "urinary_bladder",
             "膀胱",
@@ -248,12 +249,12 @@ internal static class Abdomen
             [
                 Ell(V(0.058f, 1.15f, -0.012f), V(0.028f, 0.03f, 0.024f)),
                 .. Flattened(
-                    [0.018f, 0.027f, 0.031f, 0.031f, 0.027f, 0.021f, 0.015f, 0.012f],
+                    [0.018f, 0.028f, 0.033f, 0.032f, 0.027f, 0.021f, 0.015f, 0.012f],
                     0.72f,
                     V(0.028f, 1.162f, -0.008f),
-                    V(0.05f, 1.136f, 0.0f),
-                    V(0.062f, 1.098f, 0.014f),
-                    V(0.054f, 1.058f, 0.028f),
+                    V(0.046f, 1.136f, 0.0f),
+                    V(0.056f, 1.098f, 0.014f),
+                    V(0.05f, 1.058f, 0.028f),
                     V(0.03f, 1.038f, 0.038f),
                     V(0.002f, 1.044f, 0.04f),
                     V(-0.016f, 1.06f, 0.04f),
@@ -266,7 +267,7 @@ internal static class Abdomen
     );
 
     /// <summary>In its fossa on the liver's underside, its fundus showing below the lower border at the ninth cartilage.</summary>
-    private static readonly Shape Gallbladder = Ell(V(-0.058f, 1.07f, 0.044f), V(0.012f, 0.03f, 0.013f), 40, 0, -12);
+    private static readonly Shape Gallbladder = Ell(V(-0.058f, 1.082f, 0.04f), V(0.012f, 0.03f, 0.013f), -40, 0, -12);
 
     /// <summary>
     /// The inferior vena cava: up the posterior abdominal wall right of the aorta, in its groove behind the liver,
@@ -291,19 +292,24 @@ internal static class Abdomen
     /// heart to the left; its sharp lower border runs along the right costal margin and up across the epigastrium.
     /// </summary>
     private static readonly Shape Liver = new Within(
+        // The visceral surface faces down, back and to the left; the border in front is sharp. It runs level along the
+        // right costal margin to the midline at the pylorus' height, then rises across the epigastrium to the left.
         new Clip(
-            new Blend(
-                [
-                    // Right lobe, thick and round behind, its lowest point far out on the right.
-                    Ell(V(-0.06f, 1.098f, -0.004f), V(0.082f, 0.08f, 0.08f), 0, 0, -10),
-                    // Left lobe: a wedge thinning towards its tip, in front of the stomach and under the heart.
-                    Ell(V(0.02f, 1.148f, 0.034f), V(0.072f, 0.034f, 0.042f), 0, 14, 12),
-                ],
-                0.04f
+            new Clip(
+                new Blend(
+                    [
+                        // Right lobe, thick and round behind, its lowest point far out on the right.
+                        Ell(V(-0.06f, 1.098f, -0.004f), V(0.082f, 0.08f, 0.08f), 0, 0, -10),
+                        // Left lobe: a wedge thinning towards its tip, in front of the stomach and under the heart.
+                        Ell(V(0.02f, 1.148f, 0.034f), V(0.072f, 0.034f, 0.042f), 0, 14, 12),
+                    ],
+                    0.04f
+                ),
+                V(0, 1.085f, 0.04f),
+                V(0, 1, 0.3f)
             ),
-            // The visceral surface faces down, back and to the left; the border in front is sharp.
-            V(-0.04f, 1.07f, 0.04f),
-            V(-0.36f, 1, 0.3f)
+            V(0, 1.085f, 0.04f),
+            V(-0.45f, 1, 0.3f)
         ),
         // What lies against it presses its hollows into it.
         new Blend(

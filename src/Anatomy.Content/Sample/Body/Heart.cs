@@ -26,13 +26,13 @@ internal static class Heart
     /// <summary>Where the inferior vena cava enters the right atrium from below, just above the diaphragm.</summary>
     public static readonly Vector3 InferiorCavalOpening = V(-0.03f, 1.206f, 0.0f);
 
-    /// <summary>Where the pulmonary veins enter the left atrium, two a side, from behind.</summary>
+    /// <summary>Where the pulmonary veins enter the left atrium from behind, the upper and lower of each side.</summary>
     public static readonly Vector3[] PulmonaryVeinOpenings =
     [
-        V(0.034f, 1.266f, -0.004f),
-        V(0.036f, 1.248f, -0.006f),
-        V(-0.01f, 1.266f, -0.004f),
-        V(-0.012f, 1.248f, -0.006f),
+        V(0.034f, 1.262f, -0.004f),
+        V(0.036f, 1.25f, -0.006f),
+        V(-0.01f, 1.262f, -0.006f),
+        V(-0.012f, 1.25f, -0.006f),
     ];
 
     /// <summary>Where an atlas names the heart's chambers and landmarks.</summary>
@@ -63,7 +63,7 @@ internal static class Heart
         Shape[] atria =
         [
             // Right atrium: the right border, between the venae cavae.
-            Ell(V(-0.028f, 1.232f, 0.014f), V(0.02f, 0.032f, 0.024f), 0, 0, -6),
+            Ell(V(-0.03f, 1.232f, 0.016f), V(0.023f, 0.032f, 0.024f), 0, 0, -6),
             // Left atrium: the base, facing back towards the oesophagus.
             Ell(V(0.012f, 1.256f, 0.0f), V(0.032f, 0.018f, 0.015f)),
         ];

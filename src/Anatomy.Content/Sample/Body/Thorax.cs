@@ -129,6 +129,24 @@ internal static class Thorax
             // The right pulmonary artery runs behind the ascending aorta and the superior vena cava.
             Tube(0.007f, V(0.018f, 1.292f, 0.016f), V(-0.012f, 1.287f, 0.002f), V(-0.048f, 1.278f, -0.006f))
         );
+        // They carry the lungs' fresh blood, which atlases paint red.
+        b.Color = Palette.Artery;
+        b.Cell = 0.0032f;
+        var openings = Heart.PulmonaryVeinOpenings;
+        b.One(
+            "pulmonary_veins",
+            "肺静脉",
+            "Pulmonary veins",
+            "肺静脉左、右各两条，起自肺门，将肺内含氧丰富的动脉血输送至左心房。",
+            Tube(0.0055f, V(0.058f, 1.274f, -0.012f), V(0.046f, 1.266f, -0.008f), openings[0]),
+            Tube(0.0055f, V(0.06f, 1.238f, -0.018f), V(0.048f, 1.244f, -0.012f), openings[1]),
+            Tube(0.0055f, V(-0.046f, 1.27f, -0.014f), V(-0.03f, 1.266f, -0.012f), openings[2]),
+            Tube(0.0055f, V(-0.048f, 1.236f, -0.016f), V(-0.032f, 1.242f, -0.012f), openings[3]),
+            // Within the atrium, out of sight, the four openings are one cavity.
+            Tube(0.005f, openings[0], openings[1], V(0.01f, 1.256f, -0.004f), openings[3], openings[2])
+        );
+        b.Color = Palette.Vein;
+        b.Cell = 0.0045f;
         b.One(
             "superior_vena_cava",
             "上腔静脉",
