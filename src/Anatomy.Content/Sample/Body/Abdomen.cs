@@ -299,17 +299,17 @@ internal static class Abdomen
                 new Blend(
                     [
                         // Right lobe, thick and round behind, its lowest point far out on the right.
-                        Ell(V(-0.06f, 1.098f, -0.004f), V(0.082f, 0.08f, 0.08f), 0, 0, -10),
+                        Ell(V(-0.058f, 1.096f, -0.008f), V(0.086f, 0.085f, 0.086f), 0, 0, -10),
                         // Left lobe: a wedge thinning towards its tip, in front of the stomach and under the heart.
                         Ell(V(0.02f, 1.148f, 0.034f), V(0.072f, 0.034f, 0.042f), 0, 14, 12),
                     ],
                     0.04f
                 ),
                 V(0, 1.085f, 0.04f),
-                V(0, 1, 0.3f)
+                V(0, 1, 0.15f)
             ),
             V(0, 1.085f, 0.04f),
-            V(-0.45f, 1, 0.3f)
+            V(-0.45f, 1, 0.15f)
         ),
         // What lies against it presses its hollows into it.
         new Blend(
@@ -428,7 +428,7 @@ internal static class Abdomen
     }
 
     /// <summary>
-    /// A tube of the large intestine: its wall bulges in sacculations between creases, about every 2 cm, and a band of
+    /// A tube of the large intestine: its wall bulges in sacculations between creases, about every 2.5 cm, and a band of
     /// its longitudinal muscle, the taenia, runs along its front over the creases.
     /// </summary>
     private static Shape[] Haustra(float r, params Vector3[] path)
@@ -436,12 +436,12 @@ internal static class Abdomen
         var points = new List<Vector3> { path[0] };
         for (var i = 1; i < path.Length; i++)
         {
-            var steps = Math.Max(1, (int)MathF.Round(Vector3.Distance(path[i - 1], path[i]) / 0.011f));
+            var steps = Math.Max(1, (int)MathF.Round(Vector3.Distance(path[i - 1], path[i]) / 0.013f));
             for (var s = 1; s <= steps; s++)
                 points.Add(Vector3.Lerp(path[i - 1], path[i], s / (float)steps));
         }
-        var radii = points.Select((_, i) => i % 2 == 0 ? r * 0.72f : r).ToArray();
-        var band = points.Select((p, i) => p + V(0, 0, r * 0.74f)).ToArray();
+        var radii = points.Select((_, i) => i % 2 == 0 ? r * 0.68f : r).ToArray();
+        var band = points.Select(p => p + V(0, 0, r * 0.84f)).ToArray();
         return [.. Tube(radii, [.. points]), .. Tube(r * 0.22f, band)];
     }
 }
