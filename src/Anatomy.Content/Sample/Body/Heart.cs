@@ -74,13 +74,13 @@ internal static class Heart
             // Left auricle: curls forward round the pulmonary trunk's left side.
             Ell(V(0.044f, 1.266f, 0.034f), V(0.014f, 0.008f, 0.012f), 0, 35, -20),
         ];
-        var body = new Blend([.. ventricles, .. atria, .. auricles], 0.014f);
+        var body = new Blend([.. ventricles, .. atria, .. auricles], 0.02f);
         Shape[] sulci =
         [
             // Coronary sulcus: round the base, between atria and ventricles.
             .. Sulcus.Along(
                 body,
-                0.0055f,
+                0.0065f,
                 V(-0.004f, 1.256f, 0.058f),
                 V(-0.02f, 1.232f, 0.052f),
                 V(-0.032f, 1.208f, 0.036f),
@@ -93,7 +93,7 @@ internal static class Heart
             // Anterior interventricular sulcus: from beside the pulmonary trunk to the right of the apex.
             .. Sulcus.Along(
                 body,
-                0.005f,
+                0.006f,
                 V(0.034f, 1.258f, 0.058f),
                 V(0.044f, 1.232f, 0.068f),
                 V(0.054f, 1.212f, 0.066f),
