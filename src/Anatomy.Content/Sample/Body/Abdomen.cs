@@ -327,7 +327,7 @@ internal static class Abdomen
                 // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
                 new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
             ],
-            0.006f
+            0.012f
         )
     );
 
