@@ -255,7 +255,7 @@ internal static class Thorax
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
     /// bare left of the sternum down to the apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.036f, 1.214f, 0.084f), V(0.05f, 0.055f, 0.042f), 0, 0, 20);
+    private static readonly Shape CardiacNotch = Ell(V(0.042f, 1.212f, 0.084f), V(0.056f, 0.055f, 0.044f), 0, 0, 20);
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
