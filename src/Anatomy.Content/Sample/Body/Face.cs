@@ -35,12 +35,12 @@ internal static class Face
             Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
-            Ell(V(0, 1.5f, 0.046f), V(0.048f * jaw, 0.044f, 0.05f)),
+            Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
             .. Cheek(1, jaw, female),
             .. Cheek(-1, jaw, female),
             JawLine(jaw, female),
             // The upper lip's fullness from the nose down to the bow.
-            Ell(V(0, 1.512f, 0.088f), V(0.022f, 0.014f, 0.014f)),
+            Ell(V(0, 1.512f, 0.087f), V(0.02f, 0.014f, 0.014f)),
             Ell(V(0, female ? 1.465f : 1.463f, 0.084f), V(female ? 0.014f : 0.02f, 0.015f, female ? 0.0095f : 0.011f)),
             .. Brow(1, female),
             .. Brow(-1, female),
@@ -58,7 +58,7 @@ internal static class Face
         var folds = new Blend(
             [face, new Blend([.. Nose(female), .. Alae(female)], 0.008f), .. Lids(1), .. Lids(-1), .. Lips(female)],
             0.003f,
-            [.. new[] { 1, -1 }.SelectMany(Openings)],
+            [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
             0.0015f
         );
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare.
@@ -76,7 +76,10 @@ internal static class Face
         yield return Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
         yield return Ell(V(side * 0.06f, 1.55f, 0.03f), V(0.0145f, 0.022f, 0.04f));
         // Over the orbit's lower and outer rim, back to the temple.
-        yield return Ell(V(side * 0.042f, 1.56f, 0.086f), V(0.014f, 0.01f, 0.013f));
+        yield return Ell(
+            V(side * 0.042f, 1.56f, 0.086f),
+            female ? V(0.013f, 0.009f, 0.012f) : V(0.014f, 0.01f, 0.013f)
+        );
         yield return Ell(V(side * 0.054f, 1.578f, 0.08f), V(0.011f, 0.018f, 0.016f));
         // Below the eye beside the nose, and the cheek's fullness between the mouth and the masseter.
         yield return Ell(V(side * 0.024f, 1.545f, 0.088f), V(0.016f, 0.016f, 0.014f));
@@ -129,10 +132,10 @@ internal static class Face
     /// The almond between the lids, as wide as the eye, following the eyeball round with its outer corner a little
     /// higher; the mouth between the lips; the nostrils beneath the tip, facing down.
     /// </summary>
-    private static IEnumerable<Shape> Openings(int side)
+    private static IEnumerable<Shape> Openings(int side, bool female)
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
-        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, 0.0048f, 0.0085f), 0, side * 12, side * 5);
+        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0055f : 0.0048f, 0.0085f), 0, side * 12, side * 5);
         foreach (
             var s in Tube(
                 [0.0011f, 0.001f, 0.0008f],
@@ -246,6 +249,9 @@ internal static class Face
         )
             yield return s;
         yield return Ell(V(0, 1.458f, -0.044f), V(0.05f * w, 0.075f, 0.04f));
+        // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
+        yield return Ell(V(0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
+        yield return Ell(V(-0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
         yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.026f : 0.028f));
         if (!female)
             yield return Ell(V(0, 1.437f, 0.058f), V(0.009f, 0.009f, 0.009f), -20, 0, 0);

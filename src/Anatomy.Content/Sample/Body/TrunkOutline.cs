@@ -64,11 +64,11 @@ internal static class TrunkOutline
         [
             // From the neck's root the shoulders slope down over the trapezius to the acromion.
             .. Tube(
-                [0.042f, 0.038f, 0.03f, 0.026f],
-                V(0, 1.392f, -0.04f),
-                V(0.06f, 1.38f, -0.036f),
-                V(0.115f, 1.372f, -0.03f),
-                V(0.16f, 1.362f, -0.02f)
+                [0.04f, 0.035f, 0.03f, 0.026f],
+                V(0, 1.385f, -0.042f),
+                V(0.06f, 1.37f, -0.036f),
+                V(0.115f, 1.366f, -0.03f),
+                V(0.16f, 1.36f, -0.02f)
             ),
             // The back of the shoulder over the spine of the shoulder blade, its front over the pectoral's upper head.
             Ell(V(0.12f, 1.362f, -0.07f), V(0.05f, 0.035f, 0.045f)),
