@@ -43,6 +43,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
             throw new ContentSourceException($"the content source {sourceDir} does not exist");
         _files.Clear();
         _dependencies.Clear();
+        PendingModels.Clear();
         var digest = SourceFiles.Digest(sourceDir, sliceKey);
         var course = CourseReader.Read(sourceDir);
         progress?.Report($"read {CourseReader.FileName}");
@@ -57,8 +58,15 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
                     $"models/{ware.modelName}.glb is missing (named by courseware {ware.id})"
                 );
         }
-        PackAudios(sourceDir);
+        // The models and the narration are compressed while the slices are sealed, on the cores those leave.
+        var sealing = Task.Run(() => Seal([.. PendingModels, .. Audios(sourceDir)]));
         PackSlices(sourceDir);
+        foreach (var (bundle, assets, bytes) in sealing.GetAwaiter().GetResult())
+        {
+            _files[bundle] = (bytes, CompareRecord.OnDemand);
+            AddCompanion(bundle, assets, CompareRecord.OnDemand, []);
+            progress?.Report($"packed {bundle}");
+        }
         AddBundle(
             ContentTree.WidgetBundle,
             ViewTemplates.Entries(ViewTemplates.Widgets),
@@ -114,17 +122,20 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
                 throw new ContentSourceException($"{name} repeats the model {model} in another letter case");
             var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
             AssetCheck.Model(name, bytes);
-            AddBundle(
-                ContentTree.ModelFolder + model,
-                [KeyValuePair.Create(model + ".glb", bytes)],
-                CompareRecord.OnDemand,
-                []
-            );
+            PendingModels.Add((ContentTree.ModelFolder + model, [KeyValuePair.Create(model + ".glb", bytes)]));
         }
         return packed;
     }
 
-    private void PackAudios(string sourceDir)
+    /// <summary>Model bundles read and checked, to be compressed with the narration.</summary>
+    private List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> PendingModels { get; } = [];
+
+    private static List<(string, List<KeyValuePair<string, byte[]>>, byte[])> Seal(
+        List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> bundles
+    ) => [.. bundles.AsParallel().AsOrdered().Select(b => (b.Bundle, b.Assets, BundleWriter.Write(b.Assets)))];
+
+    /// <summary>The narration's one bundle, if the source has any.</summary>
+    private static List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> Audios(string sourceDir)
     {
         var assets = new List<KeyValuePair<string, byte[]>>();
         foreach (var name in SourceFiles.Under(sourceDir, "audios"))
@@ -139,8 +150,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
             );
             assets.Add(KeyValuePair.Create(name["audios/".Length..], bytes));
         }
-        if (assets.Count > 0)
-            AddBundle(ContentTree.AudioBundle, assets, CompareRecord.OnDemand, []);
+        return assets.Count > 0 ? [(ContentTree.AudioBundle, assets)] : [];
     }
 
     private void PackSlices(string sourceDir)
