@@ -663,26 +663,37 @@ internal static class Skeleton
     /// </summary>
     private static Shape Mandible(float k)
     {
+        // The body stands under the teeth, its lower border a little wider than the tooth sockets; behind the last
+        // molar it sweeps out and back to the angle.
+        Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.477f, deg);
+        Vector3 Border(float deg)
+        {
+            var s = MathF.Sin(deg * MathF.PI / 180);
+            return V(0.036f * s, 1.457f + 0.01f * s * s, 0.028f + 0.052f * MathF.Cos(deg * MathF.PI / 180));
+        }
         var body = new List<Shape>();
         for (var d = -90f; d < 90f; d += 7.5f)
         {
-            Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.477f, deg);
-            Vector3 Border(float deg)
-            {
-                var s = MathF.Sin(deg * MathF.PI / 180);
-                return V(0.046f * s, 1.457f + 0.014f * s * s, 0.002f + 0.076f * MathF.Cos(deg * MathF.PI / 180));
-            }
             body.Add(Plate(Crest(d), Crest(d + 7.5f), Border(d), 0.0045f));
             body.Add(Plate(Crest(d + 7.5f), Border(d + 7.5f), Border(d), 0.0045f));
+        }
+        foreach (var side in new[] { 1, -1 })
+        {
+            var (crest, border) = (Crest(side * 90), Border(side * 90));
+            body.Add(Plate(crest, border, RamusAngle(side), 0.0045f));
+            body.Add(Plate(crest, RamusAngle(side), RamusFront(side), 0.0045f));
         }
         return new Blend([.. body, .. Ramus(1), .. Ramus(-1), Ell(V(0, 1.462f, 0.077f), V(0.014f, 0.009f, 0.006f))], k);
     }
 
+    private static Vector3 RamusAngle(int side) => V(side * 0.046f, 1.471f, 0.002f);
+
+    private static Vector3 RamusFront(int side) => V(side * 0.04f, 1.479f, 0.02f);
+
     /// <summary>A ramus rising from the angle to the condyle behind and the coronoid process in front.</summary>
     private static IEnumerable<Shape> Ramus(int side)
     {
-        var angle = V(side * 0.046f, 1.471f, 0.002f);
-        var front = V(side * 0.04f, 1.479f, 0.02f);
+        var (angle, front) = (RamusAngle(side), RamusFront(side));
         var neck = V(side * 0.05f, 1.528f, -0.01f);
         var notch = V(side * 0.049f, 1.518f, 0.006f);
         var coronoid = V(side * 0.047f, 1.537f, 0.021f);
