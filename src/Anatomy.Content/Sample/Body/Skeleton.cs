@@ -519,7 +519,7 @@ internal static class Skeleton
         [Cavity],
         0.001f,
         [
-            new Clip(Ell(V(0, 1.56f, 0.09f), V(0.052f, 0.06f, 0.055f)), V(0, 1.598f, 0), -Vector3.UnitY),
+            new Clip(Ell(V(0, 1.56f, 0.11f), V(0.052f, 0.06f, 0.055f)), V(0, 1.598f, 0), -Vector3.UnitY),
             .. Orbit(1).Select(s => s.Grown(OrbitWall)),
             .. Orbit(-1).Select(s => s.Grown(OrbitWall)),
         ],
