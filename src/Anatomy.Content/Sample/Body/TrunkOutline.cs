@@ -86,7 +86,7 @@ internal static class TrunkOutline
         var body = new Blend(
             [
                 loft,
-                Ell(V(0, 1.34f, 0.02f), V(0.125f, 0.05f, 0.12f)),
+                Ell(V(0, 1.34f, 0.0f), V(0.125f, 0.05f, 0.1f)),
                 Ell(V(0, 1.345f, -0.044f), V(0.165f, 0.08f, 0.096f)),
                 // The lower belly runs on down over the pubis between the thighs.
                 Ell(V(0, 0.855f, 0.045f), V(0.085f, 0.06f, 0.05f)),
