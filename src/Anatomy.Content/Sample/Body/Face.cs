@@ -92,7 +92,7 @@ internal static class Face
     /// </summary>
     private static Shape JawLine(float jaw, bool female)
     {
-        var masseter = female ? 0.0125f : 0.0135f;
+        var masseter = female ? 0.0135f : 0.0145f;
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
         return new Blend(
             [
