@@ -96,13 +96,8 @@ internal static class Muscles
             "胸锁乳突肌起自胸骨柄和锁骨内侧端，止于颞骨乳突，一侧收缩使头向同侧倾斜、面转向对侧。",
             // From the mastoid down and forward across the neck, parting below into the sternal head on the manubrium
             // and the clavicular head on the clavicle's inner third.
-            Tube(
-                [0.006f, 0.01f, 0.0065f],
-                V(0.052f, 1.532f, -0.02f),
-                V(0.036f, 1.45f, 0.024f),
-                V(0.016f, 1.381f, 0.072f)
-            ),
-            Tube([0.0085f, 0.006f], V(0.038f, 1.445f, 0.026f), V(0.046f, 1.384f, 0.068f))
+            Tube([0.006f, 0.01f, 0.007f], V(0.05f, 1.535f, -0.018f), V(0.036f, 1.45f, 0.02f), V(0.02f, 1.378f, 0.07f)),
+            Tube([0.0085f, 0.006f], V(0.038f, 1.445f, 0.022f), V(0.046f, 1.384f, 0.068f))
         );
         b.Pair(
             "masseter",
