@@ -63,6 +63,7 @@ public static class SampleCourse
                 "media/covers",
                 "media/pictures",
                 "media/specimens",
+                "media/sections",
                 "media/audios",
                 "media/videos",
                 "media/animations",

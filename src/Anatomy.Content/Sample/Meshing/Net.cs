@@ -5,8 +5,9 @@ namespace Anatomy.Content.Sample.Meshing;
 
 /// <summary>
 /// One try at meshing a sampled grid: a vertex for each sheet of surface in a cell, where its crossings average, and
-/// a quad for each grid edge that crosses the surface. Which vertices the quads join is settled before the vertices
-/// are pulled onto the surface, so a try can be judged before that costly step.
+/// a quad for each grid edge that crosses the surface. Which vertices each quad joins is settled before the vertices
+/// are pulled onto the surface, so a try can be judged before that costly step; only the diagonal that splits a quad
+/// is chosen again from the placed vertices.
 /// </summary>
 internal sealed class Net
 {
