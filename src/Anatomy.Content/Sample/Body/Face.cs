@@ -58,7 +58,7 @@ internal static class Face
         var folds = new Blend(
             [face, new Blend([.. Nose(female), .. Alae(female)], 0.008f), .. Lids(1), .. Lids(-1), .. Lips(female)],
             0.003f,
-            [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
+            [.. new[] { 1, -1 }.SelectMany(Openings)],
             0.0015f
         );
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare.
@@ -132,10 +132,10 @@ internal static class Face
     /// The almond between the lids, as wide as the eye, following the eyeball round with its outer corner a little
     /// higher; the mouth between the lips; the nostrils beneath the tip, facing down.
     /// </summary>
-    private static IEnumerable<Shape> Openings(int side, bool female)
+    private static IEnumerable<Shape> Openings(int side)
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
-        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0055f : 0.0048f, 0.0085f), 0, side * 12, side * 5);
+        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, 0.0048f, 0.0085f), 0, side * 12, side * 5);
         foreach (
             var s in Tube(
                 [0.0011f, 0.001f, 0.0008f],
