@@ -7,7 +7,8 @@ namespace Anatomy.Content.Tests.Sample;
 
 public class ShapeTests
 {
-    public static TheoryData<string> Kinds => ["ball", "turned ellipsoid", "cone", "plate", "blend with carve"];
+    public static TheoryData<string> Kinds =>
+        ["ball", "turned ellipsoid", "cone", "plate", "blend with carve", "slant"];
 
     private static Shape Make(string kind) =>
         kind switch
@@ -16,6 +17,13 @@ public class ShapeTests
             "turned ellipsoid" => Ell(V(0.06f, 0, 0.02f), V(0.05f, 0.02f, 0.03f), 20, 35, -15),
             "cone" => new RoundCone(V(0.02f, 0, 0), V(0.1f, 0.05f, 0.03f), 0.02f, 0.008f),
             "plate" => Plate(V(0.02f, 0, 0), V(0.1f, 0.02f, 0.03f), V(0.05f, 0.09f, -0.02f), 0.006f),
+            "slant" => new Slant(
+                new RoundCone(V(0.08f, -0.04f, 0), V(0.08f, 0.15f, 0), 0.015f, 0.012f),
+                0.12f,
+                0.02f,
+                0.04f,
+                0.1f
+            ),
             _ => new Blend(
                 [Ball(V(0.05f, 0, 0), 0.04f), Ball(V(0.1f, 0, 0), 0.03f)],
                 0.02f,

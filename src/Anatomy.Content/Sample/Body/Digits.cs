@@ -20,9 +20,9 @@ internal static class Digits
     /// <summary>The four lesser toes of the left foot, second to little, fanning out a little to their tips.</summary>
     public static readonly (Vector3 Base, Vector3 Tip)[] Toes =
     [
-        (V(0.1f, 0.011f, 0.13f), V(0.101f, 0.01f, 0.165f)),
-        (V(0.115f, 0.01f, 0.125f), V(0.119f, 0.009f, 0.158f)),
-        (V(0.13f, 0.009f, 0.119f), V(0.138f, 0.008f, 0.15f)),
-        (V(0.143f, 0.008f, 0.112f), V(0.155f, 0.007f, 0.138f)),
+        (V(0.05776f, 0.011f, 0.13f), V(0.05876f, 0.01f, 0.165f)),
+        (V(0.07276f, 0.01f, 0.125f), V(0.07676f, 0.009f, 0.158f)),
+        (V(0.08776f, 0.009f, 0.119f), V(0.09576f, 0.008f, 0.15f)),
+        (V(0.10076f, 0.008f, 0.112f), V(0.11276f, 0.007f, 0.138f)),
     ];
 }

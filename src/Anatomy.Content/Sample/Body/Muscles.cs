@@ -330,98 +330,100 @@ internal static class Muscles
             )
         );
 
-        b.Cell = 0.0055f;
+        b.Cell = 0.0065f;
         b.Group = "下肢肌";
-        b.K = 0.03f;
+        b.K = 0.02f;
         b.Pair(
             "gluteus_maximus",
             "臀大肌",
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
-            Fan(
-                V(0.05f, 0.96f, -0.086f),
-                V(0.022f, 0.84f, -0.088f),
-                V(0.135f, 0.83f, -0.03f),
-                V(0.01f, 0, -0.045f),
-                4,
-                0.012f,
-                0.026f,
-                0.012f
-            )
+            // A thick quadrilateral sheet of coarse parallel bundles, thickest over the middle of the buttock.
+            Sheet(0.008f, GluteusMaximus),
+            GluteusMaximus.SelectMany(f => Tube([0.007f, 0.01f, 0.011f, 0.009f, 0.006f], f)),
+            Tube(0.008f, [.. GluteusMaximus.Select(f => f[0])]),
+            Tube(0.007f, [.. GluteusMaximus.Select(f => f[^1])])
         );
-        b.Cell = 0.0065f;
         b.Pair(
             "gluteus_medius",
             "臀中肌",
             "Gluteus medius",
             "臀中肌位于臀部外上方，前上部位于皮下，后下部被臀大肌覆盖，止于股骨大转子，能使髋关节外展。",
-            Fan(
-                V(0.128f, 0.975f, 0.03f),
-                V(0.07f, 0.955f, -0.06f),
-                V(0.134f, 0.885f, -0.008f),
-                V(0.012f, 0, 0),
-                4,
-                0.01f,
-                0.016f,
-                0.01f
-            )
+            Sheet(0.009f, GluteusMedius),
+            Tube(0.009f, [.. GluteusMedius.Select(f => f[0])])
         );
-        b.K = 0.02f;
-        b.Cell = 0.0065f;
+        // The thigh's and the leg's muscles are drawn on the limb upright and stand with it.
         b.Pair(
             "quadriceps_femoris",
             "股四头肌",
             "Quadriceps femoris",
             "股四头肌是全身体积最大的肌，有四个头，向下形成髌韧带止于胫骨粗隆，是膝关节强有力的伸肌。",
-            Tube(
-                [0.01f, 0.024f, 0.02f, 0.008f],
-                V(0.108f, 0.9f, 0.048f),
-                V(0.108f, 0.78f, 0.072f),
-                V(0.105f, 0.63f, 0.068f),
-                V(0.102f, 0.535f, 0.048f)
-            ),
-            Tube(
-                [0.015f, 0.03f, 0.025f, 0.01f],
-                V(0.135f, 0.84f, 0.01f),
-                V(0.145f, 0.72f, 0.03f),
-                V(0.135f, 0.6f, 0.035f),
-                V(0.115f, 0.53f, 0.035f)
-            ),
-            Tube(
-                [0.012f, 0.02f, 0.026f, 0.01f],
-                V(0.09f, 0.78f, 0.035f),
-                V(0.08f, 0.65f, 0.04f),
-                V(0.082f, 0.56f, 0.035f),
-                V(0.095f, 0.52f, 0.04f)
-            ),
-            // Vastus lateralis wraps back round the femur to the hamstrings.
-            Tube(
-                [0.014f, 0.02f, 0.012f],
-                V(0.138f, 0.82f, -0.012f),
-                V(0.138f, 0.7f, -0.016f),
-                V(0.125f, 0.58f, -0.008f)
-            ),
-            // Vastus intermedius on the femur's front, under and between the other three: the four heads are one mass.
-            Tube(
-                [0.018f, 0.024f, 0.02f, 0.012f],
-                V(0.122f, 0.83f, 0.022f),
-                V(0.118f, 0.72f, 0.03f),
-                V(0.11f, 0.61f, 0.03f),
-                V(0.104f, 0.53f, 0.03f)
-            ),
-            Tube([0.008f, 0.007f, 0.006f], V(0.102f, 0.535f, 0.046f), V(0.102f, 0.48f, 0.04f), V(0.102f, 0.435f, 0.03f))
+            LowerLimb.Stood(
+                b.K,
+                // Rectus femoris from the anterior inferior iliac spine down the front.
+                Tube(
+                    [0.008f, 0.022f, 0.019f, 0.008f],
+                    V(0.106f, 0.925f, 0.045f),
+                    V(0.108f, 0.78f, 0.072f),
+                    V(0.105f, 0.63f, 0.068f),
+                    V(0.102f, 0.535f, 0.048f)
+                ),
+                // Vastus lateralis, the largest, down the side.
+                Tube(
+                    [0.015f, 0.03f, 0.025f, 0.01f],
+                    V(0.135f, 0.84f, 0.01f),
+                    V(0.145f, 0.72f, 0.03f),
+                    V(0.135f, 0.6f, 0.035f),
+                    V(0.115f, 0.53f, 0.035f)
+                ),
+                // Vastus medialis, swelling low on the inner side above the knee.
+                Tube(
+                    [0.012f, 0.02f, 0.026f, 0.01f],
+                    V(0.09f, 0.78f, 0.035f),
+                    V(0.08f, 0.65f, 0.04f),
+                    V(0.082f, 0.56f, 0.035f),
+                    V(0.095f, 0.525f, 0.04f)
+                ),
+                // Vastus lateralis wraps back round the femur to the hamstrings.
+                Tube(
+                    [0.014f, 0.02f, 0.012f],
+                    V(0.138f, 0.82f, -0.012f),
+                    V(0.138f, 0.7f, -0.016f),
+                    V(0.125f, 0.58f, -0.008f)
+                ),
+                // Vastus intermedius on the femur's front, under and between the other three: the four heads are
+                // one mass.
+                Tube(
+                    [0.018f, 0.024f, 0.02f, 0.012f],
+                    V(0.122f, 0.83f, 0.022f),
+                    V(0.118f, 0.72f, 0.03f),
+                    V(0.11f, 0.61f, 0.03f),
+                    V(0.104f, 0.535f, 0.03f)
+                ),
+                // The tendon over the patella, going on below it as the patellar ligament to the tibial tuberosity.
+                Tube(
+                    [0.008f, 0.005f, 0.005f, 0.0055f],
+                    V(0.102f, 0.535f, 0.047f),
+                    V(0.102f, 0.506f, 0.043f),
+                    V(0.102f, 0.482f, 0.04f),
+                    V(0.101f, 0.43f, 0.03f)
+                )
+            )
         );
         b.Pair(
             "adductor_longus",
             "长收肌",
             "Adductor longus",
             "长收肌位于大腿内侧上部，起自耻骨体前面，止于股骨粗线，能使髋关节内收。",
-            Tube(
-                [0.01f, 0.018f, 0.016f, 0.007f],
-                V(0.028f, 0.87f, 0.048f),
-                V(0.055f, 0.8f, 0.03f),
-                V(0.085f, 0.72f, 0.01f),
-                V(0.106f, 0.66f, -0.006f)
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.01f, 0.018f, 0.015f, 0.007f],
+                    V(0.028f, 0.87f, 0.046f),
+                    V(0.055f, 0.8f, 0.032f),
+                    V(0.085f, 0.72f, 0.012f),
+                    V(0.108f, 0.66f, -0.008f)
+                )
             )
         );
         b.Pair(
@@ -429,19 +431,12 @@ internal static class Muscles
             "大收肌",
             "Adductor magnus",
             "大收肌是大腿内侧最大的肌，起自坐骨结节和坐骨支、耻骨下支，止于股骨粗线和收肌结节。",
-            Tube(
-                [0.012f, 0.026f, 0.022f, 0.01f],
-                V(0.035f, 0.845f, 0.012f),
-                V(0.06f, 0.77f, -0.005f),
-                V(0.09f, 0.68f, -0.012f),
-                V(0.108f, 0.62f, -0.01f)
-            ),
-            Tube(
-                [0.012f, 0.026f, 0.02f, 0.008f],
-                V(0.05f, 0.828f, -0.02f),
-                V(0.06f, 0.74f, -0.028f),
-                V(0.072f, 0.62f, -0.025f),
-                V(0.082f, 0.53f, -0.012f)
+            LowerLimb.Stood(
+                b.K,
+                Sheet(0.009f, AdductorMagnus),
+                Tube([0.01f, 0.016f, 0.008f], AdductorMagnus[1]),
+                Tube([0.012f, 0.018f, 0.008f], AdductorMagnus[2]),
+                Tube([0.012f, 0.016f, 0.007f], AdductorMagnus[3])
             )
         );
         b.Pair(
@@ -449,14 +444,20 @@ internal static class Muscles
             "缝匠肌",
             "Sartorius",
             "缝匠肌是全身最长的肌，起自髂前上棘，斜向内下止于胫骨上端内侧面。",
-            Tube(
-                0.0075f,
-                V(0.118f, 0.985f, 0.055f),
-                V(0.11f, 0.88f, 0.078f),
-                V(0.085f, 0.72f, 0.066f),
-                V(0.066f, 0.6f, 0.028f),
-                V(0.072f, 0.5f, -0.015f),
-                V(0.088f, 0.44f, 0.002f)
+            // A strap from the anterior superior iliac spine across the front of the thigh, behind the medial condyle.
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.006f, 0.0085f, 0.009f, 0.0085f, 0.008f, 0.0065f, 0.005f, 0.0045f],
+                    V(0.113f, 0.958f, 0.055f),
+                    V(0.106f, 0.885f, 0.076f),
+                    V(0.09f, 0.78f, 0.082f),
+                    V(0.072f, 0.68f, 0.066f),
+                    V(0.062f, 0.58f, 0.022f),
+                    V(0.064f, 0.5f, -0.014f),
+                    V(0.075f, 0.45f, -0.004f),
+                    V(0.084f, 0.422f, 0.012f)
+                )
             )
         );
         b.Pair(
@@ -464,12 +465,16 @@ internal static class Muscles
             "股二头肌",
             "Biceps femoris",
             "股二头肌位于大腿后面外侧，止于腓骨头，能屈膝关节、伸髋关节。",
-            Tube(
-                [0.014f, 0.026f, 0.024f, 0.009f],
-                V(0.06f, 0.82f, -0.038f),
-                V(0.095f, 0.72f, -0.058f),
-                V(0.118f, 0.6f, -0.052f),
-                V(0.13f, 0.455f, -0.025f)
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.012f, 0.024f, 0.022f, 0.01f, 0.007f],
+                    V(0.055f, 0.82f, -0.03f),
+                    V(0.09f, 0.72f, -0.056f),
+                    V(0.116f, 0.6f, -0.052f),
+                    V(0.13f, 0.5f, -0.034f),
+                    V(0.134f, 0.452f, -0.026f)
+                )
             )
         );
         b.Cell = 0.005f;
@@ -478,12 +483,16 @@ internal static class Muscles
             "半腱肌",
             "Semitendinosus",
             "半腱肌位于大腿后面内侧，下部为细长的腱，止于胫骨上端内侧。",
-            Tube(
-                [0.012f, 0.022f, 0.016f, 0.005f],
-                V(0.058f, 0.82f, -0.035f),
-                V(0.072f, 0.7f, -0.052f),
-                V(0.078f, 0.58f, -0.046f),
-                V(0.082f, 0.45f, -0.01f)
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.011f, 0.02f, 0.016f, 0.007f, 0.005f],
+                    V(0.05f, 0.818f, -0.03f),
+                    V(0.068f, 0.7f, -0.054f),
+                    V(0.076f, 0.58f, -0.048f),
+                    V(0.074f, 0.5f, -0.03f),
+                    V(0.082f, 0.432f, -0.002f)
+                )
             )
         );
         b.Pair(
@@ -492,36 +501,47 @@ internal static class Muscles
             "Gastrocnemius",
             "腓肠肌以内、外侧两个头起自股骨内、外侧髁，向下移行为跟腱止于跟骨结节，能屈踝关节。",
             // The medial head is the larger and reaches lower; both swell behind the leg's upper third.
-            Tube(
-                [0.01f, 0.025f, 0.022f, 0.007f],
-                V(0.082f, 0.49f, -0.035f),
-                V(0.086f, 0.4f, -0.062f),
-                V(0.094f, 0.3f, -0.056f),
-                V(0.1f, 0.21f, -0.045f)
-            ),
-            Tube(
-                [0.01f, 0.022f, 0.018f, 0.007f],
-                V(0.118f, 0.49f, -0.035f),
-                V(0.116f, 0.405f, -0.058f),
-                V(0.108f, 0.32f, -0.052f),
-                V(0.1f, 0.21f, -0.045f)
-            ),
-            Tube([0.007f, 0.005f, 0.006f], V(0.1f, 0.2f, -0.042f), V(0.1f, 0.1f, -0.047f), V(0.103f, 0.035f, -0.068f))
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.01f, 0.025f, 0.022f, 0.007f],
+                    V(0.082f, 0.49f, -0.035f),
+                    V(0.086f, 0.4f, -0.062f),
+                    V(0.094f, 0.3f, -0.056f),
+                    V(0.1f, 0.21f, -0.045f)
+                ),
+                Tube(
+                    [0.01f, 0.022f, 0.018f, 0.007f],
+                    V(0.118f, 0.49f, -0.035f),
+                    V(0.116f, 0.405f, -0.058f),
+                    V(0.108f, 0.32f, -0.052f),
+                    V(0.1f, 0.21f, -0.045f)
+                ),
+                Tube(
+                    [0.007f, 0.005f, 0.006f],
+                    V(0.1f, 0.2f, -0.042f),
+                    V(0.1f, 0.1f, -0.047f),
+                    V(0.103f, 0.035f, -0.068f)
+                )
+            )
         );
         b.Pair(
             "soleus",
             "比目鱼肌",
             "Soleus",
             "比目鱼肌位于腓肠肌深面，形似比目鱼，与腓肠肌合称小腿三头肌。",
-            Tube(
-                [0.01f, 0.022f, 0.018f, 0.008f],
-                V(0.118f, 0.44f, -0.03f),
-                V(0.104f, 0.33f, -0.038f),
-                V(0.1f, 0.22f, -0.036f),
-                V(0.1f, 0.15f, -0.042f)
-            ),
-            // Broader than the gastrocnemius, so that it shows on both sides below the bellies.
-            [Ell(V(0.103f, 0.28f, -0.038f), V(0.03f, 0.08f, 0.016f))]
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.01f, 0.022f, 0.018f, 0.008f],
+                    V(0.118f, 0.44f, -0.03f),
+                    V(0.104f, 0.33f, -0.038f),
+                    V(0.1f, 0.22f, -0.036f),
+                    V(0.1f, 0.15f, -0.042f)
+                ),
+                // Broader than the gastrocnemius, so that it shows on both sides below the bellies.
+                [Ell(V(0.103f, 0.28f, -0.038f), V(0.03f, 0.08f, 0.016f))]
+            )
         );
         b.Cell = 0.0065f;
         b.Pair(
@@ -529,13 +549,16 @@ internal static class Muscles
             "腓骨长肌",
             "Fibularis longus",
             "腓骨长肌位于小腿外侧，起自腓骨外侧面，其腱经外踝后方绕至足底，能使足跖屈和外翻。",
-            Tube(
-                [0.008f, 0.013f, 0.009f, 0.004f, 0.004f],
-                V(0.134f, 0.43f, -0.012f),
-                V(0.138f, 0.33f, -0.01f),
-                V(0.134f, 0.2f, -0.018f),
-                V(0.132f, 0.09f, -0.028f),
-                V(0.13f, 0.05f, -0.015f)
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.008f, 0.013f, 0.009f, 0.004f, 0.004f],
+                    V(0.134f, 0.43f, -0.012f),
+                    V(0.138f, 0.33f, -0.01f),
+                    V(0.134f, 0.2f, -0.018f),
+                    V(0.132f, 0.09f, -0.028f),
+                    V(0.13f, 0.05f, -0.015f)
+                )
             )
         );
         b.Pair(
@@ -543,14 +566,109 @@ internal static class Muscles
             "胫骨前肌",
             "Tibialis anterior",
             "胫骨前肌位于小腿前外侧，紧贴胫骨外侧面，能使足背屈和内翻。",
-            Tube(
-                [0.008f, 0.013f, 0.01f, 0.004f, 0.004f],
-                V(0.115f, 0.44f, 0.012f),
-                V(0.116f, 0.34f, 0.02f),
-                V(0.11f, 0.22f, 0.018f),
-                V(0.095f, 0.09f, 0.02f),
-                V(0.09f, 0.035f, 0.052f)
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.008f, 0.013f, 0.01f, 0.004f, 0.004f],
+                    V(0.115f, 0.44f, 0.012f),
+                    V(0.116f, 0.34f, 0.02f),
+                    V(0.11f, 0.22f, 0.018f),
+                    V(0.095f, 0.09f, 0.02f),
+                    V(0.09f, 0.035f, 0.052f)
+                )
+            )
+        );
+        b.Pair(
+            "gracilis",
+            "股薄肌",
+            "Gracilis",
+            "股薄肌位于大腿内侧最浅层，起自耻骨下支，止于胫骨上端内侧面，能使髋关节内收、屈膝关节。",
+            // A long thin strap down the inner thigh, behind the sartorius at the knee.
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.007f, 0.01f, 0.009f, 0.007f, 0.005f, 0.004f],
+                    V(0.02f, 0.852f, 0.03f),
+                    V(0.042f, 0.77f, 0.012f),
+                    V(0.056f, 0.66f, -0.008f),
+                    V(0.064f, 0.56f, -0.02f),
+                    V(0.07f, 0.49f, -0.024f),
+                    V(0.083f, 0.428f, 0.004f)
+                )
             )
         );
     }
+
+    /// <summary>
+    /// The gluteus maximus' fibres, top to bottom: from the back of the iliac crest, the sacrum and the coccyx down and
+    /// out over the buttock to the iliotibial tract and the femur's gluteal tuberosity.
+    /// </summary>
+    private static readonly Vector3[][] GluteusMaximus =
+    [
+        [
+            V(0.052f, 0.962f, -0.074f),
+            V(0.081f, 0.931f, -0.088f),
+            Stands(0.111f, 0.901f, -0.078f),
+            Stands(0.135f, 0.875f, -0.048f),
+            Stands(0.15f, 0.86f, -0.02f),
+        ],
+        [
+            V(0.042f, 0.937f, -0.082f),
+            V(0.074f, 0.908f, -0.099f),
+            Stands(0.106f, 0.88f, -0.087f),
+            Stands(0.133f, 0.856f, -0.052f),
+            Stands(0.149f, 0.842f, -0.019f),
+        ],
+        [
+            V(0.035f, 0.913f, -0.089f),
+            V(0.068f, 0.886f, -0.107f),
+            Stands(0.102f, 0.86f, -0.094f),
+            Stands(0.129f, 0.837f, -0.055f),
+            Stands(0.146f, 0.824f, -0.018f),
+        ],
+        [
+            V(0.031f, 0.892f, -0.093f),
+            V(0.064f, 0.866f, -0.11f),
+            Stands(0.096f, 0.84f, -0.096f),
+            Stands(0.124f, 0.819f, -0.056f),
+            Stands(0.14f, 0.806f, -0.02f),
+        ],
+        [
+            V(0.028f, 0.871f, -0.091f),
+            V(0.058f, 0.846f, -0.106f),
+            Stands(0.089f, 0.822f, -0.092f),
+            Stands(0.115f, 0.801f, -0.055f),
+            Stands(0.13f, 0.789f, -0.021f),
+        ],
+        [
+            V(0.024f, 0.85f, -0.086f),
+            V(0.052f, 0.827f, -0.097f),
+            Stands(0.08f, 0.803f, -0.084f),
+            Stands(0.104f, 0.784f, -0.052f),
+            Stands(0.118f, 0.772f, -0.022f),
+        ],
+    ];
+
+    /// <summary>The gluteus medius' fibres, front to back: a fan from under the iliac crest to the greater trochanter.</summary>
+    private static readonly Vector3[][] GluteusMedius =
+    [
+        [V(0.128f, 0.966f, 0.034f), V(0.142f, 0.93f, 0.016f), Stands(0.137f, 0.894f, 0.0f)],
+        [V(0.14f, 0.984f, 0.006f), V(0.15f, 0.94f, -0.002f), Stands(0.139f, 0.893f, -0.006f)],
+        [V(0.118f, 0.99f, -0.03f), V(0.138f, 0.94f, -0.03f), Stands(0.137f, 0.892f, -0.012f)],
+        [V(0.09f, 0.958f, -0.056f), V(0.122f, 0.926f, -0.05f), Stands(0.133f, 0.89f, -0.016f)],
+    ];
+
+    /// <summary>
+    /// The adductor magnus' fibres, front to back, drawn on the upright limb: from the ischiopubic ramus and the
+    /// ischial tuberosity out to the linea aspera down the femur's back, the last down to the adductor tubercle.
+    /// </summary>
+    private static readonly Vector3[][] AdductorMagnus =
+    [
+        [V(0.03f, 0.84f, 0.024f), V(0.07f, 0.8f, 0.0f), V(0.112f, 0.78f, -0.014f)],
+        [V(0.04f, 0.826f, 0.004f), V(0.075f, 0.73f, -0.014f), V(0.108f, 0.68f, -0.016f)],
+        [V(0.05f, 0.816f, -0.015f), V(0.078f, 0.68f, -0.026f), V(0.104f, 0.58f, -0.016f)],
+        [V(0.055f, 0.815f, -0.025f), V(0.07f, 0.66f, -0.036f), V(0.068f, 0.52f, -0.012f)],
+    ];
+
+    private static Vector3 Stands(float x, float y, float z) => LowerLimb.At(V(x, y, z));
 }

@@ -224,33 +224,44 @@ internal static class Skeleton
         b.Sex = Sex.Both;
 
         b.Child = "自由下肢骨";
+        // Drawn with the knee under the hip; the limb then stands leaned in (see LowerLimb).
         b.Pair(
             "femur",
             "股骨",
             "Femur",
             "股骨是人体最长最结实的长骨，约占身高的四分之一，股骨头与髋臼构成髋关节。",
-            [Ball(V(0.085f, 0.89f, 0.015f), 0.0235f)],
-            Tube(0.015f, V(0.09f, 0.887f, 0.013f), V(0.115f, 0.872f, 0.005f)),
-            [Ell(V(0.128f, 0.88f, -0.005f), V(0.014f, 0.02f, 0.016f)), Ball(V(0.105f, 0.845f, -0.008f), 0.008f)],
-            Tube(
-                [0.016f, 0.0135f, 0.0135f, 0.016f],
-                V(0.122f, 0.86f, 0),
-                V(0.115f, 0.75f, 0.01f),
-                V(0.105f, 0.6f, 0.008f),
-                V(0.1f, 0.515f, 0)
-            ),
-            [
-                Ell(V(0.12f, 0.492f, -0.008f), V(0.017f, 0.022f, 0.028f)),
-                Ell(V(0.08f, 0.492f, -0.008f), V(0.017f, 0.022f, 0.028f)),
-            ]
+            LowerLimb.Stood(
+                b.K,
+                [Ball(V(0.085f, 0.89f, 0.015f), 0.0235f)],
+                Tube(0.015f, V(0.09f, 0.887f, 0.013f), V(0.115f, 0.872f, 0.005f)),
+                // The greater trochanter at the side, the lesser behind and in.
+                [Ell(V(0.128f, 0.88f, -0.005f), V(0.014f, 0.02f, 0.016f)), Ball(V(0.105f, 0.845f, -0.008f), 0.008f)],
+                Tube(
+                    [0.016f, 0.0135f, 0.0135f, 0.016f],
+                    V(0.122f, 0.86f, 0),
+                    V(0.115f, 0.75f, 0.01f),
+                    V(0.105f, 0.6f, 0.008f),
+                    V(0.1f, 0.515f, 0)
+                ),
+                // The linea aspera down the back of the shaft, where the adductors and the vasti take hold.
+                Tube(0.006f, V(0.114f, 0.8f, -0.008f), V(0.11f, 0.7f, -0.006f), V(0.104f, 0.58f, -0.008f)),
+                [Knee]
+            )
         );
         b.Cell = 0.003f;
+        // In the quadriceps tendon, in front of the femur's patellar surface: its broad base up, its apex down.
         b.Pair(
             "patella",
             "髌骨",
             "Patella",
             "髌骨是人体最大的籽骨，位于股四头肌腱内。",
-            [Ell(V(0.102f, 0.505f, 0.031f), V(0.02f, 0.024f, 0.009f))]
+            LowerLimb.Stood(
+                0.006f,
+                [
+                    Ell(V(0.102f, 0.511f, 0.029f), V(0.021f, 0.016f, 0.009f)),
+                    Ell(V(0.102f, 0.495f, 0.03f), V(0.012f, 0.013f, 0.008f)),
+                ]
+            )
         );
         b.Cell = 0.0045f;
         b.Pair(
@@ -258,33 +269,53 @@ internal static class Skeleton
             "胫骨",
             "Tibia",
             "胫骨位于小腿内侧，是小腿主要的承重骨，下端内侧突起为内踝。",
-            [Ell(V(0.1f, 0.462f, -0.004f), V(0.037f, 0.013f, 0.027f)), Ball(V(0.102f, 0.435f, 0.025f), 0.009f)],
-            Tube(
-                [0.02f, 0.013f, 0.0115f, 0.016f],
-                V(0.1f, 0.45f, 0),
-                V(0.098f, 0.35f, 0.004f),
-                V(0.095f, 0.18f, 0),
-                V(0.095f, 0.09f, -0.004f)
-            ),
-            [
-                Ell(V(0.08f, 0.068f, -0.004f), V(0.007f, 0.014f, 0.01f)),
-                Ell(V(0.096f, 0.078f, -0.004f), V(0.02f, 0.01f, 0.018f)),
-            ]
+            LowerLimb.Stood(
+                b.K,
+                // The plateau: the two condyles under the femur's, broader than the shaft, and the tuberosity in front
+                // where the patellar ligament ends.
+                [
+                    new Blend(
+                        [
+                            Ell(V(0.1f, 0.455f, -0.006f), V(0.035f, 0.015f, 0.026f)),
+                            Ell(V(0.1f, 0.434f, -0.004f), V(0.03f, 0.026f, 0.022f)),
+                            Ell(V(0.101f, 0.424f, 0.02f), V(0.009f, 0.014f, 0.007f)),
+                        ],
+                        0.012f
+                    ),
+                ],
+                Tube(
+                    [0.02f, 0.013f, 0.0115f, 0.016f],
+                    V(0.1f, 0.44f, -0.002f),
+                    V(0.098f, 0.35f, 0.004f),
+                    V(0.095f, 0.18f, 0),
+                    V(0.095f, 0.09f, -0.004f)
+                ),
+                // Its anterior border, the shin.
+                Tube(0.005f, V(0.1f, 0.41f, 0.016f), V(0.098f, 0.3f, 0.014f), V(0.096f, 0.16f, 0.01f)),
+                [
+                    Ell(V(0.08f, 0.068f, -0.004f), V(0.007f, 0.014f, 0.01f)),
+                    Ell(V(0.096f, 0.078f, -0.004f), V(0.02f, 0.01f, 0.018f)),
+                ]
+            )
         );
         b.Cell = 0.003f;
+        // Apart from the tibia by the interosseous space; its head below the lateral condyle, at the back of the side.
         b.Pair(
             "fibula",
             "腓骨",
             "Fibula",
             "腓骨细长，位于小腿外侧，下端形成外踝。",
-            [Ball(V(0.13f, 0.445f, -0.02f), 0.01f)],
-            Tube(
-                [0.008f, 0.006f, 0.0065f],
-                V(0.13f, 0.44f, -0.02f),
-                V(0.128f, 0.25f, -0.016f),
-                V(0.127f, 0.07f, -0.015f)
-            ),
-            [Ell(V(0.127f, 0.062f, -0.015f), V(0.007f, 0.018f, 0.01f))]
+            LowerLimb.Stood(
+                b.K,
+                [Ell(V(0.131f, 0.441f, -0.02f), V(0.011f, 0.011f, 0.01f)), Ball(V(0.134f, 0.451f, -0.024f), 0.005f)],
+                Tube(
+                    [0.008f, 0.006f, 0.0065f],
+                    V(0.13f, 0.435f, -0.02f),
+                    V(0.128f, 0.25f, -0.016f),
+                    V(0.127f, 0.07f, -0.015f)
+                ),
+                [Ell(V(0.127f, 0.062f, -0.015f), V(0.007f, 0.018f, 0.01f))]
+            )
         );
         // The foot is an arch: the heel and the metatarsal heads stand on the floor, the talus rides high between
         // them under the tibia, and the navicular keys the inner arch.
@@ -297,32 +328,32 @@ internal static class Skeleton
             "跗骨共7块，其中跟骨最大，构成足跟。",
             // Talus: its trochlea under the tibia, its head forward and in.
             [
-                Ell(V(0.1f, 0.056f, -0.008f), V(0.017f, 0.012f, 0.021f)),
-                Ell(V(0.093f, 0.05f, 0.02f), V(0.012f, 0.011f, 0.012f)),
+                Ell(V(0.05776f, 0.056f, -0.008f), V(0.017f, 0.012f, 0.021f)),
+                Ell(V(0.05076f, 0.05f, 0.02f), V(0.012f, 0.011f, 0.012f)),
             ],
             // Calcaneus: from its tuber, the heel, forward under the talus to the cuboid, with the shelf that holds the
             // talus inside.
             Tube(
                 [0.015f, 0.014f, 0.012f],
-                V(0.106f, 0.028f, -0.046f),
-                V(0.11f, 0.033f, -0.01f),
-                V(0.12f, 0.03f, 0.026f)
+                V(0.06376f, 0.028f, -0.046f),
+                V(0.06776f, 0.033f, -0.01f),
+                V(0.07776f, 0.03f, 0.026f)
             ),
             [
-                Ell(V(0.106f, 0.027f, -0.05f), V(0.013f, 0.021f, 0.016f)),
-                Ell(V(0.096f, 0.04f, -0.002f), V(0.011f, 0.008f, 0.012f)),
+                Ell(V(0.06376f, 0.027f, -0.05f), V(0.013f, 0.021f, 0.016f)),
+                Ell(V(0.05376f, 0.04f, -0.002f), V(0.011f, 0.008f, 0.012f)),
             ],
             // Navicular, the three cuneiforms and the cuboid.
             [
-                Ell(V(0.089f, 0.045f, 0.037f), V(0.014f, 0.012f, 0.008f)),
-                Ell(V(0.083f, 0.04f, 0.053f), V(0.007f, 0.013f, 0.01f)),
-                Ell(V(0.096f, 0.044f, 0.052f), V(0.007f, 0.01f, 0.009f)),
-                Ell(V(0.107f, 0.041f, 0.05f), V(0.007f, 0.01f, 0.009f)),
-                Ell(V(0.124f, 0.031f, 0.043f), V(0.012f, 0.012f, 0.014f)),
+                Ell(V(0.04676f, 0.045f, 0.037f), V(0.014f, 0.012f, 0.008f)),
+                Ell(V(0.04076f, 0.04f, 0.053f), V(0.007f, 0.013f, 0.01f)),
+                Ell(V(0.05376f, 0.044f, 0.052f), V(0.007f, 0.01f, 0.009f)),
+                Ell(V(0.06476f, 0.041f, 0.05f), V(0.007f, 0.01f, 0.009f)),
+                Ell(V(0.08176f, 0.031f, 0.043f), V(0.012f, 0.012f, 0.014f)),
                 // Their joints close the ring round the sinus of the tarsus, and the row of cuneiforms on the navicular.
-                Ell(V(0.107f, 0.038f, 0.026f), V(0.013f, 0.011f, 0.016f)),
-                Ell(V(0.108f, 0.042f, 0.004f), V(0.014f, 0.008f, 0.013f)),
-                Ell(V(0.1f, 0.04f, 0.045f), V(0.026f, 0.009f, 0.008f)),
+                Ell(V(0.06476f, 0.038f, 0.026f), V(0.013f, 0.011f, 0.016f)),
+                Ell(V(0.06576f, 0.042f, 0.004f), V(0.014f, 0.008f, 0.013f)),
+                Ell(V(0.05776f, 0.04f, 0.045f), V(0.026f, 0.009f, 0.008f)),
             ]
         );
         b.Cell = 0.0024f;
@@ -335,43 +366,43 @@ internal static class Skeleton
             // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out.
             Tube(
                 [0.0085f, 0.0065f, 0.0085f],
-                V(0.084f, 0.038f, 0.066f),
-                V(0.083f, 0.026f, 0.095f),
-                V(0.082f, 0.015f, 0.124f)
+                V(0.04176f, 0.038f, 0.066f),
+                V(0.04076f, 0.026f, 0.095f),
+                V(0.03976f, 0.015f, 0.124f)
             ),
             Tube(
                 [0.0055f, 0.0035f, 0.005f],
-                V(0.096f, 0.04f, 0.064f),
-                V(0.098f, 0.026f, 0.095f),
-                V(0.1f, 0.013f, 0.123f)
+                V(0.05376f, 0.04f, 0.064f),
+                V(0.05576f, 0.026f, 0.095f),
+                V(0.05776f, 0.013f, 0.123f)
             ),
             Tube(
                 [0.005f, 0.0035f, 0.005f],
-                V(0.107f, 0.037f, 0.062f),
-                V(0.111f, 0.024f, 0.09f),
-                V(0.115f, 0.012f, 0.118f)
+                V(0.06476f, 0.037f, 0.062f),
+                V(0.06876f, 0.024f, 0.09f),
+                V(0.07276f, 0.012f, 0.118f)
             ),
             Tube(
                 [0.005f, 0.0035f, 0.0048f],
-                V(0.118f, 0.033f, 0.058f),
-                V(0.124f, 0.022f, 0.085f),
-                V(0.13f, 0.011f, 0.112f)
+                V(0.07576f, 0.033f, 0.058f),
+                V(0.08176f, 0.022f, 0.085f),
+                V(0.08776f, 0.011f, 0.112f)
             ),
             Tube(
                 [0.0065f, 0.0035f, 0.0048f],
-                V(0.13f, 0.026f, 0.054f),
-                V(0.137f, 0.017f, 0.08f),
-                V(0.143f, 0.01f, 0.105f)
+                V(0.08776f, 0.026f, 0.054f),
+                V(0.09476f, 0.017f, 0.08f),
+                V(0.10076f, 0.01f, 0.105f)
             ),
             // The fifth's base juts out at the side; the bases meet one another along the tarsus.
-            [Ell(V(0.137f, 0.022f, 0.052f), V(0.007f, 0.006f, 0.008f))],
+            [Ell(V(0.09476f, 0.022f, 0.052f), V(0.007f, 0.006f, 0.008f))],
             Tube(
                 0.0045f,
-                V(0.084f, 0.038f, 0.066f),
-                V(0.096f, 0.04f, 0.064f),
-                V(0.107f, 0.037f, 0.062f),
-                V(0.118f, 0.033f, 0.058f),
-                V(0.13f, 0.026f, 0.054f)
+                V(0.04176f, 0.038f, 0.066f),
+                V(0.05376f, 0.04f, 0.064f),
+                V(0.06476f, 0.037f, 0.062f),
+                V(0.07576f, 0.033f, 0.058f),
+                V(0.08776f, 0.026f, 0.054f)
             )
         );
         b.K = 0.002f;
@@ -382,14 +413,32 @@ internal static class Skeleton
             "趾骨共14块，拇趾2节，其余各趾3节。",
             Tube(
                 [0.0075f, 0.006f, 0.0055f],
-                V(0.082f, 0.013f, 0.133f),
-                V(0.08f, 0.013f, 0.155f),
-                V(0.078f, 0.012f, 0.175f)
+                V(0.03976f, 0.013f, 0.133f),
+                V(0.03776f, 0.013f, 0.155f),
+                V(0.03576f, 0.012f, 0.175f)
             ),
             Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";
     }
+
+    /// <summary>
+    /// The femur's lower end, drawn under the hip: the two condyles rounded below and behind, the medial the larger,
+    /// joined in front by the patellar surface, the intercondylar fossa between them behind, an epicondyle each side.
+    /// </summary>
+    private static readonly Shape Knee = new Blend(
+        [
+            Ell(V(0.1f, 0.512f, -0.002f), V(0.028f, 0.026f, 0.019f)),
+            Ell(V(0.121f, 0.492f, -0.01f), V(0.016f, 0.02f, 0.026f)),
+            Ell(V(0.079f, 0.491f, -0.01f), V(0.017f, 0.021f, 0.027f)),
+            Ell(V(0.1f, 0.5f, 0.012f), V(0.031f, 0.021f, 0.016f)),
+            Ball(V(0.133f, 0.498f, -0.006f), 0.007f),
+            Ball(V(0.066f, 0.5f, -0.006f), 0.008f),
+        ],
+        0.006f,
+        [Ell(V(0.1f, 0.478f, -0.03f), V(0.007f, 0.02f, 0.018f))],
+        0.004f
+    );
 
     private const string HipInfo = "髋骨由髂骨、坐骨和耻骨融合而成，三骨会合于髋臼。";
 

@@ -119,27 +119,33 @@ internal static class Skin
         var room = female
             ? new Bounds(V(-0.412f, -0.073f, -0.332f), V(0.412f, 1.823f, 0.335f))
             : new Bounds(V(-0.392f, -0.073f, -0.346f), V(0.392f, 1.823f, 0.337f));
-        return new Boxed(new Blend([body, .. Ends()], 0.012f), room);
+        // The knees come close under the body, and the blends that lift the skin over their condyles would web them
+        // together: a finger's width is kept between them.
+        Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f))];
+        return new Boxed(new Blend([body, .. Ends()], 0.012f, apart, 0.006f), room);
     }
 
     /// <summary>
     /// The left leg from the hip to the ankle, each height drawn as an oval over what the leg holds: middle, half
     /// width and half depth. The thigh tapers to the knee, the calf swells behind the leg's upper third and slims to
-    /// the ankle.
+    /// the ankle. Drawn upright, it stands leaned in as the limb does.
     /// </summary>
     private static Shape[] Leg(bool female) =>
-        Oval([
-            (V(female ? 0.09f : 0.085f, 0.93f, 0.01f), female ? 0.095f : 0.088f, 0.115f),
-            (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.083f : 0.078f, 0.1f),
-            (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
-            (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
-            (V(0.101f, 0.5f, 0.004f), 0.052f, 0.066f),
-            (V(0.1f, 0.42f, -0.02f), 0.05f, 0.07f),
-            (V(0.1f, 0.35f, -0.025f), 0.053f, 0.072f),
-            (V(0.101f, 0.25f, -0.017f), 0.04f, 0.054f),
-            (V(0.103f, 0.15f, -0.013f), 0.031f, 0.045f),
-            (V(0.105f, 0.085f, -0.013f), 0.029f, 0.043f),
-        ]);
+        [
+            .. Oval([
+                    (V(female ? 0.09f : 0.085f, 0.93f, 0.01f), female ? 0.095f : 0.088f, 0.115f),
+                    (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.083f : 0.078f, 0.1f),
+                    (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
+                    (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
+                    (V(0.104f, 0.5f, -0.008f), 0.05f, 0.054f),
+                    (V(0.106f, 0.42f, -0.025f), 0.048f, 0.065f),
+                    (V(0.108f, 0.35f, -0.025f), 0.05f, 0.072f),
+                    (V(0.107f, 0.25f, -0.017f), 0.038f, 0.054f),
+                    (V(0.106f, 0.15f, -0.013f), 0.03f, 0.045f),
+                    (V(0.105f, 0.085f, -0.013f), 0.029f, 0.043f),
+                ])
+                .Select(LowerLimb.Stood),
+        ];
 
     /// <summary>An oval limb: a tube in front and one behind, each as wide as the limb, blended into one.</summary>
     private static Shape[] Oval((Vector3 Mid, float Half, float Depth)[] at)
@@ -161,7 +167,11 @@ internal static class Skin
     /// <summary>The knee's cap and the ankle's heel, round the leg's oval.</summary>
     private static IEnumerable<Shape> Lower()
     {
-        Shape[] left = [Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f)), Ball(V(0.104f, 0.036f, -0.045f), 0.033f)];
+        Shape[] left =
+        [
+            LowerLimb.Stood(Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f))),
+            Ball(V(0.06176f, 0.036f, -0.045f), 0.033f),
+        ];
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 
@@ -216,8 +226,8 @@ internal static class Skin
             // The foot, with the toes out of its front edge.
             new Blend(
                 [
-                    Ell(V(0.106f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
-                    .. Tube([0.012f, 0.01f], V(0.082f, 0.0165f, 0.125f), V(0.079f, 0.014f, 0.18f)),
+                    Ell(V(0.06376f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
+                    .. Tube([0.012f, 0.01f], V(0.03976f, 0.0165f, 0.125f), V(0.03676f, 0.014f, 0.18f)),
                     .. Digits.Toes.Select(t =>
                         Digit(
                             Tube(

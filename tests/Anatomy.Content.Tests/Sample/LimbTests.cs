@@ -1,0 +1,64 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Shapes;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>How the lower limbs stand, measured on the shapes of the left side.</summary>
+public class LimbTests
+{
+    [Fact]
+    public void The_femur_runs_down_and_in_to_a_knee_under_the_body_and_the_leg_stands_upright_below_it()
+    {
+        var (femur, tibia, fibula) = (Shape("femur_l"), Shape("tibia_l"), Shape("fibula_l"));
+        Assert.InRange(Degrees(Middle(femur, 0.8f), Middle(femur, 0.58f)), 8.5f, 11);
+        Assert.InRange(Degrees(Middle(tibia, 0.38f), Middle(tibia, 0.15f)), -1.5f, 1.5f);
+        // The medial condyles come within a few centimetres of each other; the hips stand far wider.
+        Assert.InRange(Inner(femur, 0.49f), 0.01f, 0.025f);
+        Assert.True(Inner(femur, 0.88f) > 0.055f);
+        // The fibula's head lies below the lateral condyle, outside the tibia's plateau, and its shaft apart from the
+        // tibia's by the interosseous space.
+        var head = Middle(fibula, 0.44f);
+        Assert.True(head.X > Middle(tibia, 0.44f).X + 0.025f && head.Z < -0.01f, $"fibular head at {head}");
+        Assert.True(Inner(fibula, 0.3f) > Outer(tibia, 0.3f) + 0.005f);
+    }
+
+    public static TheoryData<string> Skins => new(["skin", "skin_f"]);
+
+    /// <summary>The thighs run in from the hips to knees that nearly meet, which the skin's grid still parts.</summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_thighs_converge_to_knees_a_finger_apart(string skin)
+    {
+        var s = Shape(skin);
+        Assert.InRange(Inner(s, 0.49f), 0.004f, 0.012f);
+        Assert.True(Outer(s, 0.49f) < Outer(s, 0.8f) - 0.08f, "the knee's side lies well in from the hip's");
+    }
+
+    private static Shape Shape(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
+
+    /// <summary>Degrees from the vertical of the line from the lower point up to the upper, leaning out as it rises.</summary>
+    private static float Degrees(Vector3 upper, Vector3 lower) =>
+        MathF.Atan2(upper.X - lower.X, upper.Y - lower.Y) * 180 / MathF.PI;
+
+    /// <summary>The middle of the left part's section at this height.</summary>
+    private static Vector3 Middle(Shape s, float y)
+    {
+        var inside = Section(s, y).ToList();
+        Assert.NotEmpty(inside);
+        return inside.Aggregate(Vector3.Zero, (a, p) => a + p) / inside.Count;
+    }
+
+    private static float Inner(Shape s, float y) => Section(s, y).Min(p => p.X);
+
+    private static float Outer(Shape s, float y) => Section(s, y).Max(p => p.X);
+
+    /// <summary>Points a millimetre apart inside the shape at this height, left of the midline.</summary>
+    private static IEnumerable<Vector3> Section(Shape s, float y)
+    {
+        for (var x = 0.0005f; x < 0.25f; x += 0.001f)
+        for (var z = -0.2f; z < 0.2f; z += 0.001f)
+            if (s.Distance(new Vector3(x, y, z)) < 0)
+                yield return new Vector3(x, y, z);
+    }
+}
