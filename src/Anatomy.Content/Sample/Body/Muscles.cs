@@ -99,6 +99,8 @@ internal static class Muscles
             Tube([0.006f, 0.01f, 0.007f], V(0.05f, 1.535f, -0.018f), V(0.036f, 1.45f, 0.02f), V(0.02f, 1.378f, 0.07f)),
             Tube([0.0085f, 0.006f], V(0.038f, 1.445f, 0.022f), V(0.046f, 1.384f, 0.068f))
         );
+        // The masseter is thinner than the neck's muscles: a finer grid keeps it whole wherever the grid falls.
+        b.Cell = 0.004f;
         b.Pair(
             "masseter",
             "咬肌",
@@ -117,6 +119,7 @@ internal static class Muscles
                 ),
             ]
         );
+        b.Cell = 0.006f;
 
         b.Group = "躯干肌";
         b.Cell = 0.0055f;
