@@ -54,7 +54,8 @@ public sealed class LocalServer : IAsyncDisposable
             () =>
                 new ContentPacker(options.SliceKey, options.Progress).PackIfChanged(
                     options.SourceDir,
-                    options.ContentDir
+                    options.ContentDir,
+                    cancellationToken
                 ),
             cancellationToken
         );

@@ -25,24 +25,26 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
     }
 
     /// <summary>Packs unless the tree is current; null when nothing had to be done.</summary>
-    public PackResult? PackIfChanged(string sourceDir, string outDir)
+    public PackResult? PackIfChanged(string sourceDir, string outDir, CancellationToken ct = default)
     {
         if (IsCurrent(sourceDir, outDir))
         {
             progress?.Report("content is current");
             return null;
         }
-        return Pack(sourceDir, outDir);
+        return Pack(sourceDir, outDir, ct);
     }
 
     /// <summary>Packs the source into <paramref name="outDir"/>, replacing an earlier tree there as a whole.</summary>
     /// <exception cref="ContentSourceException">A file of the source is missing or broken.</exception>
-    public PackResult Pack(string sourceDir, string outDir)
+    /// <exception cref="OperationCanceledException">Stopped; the earlier tree stays and nothing is left beside it.</exception>
+    public PackResult Pack(string sourceDir, string outDir, CancellationToken ct = default)
     {
         if (!Directory.Exists(sourceDir))
             throw new ContentSourceException($"the content source {sourceDir} does not exist");
         _files.Clear();
         _dependencies.Clear();
+        PendingModels.Clear();
         var digest = SourceFiles.Digest(sourceDir, sliceKey);
         var course = CourseReader.Read(sourceDir);
         progress?.Report($"read {CourseReader.FileName}");
@@ -57,8 +59,15 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
                     $"models/{ware.modelName}.glb is missing (named by courseware {ware.id})"
                 );
         }
-        PackAudios(sourceDir);
-        PackSlices(sourceDir);
+        // The models and the narration are compressed while the slices are sealed, on the cores those leave.
+        var sealing = Task.Run(() => Seal([.. PendingModels, .. Audios(sourceDir)], ct), ct);
+        PackSlices(sourceDir, ct);
+        foreach (var (bundle, assets, bytes) in sealing.GetAwaiter().GetResult())
+        {
+            _files[bundle] = (bytes, CompareRecord.OnDemand);
+            AddCompanion(bundle, assets, CompareRecord.OnDemand, []);
+            progress?.Report($"packed {bundle}");
+        }
         AddBundle(
             ContentTree.WidgetBundle,
             ViewTemplates.Entries(ViewTemplates.Widgets),
@@ -75,7 +84,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         AddManifest();
 
         var records = _files.Select(f => Record(f.Key, f.Value.Bytes, f.Value.Flag)).ToList();
-        WriteTree(outDir, records, digest);
+        WriteTree(outDir, records, digest, ct);
         progress?.Report($"wrote {records.Count} files to {outDir}");
         return new PackResult(records, digest);
     }
@@ -114,17 +123,28 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
                 throw new ContentSourceException($"{name} repeats the model {model} in another letter case");
             var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
             AssetCheck.Model(name, bytes);
-            AddBundle(
-                ContentTree.ModelFolder + model,
-                [KeyValuePair.Create(model + ".glb", bytes)],
-                CompareRecord.OnDemand,
-                []
-            );
+            PendingModels.Add((ContentTree.ModelFolder + model, [KeyValuePair.Create(model + ".glb", bytes)]));
         }
         return packed;
     }
 
-    private void PackAudios(string sourceDir)
+    /// <summary>Model bundles read and checked, to be compressed with the narration.</summary>
+    private List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> PendingModels { get; } = [];
+
+    private static List<(string, List<KeyValuePair<string, byte[]>>, byte[])> Seal(
+        List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> bundles,
+        CancellationToken ct
+    ) =>
+        [
+            .. bundles
+                .AsParallel()
+                .AsOrdered()
+                .WithCancellation(ct)
+                .Select(b => (b.Bundle, b.Assets, BundleWriter.Write(b.Assets))),
+        ];
+
+    /// <summary>The narration's one bundle, if the source has any.</summary>
+    private static List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> Audios(string sourceDir)
     {
         var assets = new List<KeyValuePair<string, byte[]>>();
         foreach (var name in SourceFiles.Under(sourceDir, "audios"))
@@ -139,11 +159,10 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
             );
             assets.Add(KeyValuePair.Create(name["audios/".Length..], bytes));
         }
-        if (assets.Count > 0)
-            AddBundle(ContentTree.AudioBundle, assets, CompareRecord.OnDemand, []);
+        return assets.Count > 0 ? [(ContentTree.AudioBundle, assets)] : [];
     }
 
-    private void PackSlices(string sourceDir)
+    private void PackSlices(string sourceDir, CancellationToken ct)
     {
         // Each package is read, checked to its last pixel and sealed on its own, so they go to all cores; they join
         // the tree in the source's order.
@@ -151,7 +170,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets, byte[] Sealed)> done;
         try
         {
-            done = [.. packages.AsParallel().AsOrdered().Select(p => SealSlices(sourceDir, p))];
+            done = [.. packages.AsParallel().AsOrdered().WithCancellation(ct).Select(p => SealSlices(sourceDir, p))];
         }
         catch (AggregateException e) when (e.InnerExceptions[0] is ContentSourceException inner)
         {
@@ -260,7 +279,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         return new CompareRecord(name, bytes.Length, md5, flag);
     }
 
-    private void WriteTree(string outDir, List<CompareRecord> records, string digest)
+    private void WriteTree(string outDir, List<CompareRecord> records, string digest, CancellationToken ct)
     {
         var target = Path.GetFullPath(outDir).TrimEnd(Path.DirectorySeparatorChar);
         if (
@@ -276,6 +295,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         {
             foreach (var (name, (bytes, _)) in _files)
             {
+                ct.ThrowIfCancellationRequested();
                 var path = Path.Combine(partial, name);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllBytes(path, bytes);
@@ -286,6 +306,7 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
                 new UTF8Encoding(false)
             );
             File.WriteAllText(Path.Combine(partial, ContentTree.SourceDigestFile), digest);
+            ct.ThrowIfCancellationRequested();
             var old = $"{target}.old-{Guid.NewGuid():N}";
             if (Directory.Exists(target))
                 Directory.Move(target, old);

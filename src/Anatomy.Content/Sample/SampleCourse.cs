@@ -63,6 +63,7 @@ public static class SampleCourse
                 "media/covers",
                 "media/pictures",
                 "media/specimens",
+                "media/sections",
                 "media/audios",
                 "media/videos",
                 "media/animations",
@@ -77,15 +78,24 @@ public static class SampleCourse
         var speaking = Task.Run(() => Speak(parts, work, narrated, ct), ct);
 
         progress?.Report($"生成模型：{parts.Count} 个结构");
+        // The regional models are meshed in the same pass as the whole body, so that the cores have no tail to wait
+        // for; a part that several of them show is meshed once.
+        var regionals = Course.Coursewares.Where(c => c.Regional).DistinctBy(c => c.ModelName).ToList();
+        var regionalParts = regionals.SelectMany(c => parts.Where(c.Shows)).Distinct().ToList();
+        var jobs = parts.Select(p => (p, SystemDetail)).Concat(regionalParts.Select(p => (p, RegionalDetail))).ToList();
         var done = 0;
-        var meshes = BodyMesher.Build(parts, SystemDetail, () => Tick(ref done, parts.Count, "模型", progress), ct);
+        var built = BodyMesher.Build(jobs, () => Tick(ref done, jobs.Count, "模型", progress), ct);
+        var meshes = parts.Select((p, i) => (Part: p, Mesh: built[i])).ToList();
         var triangles = meshes.Sum(m => m.Mesh.TriangleCount);
         progress?.Report($"模型完成：{triangles} 个三角形，{clock.Elapsed.TotalSeconds:0.0} 秒");
         File.WriteAllBytes(Path.Combine(work, "models", "human.glb"), GlbWriter.Write("human", meshes));
 
-        foreach (var c in Course.Coursewares.Where(c => c.Regional))
+        var regionalMesh = regionalParts
+            .Select((p, i) => (p, built[parts.Count + i]))
+            .ToDictionary(x => x.p, x => x.Item2);
+        foreach (var c in regionals)
         {
-            var regional = BodyMesher.Build([.. parts.Where(c.Shows)], RegionalDetail, null, ct);
+            var regional = parts.Where(c.Shows).Select(p => (p, regionalMesh[p])).ToList();
             File.WriteAllBytes(
                 Path.Combine(work, "models", c.ModelName + ".glb"),
                 GlbWriter.Write(c.ModelName, regional)

@@ -84,7 +84,7 @@ internal static class Launch
             shown.WillPack(PackedBundles(sourceDir));
         try
         {
-            return StartServer(sourceDir, dataDir, 0, token, progress).GetAwaiter().GetResult();
+            return StartServer(sourceDir, dataDir, 0, token, progress, ct).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is ContentSourceException or IOException)
         {
@@ -93,14 +93,21 @@ internal static class Launch
         }
     }
 
-    /// <summary>What the packer will report of a source: one bundle a model and a slice folder, and three more.</summary>
-    private static int PackedBundles(string sourceDir)
+    /// <summary>
+    /// What the packer will report of a source: one bundle a model and a slice folder, one for the narration if there
+    /// is any, and the widgets, views and manifest.
+    /// </summary>
+    internal static int PackedBundles(string sourceDir)
     {
         int Count(string dir, bool folders) =>
             !Directory.Exists(dir) ? 0
             : folders ? Directory.GetDirectories(dir).Length
             : Directory.GetFiles(dir).Length;
-        return Count(Path.Combine(sourceDir, "models"), false) + Count(Path.Combine(sourceDir, "slices"), true) + 3;
+        var narration = Count(Path.Combine(sourceDir, "audios"), false) > 0 ? 1 : 0;
+        return Count(Path.Combine(sourceDir, "models"), false)
+            + Count(Path.Combine(sourceDir, "slices"), true)
+            + narration
+            + 3;
     }
 
     /// <summary>
@@ -222,7 +229,7 @@ internal static class Launch
             return Fail($"no content source at {sourceDir}");
         try
         {
-            await using var server = await StartServer(sourceDir, dataDir, port, Paths.Token());
+            await using var server = await StartServer(sourceDir, dataDir, port, Paths.Token(), ct: ct);
             Console.Error.WriteLine($"anatomy: serving {sourceDir} at {server.Url}");
             await StopSignal.WaitAsync(ct);
             return 0;
@@ -238,7 +245,8 @@ internal static class Launch
         string dataDir,
         int port,
         string token,
-        IProgress<string>? progress = null
+        IProgress<string>? progress = null,
+        CancellationToken ct = default
     )
     {
         var contentDir = Paths.ContentDir(dataDir, sourceDir);
@@ -253,7 +261,7 @@ internal static class Launch
         {
             Progress = progress ?? new ErrorProgress(),
         };
-        return LocalServer.StartAsync(options);
+        return LocalServer.StartAsync(options, ct);
     }
 
     public static int Bench(DirectoryInfo? source, DirectoryInfo? data, bool peer)

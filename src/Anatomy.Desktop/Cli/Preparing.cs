@@ -12,6 +12,9 @@ namespace Anatomy.Desktop.Cli;
 /// </summary>
 internal static class Preparing
 {
+    /// <summary>How long a stopped step may take to clean up after itself.</summary>
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(20);
+
     /// <summary>The step's result; null when the learner closed the window first.</summary>
     public static T? Run<T>(string heading, Func<PreparingProgress, CancellationToken, T?> step)
         where T : class
@@ -44,7 +47,10 @@ internal static class Preparing
             };
             var work = Task.Run(() => step(progress, stop.Token));
             const float frame = 1 / 30f;
-            while (!closed && !work.Wait(TimeSpan.FromSeconds(frame)))
+            // Waiting on the task would throw there if the step failed; its error is read once, below.
+            while (
+                !closed && Task.WhenAny(work, Task.Delay(TimeSpan.FromSeconds(frame))).GetAwaiter().GetResult() != work
+            )
             {
                 var (text, done) = progress.Now;
                 screen.Show(text, done);
@@ -56,6 +62,9 @@ internal static class Preparing
                     return work.GetAwaiter().GetResult();
             }
             catch (OperationCanceledException) { }
+            // The stopped step is waited for, so that nothing it was writing is cut off half-way when the module ends.
+            stop.Cancel();
+            Task.WhenAny(work, Task.Delay(StopWait)).GetAwaiter().GetResult();
             Launch.Fail("the window was closed before the course was ready");
             return null;
         }

@@ -216,6 +216,35 @@ public sealed class ContentPackerTests : IDisposable
         Assert.Contains("models/Heart.glb refers to the outside file", error.Message);
     }
 
+    /// <summary>Stopped as the tree is being written, as when the learner closes the first-run window.</summary>
+    [Fact]
+    public void StoppedPackingKeepsTheEarlierTreeAndLeavesNothingBesideIt()
+    {
+        var outDir = _source.Out();
+        Pack(outDir);
+        var before = File.ReadAllText(Path.Combine(outDir, ContentTree.CompareFile));
+        _source.Write("configs/extra.json", "[]");
+        using var stop = new CancellationTokenSource();
+        // The manifest is the last bundle made before the files are written.
+        var progress = new Progress(line =>
+        {
+            if (line == $"packed {ContentTree.ManifestBundle}")
+                stop.Cancel();
+        });
+
+        Assert.ThrowsAny<OperationCanceledException>(() =>
+            new ContentPacker(Key, progress).Pack(_source.Source, outDir, stop.Token)
+        );
+        Assert.Equal(before, File.ReadAllText(Path.Combine(outDir, ContentTree.CompareFile)));
+        var parent = Path.GetDirectoryName(Path.GetFullPath(outDir))!;
+        Assert.Equal([Path.GetFullPath(outDir)], Directory.GetDirectories(parent, Path.GetFileName(outDir) + "*"));
+    }
+
+    private sealed class Progress(Action<string> report) : IProgress<string>
+    {
+        public void Report(string value) => report(value);
+    }
+
     [Fact]
     public void AFolderThatIsNoContentTreeIsNotReplaced()
     {

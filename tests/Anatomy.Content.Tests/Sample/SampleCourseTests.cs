@@ -1,6 +1,9 @@
 using Anatomy.Content.Sample;
+using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Slices;
 using Newtonsoft.Json.Linq;
 using SharpGLTF.Schema2;
+using SkiaSharp;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -105,8 +108,18 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             .SelectMany(c => c["coursewares"]!)
             .ToList();
         var materials = wares.SelectMany(w => w["materials"]!).ToList();
-        // Every button of the model screen and every tab of the browser has something to show.
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 48], materials.Select(m => (int)m["type"]!).Distinct().Order());
+        // Every button of the model screen and every tab of the browser has something to show, in the browser of
+        // every course: video, document, animation, knowledge map, atlas, picture, audio, section, specimen.
+        foreach (var product in JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!)
+            Assert.Equal(
+                [1, 2, 3, 4, 5, 6, 7, 32, 48],
+                product["chapters"]!
+                    .SelectMany(c => c["coursewares"]!)
+                    .SelectMany(w => w["materials"]!)
+                    .Select(m => (int)m["type"]!)
+                    .Distinct()
+                    .Order()
+            );
         Assert.All(
             materials,
             m => Assert.True(File.Exists(course.PathOf("media/" + (string)m["path"]!)), (string)m["path"]!)
@@ -189,6 +202,47 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
             Assert.True(Math.Max(sizes[0].Width, sizes[0].Height) >= 512, $"{dir}: {sizes[0]}");
             Assert.All(sizes, s => Assert.Equal(sizes[0], s));
         }
+    }
+
+    /// <summary>
+    /// Each sex is cut from its own body: through the breasts the woman's section reaches further forward, through
+    /// the hips it is wider, as her body is.
+    /// </summary>
+    [Theory]
+    [InlineData(1.233f, false)]
+    [InlineData(0.9f, true)]
+    public void The_womans_transverse_sections_are_cut_from_her_own_body(float height, bool wider)
+    {
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(i => Math.Abs(SliceGrid.Position(Plane.Transverse, i) + SampleBody.CentreHeight - height));
+        // The trunk's front over the nipples' line, and its width along the row through its middle, out from the
+        // midline to where the body ends: the arms beside it are not counted.
+        (int Width, int Front) Measure(bool male)
+        {
+            var file = course.PathOf($"slices/{SliceGrid.PackageName(male, Plane.Transverse, n)}/Level_Fault.png");
+            using var picture = SKBitmap.Decode(file);
+            bool Body(int x, int y) => picture.GetPixel(x, y) is var c && c.Red + c.Green + c.Blue > 3 * 40;
+            var mid = picture.Width / 2;
+            var rows = Enumerable.Range(0, picture.Height).Where(y => Body(mid, y)).ToList();
+            var row = (rows[0] + rows[^1]) / 2;
+            var (left, right) = (mid, mid);
+            while (left > 0 && Body(left - 1, row))
+                left--;
+            while (right < picture.Width - 1 && Body(right + 1, row))
+                right++;
+            var nipples = new[] { -0.085f, 0.085f }.Select(x =>
+                (int)((x - SliceGrid.Point(Plane.Transverse, 0, 0, 0).X) / SliceGrid.Pixel)
+            );
+            var front = nipples.Min(x => Enumerable.Range(0, picture.Height).First(y => Body(x, y)));
+            return (right - left, front);
+        }
+        var (him, her) = (Measure(true), Measure(false));
+        // A centimetre is eight pixels.
+        if (wider)
+            Assert.True(her.Width > him.Width + 40, $"{her} against {him}");
+        else
+            Assert.True(her.Front < him.Front - 8, $"{her} against {him}");
     }
 
     /// <summary>The JPEG frames of an AVI file, found by walking its chunks as a player does.</summary>

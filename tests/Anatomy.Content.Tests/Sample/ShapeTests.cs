@@ -179,9 +179,43 @@ public class ShapeTests
     {
         var ball = Ball(V(0, 0, 0), 0.05f);
         var field = SurfaceNets.Build(ball, 0.005f).Field!;
-        foreach (var p in new[] { V(0, 0, 0), V(0.049f, 0.003f, 0), V(0.02f, -0.03f, 0.011f) })
-            Assert.Equal(ball.Distance(p), field.Sample(p), 2);
+        foreach (var p in new[] { V(0.049f, 0.003f, 0), V(0.02f, -0.03f, 0.011f), V(0.03f, 0.03f, 0.03f) })
+            Assert.Equal(ball.Distance(p), field.Sample(p), 3);
+        // Far from the surface the grid is read between coarse points: the centre is deep inside, if less exactly.
+        Assert.InRange(field.Sample(V(0, 0, 0)), -0.05f, -0.035f);
         Assert.Equal(float.MaxValue, field.Sample(V(1, 0, 0)));
+    }
+
+    /// <summary>
+    /// The grid is asked point by point only near the surface, and read between coarser points elsewhere: every corner
+    /// of a cell that the surface crosses must still hold the shape's own distance, or the mesh would move.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_corner_of_a_cell_the_surface_crosses_is_asked(string kind)
+    {
+        var shape = Make(kind);
+        var f = SurfaceNets.Build(shape, 0.004f).Field!;
+        float At(int x, int y, int z) => f.Values[(z * f.Ny + y) * f.Nx + x];
+        var crossed = 0;
+        for (var z = 0; z < f.Nz - 1; z++)
+        for (var y = 0; y < f.Ny - 1; y++)
+        for (var x = 0; x < f.Nx - 1; x++)
+        {
+            var inside = 0;
+            for (var i = 0; i < 8; i++)
+                if (At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1)) < 0)
+                    inside++;
+            if (inside is 0 or 8)
+                continue;
+            crossed++;
+            for (var i = 0; i < 8; i++)
+            {
+                var (cx, cy, cz) = (x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1));
+                Assert.Equal(shape.Distance(f.Origin + new Vector3(cx, cy, cz) * f.Cell), At(cx, cy, cz));
+            }
+        }
+        Assert.True(crossed > 100);
     }
 
     /// <summary>A band across a ball: the grid is packed closer within it, and the mesh and field stay whole.</summary>

@@ -193,9 +193,11 @@ public class SurfaceTests
         var faults = (
             from model in models
             let walls = model.Meshes.Where(m => container.Contains(m.Part.Name)).Select(m => m.Mesh).ToArray()
-            where walls.Length == container.Length
+            // A regional model may show the holder without all its parts (the chest without the spine behind it).
+            where walls.Length > 0
+            let drawn = hollow ? null : new DrawnSurface(walls[0])
             from m in model.Meshes.Where(m => held.Contains(m.Part.Name))
-            select (model.Model, m.Part.Name, m.Mesh, Walls: walls)
+            select (model.Model, m.Part.Name, m.Mesh, Walls: walls, Drawn: drawn)
         )
             .AsParallel()
             .Select(m =>
@@ -204,6 +206,8 @@ public class SurfaceTests
                 : Depth(m.Mesh, Wall, hollow) is var d && d > allowed
                     ? d > 0 ? $"{m.Model} {m.Name} {d * 1000:F1} mm through the {holder}"
                         : $"{m.Model} {m.Name} within {-d * 1000:F1} mm of the outside of the {holder}"
+                : m.Drawn is { } skin && DrawnDepth(m.Mesh, Wall, skin, allowed) is var s && s > allowed
+                    ? $"{m.Model} {m.Name} {s * 1000:F1} mm {(s > 0 ? "through" : "short of the outside of")} the drawn {holder}"
                 : null
             )
             .Where(f => f is not null)
@@ -252,6 +256,17 @@ public class SurfaceTests
         }
         return worst;
     }
+
+    /// <summary>
+    /// The same against the holder's triangles, which a coarse grid draws a little inside its shape at tips and
+    /// edges: how far the vertices near the holder's surface reach out of what the learner sees.
+    /// </summary>
+    private static float DrawnDepth(Mesh mesh, Func<Vector3, float> wall, DrawnSurface drawn, float allowed) =>
+        mesh
+            .Positions.Where(v => wall(v) > allowed - 0.003f)
+            .Select(v => drawn.Distance(v) ?? wall(v))
+            .DefaultIfEmpty(float.NegativeInfinity)
+            .Max();
 
     /// <summary>The phalanges are one part a hand or foot, but five separate digits.</summary>
     private static int Pieces(string name) => name.StartsWith("phalanges_") ? 5 : 1;

@@ -1,9 +1,34 @@
+using Anatomy.Content.Pack;
 using Anatomy.Desktop.Cli;
+using Anatomy.Tests.Screens;
 
 namespace Anatomy.Tests.Cli;
 
-public sealed class PreparingProgressTests
+public sealed class PreparingProgressTests(SampleSite site) : IClassFixture<SampleSite>
 {
+    /// <summary>The bar's last step is the packer's last bundle: it counts what the packer will report.</summary>
+    [Fact]
+    public void The_packer_reports_as_many_bundles_as_the_bar_expects()
+    {
+        var packed = 0;
+        var output = Directory.CreateTempSubdirectory("packed-").FullName;
+        try
+        {
+            var counting = new Counting(line => packed += line.StartsWith("packed ") ? 1 : 0);
+            new ContentPacker(SampleSite.Slices, counting).Pack(site.Source, Path.Combine(output, "tree"));
+        }
+        finally
+        {
+            Directory.Delete(output, true);
+        }
+        Assert.Equal(packed, Launch.PackedBundles(site.Source));
+    }
+
+    private sealed class Counting(Action<string> report) : IProgress<string>
+    {
+        public void Report(string value) => report(value);
+    }
+
     [Fact]
     public void The_bar_follows_the_writer_and_the_packer_to_the_end_and_never_runs_back()
     {

@@ -21,7 +21,7 @@ public sealed class SampleSite : IDisposable
         var build = typeof(SampleCourse).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
         var kept = Path.Combine(Path.GetTempPath(), "anatomy-sample-" + build);
         ForgetOtherBuilds(kept);
-        var source = Path.Combine(kept, "source");
+        var source = Source = Path.Combine(kept, "source");
         WriteApart(source);
         Server = LocalServer
             .StartAsync(
@@ -119,6 +119,9 @@ public sealed class SampleSite : IDisposable
     }
 
     internal LocalServer Server { get; }
+
+    /// <summary>The sample course's source folder.</summary>
+    internal string Source { get; }
 
     public void Dispose()
     {

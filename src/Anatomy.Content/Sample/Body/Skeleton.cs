@@ -594,7 +594,7 @@ internal static class Skeleton
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
     private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);
 
-    private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0042f);
+    private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0037f);
 
     /// <summary>
     /// Bones in a row from one point to another: each with a broad base, a slim shaft and a rounded head, so that the

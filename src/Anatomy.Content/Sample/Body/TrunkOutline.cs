@@ -184,7 +184,10 @@ internal static class TrunkOutline
         const float soft = 0.008f;
         var count = (int)MathF.Round((Top - Bottom) / Step) + 1;
         var reach = Enumerable.Range(0, count).Select(i => Drawn(drawn, Bottom + i * Step)).ToArray();
-        foreach (var (i, q) in held.SelectMany(p => Inside(p, grid)))
+        // Every held part is felt all through its box, a level on each core at a time; the widest reach wins in any order.
+        foreach (
+            var (i, q) in held.SelectMany(p => Levels(p, grid)).AsParallel().SelectMany(l => Inside(l, grid).ToList())
+        )
         {
             var place = Loft.Place(q.X, q.Z, Around);
             var r = MathF.Sqrt(q.X * q.X + q.Z * q.Z) + soft;
@@ -241,17 +244,23 @@ internal static class TrunkOutline
         ];
     }
 
-    private static IEnumerable<(int Section, Vector3 Point)> Inside(Part part, float grid)
+    /// <summary>The heights at which a part is felt, one grid step apart within the outline's span.</summary>
+    private static IEnumerable<(Shape Shape, float Y)> Levels(Part part, float grid)
     {
         var box = part.Shape.Bounds;
         for (var y = Math.Max(box.Min.Y, Bottom); y <= Math.Min(box.Max.Y, Top); y += grid)
-        {
-            var i = (int)MathF.Round((y - Bottom) / Step);
-            for (var x = box.Min.X; x <= box.Max.X; x += grid)
-            for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
-                if (part.Shape.Distance(V(x, y, z)) <= 0)
-                    yield return (i, V(x, y, z));
-        }
+            yield return (part.Shape, y);
+    }
+
+    private static IEnumerable<(int Section, Vector3 Point)> Inside((Shape Shape, float Y) level, float grid)
+    {
+        var (shape, y) = level;
+        var box = shape.Bounds;
+        var i = (int)MathF.Round((y - Bottom) / Step);
+        for (var x = box.Min.X; x <= box.Max.X; x += grid)
+        for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
+            if (shape.Distance(V(x, y, z)) <= 0)
+                yield return (i, V(x, y, z));
     }
 
     /// <summary>What the trunk's outline must hold: not the free limbs, nor the genitals that lie outside it.</summary>

@@ -20,9 +20,15 @@ public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, fl
 
     public float[] Values { get; } = values;
 
-    public float Sample(Vector3 p)
+    public float Sample(Vector3 p) => Sample(p, GridY(p.Y));
+
+    /// <summary>The grid height of a height: the lens is solved once for a row of samples that share it.</summary>
+    public float GridY(float y) => lens is null ? y : lens.ToGrid(new Vector3(0, y, 0)).Y;
+
+    /// <summary>The distance at p, whose height on the grid is <paramref name="gridY"/>.</summary>
+    public float Sample(Vector3 p, float gridY)
     {
-        var g = ((lens is null ? p : lens.ToGrid(p)) - Origin) / Cell;
+        var g = (p with { Y = gridY } - Origin) / Cell;
         if (g.X < 0 || g.Y < 0 || g.Z < 0 || g.X >= Nx - 1 || g.Y >= Ny - 1 || g.Z >= Nz - 1)
             return float.MaxValue;
         int x = (int)g.X,

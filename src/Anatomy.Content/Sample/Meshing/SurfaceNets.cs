@@ -17,23 +17,26 @@ public static class SurfaceNets
         // Now and then two sheets meet a cell face so that one edge joins four triangles, or the grid bridges a gap
         // narrower than a cell and leaves a hole through the part; the grid shifted by a fraction of a cell, or the
         // tangled faces read the other way, meet them otherwise. The soundest try is kept.
-        Mesh? best = null;
+        // Placing the vertices is the costly step, and it does not change which edges meet: each try is judged
+        // before its vertices are placed, and only the one kept is placed.
+        Net? best = null;
         var fewest = (int.MaxValue, int.MaxValue);
         foreach (var shift in Shifts)
         {
-            foreach (var mesh in Build(shape, cell, lens, shift * cell, ct))
+            foreach (var net in Build(shape, cell, lens, shift * cell, ct))
             {
-                var faults = (OverShared(mesh), Handles(mesh));
+                var indices = net.Indices(net.Unplaced);
+                var faults = (OverShared(indices), Handles(net.Unplaced.Count, indices));
                 if (faults.CompareTo(fewest) < 0)
-                    (best, fewest) = (mesh, faults);
+                    (best, fewest) = (net, faults);
                 if (faults == (0, 0))
-                    return mesh;
+                    return net.Place(ct);
             }
             // Holes that stay when the faces are read both ways are the part's own; another grid rarely mends them.
             if (fewest.Item1 == 0)
                 break;
         }
-        return best!;
+        return best!.Place(ct);
     }
 
     private static readonly Vector3[] Shifts =
@@ -46,10 +49,9 @@ public static class SurfaceNets
     ];
 
     /// <summary>Holes through the mesh, from vertices − edges + faces = 2 a closed piece, less 2 a hole.</summary>
-    private static int Handles(Mesh mesh)
+    private static int Handles(int vertexCount, int[] ix)
     {
-        var ix = mesh.Indices;
-        var root = new int[mesh.Positions.Length];
+        var root = new int[vertexCount];
         for (var i = 0; i < root.Length; i++)
             root[i] = i;
         int Find(int i)
@@ -75,9 +77,8 @@ public static class SurfaceNets
     }
 
     /// <summary>Edges that more than two triangles share.</summary>
-    private static int OverShared(Mesh mesh)
+    private static int OverShared(int[] ix)
     {
-        var ix = mesh.Indices;
         var seen = new HashSet<(int, int)>();
         var over = 0;
         for (var t = 0; t < ix.Length; t += 3)
@@ -87,7 +88,7 @@ public static class SurfaceNets
         return over;
     }
 
-    private static IEnumerable<Mesh> Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
+    private static IEnumerable<Net> Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
     {
         Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
         // Many children blended close together swell past the bounds they declare: widen the grid until its
@@ -108,165 +109,17 @@ public static class SurfaceNets
             nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
             origin = b.Min;
             field = new float[nx * ny * nz];
-            Sample(shape, Land, origin, cell, nx, ny, nz, field, ct);
+            FieldSampler.Fill(shape, Land, origin, cell, nx, ny, nz, field, ct);
             if (margin > cell * 40 || !TouchesBorder(field, nx, ny, nz, cell * 1.5f))
                 break;
             margin += cell * 6;
         }
         // The join-all field first: it keeps thin sheets whole. Where that bridges a gap the shape has, the field
         // that asks the shape at each tangled face keeps the gap.
-        yield return Assemble(shape, cell, lens, origin, nx, ny, nz, [.. field], false, ct);
-        yield return Assemble(shape, cell, lens, origin, nx, ny, nz, field, true, ct);
+        var grid = new Net.Grid(shape, cell, lens, origin, nx, ny, nz);
+        yield return Net.Trace(grid, [.. field], false);
+        yield return Net.Trace(grid, field, true);
     }
-
-    private static Mesh Assemble(
-        Shape shape,
-        float cell,
-        Lens? lens,
-        Vector3 origin,
-        int nx,
-        int ny,
-        int nz,
-        float[] field,
-        bool decide,
-        CancellationToken ct
-    )
-    {
-        Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
-        Vector3 OnGrid(Vector3 p) => lens is null ? p : lens.ToGrid(p);
-        var finest = cell * (lens?.Finest ?? 1);
-        Unambiguous(shape, Land, origin, field, nx, ny, nz, cell, decide);
-        int At(int x, int y, int z) => (z * ny + y) * nx + x;
-        Vector3 Point(int x, int y, int z) => origin + new Vector3(x, y, z) * cell;
-
-        // Each cell's vertices start at cellVertex; sheet holds, per edge of the cell, which of them it belongs to.
-        var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
-        var sheet = new sbyte[cellVertex.Length * 12];
-        Array.Fill(cellVertex, -1);
-        int CellAt(int x, int y, int z) => (z * (ny - 1) + y) * (nx - 1) + x;
-        var positions = new List<Vector3>();
-        var corners = new List<Vector3>();
-        Span<float> corner = stackalloc float[8];
-        Span<int> sheetOf = stackalloc int[12];
-
-        for (var z = 0; z < nz - 1; z++)
-        for (var y = 0; y < ny - 1; y++)
-        for (var x = 0; x < nx - 1; x++)
-        {
-            var inside = 0;
-            for (var i = 0; i < 8; i++)
-            {
-                corner[i] = field[At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1))];
-                if (corner[i] < 0)
-                    inside++;
-            }
-            if (inside is 0 or 8)
-                continue;
-            var sheets = CellPatches.Trace(corner, sheetOf);
-            var c = CellAt(x, y, z);
-            cellVertex[c] = positions.Count;
-            var lo = Point(x, y, z);
-            for (var s = 0; s < sheets; s++)
-            {
-                var sum = Vector3.Zero;
-                var n = 0;
-                for (var e = 0; e < 12; e++)
-                {
-                    if (sheetOf[e] != s)
-                        continue;
-                    var (i, j) = CellPatches.Ends(e);
-                    var t = corner[i] / (corner[i] - corner[j]);
-                    var pi = new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1);
-                    var pj = new Vector3(j & 1, (j >> 1) & 1, (j >> 2) & 1);
-                    sum += pi + (pj - pi) * t;
-                    n++;
-                }
-                positions.Add(lo + sum / n * cell);
-                corners.Add(lo);
-            }
-            for (var e = 0; e < 12; e++)
-                sheet[c * 12 + e] = (sbyte)sheetOf[e];
-        }
-
-        // One step along the gradient puts each vertex on the surface, which smooths the facets; the field is
-        // read a dozen times a vertex, so the vertices are shared out over the cores.
-        var placed = new Vector3[positions.Count];
-        var normals = new Vector3[positions.Count];
-        Parallel.For(
-            0,
-            placed.Length,
-            new ParallelOptions { CancellationToken = ct },
-            v =>
-            {
-                var p = Land(positions[v]);
-                var g = shape.Gradient(p, finest * 0.25f);
-                p = Land(Vector3.Clamp(OnGrid(p - g * shape.Distance(p)), corners[v], corners[v] + new Vector3(cell)));
-                placed[v] = p;
-                normals[v] = shape.Gradient(p, finest * 0.5f);
-            }
-        );
-        for (var v = 0; v < placed.Length; v++)
-            positions[v] = placed[v];
-
-        // The vertex of the sheet that crosses the grid edge from (x, y, z) along the axis, in the cell at (cx, cy, cz).
-        int VertexOf(int cx, int cy, int cz, int axis, int x, int y, int z)
-        {
-            var c = CellAt(cx, cy, cz);
-            var e = CellPatches.Edge(axis, (x - cx) | ((y - cy) << 1) | ((z - cz) << 2));
-            return cellVertex[c] < 0 ? -1 : cellVertex[c] + sheet[c * 12 + e];
-        }
-
-        var indices = new List<int>();
-        // The quads are listed facing the edge's positive axis, which is outward when the edge starts inside;
-        // winding by the edge's sign, not by the gradient, keeps neighbours consistent where the field is thin.
-        void Quad(bool outward, int a, int b, int c, int d)
-        {
-            if (a < 0 || b < 0 || c < 0 || d < 0)
-                return;
-            if (!outward)
-                (b, d) = (d, b);
-            // Split along the shorter diagonal, for fewer slivers.
-            var ac = (positions[a] - positions[c]).LengthSquared();
-            var bd = (positions[b] - positions[d]).LengthSquared();
-            Span<int> t = ac <= bd ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
-            foreach (var i in t)
-                indices.Add(i);
-        }
-
-        for (var z = 1; z < nz - 1; z++)
-        for (var y = 1; y < ny - 1; y++)
-        for (var x = 1; x < nx - 1; x++)
-        {
-            var f0 = field[At(x, y, z)] < 0;
-            if (x < nx - 1 && f0 != field[At(x + 1, y, z)] < 0)
-                Quad(
-                    f0,
-                    VertexOf(x, y - 1, z - 1, 0, x, y, z),
-                    VertexOf(x, y, z - 1, 0, x, y, z),
-                    VertexOf(x, y, z, 0, x, y, z),
-                    VertexOf(x, y - 1, z, 0, x, y, z)
-                );
-            if (y < ny - 1 && f0 != field[At(x, y + 1, z)] < 0)
-                Quad(
-                    f0,
-                    VertexOf(x - 1, y, z - 1, 1, x, y, z),
-                    VertexOf(x - 1, y, z, 1, x, y, z),
-                    VertexOf(x, y, z, 1, x, y, z),
-                    VertexOf(x, y, z - 1, 1, x, y, z)
-                );
-            if (z < nz - 1 && f0 != field[At(x, y, z + 1)] < 0)
-                Quad(
-                    f0,
-                    VertexOf(x - 1, y - 1, z, 2, x, y, z),
-                    VertexOf(x, y - 1, z, 2, x, y, z),
-                    VertexOf(x, y, z, 2, x, y, z),
-                    VertexOf(x - 1, y, z, 2, x, y, z)
-                );
-        }
-        return new Mesh(placed, normals, [.. indices]) { Field = new Field(origin, cell, nx, ny, nz, field, lens) };
-    }
-
-    private const int Block = 4;
 
     /// <summary>
     /// The grid's corner at or below <paramref name="min"/>, whole cells from the grid point that lands on the body's
@@ -295,71 +148,6 @@ public static class SurfaceNets
     }
 
     /// <summary>
-    /// The distance at every grid point. Blocks whose corners all lie further from the surface than the block is
-    /// wide cannot hold it, so their inner points are interpolated; only blocks near the surface are sampled whole.
-    /// </summary>
-    private static void Sample(
-        Shape shape,
-        Func<Vector3, Vector3> land,
-        Vector3 origin,
-        float cell,
-        int nx,
-        int ny,
-        int nz,
-        float[] field,
-        CancellationToken ct
-    )
-    {
-        int At(int x, int y, int z) => (z * ny + y) * nx + x;
-        var far = Block * cell * MathF.Sqrt(3) * 1.25f;
-        // Slabs along z go to the cores; each writes its top plane only when no slab lies above it, so every
-        // point is written once and the field is the same however the slabs are shared out.
-        var slabs = (nz - 1 + Block - 1) / Block;
-        Parallel.For(0, slabs, new ParallelOptions { CancellationToken = ct }, slab => SampleSlab(slab * Block));
-
-        void SampleSlab(int z0)
-        {
-            Span<float> c = stackalloc float[8];
-            var z1 = Math.Min(z0 + Block, nz - 1);
-            var zTop = z1 == nz - 1 ? z1 : z1 - 1;
-            for (var y0 = 0; y0 < ny - 1; y0 += Block)
-            {
-                var y1 = Math.Min(y0 + Block, ny - 1);
-                for (var x0 = 0; x0 < nx - 1; x0 += Block)
-                {
-                    var x1 = Math.Min(x0 + Block, nx - 1);
-                    var near = false;
-                    for (var i = 0; i < 8; i++)
-                    {
-                        var (x, y, z) = ((i & 1) == 0 ? x0 : x1, (i & 2) == 0 ? y0 : y1, (i & 4) == 0 ? z0 : z1);
-                        c[i] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
-                        near |= Math.Abs(c[i]) < far;
-                    }
-                    for (var z = z0; z <= zTop; z++)
-                    for (var y = y0; y <= y1; y++)
-                    for (var x = x0; x <= x1; x++)
-                    {
-                        if (near)
-                        {
-                            field[At(x, y, z)] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
-                            continue;
-                        }
-                        float fx = (x - x0) / (float)Math.Max(x1 - x0, 1),
-                            fy = (y - y0) / (float)Math.Max(y1 - y0, 1),
-                            fz = (z - z0) / (float)Math.Max(z1 - z0, 1);
-                        float L(float a, float b, float t) => a + (b - a) * t;
-                        field[At(x, y, z)] = L(
-                            L(L(c[0], c[1], fx), L(c[2], c[3], fx), fy),
-                            L(L(c[4], c[5], fx), L(c[6], c[7], fx), fy),
-                            fz
-                        );
-                    }
-                }
-            }
-        }
-    }
-
-    /// <summary>
     /// A grid face whose corners alternate in and out is met by four quads along one edge, which tears the
     /// mesh there. The shape at the face's middle says which way it goes: inside, the outer corner nearest the
     /// surface is taken in, joining the two inner ones; outside, the inner corner nearest it is let out, keeping
@@ -367,7 +155,7 @@ public static class SurfaceNets
     /// edge of the mesh has two triangles. Letting out can tangle again elsewhere; after a few passes corners are
     /// only taken in, which ends.
     /// </summary>
-    private static void Unambiguous(
+    internal static void Unambiguous(
         Shape shape,
         Func<Vector3, Vector3> land,
         Vector3 origin,

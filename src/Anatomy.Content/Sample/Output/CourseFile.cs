@@ -18,6 +18,7 @@ internal static class CourseFile
     public const int Picture = 6;
     public const int Audio = 7;
     public const int Specimen = 48;
+    public const int Section = 32;
 
     public static string Build(IReadOnlyDictionary<int, List<Material>> materials)
     {

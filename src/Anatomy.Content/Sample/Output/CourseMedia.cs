@@ -17,12 +17,17 @@ internal static class CourseMedia
     /// <summary>Organs with a specimen photograph, an animation and a labelled plate: courseware, title, parts.</summary>
     private static readonly (int Courseware, string Title, string[] Names, int[] Also)[] Organs =
     [
-        (1013, "心", ["heart", "aorta", "pulmonary_trunk", "superior_vena_cava"], [1011]),
-        (1014, "肝与胆囊", ["liver", "gallbladder"], []),
-        (1015, "肺", ["lung_l", "lung_r", "trachea", "main_bronchus_l", "main_bronchus_r", "larynx"], [1007]),
-        (1016, "肾", ["kidney_l", "kidney_r", "adrenal_gland_l", "adrenal_gland_r", "ureter_l", "ureter_r"], [1009]),
-        (1017, "胃", ["stomach", "esophagus", "duodenum"], [1008]),
-        (1018, "脑", ["cerebral_hemisphere_l", "cerebral_hemisphere_r", "cerebellum", "brainstem"], [1012]),
+        (1013, "心", ["heart", "aorta", "pulmonary_trunk", "superior_vena_cava"], [1011, 2002, 3002]),
+        (1014, "肝与胆囊", ["liver", "gallbladder"], [2003, 3002]),
+        (1015, "肺", ["lung_l", "lung_r", "trachea", "main_bronchus_l", "main_bronchus_r", "larynx"], [1007, 2002]),
+        (
+            1016,
+            "肾",
+            ["kidney_l", "kidney_r", "adrenal_gland_l", "adrenal_gland_r", "ureter_l", "ureter_r"],
+            [1009, 2003]
+        ),
+        (1017, "胃", ["stomach", "esophagus", "duodenum"], [1008, 2003]),
+        (1018, "脑", ["cerebral_hemisphere_l", "cerebral_hemisphere_r", "cerebellum", "brainstem"], [1012, 2001, 3001]),
     ];
 
     public static Dictionary<int, List<CourseFile.Material>> Write(
@@ -82,22 +87,27 @@ internal static class CourseMedia
             }
         );
 
-        (int Courseware, string Title, Func<Part, bool> Which)[] plates =
+        // Each plate also goes to the regional and sectional coursewares of its region.
+        (int[] Coursewares, string Title, Func<Part, bool> Which)[] plates =
         [
-            (1002, "全身骨骼", p => p.Tissue == Tissue.Bone),
-            (1005, "全身肌", p => p.Tissue is Tissue.Muscle or Tissue.Bone),
-            (1008, "消化系统", p => p.System == "消化系统" || p.Tissue == Tissue.Bone && p.Group is "胸廓" or "椎骨"),
-            (1011, "心血管系统", p => p.System == "心血管系统" || p.Tissue == Tissue.Bone && p.Group is "胸廓"),
-            (1000, "人体体表", p => p.Id == BodyBuilder.SkinId),
+            ([1002, 2001], "全身骨骼", p => p.Tissue == Tissue.Bone),
+            ([1005, 3002], "全身肌", p => p.Tissue is Tissue.Muscle or Tissue.Bone),
+            (
+                [1008, 2003],
+                "消化系统",
+                p => p.System == "消化系统" || p.Tissue == Tissue.Bone && p.Group is "胸廓" or "椎骨"
+            ),
+            ([1011, 2002], "心血管系统", p => p.System == "心血管系统" || p.Tissue == Tissue.Bone && p.Group is "胸廓"),
+            ([1000, 3001], "人体体表", p => p.Id == BodyBuilder.SkinId),
         ];
         Parallel.ForEach(
             plates,
             options,
             x =>
             {
-                var file = $"media/pictures/{x.Courseware}.png";
+                var file = $"media/pictures/{x.Coursewares[0]}.png";
                 Save(file, MediaPictures.Plate(x.Title, [.. male.Where(m => x.Which(m.Part))]));
-                Add([x.Courseware], x.Title + "（三面观）", CourseFile.Picture, file, file);
+                Add(x.Coursewares, x.Title + "（三面观）", CourseFile.Picture, file, file);
             }
         );
 
@@ -109,7 +119,6 @@ internal static class CourseMedia
                 var parts = male.Where(m => x.Names.Contains(m.Part.Name)).ToList();
                 var specimen = $"media/specimens/{x.Courseware}.png";
                 Save(specimen, MediaPictures.Specimen(x.Title + "标本", parts));
-                Add([x.Courseware], x.Title + "标本", CourseFile.Specimen, specimen, specimen);
 
                 var atlas = $"media/atlases/{x.Courseware}.png";
                 Save(atlas, Atlas.Plate(x.Title + "（前面观）", parts, Labels(parts)));
@@ -121,6 +130,7 @@ internal static class CourseMedia
                 foreach (var f in frames)
                     f.Dispose();
                 var offering = x.Also.Prepend(x.Courseware).ToList();
+                Add(offering, x.Title + "标本", CourseFile.Specimen, specimen, specimen);
                 Add(offering, x.Title + "图谱", CourseFile.Atlas, atlas, atlas);
                 Add(offering, x.Title + "的外形（旋转动画）", CourseFile.Animation, still, animation);
             }
@@ -151,9 +161,55 @@ internal static class CourseMedia
 
         Save("media/audios/heart_sounds.wav", BodySounds.Heart());
         Save("media/audios/breath_sounds.wav", BodySounds.Breath());
-        Add([1013, 1011], "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
-        Add([1015, 1007], "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
+        Add([1013, 1011, 2002, 3002], "正常心音", CourseFile.Audio, "", "media/audios/heart_sounds.wav");
+        Add([1015, 1007, 2002, 3002], "正常肺泡呼吸音", CourseFile.Audio, "", "media/audios/breath_sounds.wav");
+        Sections(wares, male, Save, Add, work);
         return materials.ToDictionary(k => k.Key, v => v.Value.OrderBy(m => m.Type).ThenBy(m => m.Id).ToList());
+    }
+
+    /// <summary>
+    /// Sections as materials: the transverse section through the middle of each courseware's region, and the median
+    /// sagittal section, which every courseware offers.
+    /// </summary>
+    private static void Sections(
+        IReadOnlyList<Course.Courseware> wares,
+        IReadOnlyList<(Part Part, Mesh Mesh)> male,
+        Action<string, byte[]> save,
+        Action<IEnumerable<int>, string, int, string, string> add,
+        string work
+    )
+    {
+        byte[] Section(Plane plane, int n) =>
+            File.ReadAllBytes(
+                Path.Combine(
+                    work,
+                    "slices",
+                    SliceGrid.PackageName(true, plane, n),
+                    SliceGrid.AssetStem(plane) + "_Fault.png"
+                )
+            );
+        var median = (SliceGrid.SagittalCount + 1) / 2;
+        save("media/sections/median.png", Section(Plane.Sagittal, median));
+        add(
+            wares.Select(w => w.Id),
+            "正中矢状断面",
+            CourseFile.Section,
+            "media/sections/median.png",
+            "media/sections/median.png"
+        );
+        foreach (var w in wares)
+        {
+            var heights = male.Where(m => w.Shows(m.Part)).SelectMany(m => m.Mesh.Positions).Select(p => p.Y).ToList();
+            if (heights.Count == 0)
+                continue;
+            var middle = (heights.Min() + heights.Max()) / 2;
+            var n = Enumerable
+                .Range(1, SliceGrid.TransverseCount)
+                .MinBy(i => Math.Abs(SliceGrid.Position(Plane.Transverse, i) + SampleBody.CentreHeight - middle));
+            var file = $"media/sections/{w.Id}.png";
+            save(file, Section(Plane.Transverse, n));
+            add([w.Id], $"{w.Name}横断面（第{n}层）", CourseFile.Section, file, file);
+        }
     }
 
     /// <summary>Each part named at its face nearest the viewer; the heart also by its chambers and sulci.</summary>

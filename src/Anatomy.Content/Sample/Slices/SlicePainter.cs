@@ -144,7 +144,7 @@ internal static class SlicePainter
             _ => 1,
         };
 
-    private static bool IsHair(Part part) => part.Name.StartsWith("hair");
+    private static bool IsHair(Part part) => part.Name.StartsWith("hair", StringComparison.Ordinal);
 
     private static bool Edge(Cut cut, int x, int y)
     {

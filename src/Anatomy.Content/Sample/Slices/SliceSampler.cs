@@ -29,25 +29,29 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             var part = parts[c];
             var (x0, x1, y0, y1) = Rectangle(part.Shape.Bounds, plane, at, w, h, lift);
             for (var py = y0; py <= y1; py++)
-            for (var px = x0; px <= x1; px++)
             {
-                var p = SliceGrid.Point(plane, at, px, py) + lift;
-                var d = fields[c].Sample(p);
-                if (d >= 0)
-                    continue;
-                var i = py * w + px;
-                var rank = Priority(part.Tissue) - d;
-                if (part.Sex != Sex.Female && rank > rankM[i])
+                // A row of pixels lies at one height in every plane.
+                var gridY = fields[c].GridY(SliceGrid.Point(plane, at, x0, py).Y + lift.Y);
+                for (var px = x0; px <= x1; px++)
                 {
-                    rankM[i] = rank;
-                    male.Part[i] = (short)c;
-                    male.Depth[i] = d;
-                }
-                if (part.Sex != Sex.Male && rank > rankF[i])
-                {
-                    rankF[i] = rank;
-                    female.Part[i] = (short)c;
-                    female.Depth[i] = d;
+                    var p = SliceGrid.Point(plane, at, px, py) + lift;
+                    var d = fields[c].Sample(p, gridY);
+                    if (d >= 0)
+                        continue;
+                    var i = py * w + px;
+                    var rank = Priority(part.Tissue) - d;
+                    if (part.Sex != Sex.Female && rank > rankM[i])
+                    {
+                        rankM[i] = rank;
+                        male.Part[i] = (short)c;
+                        male.Depth[i] = d;
+                    }
+                    if (part.Sex != Sex.Male && rank > rankF[i])
+                    {
+                        rankF[i] = rank;
+                        female.Part[i] = (short)c;
+                        female.Depth[i] = d;
+                    }
                 }
             }
         }

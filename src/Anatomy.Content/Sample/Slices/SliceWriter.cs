@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
 using SkiaSharp;
@@ -17,11 +18,14 @@ internal static class SliceWriter
     )
     {
         var sampler = new SliceSampler(parts, fields);
+        // The tall coronal and sagittal slices first, one at a time to whichever core is free, so that no large one
+        // is left to the end.
         var jobs = Enum.GetValues<Plane>()
             .SelectMany(p => Enumerable.Range(1, SliceGrid.Count(p)).Select(n => (p, n)))
+            .OrderByDescending(j => SliceGrid.Size(j.p).Width * SliceGrid.Size(j.p).Height)
             .ToArray();
         Parallel.ForEach(
-            jobs,
+            Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { CancellationToken = ct },
             job =>
             {
