@@ -36,9 +36,9 @@ internal static class Muscles
     ];
 
     /// <summary>
-    /// The latissimus dorsi's fibres from the lower thoracic spines, the thoracolumbar fascia and the iliac crest, up and
-    /// out under the arm to the humerus' front, top to bottom. Over the loins it arises by the fascia, not drawn, so the
-    /// erector spinae shows there.
+    /// The latissimus dorsi's fibres from the lower thoracic spines, the thoracolumbar fascia and the iliac crest, up
+    /// and out under the arm to the humerus' front, top to bottom. Over the loins it arises by the fascia, not drawn,
+    /// so the erector spinae shows there.
     /// </summary>
     private static readonly Vector3[][] LatissimusDorsi =
     [
@@ -116,8 +116,8 @@ internal static class Muscles
     ];
 
     /// <summary>
-    /// The external oblique's fibres from the fifth to the twelfth rib down and forward to the rectus' lateral edge, the
-    /// lowest ones down to the iliac crest; top to bottom.
+    /// The external oblique's fibres from the fifth to the twelfth rib down and forward to the rectus' lateral edge,
+    /// the lowest ones down to the iliac crest; top to bottom.
     /// </summary>
     private static readonly Vector3[][] ExternalOblique =
     [
@@ -128,7 +128,10 @@ internal static class Muscles
         [V(0.128f, 1.07f, -0.062f), V(0.136f, 1.04f, -0.025f), V(0.134f, 1.005f, 0.015f), V(0.125f, 0.985f, 0.045f)],
     ];
 
-    /// <summary>The pectoralis major's origin, from the clavicle's middle round the sternum to the sixth cartilage and the sheath.</summary>
+    /// <summary>
+    /// The pectoralis major's origin, from the clavicle's middle round the sternum to the sixth cartilage and the
+    /// sheath.
+    /// </summary>
     private static readonly Vector3[] PectoralOrigin =
     [
         V(0.078f, 1.384f, 0.075f),
@@ -163,7 +166,9 @@ internal static class Muscles
 
     private static readonly float[] DeltoidRadii = [0.004f, 0.01f, 0.009f, 0.005f];
 
-    /// <summary>The infraspinatus' fibres from the fossa's medial border out to the greater tubercle, top to bottom.</summary>
+    /// <summary>
+    /// The infraspinatus' fibres from the fossa's medial border out to the greater tubercle, top to bottom.
+    /// </summary>
     private static readonly Vector3[][] Infraspinatus =
     [
         [V(0.075f, 1.325f, -0.112f), V(0.11f, 1.338f, -0.108f), V(0.15f, 1.345f, -0.075f), V(0.183f, 1.352f, -0.03f)],
@@ -175,7 +180,8 @@ internal static class Muscles
 
     /// <summary>
     /// What a sheet is laid on: the nearest of the shapes beneath it, far ones skipped by their bounds, grown so that
-    /// the gaps between the ribs are bridged, as the intercostal muscles fill them, and a sheet laid on them runs smooth.
+    /// the gaps between the ribs are bridged, as the intercostal muscles fill them, and a sheet laid on them runs
+    /// smooth.
     /// </summary>
     private static Func<Vector3, float> Wall(Shape[] shapes) =>
         p =>
@@ -192,7 +198,9 @@ internal static class Muscles
     /// <summary>How far a laid sheet keeps off the wall's bones, measured from the bridged wall.</summary>
     private const float Gap = 0.002f - Bridged;
 
-    /// <summary>What the trunk's flat muscles lie on: the chest's cage, the spine, the shoulder girdle and the hip bones.</summary>
+    /// <summary>
+    /// What the trunk's flat muscles lie on: the chest's cage, the spine, the shoulder girdle and the hip bones.
+    /// </summary>
     private static bool OnTheWall(Part p) =>
         p.Group is "胸廓" or "椎骨"
         || p.Name.StartsWith("scapula")
@@ -235,7 +243,9 @@ internal static class Muscles
             grid[k][s] += outward[k][s] * lift[k, s];
     }
 
-    /// <summary>A point moved in or out along its line from the trunk's axis until it lies `off` over the wall.</summary>
+    /// <summary>
+    /// A point moved in or out along its line from the trunk's axis until it lies `off` over the wall.
+    /// </summary>
     private static Vector3 Lay(Func<Vector3, float> wall, Vector3 p, float off)
     {
         var outward = Vector3.Normalize(V(p.X, 0, p.Z + 0.01f));
@@ -504,7 +514,8 @@ internal static class Muscles
             "Pectoralis major",
             "胸大肌位于胸前壁浅层，呈扇形，止于肱骨大结节嵴，使肩关节内收、旋内和前屈。",
             // A fan from the clavicle's inner half, the sternum and the upper costal cartilages, thick over the chest,
-            // converging on the humerus; its lower border crosses to the arm free of the chest: the armpit's front fold.
+            // converging on the humerus; its lower border crosses to the arm free of the chest: the armpit's front
+            // fold.
             [Sheet(Pectoral(wall), PectoralRadii, 10, 2, wall, 0.34f)]
         );
         b.Cell = 0.005f;
