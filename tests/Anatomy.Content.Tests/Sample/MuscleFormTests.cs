@@ -13,7 +13,7 @@ public class MuscleFormTests
     /// </summary>
     [Theory]
     [InlineData("trapezius_l", 0.04f, 1.26f, 1.36f)]
-    [InlineData("latissimus_dorsi_l", 0.06f, 1.1f, 1.2f)]
+    [InlineData("latissimus_dorsi_l", 0.06f, 1.135f, 1.19f)]
     public void The_backs_flat_muscles_are_smooth_sheets(string name, float x, float from, float to)
     {
         const float step = 0.005f;

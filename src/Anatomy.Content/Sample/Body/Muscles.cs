@@ -57,16 +57,16 @@ internal static class Muscles
             V(0.173f, 1.31f, 0.002f),
         ],
         [
-            V(0.045f, 1.06f, -0.1f),
-            V(0.09f, 1.08f, -0.105f),
-            V(0.138f, 1.14f, -0.07f),
+            V(0.07f, 1.1f, -0.1f),
+            V(0.105f, 1.11f, -0.1f),
+            V(0.138f, 1.148f, -0.07f),
             V(0.154f, 1.24f, -0.052f),
             V(0.176f, 1.305f, 0.004f),
         ],
         [
             V(0.075f, 0.99f, -0.075f),
-            V(0.085f, 1.06f, -0.092f),
-            V(0.115f, 1.15f, -0.085f),
+            V(0.08f, 1.06f, -0.094f),
+            V(0.108f, 1.15f, -0.088f),
             V(0.15f, 1.235f, -0.055f),
             V(0.179f, 1.3f, 0.006f),
         ],
@@ -171,7 +171,7 @@ internal static class Muscles
     /// </summary>
     private static readonly Vector3[][] Infraspinatus =
     [
-        [V(0.075f, 1.325f, -0.112f), V(0.11f, 1.338f, -0.108f), V(0.15f, 1.345f, -0.075f), V(0.183f, 1.352f, -0.03f)],
+        [V(0.078f, 1.316f, -0.112f), V(0.11f, 1.326f, -0.108f), V(0.15f, 1.334f, -0.075f), V(0.183f, 1.348f, -0.03f)],
         [V(0.078f, 1.285f, -0.11f), V(0.115f, 1.3f, -0.105f), V(0.152f, 1.325f, -0.07f), V(0.184f, 1.34f, -0.03f)],
         [V(0.088f, 1.235f, -0.104f), V(0.12f, 1.27f, -0.098f), V(0.152f, 1.31f, -0.066f), V(0.182f, 1.33f, -0.032f)],
     ];
@@ -572,22 +572,7 @@ internal static class Muscles
             "冈下肌位于肩胛骨冈下窝内，部分被三角肌和斜方肌覆盖，止于肱骨大结节，能使肩关节旋外。",
             // It fills the fossa below the spine of the scapula and converges under the deltoid on the greater
             // tubercle's back.
-            [Sheet(Infraspinatus, [0.005f, 0.0075f, 0.007f, 0.005f], 6, 2, Wall([Scapula(b)]), 0.7f)]
-        );
-        b.Pair(
-            "teres_major",
-            "大圆肌",
-            "Teres major",
-            "大圆肌起自肩胛骨下角背面，止于肱骨小结节嵴，能使肩关节内收、旋内和后伸。",
-            // From the shoulder blade's lower angle up and out along its lateral border, under the arm to the front of
-            // the humerus, with the latissimus wrapped round its lower edge.
-            Tube(
-                [0.009f, 0.012f, 0.01f, 0.007f],
-                V(0.094f, 1.228f, -0.104f),
-                V(0.122f, 1.256f, -0.088f),
-                V(0.15f, 1.284f, -0.058f),
-                V(0.171f, 1.306f, -0.016f)
-            )
+            [Sheet(Infraspinatus, [0.005f, 0.006f, 0.006f, 0.005f], 6, 2, Wall([Scapula(b)]), 0.7f)]
         );
         b.Cell = 0.006f;
         b.Pair(
