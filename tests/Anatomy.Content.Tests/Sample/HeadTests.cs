@@ -122,5 +122,65 @@ public class HeadTests
 
         var back = V(0, 1.46f, -0.5f);
         Assert.Equal(long_, Rays.First(hair, back, Vector3.UnitZ) < Rays.First(skin, back, Vector3.UnitZ));
+        // Beside the midline the nape shows below the hair: no hood of hair hangs over the neck.
+        var nape = V(0.035f, 1.49f, -0.5f);
+        Assert.True(Rays.First(skin, nape, Vector3.UnitZ) < Rays.First(hair, nape, Vector3.UnitZ), "the nape");
+    }
+
+    /// <summary>The horizontal section's half width, and that of its front half, at a height of the mesh.</summary>
+    private static (float Whole, float Front) HalfWidth(Mesh mesh, float y)
+    {
+        var at = mesh.Positions.Where(p => Math.Abs(p.Y - y) < 0.0015f).ToList();
+        return (at.Max(p => Math.Abs(p.X)), at.Where(p => p.Z > 0).Max(p => Math.Abs(p.X)));
+    }
+
+    /// <summary>
+    /// Under the chin the neck rises clear of the shoulders: at the chin's height a column in front narrower than
+    /// the head, with the shoulders spreading out only below it.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_neck_stands_narrower_than_the_head_above_the_shoulders(string skinName)
+    {
+        var skin = Of(skinName);
+        var chin = Chin(Profile(skin));
+        var head = HalfWidth(skin, 1.61f).Whole;
+        var neck = HalfWidth(skin, chin);
+        Assert.True(neck.Front < 0.8f * head, $"the neck in front is {neck.Front / head:P0} of the head's width");
+        Assert.True(neck.Whole < head, $"the shoulders reach {neck.Whole:F3} m out at the chin's height");
+    }
+
+    /// <summary>
+    /// The mandible's lower border rises from the chin back to the angle, and each ramus ends above in the condyle
+    /// behind and the coronoid process in front, the notch between them lower.
+    /// </summary>
+    [Fact]
+    public void The_mandible_has_an_angle_and_rami_with_their_processes()
+    {
+        var jaw = Of("mandible").Positions;
+        var chin = jaw.Where(p => p.Z > 0.06f).Min(p => p.Y);
+        var angle = jaw.Where(p => p.Z < 0.01f).Min(p => p.Y);
+        Assert.True(angle - chin > 0.008f, $"the lower border rises {(angle - chin) * 1000:F0} mm to the angle");
+        float Top(float z) => jaw.Where(p => p.X > 0.03f && Math.Abs(p.Z - z) < 0.003f).Max(p => p.Y);
+        var (condyle, notch, coronoid) = (Top(-0.009f), Top(0.006f), Top(0.021f));
+        Assert.True(condyle > notch + 0.008f && coronoid > notch + 0.008f, $"{condyle:F3} {notch:F3} {coronoid:F3}");
+    }
+
+    /// <summary>
+    /// The frontal lobes rest on the orbits' roofs: at the eye's height and round it the brain lies behind the
+    /// eyeball, which therefore does not sit in a socket of brain.
+    /// </summary>
+    [Theory]
+    [InlineData("eyeball_l", "cerebral_hemisphere_l")]
+    [InlineData("eyeball_r", "cerebral_hemisphere_r")]
+    public void The_eyes_lie_in_front_of_the_brain_not_within_it(string eyeName, string brainName)
+    {
+        var eye = Of(eyeName).Positions;
+        var centre = eye.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Length;
+        var round = Of(brainName)
+            .Positions.Where(p => Math.Abs(p.Y - centre.Y) < 0.012f && Math.Abs(p.X - centre.X) < 0.025f)
+            .ToList();
+        Assert.True(round.Max(p => p.Z) < eye.Min(p => p.Z), $"brain {round.Max(p => p.Z):F3} ahead of the eye's back");
     }
 }

@@ -87,7 +87,7 @@ internal static class Abdomen
             "升结肠",
             "Ascending colon",
             "升结肠沿右侧腹后壁上升，至肝右叶下方转向左形成结肠右曲。",
-            Haustra(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.03f, 0.018f), V(-0.078f, 1.078f, 0.028f))
+            Haustra(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.02f, 0.018f), V(-0.08f, 1.058f, 0.028f))
         );
         b.One(
             "transverse_colon",
@@ -97,8 +97,8 @@ internal static class Abdomen
             // It hangs from the flexures below the stomach's greater curvature, in front of the small intestine.
             Haustra(
                 0.019f,
-                V(-0.078f, 1.078f, 0.028f),
-                V(-0.06f, 1.03f, 0.064f),
+                V(-0.08f, 1.058f, 0.028f),
+                V(-0.06f, 1.024f, 0.064f),
                 V(-0.02f, 0.992f, 0.076f),
                 V(0.03f, 0.992f, 0.076f),
                 V(0.075f, 1.015f, 0.058f),
@@ -144,43 +144,7 @@ internal static class Abdomen
         b.Color = Palette.Liver;
         b.Cell = 0.0065f;
         b.K = 0.03f;
-        b.One(
-            "liver",
-            "肝",
-            "Liver",
-            "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。",
-            [
-                new Within(
-                    new Clip(
-                        new Blend(
-                            [
-                                // Right lobe: fills the right dome, its back thick and round.
-                                Ell(V(-0.062f, 1.12f, -0.004f), V(0.078f, 0.07f, 0.078f), 0, 0, -8),
-                                // Left lobe: a thin tongue in front of the stomach towards the spleen.
-                                Ell(V(0.025f, 1.15f, 0.05f), V(0.062f, 0.025f, 0.036f), 0, 12, 10),
-                            ],
-                            0.04f
-                        ),
-                        // The visceral surface faces down, back and left; its front edge is sharp.
-                        V(-0.04f, 1.07f, 0.04f),
-                        V(-0.42f, 1, 0.35f)
-                    ),
-                    // The stomach, the right kidney and its adrenal gland press their hollows into it.
-                    new Blend(
-                        [Dome],
-                        0.001f,
-                        [
-                            Stomach.Grown(0.003f),
-                            RightKidney.Grown(0.003f),
-                            LeftAdrenal.Mirrored().Grown(0.003f),
-                            // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
-                            new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
-                        ],
-                        0.006f
-                    )
-                ),
-            ]
-        );
+        b.One("liver", "肝", "Liver", "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。", [Liver]);
         b.Color = Palette.Gall;
         b.Tissue = Tissue.Fluid;
         b.Cell = 0.003f;
@@ -189,7 +153,7 @@ internal static class Abdomen
             "胆囊",
             "Gallbladder",
             "胆囊位于肝下面的胆囊窝内，能贮存和浓缩胆汁，底的体表投影在右锁骨中线与右肋弓交点处。",
-            [Ell(V(-0.048f, 1.098f, 0.058f), V(0.011f, 0.026f, 0.012f), 30, 0, -15)]
+            [Gallbladder]
         );
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Pancreas;
@@ -262,7 +226,8 @@ internal static class Abdomen
         );
         b.Group = "膀胱";
         b.Tissue = Tissue.Fluid;
-        b.Cell = 0.003f;
+        // A smooth round sac: a coarse grid draws it as well.
+        b.Cell = 0.004f;
         b.One(
             "urinary_bladder",
             "膀胱",
@@ -275,32 +240,96 @@ internal static class Abdomen
     /// <summary>The abdominal side of the diaphragm: organs above it would stand in the lungs.</summary>
     public static readonly Shape Dome = Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f));
 
-    /// <summary>The stomach: the liver's left lobe lies over it, so the liver is cut where it lies.</summary>
+    /// <summary>
+    /// The stomach, J-shaped under the left dome: the fundus risen above the cardia, the body down along the greater
+    /// curvature, the pyloric part turning right and up to the pylorus; flattened from front to back, as it lies empty.
+    /// </summary>
     private static readonly Shape Stomach = new Within(
         new Blend(
             [
-                // Fundus, risen above the cardia under the left dome.
-                Ell(V(0.056f, 1.158f, -0.006f), V(0.03f, 0.03f, 0.028f)),
-                // Body along the greater curvature, then the pyloric antrum turning right.
-                .. Tube(
-                    [0.018f, 0.03f, 0.034f, 0.031f, 0.024f, 0.017f, 0.011f],
-                    V(0.026f, 1.165f, 0.0f),
-                    V(0.05f, 1.14f, 0.012f),
-                    V(0.064f, 1.1f, 0.032f),
-                    V(0.05f, 1.06f, 0.052f),
-                    V(0.018f, 1.048f, 0.058f),
-                    V(-0.008f, 1.058f, 0.052f),
-                    V(-0.024f, 1.078f, 0.042f)
+                Ell(V(0.058f, 1.15f, -0.012f), V(0.028f, 0.03f, 0.024f)),
+                .. Flattened(
+                    [0.018f, 0.028f, 0.033f, 0.032f, 0.027f, 0.021f, 0.015f, 0.012f],
+                    0.72f,
+                    V(0.028f, 1.162f, -0.008f),
+                    V(0.046f, 1.136f, 0.0f),
+                    V(0.056f, 1.098f, 0.014f),
+                    V(0.05f, 1.058f, 0.028f),
+                    V(0.03f, 1.038f, 0.038f),
+                    V(0.002f, 1.044f, 0.04f),
+                    V(-0.016f, 1.06f, 0.04f),
+                    V(-0.024f, 1.076f, 0.04f)
                 ),
             ],
-            0.022f
+            0.018f
         ),
         Dome
+    );
+
+    /// <summary>In its fossa on the liver's underside, its fundus showing below the lower border at the ninth cartilage.</summary>
+    private static readonly Shape Gallbladder = Ell(V(-0.058f, 1.082f, 0.04f), V(0.012f, 0.03f, 0.013f), -40, 0, -12);
+
+    /// <summary>
+    /// The inferior vena cava: up the posterior abdominal wall right of the aorta, in its groove behind the liver,
+    /// through the central tendon into the right atrium's lower end.
+    /// </summary>
+    public static readonly Shape[] InferiorVenaCava = Tube(
+        [0.009f, 0.01f, 0.011f, 0.011f, 0.011f, 0.011f],
+        V(-0.01f, 0.96f, 0.006f),
+        V(-0.022f, 1.0f, 0.004f),
+        V(-0.024f, 1.04f, -0.006f),
+        V(-0.026f, 1.1f, -0.018f),
+        V(-0.028f, 1.17f, -0.014f),
+        Heart.InferiorCavalOpening
     );
 
     private static readonly Shape RightKidney = Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
 
     private static readonly Shape LeftAdrenal = Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20);
+
+    /// <summary>
+    /// The liver, the largest organ: its right lobe fills the right dome, its thin left lobe reaches across under the
+    /// heart to the left; its sharp lower border runs along the right costal margin and up across the epigastrium.
+    /// </summary>
+    private static readonly Shape Liver = new Within(
+        // The visceral surface faces down, back and to the left; the border in front is sharp. It runs level along the
+        // right costal margin to the midline at the pylorus' height, then rises across the epigastrium to the left.
+        new Clip(
+            new Clip(
+                new Blend(
+                    [
+                        // Right lobe, thick and round behind, its lowest point far out on the right.
+                        Ell(V(-0.058f, 1.096f, -0.008f), V(0.086f, 0.085f, 0.086f), 0, 0, -10),
+                        // Left lobe: a wedge thinning towards its tip, in front of the stomach and under the heart.
+                        Ell(V(0.02f, 1.148f, 0.034f), V(0.072f, 0.034f, 0.042f), 0, 14, 12),
+                    ],
+                    0.04f
+                ),
+                V(0, 1.085f, 0.04f),
+                V(0, 1, 0.15f)
+            ),
+            V(0, 1.085f, 0.04f),
+            V(-0.45f, 1, 0.15f)
+        ),
+        // What lies against it presses its hollows into it.
+        new Blend(
+            [Dome],
+            0.001f,
+            [
+                Stomach.Grown(0.003f),
+                RightKidney.Grown(0.003f),
+                LeftAdrenal.Mirrored().Grown(0.003f),
+                Gallbladder.Grown(0.002f),
+                .. InferiorVenaCava.Select(s => s.Grown(0.002f)),
+                // Its groove opens behind, onto the bare area.
+                Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.014f), V(-0.028f, 1.19f, -0.12f), 0.008f),
+                Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.12f), V(-0.026f, 1.08f, -0.12f), 0.008f),
+                // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
+                new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
+            ],
+            0.012f
+        )
+    );
 
     /// <summary>Half the diaphragm's thickness.</summary>
     public const float DiaphragmHalf = 0.007f;
@@ -325,57 +354,94 @@ internal static class Abdomen
     public static readonly Shape UnderLungs = Dome.Grown(2 * DiaphragmHalf + 0.0015f);
 
     /// <summary>
-    /// Loops of small intestine heaped below the transverse colon: the jejunum's coils up and to the left, the
-    /// ileum's down and to the right, each loop turned its own way, ending at the cecum.
+    /// A hollow organ drawn as a chain of ellipsoids along a path in the body's frontal plane, each as wide as its
+    /// radius and flattened front to back by the given share.
+    /// </summary>
+    private static Shape[] Flattened(float[] radii, float flat, params Vector3[] path)
+    {
+        var shapes = new List<Shape>();
+        for (var i = 0; i < path.Length - 1; i++)
+        for (var s = 0; s < 3; s++)
+        {
+            var t = s / 3f;
+            var at = Vector3.Lerp(path[i], path[i + 1], t);
+            var r = float.Lerp(radii[i], radii[i + 1], t);
+            var along = path[i + 1] - path[i];
+            var turn = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
+            shapes.Add(Ell(at, V(r * 1.1f, r, r * flat), 0, 0, turn));
+        }
+        shapes.Add(Ell(path[^1], V(radii[^1], radii[^1], radii[^1] * flat)));
+        return [.. shapes];
+    }
+
+    /// <summary>
+    /// The jejunum and ileum from the duodenojejunal flexure to the cecum: loops winding to and fro, up and down, and
+    /// in and out through a lattice of places in two layers, filling the middle of the belly from its upper left to its
+    /// lower right, framed by the colon. The lattice keeps every loop apart from its neighbours, so that each shows as
+    /// its own: first the back layer's left half, then the whole front layer, then the back layer's right half.
     /// </summary>
     private static Vector3[] Coils()
     {
-        var points = new List<Vector3> { V(0.035f, 1.03f, 0.03f) };
-        (float X, float Y)[] centres =
+        (int Column, int Row, int Layer)[] lattice =
         [
-            (0.045f, 1.01f),
-            (0.012f, 1.018f),
-            (-0.025f, 1.008f),
-            (-0.05f, 0.978f),
-            (-0.018f, 0.975f),
-            (0.018f, 0.982f),
-            (0.052f, 0.962f),
-            (0.025f, 0.94f),
-            (-0.01f, 0.945f),
-            (-0.04f, 0.935f),
+            (0, 0, 0),
+            (1, 0, 0),
+            (1, 1, 0),
+            (0, 1, 0),
+            (0, 2, 0),
+            (1, 2, 0),
+            (1, 2, 1),
+            (0, 2, 1),
+            (0, 1, 1),
+            (0, 0, 1),
+            (1, 0, 1),
+            (1, 1, 1),
+            (2, 1, 1),
+            (2, 2, 1),
+            (3, 2, 1),
+            (3, 1, 1),
+            (3, 0, 1),
+            (2, 0, 1),
+            (2, 0, 0),
+            (3, 0, 0),
+            (3, 1, 0),
+            (2, 1, 0),
+            (2, 2, 0),
+            (3, 2, 0),
         ];
-        for (var i = 0; i < centres.Length; i++)
+        var points = new List<Vector3> { V(0.035f, 1.03f, 0.02f) };
+        foreach (var (column, row, layer) in lattice)
         {
-            var (cx, cy) = centres[i];
-            var tilt = (i % 3 - 1) * 0.5f;
-            var turn = i % 2 == 0 ? 1 : -1;
-            for (var k = 0; k < 6; k++)
-            {
-                var a = turn * k * MathF.PI / 3 + i;
-                var x = cx + 0.017f * MathF.Cos(a);
-                var y = cy + 0.014f * MathF.Sin(a) * MathF.Cos(tilt);
-                var z = 0.036f + 0.018f * MathF.Sin(a) * MathF.Sin(tilt) + (k % 2 == 0 ? 0.01f : -0.004f);
-                points.Add(V(x, y, z));
-            }
+            // The lattice bent a little, rows sagging at the sides and columns leaning, so that no loop runs straight.
+            var (x, y) = (column - 1.5f, row - 1f);
+            points.Add(
+                V(
+                    0.036f * (-x + 0.12f * y * (layer == 0 ? 1 : -1)),
+                    1.0f - 0.036f * (row + 0.1f * x * x) + 0.004f * x,
+                    0.028f + 0.036f * layer
+                )
+            );
         }
-        points.Add(V(-0.056f, 0.925f, 0.034f));
-        points.Add(V(-0.066f, 0.935f, 0.032f));
+        // The terminal ileum runs on to the right into the cecum.
+        points.Add(V(-0.074f, 0.926f, 0.034f));
         return [.. points];
     }
 
     /// <summary>
-    /// A tube of the large intestine: its wall bulges in sacculations between creases, every 2 cm or so.
+    /// A tube of the large intestine: its wall bulges in sacculations between creases, about every 2.5 cm, and a band of
+    /// its longitudinal muscle, the taenia, runs along its front over the creases.
     /// </summary>
     private static Shape[] Haustra(float r, params Vector3[] path)
     {
         var points = new List<Vector3> { path[0] };
         for (var i = 1; i < path.Length; i++)
         {
-            var steps = Math.Max(1, (int)MathF.Round(Vector3.Distance(path[i - 1], path[i]) / 0.011f));
+            var steps = Math.Max(1, (int)MathF.Round(Vector3.Distance(path[i - 1], path[i]) / 0.013f));
             for (var s = 1; s <= steps; s++)
                 points.Add(Vector3.Lerp(path[i - 1], path[i], s / (float)steps));
         }
-        var radii = points.Select((_, i) => i % 2 == 0 ? r * 0.84f : r).ToArray();
-        return Tube(radii, [.. points]);
+        var radii = points.Select((_, i) => i % 2 == 0 ? r * 0.68f : r).ToArray();
+        var band = points.Select(p => p + V(0, 0, r * 0.84f)).ToArray();
+        return [.. Tube(radii, [.. points]), .. Tube(r * 0.22f, band)];
     }
 }

@@ -35,13 +35,13 @@ internal static class Face
             Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
-            Ell(V(0, 1.5f, 0.048f), V(0.05f * jaw, 0.045f, 0.05f)),
-            .. Cheek(1, jaw),
-            .. Cheek(-1, jaw),
-            JawLine(jaw),
+            Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
+            .. Cheek(1, jaw, female),
+            .. Cheek(-1, jaw, female),
+            JawLine(jaw, female),
             // The upper lip's fullness from the nose down to the bow.
-            Ell(V(0, 1.512f, 0.088f), V(0.022f, 0.014f, 0.014f)),
-            Ell(V(0, 1.463f, 0.084f), V(female ? 0.015f : 0.02f, 0.015f, female ? 0.0105f : 0.011f)),
+            Ell(V(0, 1.512f, 0.087f), V(0.02f, 0.014f, 0.014f)),
+            Ell(V(0, female ? 1.465f : 1.463f, 0.084f), V(female ? 0.014f : 0.02f, 0.015f, female ? 0.0095f : 0.011f)),
             .. Brow(1, female),
             .. Brow(-1, female),
             .. Ear(1),
@@ -67,13 +67,19 @@ internal static class Face
         return new Blend([eyes, neck], 0.01f);
     }
 
-    private static IEnumerable<Shape> Cheek(int side, float jaw)
+    private static IEnumerable<Shape> Cheek(int side, float jaw, bool female)
     {
+        // The cheek's soft fullness over the upper jaw and the buccal fat, rounder on the woman, so that the face
+        // runs smoothly from the cheekbone to the jaw rather than hollowing beneath it.
+        yield return Ell(V(side * 0.04f, 1.527f, 0.058f), female ? V(0.026f, 0.03f, 0.03f) : V(0.024f, 0.028f, 0.028f));
         // The cheekbone's prominence below the outer corner of the eye, and the arch back to the ear.
         yield return Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
         yield return Ell(V(side * 0.06f, 1.55f, 0.03f), V(0.0145f, 0.022f, 0.04f));
         // Over the orbit's lower and outer rim, back to the temple.
-        yield return Ell(V(side * 0.042f, 1.56f, 0.086f), V(0.014f, 0.01f, 0.013f));
+        yield return Ell(
+            V(side * 0.042f, 1.56f, 0.086f),
+            female ? V(0.013f, 0.009f, 0.012f) : V(0.014f, 0.01f, 0.013f)
+        );
         yield return Ell(V(side * 0.054f, 1.578f, 0.08f), V(0.011f, 0.018f, 0.016f));
         // Below the eye beside the nose, and the cheek's fullness between the mouth and the masseter.
         yield return Ell(V(side * 0.024f, 1.545f, 0.088f), V(0.016f, 0.016f, 0.014f));
@@ -82,21 +88,22 @@ internal static class Face
 
     /// <summary>
     /// The lower face over the mandible and the masseters, from the cheeks down to the jaw line: its lower border
-    /// level from the chin to the angle, its back edge turning up along the ramus to below the ear.
+    /// rising from the chin to the angle, its back edge turning up along the ramus to below the ear.
     /// </summary>
-    private static Shape JawLine(float jaw)
+    private static Shape JawLine(float jaw, bool female)
     {
+        var masseter = female ? 0.0135f : 0.0145f;
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
         return new Blend(
             [
                 Ell(V(0, 1.497f, 0.0f), V(0.057f * jaw, 0.06f, 0.09f)),
                 Ell(V(0, 1.47f, 0.05f), V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
-                Ell(V(0.054f, 1.508f, 0.018f), V(0.0145f, 0.052f, 0.03f)),
-                Ell(V(-0.054f, 1.508f, 0.018f), V(0.0145f, 0.052f, 0.03f)),
+                Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
+                Ell(V(-0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
             ],
             0.012f,
-            [Beyond(V(0, 1.4445f, 0.04f), V(0, -1, 0)), Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1))],
+            [Beyond(V(0, 1.4445f, 0.06f), V(0, -1, -0.28f)), Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1))],
             0.007f
         );
     }
@@ -147,10 +154,11 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Nose(bool female)
     {
-        var tip = female ? 0.119f : 0.122f;
+        var tip = female ? 0.117f : 0.122f;
+        var r = female ? 0.88f : 1f;
         foreach (
             var s in Tube(
-                [0.0055f, 0.0052f, 0.006f, 0.0072f],
+                [0.0055f, 0.0052f, 0.006f * r, 0.0072f * r],
                 V(0, 1.58f, 0.1f),
                 V(0, 1.563f, 0.106f),
                 V(0, 1.548f, tip - 0.008f),
@@ -158,14 +166,14 @@ internal static class Face
             )
         )
             yield return s;
-        yield return Ball(V(0, 1.535f, tip - 0.003f), female ? 0.008f : 0.0082f);
+        yield return Ball(V(0, female ? 1.537f : 1.535f, tip - 0.003f), female ? 0.0074f : 0.0082f);
         yield return Ell(V(0, 1.528f, 0.1f), V(0.013f, 0.008f, 0.01f));
     }
 
     /// <summary>The nose's wings beside the tip, and the columella between the nostrils.</summary>
     private static IEnumerable<Shape> Alae(bool female)
     {
-        var w = female ? 0.0122f : 0.0125f;
+        var w = female ? 0.0114f : 0.0125f;
         yield return Ell(V(w, 1.529f, 0.104f), V(0.0075f, 0.0065f, 0.0105f), 0, 25, 0);
         yield return Ell(V(-w, 1.529f, 0.104f), V(0.0075f, 0.0065f, 0.0105f), 0, -25, 0);
         yield return Ell(V(0, 1.5255f, 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
@@ -174,7 +182,7 @@ internal static class Face
     /// <summary>The upper lip with its bow and the ridges of the philtrum above, the fuller lower lip beneath.</summary>
     private static IEnumerable<Shape> Lips(bool female)
     {
-        var full = female ? 1.2f : 1f;
+        var full = female ? 1.3f : 1f;
         foreach (var side in new[] { 1, -1 })
         {
             foreach (
@@ -224,19 +232,28 @@ internal static class Face
     }
 
     /// <summary>
-    /// The neck from under the jaw and the nape down into the shoulders; on the man the larynx stands out below the
-    /// chin, the woman's neck is smooth.
+    /// The neck from under the jaw and the occiput down to its root: a column narrower than the head, the throat over
+    /// the larynx in front, the nape behind; on the man the larynx stands out below the chin, the woman's neck is
+    /// slimmer and smooth.
     /// </summary>
     private static IEnumerable<Shape> Neck(bool female)
     {
-        yield return Ell(V(0, 1.45f, -0.035f), V(0.058f, 0.06f, 0.045f));
-        foreach (var s in Tube([0.05f, 0.052f, 0.058f], V(0, 1.5f, -0.016f), V(0, 1.44f, -0.01f), V(0, 1.39f, -0.008f)))
+        var w = female ? 0.95f : 1f;
+        foreach (
+            var s in Tube(
+                [0.047f * w, 0.048f * w, 0.053f * w],
+                V(0, 1.5f, -0.014f),
+                V(0, 1.445f, -0.012f),
+                V(0, 1.395f, -0.014f)
+            )
+        )
             yield return s;
-        yield return Ell(V(0, 1.43f, -0.05f), V(0.085f, 0.05f, 0.05f));
-        yield return Ell(V(0, 1.49f, -0.045f), V(0.045f, 0.05f, 0.036f));
-        yield return Ell(V(0, 1.395f, -0.012f), V(0.08f, 0.035f, 0.062f));
-        yield return Ell(V(0, 1.435f, 0.034f), V(0.024f, 0.03f, female ? 0.018f : 0.019f));
+        yield return Ell(V(0, 1.458f, -0.044f), V(0.05f * w, 0.075f, 0.04f));
+        // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
+        yield return Ell(V(0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
+        yield return Ell(V(-0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
+        yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.026f : 0.028f));
         if (!female)
-            yield return Ell(V(0, 1.437f, 0.066f), V(0.009f, 0.008f, 0.009f), -20, 0, 0);
+            yield return Ell(V(0, 1.437f, 0.058f), V(0.009f, 0.009f, 0.009f), -20, 0, 0);
     }
 }

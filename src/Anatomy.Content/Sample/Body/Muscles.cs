@@ -13,7 +13,7 @@ internal static class Muscles
     /// </summary>
     private static readonly Vector3[][] Trapezius =
     [
-        [V(0, 1.53f, -0.05f), V(0.035f, 1.46f, -0.05f), V(0.09f, 1.415f, -0.042f), V(0.145f, 1.398f, -0.03f)],
+        [V(0, 1.53f, -0.05f), V(0.03f, 1.46f, -0.052f), V(0.085f, 1.408f, -0.042f), V(0.145f, 1.395f, -0.03f)],
         [V(0, 1.43f, -0.072f), V(0.035f, 1.418f, -0.072f), V(0.07f, 1.405f, -0.073f), V(0.16f, 1.39f, -0.045f)],
     ];
 
@@ -432,15 +432,28 @@ internal static class Muscles
             "胸锁乳突肌",
             "Sternocleidomastoid",
             "胸锁乳突肌起自胸骨柄和锁骨内侧端，止于颞骨乳突，一侧收缩使头向同侧倾斜、面转向对侧。",
-            Tube([0.006f, 0.01f, 0.007f], V(0.05f, 1.535f, -0.018f), V(0.036f, 1.45f, 0.02f), V(0.02f, 1.378f, 0.07f))
+            // From the mastoid down and forward across the neck, parting below into the sternal head on the manubrium
+            // and the clavicular head on the clavicle's inner third.
+            Tube([0.006f, 0.01f, 0.007f], V(0.05f, 1.535f, -0.018f), V(0.036f, 1.45f, 0.02f), V(0.02f, 1.378f, 0.07f)),
+            Tube([0.0085f, 0.006f], V(0.038f, 1.445f, 0.022f), V(0.046f, 1.384f, 0.068f))
         );
         b.Pair(
             "masseter",
             "咬肌",
             "Masseter",
             "咬肌起自颧弓，止于下颌角外面，收缩时上提下颌骨，咬紧牙时可在面部摸到。",
-            // A flat muscle on the ramus, about a centimetre thick.
-            Tube([0.006f, 0.0075f, 0.006f], V(0.05f, 1.55f, 0.03f), V(0.05f, 1.51f, 0.02f), V(0.047f, 1.478f, 0.008f))
+            // A flat muscle on the ramus, about a centimetre thick: a tight blend of its own keeps it so.
+            [
+                new Blend(
+                    Tube(
+                        [0.006f, 0.0075f, 0.006f],
+                        V(0.054f, 1.55f, 0.03f),
+                        V(0.054f, 1.51f, 0.018f),
+                        V(0.052f, 1.477f, 0.006f)
+                    ),
+                    0.004f
+                ),
+            ]
         );
 
         b.Group = "躯干肌";
@@ -468,7 +481,7 @@ internal static class Muscles
                 // It arises on the outside of the skull: nothing of it reaches into the cranium.
                 new Blend(
                     [
-                        .. Tube([0.005f, 0.008f, 0.009f, 0.007f], Trapezius[0]),
+                        .. Tube([0.005f, 0.007f, 0.009f, 0.007f], Trapezius[0]),
                         .. Tube([0.008f, 0.01f, 0.007f], Trapezius[1][0], Trapezius[1][2], Trapezius[1][3]),
                         // The fibres arise from one line along the spines.
                         .. Tube(0.005f, [.. Trapezius.Select(f => f[0] with { X = 0.004f })]),

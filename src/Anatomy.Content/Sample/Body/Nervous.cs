@@ -119,7 +119,7 @@ internal static class Nervous
             .. Sulcus.Along(
                 shaped,
                 0.0045f,
-                V(0.04f, 1.58f, 0.045f),
+                V(0.056f, 1.576f, 0.04f),
                 V(0.048f, 1.588f, 0.01f),
                 V(0.048f, 1.6f, -0.02f)
             ),

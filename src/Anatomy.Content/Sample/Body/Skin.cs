@@ -29,7 +29,8 @@ internal static class Skin
 
     /// <summary>
     /// Hair over the vault down to a smooth hairline: high on the forehead, back at the temples, round the ears and
-    /// down to the nape. The woman's falls behind to the shoulders, in one piece with the rest.
+    /// down to the nape. The woman's is drawn back over the skull into a tail that falls behind the nape, so that the
+    /// head's and the neck's forms show under it.
     /// </summary>
     private static void Hair(BodyBuilder b)
     {
@@ -39,8 +40,6 @@ internal static class Skin
         b.Sex = Sex.Male;
         b.One("hair", "头发", "Hair", info, [Hairline(false)]);
         b.Sex = Sex.Female;
-        // Her hair is twice the surface and no finer in its folds: a coarser grid keeps the body in its budget.
-        b.Cell = 0.0055f;
         b.One("hair_f", "头发", "Hair", info, [Hairline(true)]);
         b.Sex = Sex.Both;
     }
@@ -49,13 +48,6 @@ internal static class Skin
     {
         Shape Below(Vector3 point, Vector3 up) => new Clip(Ball(point, 0.4f), point, -up);
         var cap = Ell(V(0, 1.607f, -0.004f), V(0.09f, 0.105f, 0.119f));
-        // The woman's hair falls from the back of the head behind the ears and the neck to the shoulders.
-        var fall = new Blend(
-            [Ell(V(0, 1.56f, -0.062f), V(0.096f, 0.1f, 0.07f)), Ell(V(0, 1.46f, -0.085f), V(0.088f, 0.09f, 0.05f))],
-            0.02f,
-            [Below(V(0, 1.5f, -0.025f), V(0, 0.5f, -1))],
-            0.008f
-        );
         Shape[] bare =
         [
             // The face below the forehead's hairline, which rises back at the temples.
@@ -63,9 +55,26 @@ internal static class Skin
             // Round each ear.
             Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
             Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
-            female ? Below(V(0, 1.4f, 0), V(0, 1, 0)) : Below(V(0, 1.555f, 0), V(0, 1, -0.32f)),
+            Below(V(0, female ? 1.545f : 1.555f, 0), V(0, 1, -0.32f)),
         ];
-        return new Blend(female ? [cap, fall] : [cap], 0.02f, bare, 0.008f);
+        var head = new Blend([cap], 0.02f, bare, 0.008f);
+        if (!female)
+            return head;
+        // Gathered at the back of the head, the tail hangs clear of the nape down to the shoulders' level.
+        return new Blend(
+            [
+                head,
+                Ell(V(0, 1.578f, -0.117f), V(0.03f, 0.026f, 0.02f)),
+                .. Tube(
+                    [0.025f, 0.023f, 0.018f, 0.011f],
+                    V(0, 1.565f, -0.126f),
+                    V(0, 1.52f, -0.124f),
+                    V(0, 1.47f, -0.112f),
+                    V(0, 1.425f, -0.106f)
+                ),
+            ],
+            0.01f
+        );
     }
 
     private static Shape Over(IReadOnlyList<Part> beneath, bool female)

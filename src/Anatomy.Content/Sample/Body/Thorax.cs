@@ -63,7 +63,7 @@ internal static class Thorax
             "左肺",
             "Left lung",
             "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
-            [Lung(left, beside, cage, V(0.07f, 1.25f, -0.02f))]
+            [Lung(left, [.. beside, CardiacNotch], cage, V(0.07f, 1.25f, -0.02f))]
         );
         var right = new Blend(
             [
@@ -107,11 +107,12 @@ internal static class Thorax
             Tube(
                 [0.0135f, 0.014f, 0.013f, 0.012f, 0.012f, 0.011f, 0.01f, 0.009f],
                 Heart.AorticRoot,
-                V(-0.004f, 1.288f, 0.034f),
-                V(0.008f, 1.314f, 0.012f),
-                V(0.024f, 1.3f, -0.022f),
-                V(0.024f, 1.24f, -0.03f),
-                V(0.015f, 1.12f, -0.016f),
+                // The ascending aorta rises forward and to the right, behind the sternum's right half.
+                V(-0.006f, 1.29f, 0.036f),
+                V(0.006f, 1.318f, 0.014f),
+                V(0.022f, 1.306f, -0.018f),
+                V(0.024f, 1.26f, -0.03f),
+                V(0.016f, 1.14f, -0.022f),
                 V(0.01f, 1.03f, 0.0f),
                 V(0.005f, 0.975f, 0.01f)
             )
@@ -123,30 +124,43 @@ internal static class Thorax
             "肺动脉干",
             "Pulmonary trunk",
             "肺动脉干起自右心室，将静脉血输送到肺，在主动脉弓下方分为左、右肺动脉。",
-            Tube([0.0125f, 0.012f, 0.011f], Heart.PulmonaryRoot, V(0.024f, 1.27f, 0.04f), V(0.018f, 1.282f, 0.014f)),
-            Tube([0.008f, 0.007f], V(0.018f, 1.282f, 0.014f), V(0.05f, 1.274f, -0.004f)),
-            Tube(0.007f, V(0.018f, 1.282f, 0.014f), V(-0.01f, 1.28f, 0.006f), V(-0.045f, 1.27f, 0.0f))
+            Tube([0.0125f, 0.012f, 0.011f], Heart.PulmonaryRoot, V(0.024f, 1.284f, 0.04f), V(0.018f, 1.292f, 0.016f)),
+            Tube([0.008f, 0.007f], V(0.018f, 1.292f, 0.016f), V(0.052f, 1.284f, -0.004f)),
+            // The right pulmonary artery runs behind the ascending aorta and the superior vena cava.
+            Tube(0.007f, V(0.018f, 1.292f, 0.016f), V(-0.012f, 1.287f, 0.002f), V(-0.048f, 1.278f, -0.006f))
         );
+        // They carry the lungs' fresh blood, which atlases paint red.
+        b.Color = Palette.Artery;
+        b.Cell = 0.0032f;
+        var openings = Heart.PulmonaryVeinOpenings;
+        b.One(
+            "pulmonary_veins",
+            "肺静脉",
+            "Pulmonary veins",
+            "肺静脉左、右各两条，起自肺门，将肺内含氧丰富的动脉血输送至左心房。",
+            Tube(0.0055f, V(0.058f, 1.274f, -0.012f), V(0.046f, 1.266f, -0.008f), openings[0]),
+            Tube(0.0055f, V(0.06f, 1.238f, -0.018f), V(0.048f, 1.244f, -0.012f), openings[1]),
+            Tube(0.0055f, V(-0.046f, 1.27f, -0.014f), V(-0.03f, 1.266f, -0.012f), openings[2]),
+            Tube(0.0055f, V(-0.048f, 1.236f, -0.016f), V(-0.032f, 1.242f, -0.012f), openings[3]),
+            // Within the atrium, out of sight, the four openings are one cavity.
+            Tube(0.005f, openings[0], openings[1], V(0.01f, 1.256f, -0.004f), openings[3], openings[2])
+        );
+        b.Color = Palette.Vein;
+        b.Cell = 0.0045f;
         b.One(
             "superior_vena_cava",
             "上腔静脉",
             "Superior vena cava",
             "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
-            Tube(0.0095f, V(-0.026f, 1.335f, 0.022f), V(-0.028f, 1.29f, 0.022f), V(-0.032f, 1.246f, 0.018f))
+            // From behind the first right costal cartilage down into the right atrium's upper end.
+            Tube(0.0095f, V(-0.026f, 1.34f, 0.024f), V(-0.028f, 1.3f, 0.02f), Heart.SuperiorCavalOpening)
         );
         b.One(
             "inferior_vena_cava",
             "下腔静脉",
             "Inferior vena cava",
             "下腔静脉是人体最粗大的静脉，由左、右髂总静脉汇合而成，穿膈的腔静脉孔注入右心房。",
-            Tube(
-                [0.011f, 0.011f, 0.011f, 0.01f, 0.009f],
-                V(-0.03f, 1.205f, 0.012f),
-                V(-0.026f, 1.15f, -0.006f),
-                V(-0.024f, 1.06f, -0.006f),
-                V(-0.022f, 1.0f, 0.004f),
-                V(-0.01f, 0.96f, 0.006f)
-            )
+            Abdomen.InferiorVenaCava
         );
         b.Color = Palette.Artery;
         b.Cell = 0.0022f;
@@ -236,6 +250,12 @@ internal static class Thorax
             ]
         );
     }
+
+    /// <summary>
+    /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
+    /// bare left of the sternum down to the apex.
+    /// </summary>
+    private static readonly Shape CardiacNotch = Ell(V(0.042f, 1.212f, 0.084f), V(0.056f, 0.055f, 0.044f), 0, 0, 20);
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));

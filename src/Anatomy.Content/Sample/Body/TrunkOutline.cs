@@ -64,11 +64,11 @@ internal static class TrunkOutline
         [
             // From the neck's root the shoulders slope down over the trapezius to the acromion.
             .. Tube(
-                [0.045f, 0.042f, 0.032f, 0.026f],
-                V(0, 1.41f, -0.03f),
-                V(0.06f, 1.402f, -0.034f),
-                V(0.115f, 1.384f, -0.03f),
-                V(0.16f, 1.366f, -0.02f)
+                [0.04f, 0.035f, 0.03f, 0.026f],
+                V(0, 1.385f, -0.042f),
+                V(0.06f, 1.37f, -0.036f),
+                V(0.115f, 1.366f, -0.03f),
+                V(0.16f, 1.36f, -0.02f)
             ),
             // The back of the shoulder over the spine of the shoulder blade, its front over the pectoral's upper head.
             Ell(V(0.12f, 1.362f, -0.07f), V(0.05f, 0.035f, 0.045f)),
@@ -86,8 +86,8 @@ internal static class TrunkOutline
         var body = new Blend(
             [
                 loft,
-                Ell(V(0, 1.35f, 0.02f), V(0.125f, 0.06f, 0.12f)),
-                Ell(V(0, 1.355f, -0.044f), V(0.165f, 0.09f, 0.096f)),
+                Ell(V(0, 1.34f, 0.0f), V(0.125f, 0.05f, 0.1f)),
+                Ell(V(0, 1.345f, -0.044f), V(0.165f, 0.08f, 0.096f)),
                 // The lower belly runs on down over the pubis between the thighs.
                 Ell(V(0, 0.855f, 0.045f), V(0.085f, 0.06f, 0.05f)),
                 .. left,

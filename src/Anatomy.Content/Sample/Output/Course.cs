@@ -199,6 +199,8 @@ internal static class Course
         "main_bronchus_l",
         "main_bronchus_r",
         "aorta",
+        // Between the heart and the lungs' roots.
+        "pulmonary_veins",
         // Under the liver's lower edge and the belly's muscles.
         "gallbladder",
         // The brain, under the closed skull.
