@@ -135,8 +135,8 @@ internal static class Muscles
     private static readonly Vector3[] PectoralOrigin =
     [
         V(0.078f, 1.384f, 0.075f),
-        V(0.05f, 1.379f, 0.078f),
-        V(0.024f, 1.37f, 0.08f),
+        V(0.05f, 1.374f, 0.078f),
+        V(0.026f, 1.36f, 0.08f),
         V(0.018f, 1.33f, 0.09f),
         V(0.018f, 1.29f, 0.095f),
         V(0.02f, 1.25f, 0.099f),
