@@ -126,27 +126,32 @@ internal sealed class FieldSampler
 
     private int NearAt(int bx, int by, int bz) => (bz * Cells(ny, Coarse) + by) * Cells(nx, Coarse) + bx;
 
-    /// <summary>Near coarse blocks get the fine lattice over their whole box, faces included.</summary>
-    private void HalveNearBlocks((int Lo, int Hi) bz, int iz, bool[] near)
+    /// <summary>The coarse blocks of one slab along z, with their place in the table of near blocks.</summary>
+    private IEnumerable<((int Lo, int Hi) X, (int Lo, int Hi) Y, int Index)> Slab(int iz)
     {
-        var far = Far(Coarse);
         var iy = 0;
         foreach (var by in Blocks(ny, Coarse))
         {
             var ix = 0;
             foreach (var bx in Blocks(nx, Coarse))
-            {
-                if (Near(bx, by, bz, far))
-                {
-                    near[NearAt(ix, iy, iz)] = true;
-                    foreach (var z in Within(bz, Fine))
-                    foreach (var y in Within(by, Fine))
-                    foreach (var x in Within(bx, Fine))
-                        Ask(x, y, z);
-                }
-                ix++;
-            }
+                yield return (bx, by, NearAt(ix++, iy, iz));
             iy++;
+        }
+    }
+
+    /// <summary>Near coarse blocks get the fine lattice over their whole box, faces included.</summary>
+    private void HalveNearBlocks((int Lo, int Hi) bz, int iz, bool[] near)
+    {
+        var far = Far(Coarse);
+        foreach (var (bx, by, index) in Slab(iz))
+        {
+            if (!Near(bx, by, bz, far))
+                continue;
+            near[index] = true;
+            foreach (var z in Within(bz, Fine))
+            foreach (var y in Within(by, Fine))
+            foreach (var x in Within(bx, Fine))
+                Ask(x, y, z);
         }
     }
 
@@ -162,24 +167,18 @@ internal sealed class FieldSampler
     private void AskNearHalves((int Lo, int Hi) bz, int iz, bool[] near)
     {
         var far = Far(Fine);
-        var iy = 0;
-        foreach (var by in Blocks(ny, Coarse))
+        foreach (var (bx, by, index) in Slab(iz))
         {
-            var ix = 0;
-            foreach (var bx in Blocks(nx, Coarse))
-            {
-                if (near[NearAt(ix, iy, iz)])
-                    foreach (var fz in Halves(bz))
-                    foreach (var fy in Halves(by))
-                    foreach (var fx in Halves(bx))
-                        if (Near(fx, fy, fz, far))
-                            for (var z = fz.Lo; z <= fz.Hi; z++)
-                            for (var y = fy.Lo; y <= fy.Hi; y++)
-                            for (var x = fx.Lo; x <= fx.Hi; x++)
-                                Ask(x, y, z);
-                ix++;
-            }
-            iy++;
+            if (!near[index])
+                continue;
+            foreach (var fz in Halves(bz))
+            foreach (var fy in Halves(by))
+            foreach (var fx in Halves(bx))
+                if (Near(fx, fy, fz, far))
+                    for (var z = fz.Lo; z <= fz.Hi; z++)
+                    for (var y = fy.Lo; y <= fy.Hi; y++)
+                    for (var x = fx.Lo; x <= fx.Hi; x++)
+                        Ask(x, y, z);
         }
     }
 
