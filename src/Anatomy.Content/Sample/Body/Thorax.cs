@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
@@ -6,21 +7,58 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>Neck and chest viscera: airway, lungs, heart and great vessels.</summary>
 internal static class Thorax
 {
+    /// <summary>
+    /// The larynx's frame below the hyoid: the thyroid cartilage's two laminae meeting in front in the laryngeal
+    /// prominence, each with its inferior horn down to the cricoid, whose ring rises behind into its lamina. A tight
+    /// blend keeps the cricothyroid gap open.
+    /// </summary>
+    private static Shape Larynx()
+    {
+        Shape[] Lamina(float side)
+        {
+            Vector3 ft = V(0, 1.438f, 0.047f),
+                fb = V(0, 1.418f, 0.043f),
+                bt = V(side * 0.021f, 1.443f, 0.02f),
+                bb = V(side * 0.019f, 1.416f, 0.019f);
+            return
+            [
+                Plate(ft, fb, bt, 0.0022f),
+                Plate(fb, bb, bt, 0.0022f),
+                .. Tube(0.0022f, bb, V(side * 0.0135f, 1.41f, 0.024f)),
+            ];
+        }
+        var angles = Enumerable.Range(0, 13).Select(i => i * MathF.PI / 6).ToArray();
+        var ring = Tube(
+            [.. angles.Select(a => 0.0024f + 0.0012f * Math.Max(0, -MathF.Cos(a)))],
+            [
+                .. angles.Select(a =>
+                    V(
+                        0.013f * MathF.Sin(a),
+                        1.408f + 0.009f * Math.Max(0, -MathF.Cos(a)),
+                        0.028f + 0.013f * MathF.Cos(a)
+                    )
+                ),
+            ]
+        );
+        return new Blend([.. Lamina(1), .. Lamina(-1), .. ring], 0.001f);
+    }
+
     public static void Add(BodyBuilder b)
     {
         b.System = "呼吸系统";
         b.Group = "喉与气管";
         b.Tissue = Tissue.Cartilage;
         b.Color = Palette.Cartilage;
-        b.Cell = 0.003f;
+        b.Cell = 0.002f;
         b.K = 0.006f;
         b.One(
             "larynx",
             "喉",
             "Larynx",
             "喉以软骨为支架，既是呼吸通道，又是发音器官，甲状软骨前上部在男性形成喉结。",
-            [Ell(V(0, 1.43f, 0.033f), V(0.019f, 0.02f, 0.016f)), Ell(V(0, 1.455f, 0.035f), V(0.012f, 0.01f, 0.01f))]
+            [Larynx()]
         );
+        b.Cell = 0.003f;
         b.Tissue = Tissue.Airway;
         b.Color = Palette.Airway;
         b.One(
