@@ -44,23 +44,23 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
             throw new ContentSourceException($"the content source {sourceDir} does not exist");
         _files.Clear();
         _dependencies.Clear();
-        PendingModels.Clear();
         var digest = SourceFiles.Digest(sourceDir, sliceKey);
         var course = CourseReader.Read(sourceDir);
         progress?.Report($"read {CourseReader.FileName}");
 
         PackTables(sourceDir);
-        var models = PackModels(sourceDir);
+        var models = Models(sourceDir);
+        var named = models.Select(m => m.Bundle[ContentTree.ModelFolder.Length..]).ToHashSet(StringComparer.Ordinal);
         foreach (var ware in course.products.SelectMany(p => p.chapters).SelectMany(c => c.coursewares))
         {
             var model = ware.modelName.ToLowerInvariant();
-            if (model.Length > 0 && !models.Contains(model))
+            if (model.Length > 0 && !named.Contains(model))
                 throw new ContentSourceException(
                     $"models/{ware.modelName}.glb is missing (named by courseware {ware.id})"
                 );
         }
         // The models and the narration are compressed while the slices are sealed, on the cores those leave.
-        var sealing = Task.Run(() => Seal([.. PendingModels, .. Audios(sourceDir)], ct), ct);
+        var sealing = Task.Run(() => Seal([.. models, .. Audios(sourceDir)], ct), ct);
         PackSlices(sourceDir, ct);
         foreach (var (bundle, assets, bytes) in sealing.GetAwaiter().GetResult())
         {
@@ -108,12 +108,14 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
         progress?.Report($"checked {names.Count} tables");
     }
 
-    private HashSet<string> PackModels(string sourceDir)
+    /// <summary>One bundle a model, read and checked; a model's name is its file's in lower case, once.</summary>
+    private static List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> Models(string sourceDir)
     {
         var names = SourceFiles.Under(sourceDir, "models");
         if (!names.Contains("models/human.glb"))
             throw new ContentSourceException("models/human.glb is missing");
         var packed = new HashSet<string>(StringComparer.Ordinal);
+        var bundles = new List<(string, List<KeyValuePair<string, byte[]>>)>();
         foreach (var name in names)
         {
             if (!name.EndsWith(".glb", StringComparison.OrdinalIgnoreCase) || name.Count(c => c == '/') != 1)
@@ -123,13 +125,10 @@ public sealed class ContentPacker(SliceKey sliceKey, IProgress<string>? progress
                 throw new ContentSourceException($"{name} repeats the model {model} in another letter case");
             var bytes = File.ReadAllBytes(Path.Combine(sourceDir, name));
             AssetCheck.Model(name, bytes);
-            PendingModels.Add((ContentTree.ModelFolder + model, [KeyValuePair.Create(model + ".glb", bytes)]));
+            bundles.Add((ContentTree.ModelFolder + model, [KeyValuePair.Create(model + ".glb", bytes)]));
         }
-        return packed;
+        return bundles;
     }
-
-    /// <summary>Model bundles read and checked, to be compressed with the narration.</summary>
-    private List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> PendingModels { get; } = [];
 
     private static List<(string, List<KeyValuePair<string, byte[]>>, byte[])> Seal(
         List<(string Bundle, List<KeyValuePair<string, byte[]>> Assets)> bundles,

@@ -14,51 +14,22 @@ internal sealed class FieldSampler
     private const int Coarse = 4;
     private const int Fine = Coarse / 2;
 
-    private readonly Shape shape;
-    private readonly Func<Vector3, Vector3> land;
-    private readonly Vector3 origin;
-    private readonly float cell;
+    private readonly Grid grid;
     private readonly int nx,
         ny,
         nz;
+    private readonly float cell;
     private readonly float[] field;
     private readonly bool[] exact;
 
-    private FieldSampler(
-        Shape shape,
-        Func<Vector3, Vector3> land,
-        Vector3 origin,
-        float cell,
-        int nx,
-        int ny,
-        int nz,
-        float[] field
-    )
+    private FieldSampler(Grid grid, float[] field)
     {
-        (this.shape, this.land, this.origin, this.cell, this.nx, this.ny, this.nz, this.field) = (
-            shape,
-            land,
-            origin,
-            cell,
-            nx,
-            ny,
-            nz,
-            field
-        );
+        (this.grid, this.field) = (grid, field);
+        (nx, ny, nz, cell) = (grid.Nx, grid.Ny, grid.Nz, grid.Cell);
         exact = new bool[field.Length];
     }
 
-    public static void Fill(
-        Shape shape,
-        Func<Vector3, Vector3> land,
-        Vector3 origin,
-        float cell,
-        int nx,
-        int ny,
-        int nz,
-        float[] field,
-        CancellationToken ct
-    ) => new FieldSampler(shape, land, origin, cell, nx, ny, nz, field).Fill(ct);
+    public static void Fill(Grid grid, float[] field, CancellationToken ct) => new FieldSampler(grid, field).Fill(ct);
 
     private void Fill(CancellationToken ct)
     {
@@ -74,14 +45,14 @@ internal sealed class FieldSampler
         Parallel.For(0, nz, options, z => Interpolate(z, near));
     }
 
-    private int At(int x, int y, int z) => (z * ny + y) * nx + x;
+    private int At(int x, int y, int z) => grid.At(x, y, z);
 
     private void Ask(int x, int y, int z)
     {
         var i = At(x, y, z);
         if (exact[i])
             return;
-        field[i] = shape.Distance(land(origin + new Vector3(x, y, z) * cell));
+        field[i] = grid.Distance(x, y, z);
         exact[i] = true;
     }
 

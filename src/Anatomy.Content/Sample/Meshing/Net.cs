@@ -11,9 +11,6 @@ namespace Anatomy.Content.Sample.Meshing;
 /// </summary>
 internal sealed class Net
 {
-    /// <summary>The sampled grid a net is traced on.</summary>
-    public sealed record Grid(Shape Shape, float Cell, Lens? Lens, Vector3 Origin, int Nx, int Ny, int Nz);
-
     private readonly Grid grid;
     private readonly float[] field;
     private readonly List<Vector3> unplaced = [];
@@ -39,16 +36,22 @@ internal sealed class Net
     public static Net Trace(Grid grid, float[] field, bool decide)
     {
         var net = new Net(grid, field);
-        SurfaceNets.Unambiguous(grid.Shape, net.Land, grid.Origin, field, grid.Nx, grid.Ny, grid.Nz, grid.Cell, decide);
+        SurfaceNets.Unambiguous(
+            grid.Shape,
+            grid.Land,
+            grid.Origin,
+            field,
+            grid.Nx,
+            grid.Ny,
+            grid.Nz,
+            grid.Cell,
+            decide
+        );
         net.Cells();
         return net;
     }
 
-    private Vector3 Land(Vector3 u) => grid.Lens is null ? u : grid.Lens.ToPart(u);
-
-    private Vector3 OnGrid(Vector3 p) => grid.Lens is null ? p : grid.Lens.ToGrid(p);
-
-    private int At(int x, int y, int z) => (z * grid.Ny + y) * grid.Nx + x;
+    private int At(int x, int y, int z) => grid.At(x, y, z);
 
     private int CellAt(int x, int y, int z) => (z * (grid.Ny - 1) + y) * (grid.Nx - 1) + x;
 
@@ -113,9 +116,11 @@ internal sealed class Net
             new ParallelOptions { CancellationToken = ct },
             v =>
             {
-                var p = Land(unplaced[v]);
+                var p = grid.Land(unplaced[v]);
                 var g = shape.Gradient(p, finest * 0.25f);
-                p = Land(Vector3.Clamp(OnGrid(p - g * shape.Distance(p)), corners[v], corners[v] + new Vector3(cell)));
+                p = grid.Land(
+                    Vector3.Clamp(grid.OnGrid(p - g * shape.Distance(p)), corners[v], corners[v] + new Vector3(cell))
+                );
                 placed[v] = p;
                 normals[v] = shape.Gradient(p, finest * 0.5f);
             }

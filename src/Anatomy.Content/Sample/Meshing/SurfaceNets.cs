@@ -90,13 +90,9 @@ public static class SurfaceNets
 
     private static IEnumerable<Net> Build(Shape shape, float cell, Lens? lens, Vector3 shift, CancellationToken ct)
     {
-        Vector3 Land(Vector3 u) => lens is null ? u : lens.ToPart(u);
         // Many children blended close together swell past the bounds they declare: widen the grid until its
         // outer layer lies a cell and more outside, or the surface would be cut open there.
-        int nx,
-            ny,
-            nz;
-        Vector3 origin;
+        Grid grid;
         float[] field;
         var margin = cell * 2;
         while (true)
@@ -104,19 +100,16 @@ public static class SurfaceNets
             var b = shape.Bounds.Inflate(margin);
             b = lens?.Widen(b) ?? b;
             b = b with { Min = Anchored(b.Min, cell, lens) - shift };
-            nx = (int)MathF.Ceiling(b.Size.X / cell) + 1;
-            ny = (int)MathF.Ceiling(b.Size.Y / cell) + 1;
-            nz = (int)MathF.Ceiling(b.Size.Z / cell) + 1;
-            origin = b.Min;
-            field = new float[nx * ny * nz];
-            FieldSampler.Fill(shape, Land, origin, cell, nx, ny, nz, field, ct);
-            if (margin > cell * 40 || !TouchesBorder(field, nx, ny, nz, cell * 1.5f))
+            int Points(float size) => (int)MathF.Ceiling(size / cell) + 1;
+            grid = new Grid(shape, cell, lens, b.Min, Points(b.Size.X), Points(b.Size.Y), Points(b.Size.Z));
+            field = new float[grid.Nx * grid.Ny * grid.Nz];
+            FieldSampler.Fill(grid, field, ct);
+            if (margin > cell * 40 || !TouchesBorder(field, grid.Nx, grid.Ny, grid.Nz, cell * 1.5f))
                 break;
             margin += cell * 6;
         }
         // The join-all field first: it keeps thin sheets whole. Where that bridges a gap the shape has, the field
         // that asks the shape at each tangled face keeps the gap.
-        var grid = new Net.Grid(shape, cell, lens, origin, nx, ny, nz);
         yield return Net.Trace(grid, [.. field], false);
         yield return Net.Trace(grid, field, true);
     }
