@@ -8,8 +8,9 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>
 /// The head and neck of the skin, in an adult's proportions: the eyes at half the head's height, an eye's width
 /// between them, the nose's base a third of the face above the chin and the mouth a third of the way down from it,
-/// the ears from the brow to the nose's base. The woman's face is finer: slighter brows, a smaller nose and chin, a
-/// narrower jaw, fuller lips, and no larynx standing out.
+/// the ears from the brow to the nose's base. The woman's face is rounder and finer over the same skull: scarcely any
+/// brow ridge, a smaller nose, a narrower jaw with a soft angle and a small chin, fuller lips, cheeks high and round,
+/// and no larynx standing out.
 /// </summary>
 internal static class Face
 {
@@ -27,7 +28,8 @@ internal static class Face
         var under = beneath.ToList();
         Shape[] Grown(string name, float by) =>
             [.. under.Where(p => p.Name.StartsWith(name)).Select(p => p.Shape.Grown(by))];
-        var jaw = female ? 0.96f : 1f;
+        // The soft lower face narrows on the woman towards a small chin; the mandible's own breadth is kept covered.
+        var jaw = female ? 0.88f : 1f;
         // The soft masses over the bones, blended wide: the vault, the midface over the upper jaw, the cheekbones,
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
@@ -41,7 +43,10 @@ internal static class Face
             JawLine(jaw, female),
             // The upper lip's fullness from the nose down to the bow.
             Ell(V(0, 1.512f, 0.087f), V(0.02f, 0.014f, 0.014f)),
-            Ell(V(0, female ? 1.465f : 1.463f, 0.084f), V(female ? 0.014f : 0.02f, 0.015f, female ? 0.0095f : 0.011f)),
+            // The chin's point: small and round on the woman.
+            female
+                ? Ell(V(0, 1.464f, 0.083f), V(0.015f, 0.015f, 0.0095f))
+                : Ell(V(0, 1.463f, 0.084f), V(0.02f, 0.015f, 0.011f)),
             .. Brow(1, female),
             .. Brow(-1, female),
             .. Ear(1),
@@ -58,7 +63,7 @@ internal static class Face
         var folds = new Blend(
             [face, new Blend([.. Nose(female), .. Alae(female)], 0.008f), .. Lids(1), .. Lids(-1), .. Lips(female)],
             0.003f,
-            [.. new[] { 1, -1 }.SelectMany(Openings)],
+            [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
             0.0015f
         );
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare.
@@ -71,9 +76,14 @@ internal static class Face
     {
         // The cheek's soft fullness over the upper jaw and the buccal fat, rounder on the woman, so that the face
         // runs smoothly from the cheekbone to the jaw rather than hollowing beneath it.
-        yield return Ell(V(side * 0.04f, 1.527f, 0.058f), female ? V(0.026f, 0.03f, 0.03f) : V(0.024f, 0.028f, 0.028f));
-        // The cheekbone's prominence below the outer corner of the eye, and the arch back to the ear.
-        yield return Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
+        yield return female
+            ? Ell(V(side * 0.039f, 1.532f, 0.06f), V(0.027f, 0.031f, 0.031f))
+            : Ell(V(side * 0.04f, 1.527f, 0.058f), V(0.024f, 0.028f, 0.028f));
+        // The cheekbone's prominence below the outer corner of the eye, higher and rounder on the woman, and the arch
+        // back to the ear.
+        yield return female
+            ? Ell(V(side * 0.047f, 1.558f, 0.072f), V(0.02f, 0.016f, 0.019f), 0, side * 30, 0)
+            : Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
         yield return Ell(V(side * 0.06f, 1.55f, 0.03f), V(0.0145f, 0.022f, 0.04f));
         // Over the orbit's lower and outer rim, back to the temple.
         yield return Ell(
@@ -83,7 +93,9 @@ internal static class Face
         yield return Ell(V(side * 0.054f, 1.578f, 0.08f), V(0.011f, 0.018f, 0.016f));
         // Below the eye beside the nose, and the cheek's fullness between the mouth and the masseter.
         yield return Ell(V(side * 0.024f, 1.545f, 0.088f), V(0.016f, 0.016f, 0.014f));
-        yield return Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
+        yield return female
+            ? Ell(V(side * 0.036f * jaw, 1.516f, 0.058f), V(0.023f, 0.03f, 0.027f))
+            : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
     }
 
     /// <summary>
@@ -92,19 +104,28 @@ internal static class Face
     /// </summary>
     private static Shape JawLine(float jaw, bool female)
     {
-        var masseter = female ? 0.0135f : 0.0145f;
+        var masseter = female ? 0.012f : 0.0145f;
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
         return new Blend(
             [
-                Ell(V(0, 1.497f, 0.0f), V(0.057f * jaw, 0.06f, 0.09f)),
-                Ell(V(0, 1.47f, 0.05f), V(0.046f, 0.03f, 0.04f)),
+                Ell(V(0, 1.497f, 0.0f), V(female ? 0.055f : 0.057f, 0.06f, 0.09f)),
+                Ell(V(0, 1.47f, 0.05f), female ? V(0.04f, 0.028f, 0.039f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
                 Ell(V(-0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
             ],
             0.012f,
-            [Beyond(V(0, 1.4445f, 0.06f), V(0, -1, -0.28f)), Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1))],
-            0.007f
+            [
+                // The lower border: level on the man, rising a little to each side on the woman, whose chin is round.
+                .. (
+                    female
+                        ? new[] { 1f, -1f }.Select(side => Beyond(V(0, 1.4445f, 0.06f), V(side * 0.12f, -1, -0.28f)))
+                        : [Beyond(V(0, 1.4445f, 0.06f), V(0, -1, -0.28f))]
+                ),
+                Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1)),
+            ],
+            // The woman's jaw turns its angle softly.
+            female ? 0.01f : 0.007f
         );
     }
 
@@ -132,10 +153,10 @@ internal static class Face
     /// The almond between the lids, as wide as the eye, following the eyeball round with its outer corner a little
     /// higher; the mouth between the lips; the nostrils beneath the tip, facing down.
     /// </summary>
-    private static IEnumerable<Shape> Openings(int side)
+    private static IEnumerable<Shape> Openings(int side, bool female)
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
-        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, 0.0048f, 0.0085f), 0, side * 12, side * 5);
+        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0052f : 0.0048f, 0.0085f), 0, side * 12, side * 5);
         foreach (
             var s in Tube(
                 [0.0011f, 0.001f, 0.0008f],
@@ -155,7 +176,7 @@ internal static class Face
     private static IEnumerable<Shape> Nose(bool female)
     {
         var tip = female ? 0.117f : 0.122f;
-        var r = female ? 0.88f : 1f;
+        var r = female ? 0.8f : 1f;
         foreach (
             var s in Tube(
                 [0.0055f, 0.0052f, 0.006f * r, 0.0072f * r],
@@ -166,23 +187,24 @@ internal static class Face
             )
         )
             yield return s;
-        yield return Ball(V(0, female ? 1.537f : 1.535f, tip - 0.003f), female ? 0.0074f : 0.0082f);
-        yield return Ell(V(0, 1.528f, 0.1f), V(0.013f, 0.008f, 0.01f));
+        yield return Ball(V(0, female ? 1.537f : 1.535f, tip - 0.003f), female ? 0.007f : 0.0082f);
+        yield return Ell(V(0, 1.528f, 0.1f), V(0.013f * r, 0.008f, 0.01f));
     }
 
     /// <summary>The nose's wings beside the tip, and the columella between the nostrils.</summary>
     private static IEnumerable<Shape> Alae(bool female)
     {
-        var w = female ? 0.0114f : 0.0125f;
-        yield return Ell(V(w, 1.529f, 0.104f), V(0.0075f, 0.0065f, 0.0105f), 0, 25, 0);
-        yield return Ell(V(-w, 1.529f, 0.104f), V(0.0075f, 0.0065f, 0.0105f), 0, -25, 0);
-        yield return Ell(V(0, 1.5255f, 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
+        var w = female ? 0.0108f : 0.0125f;
+        var wing = female ? V(0.0062f, 0.0058f, 0.0095f) : V(0.0075f, 0.0065f, 0.0105f);
+        yield return Ell(V(w, 1.529f, 0.104f), wing, 0, 25, 0);
+        yield return Ell(V(-w, 1.529f, 0.104f), wing, 0, -25, 0);
+        yield return Ell(V(0, 1.5255f, female ? 0.11f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
     }
 
     /// <summary>The upper lip with its bow and the ridges of the philtrum above, the fuller lower lip beneath.</summary>
     private static IEnumerable<Shape> Lips(bool female)
     {
-        var full = female ? 1.3f : 1f;
+        var full = female ? 1.45f : 1f;
         foreach (var side in new[] { 1, -1 })
         {
             foreach (
@@ -238,7 +260,7 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Neck(bool female)
     {
-        var w = female ? 0.95f : 1f;
+        var w = female ? 0.93f : 1f;
         foreach (
             var s in Tube(
                 [0.047f * w, 0.048f * w, 0.053f * w],

@@ -19,12 +19,34 @@ internal static class Skin
         b.Tissue = Tissue.Skin;
         b.Color = Palette.Skin;
         b.Cell = 0.0044f;
-        foreach (var sex in new[] { Sex.Male, Sex.Female })
-        {
-            var other = sex == Sex.Male ? Sex.Female : Sex.Male;
-            b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex, Face.Lens);
-        }
+        var skins = new[] { Sex.Male, Sex.Female }
+            .Select(sex =>
+            {
+                var other = sex == Sex.Male ? Sex.Female : Sex.Male;
+                return b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex, Face.Lens);
+            })
+            .ToList();
         Hair(b);
+        Vulva(b, skins[1].Shape);
+    }
+
+    /// <summary>The labia and the cleft between them, on the woman's skin, after the table's other parts.</summary>
+    private static void Vulva(BodyBuilder b, Shape skin)
+    {
+        b.System = "生殖系统";
+        b.Group = "女性生殖器";
+        b.Color = Palette.Skin;
+        b.Cell = 0.0028f;
+        b.Sex = Sex.Female;
+        b.One(
+            "vulva",
+            "女阴",
+            "Vulva",
+            "女阴即女性外生殖器，包括阴阜、大阴唇、小阴唇、阴蒂和阴道前庭等。阴阜为耻骨联合前方的皮肤隆起，"
+                + "其下方两侧的大阴唇为纵行的皮肤皱襞，两侧大阴唇之间的裂隙称女阴裂。",
+            [Pudendum.Labia(skin)]
+        );
+        b.Sex = Sex.Both;
     }
 
     /// <summary>
@@ -50,8 +72,8 @@ internal static class Skin
         var cap = Ell(V(0, 1.607f, -0.004f), V(0.09f, 0.105f, 0.119f));
         Shape[] bare =
         [
-            // The face below the forehead's hairline, which rises back at the temples.
-            Ell(V(0, 1.52f, 0.1f), V(female ? 0.074f : 0.078f, female ? 0.142f : 0.145f, 0.088f)),
+            // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder.
+            Ell(V(0, 1.52f, 0.1f), female ? V(0.071f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
             // Round each ear.
             Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
             Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
@@ -90,7 +112,14 @@ internal static class Skin
         // blend into the chest before the arms join it, so that they do not web the arm to the side.
         Shape[] chest = [lower, .. breasts.Select(p => p.Shape.Grown(0.004f))];
         // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
-        Shape[] outline = [new Blend(chest, 0.04f), .. Lower(), .. Arms(), Face.Head(beneath, female)];
+        Shape[] outline =
+        [
+            new Blend(chest, 0.04f),
+            .. (Shape[])(female ? [Pudendum.Mons] : []),
+            .. Lower(),
+            .. Arms(),
+            Face.Head(beneath, female),
+        ];
         // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the ankle's
         // malleoli, the knuckles.
         var bones = beneath
@@ -202,23 +231,24 @@ internal static class Skin
             new Blend(
                 [
                     Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
-                    // Each finger slims to its tip and ends a little past its last bone; its own pieces join without a
-                    // blend, which would swell it where they overlap.
+                    // Each finger slims to a round tip a little past its last bone, the pulp full on the palm's side.
                     .. Digits.Fingers.Select(f =>
                         Digit(
-                            Tube(
-                                [0.0082f, 0.0074f, 0.0064f],
-                                f.Base + V(0, 0.008f, 0),
-                                Vector3.Lerp(f.Base, f.Tip, 0.5f),
-                                f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.004f
-                            )
+                            [0.0082f, 0.0074f, 0.0066f, 0.0054f],
+                            Palm,
+                            f.Base + V(0, 0.008f, 0),
+                            Vector3.Lerp(f.Base, f.Tip, 0.5f),
+                            Vector3.Lerp(f.Base, f.Tip, 0.85f),
+                            f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.0055f
                         )
                     ),
-                    .. Tube(
-                        [0.011f, 0.0085f, 0.007f],
+                    Digit(
+                        [0.011f, 0.0085f, 0.0072f, 0.0058f],
+                        Palm,
                         V(0.285f, 0.8f, 0.012f),
                         V(0.295f, 0.77f, 0.028f),
-                        V(0.304f, 0.72f, 0.042f)
+                        V(0.302f, 0.73f, 0.04f),
+                        V(0.305f, 0.716f, 0.044f)
                     ),
                 ],
                 0.008f
@@ -227,14 +257,20 @@ internal static class Skin
             new Blend(
                 [
                     Ell(V(0.06376f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
-                    .. Tube([0.012f, 0.01f], V(0.03976f, 0.0165f, 0.125f), V(0.03676f, 0.014f, 0.18f)),
+                    Digit(
+                        [0.012f, 0.0105f, 0.008f],
+                        Sole,
+                        V(0.03976f, 0.0165f, 0.125f),
+                        V(0.03776f, 0.015f, 0.165f),
+                        V(0.03676f, 0.0135f, 0.186f)
+                    ),
                     .. Digits.Toes.Select(t =>
                         Digit(
-                            Tube(
-                                [0.0075f, 0.0058f],
-                                t.Base + V(0, 0.0025f, -0.01f),
-                                t.Tip + V(0, 0.002f, 0) + Vector3.Normalize(t.Tip - t.Base) * 0.005f
-                            )
+                            [0.0075f, 0.0064f, 0.0052f],
+                            Sole,
+                            t.Base + V(0, 0.0025f, -0.01f),
+                            Vector3.Lerp(t.Base, t.Tip, 0.6f) + V(0, 0.002f, 0),
+                            t.Tip + V(0, 0.002f, 0) + Vector3.Normalize(t.Tip - t.Base) * 0.0065f
                         )
                     ),
                 ],
@@ -244,5 +280,17 @@ internal static class Skin
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 
-    private static Shape Digit(Shape[] pieces) => new Blend(pieces, 0.0005f);
+    private static readonly Vector3 Palm = Vector3.UnitZ;
+    private static readonly Vector3 Sole = -Vector3.UnitY;
+
+    /// <summary>
+    /// A finger or toe along its points, slimming to a rounded end, the pulp's fullness under the tip on the palm's
+    /// or the sole's side. Its pieces join without a blend, which would swell it where they overlap.
+    /// </summary>
+    private static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points)
+    {
+        var (end, r) = (points[^1], radii[^1]);
+        var along = Vector3.Normalize(end - points[^2]);
+        return new Blend([.. Tube(radii, points), Ball(end - along * 0.7f * r + pad * 0.3f * r, 1.05f * r)], 0.0005f);
+    }
 }

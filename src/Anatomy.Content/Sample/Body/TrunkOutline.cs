@@ -112,22 +112,24 @@ internal static class TrunkOutline
                 Ell(Onto(body, V(0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, 20),
                 Ell(Onto(body, V(-0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, -20),
             ];
-        // Pressed in: the navel, a shallow groove down the back over the spine, the cleft between the buttocks and
-        // the fold beneath each.
+        // Pressed in: the navel, a shallow furrow down the back over the spinous processes, and the cleft between
+        // the buttocks. Each is cut by a broad tube held off the surface, so that its sides slope gently enough for
+        // the grid to draw them smooth; the furrow fades out at both ends.
+        var furrow = Enumerable.Range(0, 11).Select(i => 0.94f + i * 0.04f).ToArray();
         Shape[] carves =
         [
             Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f),
             new Blend(
                 Tube(
-                    [0.012f, 0.025f, 0.025f, 0.012f],
-                    [.. new[] { 0.96f, 1.06f, 1.2f, 1.32f }.Select(y => Onto(body, V(0, y, 0), -0.021f, back: true))]
+                    [.. furrow.Select(y => 0.0345f + 0.0035f * MathF.Sin((y - 0.94f) / 0.4f * MathF.PI))],
+                    [.. furrow.Select(y => Onto(body, V(0, y, 0), -0.0345f, back: true))]
                 ),
                 0.001f
             ),
             new Blend(
                 Tube(
-                    [0.006f, 0.012f, 0.01f],
-                    [.. new[] { 0.97f, 0.9f, 0.81f }.Select(y => Onto(body, V(0, y, 0), -0.004f, back: true))]
+                    [0.005f, 0.011f, 0.012f, 0.009f],
+                    [.. new[] { 0.975f, 0.93f, 0.87f, 0.81f }.Select(y => Onto(body, V(0, y, 0), -0.002f, back: true))]
                 ),
                 0.001f
             ),
@@ -146,10 +148,10 @@ internal static class TrunkOutline
         [
             .. new[] { 1f, -1f }.Select(side => new Blend(
                 Tube(
-                    [0.005f, 0.007f, 0.005f, 0.002f],
+                    [0.012f, 0.014f, 0.0125f, 0.01f],
                     [
                         .. new[] { (0.022f, 0f), (0.05f, 0.001f), (0.085f, 0.008f), (0.115f, 0.022f) }.Select(a =>
-                            Onto(body, V(side * a.Item1, low + a.Item2, 0), -0.003f, back: true)
+                            Onto(body, V(side * a.Item1, low + a.Item2, 0), -0.01f, back: true)
                         ),
                     ]
                 ),
@@ -159,7 +161,7 @@ internal static class TrunkOutline
     }
 
     /// <summary>The point at this height and side on the shape's front (or back), moved in by `depth` along z.</summary>
-    private static Vector3 Onto(Shape shape, Vector3 at, float depth, bool back = false)
+    public static Vector3 Onto(Shape shape, Vector3 at, float depth, bool back = false)
     {
         var dir = back ? -1f : 1f;
         var p = at with { Z = dir * 0.4f };
