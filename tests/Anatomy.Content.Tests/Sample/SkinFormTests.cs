@@ -4,7 +4,7 @@ using Anatomy.Content.Sample.Shapes;
 
 namespace Anatomy.Content.Tests.Sample;
 
-/// <summary>The forms of the trunk that a reader judges the body by, measured on the skin of each sex.</summary>
+/// <summary>The forms that a reader judges the body by, measured on the skin and the parts at its surface.</summary>
 public class SkinFormTests
 {
     public static TheoryData<string> Skins => new(["skin", "skin_f"]);
@@ -26,7 +26,81 @@ public class SkinFormTests
         Assert.True(woman > man + 0.04f && woman > 1.2f, $"hips to waist: man {man:F2}, woman {woman:F2}");
     }
 
+    /// <summary>
+    /// Over the same skull the woman's face is rounder and finer: her cheeks fuller beside the nose, her lower face
+    /// narrower towards the chin, her nose smaller.
+    /// </summary>
+    [Fact]
+    public void The_womans_face_is_rounder_and_finer_than_the_mans()
+    {
+        var (man, woman) = (Skin("skin"), Skin("skin_f"));
+        float Cheek(Shape s) => Front(s, 0.045f, 1.53f);
+        float LowerFace(Shape s) => Reach(s, new Vector3(0, 1.5f, 0.05f), Vector3.UnitX).X;
+        float Nose(Shape s) => Enumerable.Range(0, 40).Max(i => Front(s, 0, 1.52f + i * 0.001f));
+        Assert.True(Cheek(woman) > Cheek(man) + 0.002f, $"cheeks {Cheek(woman):F4}, man's {Cheek(man):F4}");
+        Assert.True(LowerFace(woman) < LowerFace(man) - 0.003f, $"{LowerFace(woman):F4}, man's {LowerFace(man):F4}");
+        Assert.True(Nose(woman) < Nose(man) - 0.004f, $"nose {Nose(woman):F4}, man's {Nose(man):F4}");
+    }
+
+    /// <summary>
+    /// Below the mons the labia stand out of the woman's skin either side of the midline, the pudendal cleft between
+    /// them; the man has none.
+    /// </summary>
+    [Fact]
+    public void The_labia_stand_out_of_the_womans_skin_either_side_of_the_cleft()
+    {
+        var vulva = SampleBody.Parts.Single(p => p.Name == "vulva");
+        Assert.Equal(Sex.Female, vulva.Sex);
+        var skin = Skin("skin_f");
+        foreach (var y in new[] { 0.79f, 0.8f, 0.81f })
+        foreach (var x in new[] { -0.011f, 0.011f })
+        {
+            var crest = Front(vulva.Shape, x, y);
+            Assert.True(crest > Front(skin, x, y) + 0.003f, $"the labium at {x}, {y} is sunk in the skin");
+            Assert.True(crest > Front(vulva.Shape, 0, y) + 0.002f, $"no cleft at {y}");
+        }
+    }
+
+    /// <summary>
+    /// The mammary gland is a cone of lobes radiating round the nipple, thick beneath it and thin at its rim on the
+    /// chest wall, with its axillary tail reaching up and out towards the armpit.
+    /// </summary>
+    [Fact]
+    public void The_mammary_gland_is_a_lobed_cone_with_an_axillary_tail()
+    {
+        var gland = Skin("breast_l");
+        var nipple = new Vector3(0.09f, 1.223f, 0);
+        var ring = Enumerable
+            .Range(0, 120)
+            .Select(i => i * MathF.Tau / 120)
+            .Select(a => Front(gland, nipple.X + 0.045f * MathF.Cos(a), nipple.Y + 0.045f * MathF.Sin(a)))
+            .ToArray();
+        // A lobe: the highest within half a lobe's spacing each way, a millimetre above the grooves there.
+        float[] Near(int i) => [.. Enumerable.Range(i - 5, 11).Select(j => ring[(j + 120) % 120])];
+        var lobes = Enumerable
+            .Range(0, 120)
+            .Count(i =>
+                ring[i] > ring[(i + 119) % 120] && ring[i] >= Near(i).Max() && ring[i] - Near(i).Min() > 0.001f
+            );
+        Assert.True(lobes >= 8, $"{lobes} lobes round the nipple");
+        var apex = Front(gland, nipple.X, nipple.Y);
+        Assert.True(apex - Front(gland, nipple.X - 0.044f, nipple.Y) > 0.025f, "no cone beneath the nipple");
+        Assert.True(gland.Distance(new Vector3(0.148f, 1.28f, 0.065f)) < 0, "no axillary tail");
+    }
+
     private static Shape Skin(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
+
+    /// <summary>How far forward the surface lies at (x, y), met from in front a half millimetre at a time.</summary>
+    private static float Front(Shape s, float x, float y)
+    {
+        var p = new Vector3(x, y, 0.3f);
+        while (s.Distance(p) > 0)
+        {
+            p.Z -= 0.0005f;
+            Assert.True(p.Z > -0.3f, $"nothing at {x}, {y}");
+        }
+        return p.Z;
+    }
 
     /// <summary>How far behind the surface lies at this side and height.</summary>
     private static float Back(Shape s, float x, float y) => -Reach(s, new Vector3(x, y, 0), -Vector3.UnitZ).Z;

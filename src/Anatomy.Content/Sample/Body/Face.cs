@@ -40,7 +40,7 @@ internal static class Face
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
             .. Cheek(1, jaw, female),
             .. Cheek(-1, jaw, female),
-            JawLine(jaw, female),
+            JawLine(female),
             // The upper lip's fullness from the nose down to the bow.
             Ell(V(0, 1.512f, 0.087f), V(0.02f, 0.014f, 0.014f)),
             // The chin's point: small and round on the woman.
@@ -94,7 +94,7 @@ internal static class Face
         // Below the eye beside the nose, and the cheek's fullness between the mouth and the masseter.
         yield return Ell(V(side * 0.024f, 1.545f, 0.088f), V(0.016f, 0.016f, 0.014f));
         yield return female
-            ? Ell(V(side * 0.036f * jaw, 1.516f, 0.058f), V(0.023f, 0.03f, 0.027f))
+            ? Ell(V(side * 0.029f, 1.518f, 0.058f), V(0.021f, 0.029f, 0.027f))
             : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
     }
 
@@ -102,7 +102,7 @@ internal static class Face
     /// The lower face over the mandible and the masseters, from the cheeks down to the jaw line: its lower border
     /// rising from the chin to the angle, its back edge turning up along the ramus to below the ear.
     /// </summary>
-    private static Shape JawLine(float jaw, bool female)
+    private static Shape JawLine(bool female)
     {
         var masseter = female ? 0.012f : 0.0145f;
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);

@@ -119,25 +119,20 @@ internal static class Reproductive
             );
             return V(x, y, Wall(x) + 0.0095f);
         }
+        // Each lobe's and the tail's own pieces join without a blend, which would swell them where they overlap.
+        Shape Lobe(float[] radii, params Vector3[] points) => new Blend(Tube(radii, points), 0.0005f);
         var lobes = Enumerable
             .Range(0, 12)
-            .Select(i => i * 30f + 15)
-            .SelectMany(a =>
-            {
-                var rim = Rim(a, 0.048f);
-                return Tube(
-                    [0.008f, 0.0125f, 0.009f],
-                    Vector3.Lerp(apex, rim, 0.12f),
-                    Vector3.Lerp(apex, rim, 0.55f),
-                    rim
-                );
-            });
-        var tail = Tube(
+            .Select(i => Rim(i * 30f + 15, 0.045f))
+            .Select(rim =>
+                Lobe([0.008f, 0.0125f, 0.011f], Vector3.Lerp(apex, rim, 0.12f), Vector3.Lerp(apex, rim, 0.55f), rim)
+            );
+        var tail = Lobe(
             [0.01f, 0.0075f, 0.0055f],
             Rim(45, 0.04f),
             V(0.137f, 1.272f, 0.074f),
             V(0.152f, 1.283f, 0.062f)
         );
-        return [new Blend([Ell(V(0.088f, 1.224f, 0.12f), V(0.04f, 0.04f, 0.02f)), .. lobes, .. tail], 0.012f)];
+        return [new Blend([Ell(V(0.088f, 1.224f, 0.12f), V(0.032f, 0.032f, 0.02f)), .. lobes, tail], 0.01f)];
     }
 }
