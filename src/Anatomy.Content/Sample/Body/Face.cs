@@ -175,7 +175,7 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Nose(bool female)
     {
-        var tip = female ? 0.117f : 0.122f;
+        var tip = female ? 0.115f : 0.122f;
         var r = female ? 0.8f : 1f;
         foreach (
             var s in Tube(
@@ -198,7 +198,7 @@ internal static class Face
         var wing = female ? V(0.0062f, 0.0058f, 0.0095f) : V(0.0075f, 0.0065f, 0.0105f);
         yield return Ell(V(w, 1.529f, 0.104f), wing, 0, 25, 0);
         yield return Ell(V(-w, 1.529f, 0.104f), wing, 0, -25, 0);
-        yield return Ell(V(0, 1.5255f, female ? 0.11f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
+        yield return Ell(V(0, 1.5255f, female ? 0.108f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
     }
 
     /// <summary>The upper lip with its bow and the ridges of the philtrum above, the fuller lower lip beneath.</summary>

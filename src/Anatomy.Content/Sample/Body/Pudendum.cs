@@ -12,7 +12,7 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Pudendum
 {
     /// <summary>The mons, broad above and rounding down into the labia: a form of the skin's own outline.</summary>
-    public static Shape Mons => Ell(V(0, 0.857f, 0.115f), V(0.05f, 0.032f, 0.021f));
+    public static Shape Mons => Ell(V(0, 0.855f, 0.113f), V(0.048f, 0.036f, 0.021f));
 
     /// <summary>
     /// The labia on the skin: two cushions of fat side by side along the slope of the skin below the mons, mostly
