@@ -255,7 +255,8 @@ internal static partial class Skeleton
             V(side * 0.021f, 1.566f, 0.115f),
         ];
         var centre = V(side * 0.033f, 1.5773f, 0.115f);
-        var back = front.Select(c => Vector3.Lerp(c, centre, 0.1f) with { Z = 0.072f }).ToArray();
+        // The medial wall runs straight back, the lateral one closes in towards it.
+        var rear = front.Select((c, i) => c with { X = c.X - (i is 1 or 2 ? side * 0.003f : 0), Z = 0.072f }).ToArray();
         var apex = V(side * 0.019f, 1.575f, 0.056f);
         var r = 0.0065f + grow;
         var socket = new List<Shape>
@@ -266,9 +267,9 @@ internal static partial class Skeleton
         for (var i = 0; i < 4; i++)
         {
             var j = (i + 1) % 4;
-            socket.Add(Plate(front[i], front[j], back[i], r));
-            socket.Add(Plate(front[j], back[j], back[i], r));
-            socket.Add(Plate(back[i], back[j], apex, r - 0.0015f));
+            socket.Add(Plate(front[i], front[j], rear[i], r));
+            socket.Add(Plate(front[j], rear[j], rear[i], r));
+            socket.Add(Plate(rear[i], rear[j], apex, r - 0.0015f));
         }
         return [.. socket];
     }
