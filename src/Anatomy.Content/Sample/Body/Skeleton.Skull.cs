@@ -335,8 +335,8 @@ internal static partial class Skeleton
         var body = new List<Shape>();
         for (var d = -90f; d < 90f; d += 7.5f)
         {
-            body.Add(Plate(Crest(d), Crest(d + 7.5f), Border(d), 0.0045f));
-            body.Add(Plate(Crest(d + 7.5f), Border(d + 7.5f), Border(d), 0.0045f));
+            body.Add(Plate(Crest(d), Crest(d + 7.5f), Border(d), 0.004f));
+            body.Add(Plate(Crest(d + 7.5f), Border(d + 7.5f), Border(d), 0.004f));
         }
         // The lower border, rounded and thicker than the alveolar part, on each side of the chin.
         foreach (var side in new[] { 1, -1 })
@@ -349,7 +349,7 @@ internal static partial class Skeleton
         }
         // The mental protuberance: a triangle standing out of the chin, its apex up towards the incisors, its base
         // along the lower border between the two mental tubercles.
-        var (apex, mid) = (V(0, 1.474f, 0.0805f), V(0, 1.4585f, 0.0845f));
+        var (apex, mid) = (V(0, 1.475f, 0.081f), V(0, 1.459f, 0.0865f));
         var (left, right) = (V(0.017f, 1.4595f, 0.0765f), V(-0.017f, 1.4595f, 0.0765f));
         Shape[] chin =
         [
@@ -365,7 +365,7 @@ internal static partial class Skeleton
     private static Vector3 Gonion(int side) => V(side * 0.048f, 1.468f, -0.001f);
 
     /// <summary>Where the ramus's anterior border runs down into the body, behind the last molar.</summary>
-    private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.484f, 0.03f);
+    private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.483f, 0.033f);
 
     /// <summary>
     /// A ramus: a broad plate rising from the angle, its posterior border up to the neck and the condyle, the
@@ -377,9 +377,9 @@ internal static partial class Skeleton
         var (angle, foot) = (Gonion(side), RamusFoot(side));
         var back = V(side * 0.0505f, 1.5f, -0.0085f);
         var neck = V(side * 0.051f, 1.524f, -0.011f);
-        var notch = V(side * 0.049f, 1.514f, 0.007f);
-        var coronoid = V(side * 0.046f, 1.541f, 0.024f);
-        var front = V(side * 0.045f, 1.51f, 0.027f);
+        var notch = V(side * 0.049f, 1.514f, 0.005f);
+        var coronoid = V(side * 0.046f, 1.541f, 0.021f);
+        var front = V(side * 0.045f, 1.51f, 0.026f);
         var middle = V(side * 0.048f, 1.498f, 0.01f);
         Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
         for (var i = 0; i < outline.Length; i++)
