@@ -124,7 +124,7 @@ internal static class Muscles
 
     /// <summary>
     /// The external oblique's fibres from the fifth to the twelfth rib down and forward to the rectus' lateral edge,
-    /// the lowest ones down to the iliac crest; top to bottom.
+    /// the lowest ones down to the iliac crest, between where the man's and the woman's wider one run; top to bottom.
     /// </summary>
     private static readonly Vector3[][] ExternalOblique =
     [
@@ -132,7 +132,7 @@ internal static class Muscles
         [V(0.125f, 1.2f, 0.062f), V(0.115f, 1.14f, 0.088f), V(0.095f, 1.09f, 0.104f), V(0.072f, 1.055f, 0.108f)],
         [V(0.135f, 1.15f, 0.03f), V(0.128f, 1.08f, 0.068f), V(0.11f, 1.02f, 0.097f), V(0.066f, 0.975f, 0.108f)],
         [V(0.138f, 1.1f, -0.005f), V(0.133f, 1.04f, 0.038f), V(0.122f, 0.99f, 0.073f), V(0.095f, 0.95f, 0.09f)],
-        [V(0.128f, 1.07f, -0.062f), V(0.136f, 1.04f, -0.025f), V(0.134f, 1.005f, 0.015f), V(0.125f, 0.985f, 0.045f)],
+        [V(0.128f, 1.07f, -0.062f), V(0.136f, 1.04f, -0.025f), V(0.136f, 1.0f, 0.015f), V(0.128f, 0.976f, 0.045f)],
     ];
 
     /// <summary>
@@ -446,8 +446,25 @@ internal static class Muscles
         V(0.212f, 1.092f, -0.034f),
     ];
 
+    /// <summary>
+    /// A muscle that wraps its bones: a round belly along each of its fibres, swelling and tapering as `radii` says, on
+    /// a thin sheet between them that keeps the mass whole. Round bellies keep the skin drawn close over them smooth,
+    /// where a sheet's thickness would step at each of its plates. A tight blend of their own keeps the many bellies from
+    /// swelling where they meet.
+    /// </summary>
+    private static Shape[] Mass(Vector3[][] fibres, float[] radii) =>
+        [
+            new Blend(
+                [
+                    Sheet(fibres, [0.0045f], 10, 2),
+                    .. fibres.SelectMany(f => Tube([.. f.Select((_, i) => Along(radii, i / (f.Length - 1f)))], f)),
+                ],
+                0.008f
+            ),
+        ];
+
     /// <summary>How far the forearm's flexors and extensors spread round it, down to their tendons at the wrist.</summary>
-    private static readonly float[] Tapered = [1, 1, 1, 0.9f, 0.75f, 0.65f];
+    private static readonly float[] Tapered = [1, 1, 0.95f, 0.75f, 0.5f, 0.4f];
 
     /// <summary>The forearm's axis between radius and ulna, from the elbow to the wrist.</summary>
     private static readonly Vector3[] Forearm =
@@ -462,8 +479,8 @@ internal static class Muscles
 
     /// <summary>
     /// Fibres round a limb's axis, evenly from `from` to `to` degrees (0 in front, 90 out to the side), each as far
-    /// from the axis as `reach` says at each point: a muscle that wraps its bones as a mass, not a cord. The forearm's
-    /// two bones make it wider than deep; `span` narrows the spread where the fibres gather into tendons.
+    /// from the axis as `reach` says at each point: a muscle that wraps its bones as a mass, not a cord. `wide` stretches
+    /// the section across the limb, `span` narrows the spread where the fibres gather into tendons.
     /// </summary>
     private static Vector3[][] Around(
         Vector3[] axis,
@@ -698,7 +715,8 @@ internal static class Muscles
             // tubercle's back.
             [Sheet(Infraspinatus, [0.005f, 0.006f, 0.006f, 0.005f], 6, 2, Wall([Scapula(b)]), 0.7f)]
         );
-        b.Cell = 0.006f;
+        // Round bellies on a coarse grid: what the arm gains in mass it pays for in cells.
+        b.Cell = 0.007f;
         b.Pair(
             "biceps_brachii",
             "肱二头肌",
@@ -708,7 +726,7 @@ internal static class Muscles
             // from the coracoid; each swells into its own belly, side by side down the front of the arm, and the two
             // join above the elbow in a tendon that dips into the elbow's hollow to the radius' tuberosity.
             Tube(
-                [0.0035f, 0.004f, 0.006f],
+                [0.0045f, 0.0045f, 0.006f],
                 V(0.176f, 1.352f, 0.004f),
                 V(0.192f, 1.31f, 0.018f),
                 V(0.2f, 1.268f, 0.026f)
@@ -719,22 +737,14 @@ internal static class Muscles
                 V(0.165f, 1.305f, 0.036f),
                 V(0.18f, 1.265f, 0.04f)
             ),
-            [
-                Sheet(
-                    Around(Arm, [0.03f, 0.033f, 0.034f, 0.028f, 0.014f], 5, 45, 2),
-                    [0.007f, 0.012f, 0.012f, 0.008f, 0.004f],
-                    8,
-                    2
-                ),
-            ],
-            [
-                Sheet(
-                    Around(Arm, [0.03f, 0.033f, 0.034f, 0.028f, 0.014f], -55, -5, 2),
-                    [0.007f, 0.011f, 0.012f, 0.008f, 0.004f],
-                    8,
-                    2
-                ),
-            ],
+            Tube(
+                [0.009f, 0.014f, 0.015f, 0.011f, 0.005f],
+                Around(Arm, [0.03f, 0.033f, 0.034f, 0.028f, 0.014f], 25, 25, 1)[0]
+            ),
+            Tube(
+                [0.009f, 0.014f, 0.015f, 0.011f, 0.005f],
+                Around(Arm, [0.03f, 0.033f, 0.034f, 0.028f, 0.014f], -30, -30, 1)[0]
+            ),
             Tube(
                 [0.0055f, 0.0045f, 0.004f],
                 V(0.222f, 1.09f, 0.02f),
@@ -750,14 +760,10 @@ internal static class Muscles
             // The lateral and medial heads wrap the humerus' back, the long head comes down between them from below the
             // glenoid; they fill the back of the arm and meet on a broad flat tendon over its lower third, to the
             // olecranon.
-            [
-                Sheet(
-                    Around(Elbow, [0.022f, 0.028f, 0.029f, 0.024f, 0.014f, 0.004f], 95, 265, 5),
-                    [0.006f, 0.01f, 0.011f, 0.008f, 0.005f, 0.004f],
-                    10,
-                    2
-                ),
-            ],
+            Mass(
+                Around(Elbow, [0.022f, 0.028f, 0.029f, 0.024f, 0.014f, 0.004f], 95, 250, 5, 0.85f),
+                [0.006f, 0.01f, 0.011f, 0.008f, 0.005f, 0.004f]
+            ),
             Tube(
                 [0.005f, 0.01f, 0.012f],
                 V(0.158f, 1.332f, -0.044f),
@@ -765,7 +771,7 @@ internal static class Muscles
                 V(0.186f, 1.24f, -0.046f)
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.007f;
         b.Pair(
             "brachioradialis",
             "肱桡肌",
@@ -773,25 +779,21 @@ internal static class Muscles
             "肱桡肌位于前臂前外侧，起自肱骨外上髁上方，止于桡骨茎突，能屈肘关节。",
             // From the lateral supracondylar ridge, bulging at the elbow's outer side, a flat belly along the forearm's
             // radial border that gives way at its middle to a long tendon to the radius' styloid process.
-            [
-                Sheet(
-                    [
-                        .. Around(Forearm, [0.034f, 0.038f, 0.033f, 0.026f, 0.023f, 0.022f], 50, 95, 2, 1.2f)
-                            .Select(
-                                (f, k) =>
-                                    (Vector3[])
-                                        [
-                                            V(0.226f, 1.17f - 0.012f * k, -0.008f),
-                                            .. f[..^1],
-                                            V(0.272f, 0.845f, 0.004f + 0.008f * k),
-                                        ]
-                            ),
-                    ],
-                    [0.006f, 0.011f, 0.011f, 0.007f, 0.005f, 0.005f, 0.005f],
-                    10,
-                    1
-                ),
-            ]
+            Mass(
+                [
+                    .. Around(Forearm, [0.03f, 0.034f, 0.03f, 0.024f, 0.021f, 0.02f], 50, 95, 2, 0.9f)
+                        .Select(
+                            (f, k) =>
+                                (Vector3[])
+                                    [
+                                        V(0.226f, 1.17f - 0.012f * k, -0.008f),
+                                        .. f[..^1],
+                                        V(0.272f, 0.845f, 0.004f + 0.008f * k),
+                                    ]
+                        ),
+                ],
+                [0.006f, 0.011f, 0.011f, 0.007f, 0.005f, 0.005f, 0.005f]
+            )
         );
         b.Pair(
             "flexor_digitorum_superficialis",
@@ -800,17 +802,13 @@ internal static class Muscles
             "指浅屈肌位于前臂前面，起自肱骨内上髁和桡、尺骨前面，四条腱止于第2至第5指的中节指骨，能屈腕和屈指。",
             // With the other flexors it is the cone of the forearm's front from the medial epicondyle, broad below the
             // elbow and tapering to the tendons that pass the wrist side by side.
-            [
-                Sheet(
-                    Fan(
-                        V(0.19f, 1.085f, 0.004f),
-                        Around(Forearm, [0.026f, 0.031f, 0.027f, 0.022f, 0.02f, 0.02f], -110, 40, 4, 1.2f, Tapered)
-                    ),
-                    [0.006f, 0.012f, 0.011f, 0.007f, 0.005f, 0.005f, 0.005f],
-                    10,
-                    2
+            Mass(
+                Fan(
+                    V(0.19f, 1.085f, 0.004f),
+                    Around(Forearm, [0.022f, 0.026f, 0.024f, 0.02f, 0.017f, 0.016f], -95, 50, 4, 0.9f, Tapered)
                 ),
-            ]
+                [0.006f, 0.013f, 0.012f, 0.007f, 0.005f, 0.005f, 0.005f]
+            )
         );
         b.Pair(
             "extensor_digitorum",
@@ -819,17 +817,13 @@ internal static class Muscles
             "指伸肌位于前臂后面，起自肱骨外上髁，四条腱经手背止于第2至第5指，能伸指和伸腕。",
             // With the other extensors it is the cone of the forearm's back from the lateral epicondyle, tapering to
             // the tendons at the back of the wrist.
-            [
-                Sheet(
-                    Fan(
-                        V(0.242f, 1.085f, -0.01f),
-                        Around(Forearm, [0.026f, 0.029f, 0.025f, 0.021f, 0.019f, 0.019f], 105, 235, 4, 1.2f, Tapered)
-                    ),
-                    [0.006f, 0.011f, 0.01f, 0.006f, 0.005f, 0.005f, 0.005f],
-                    10,
-                    2
+            Mass(
+                Fan(
+                    V(0.242f, 1.085f, -0.01f),
+                    Around(Forearm, [0.024f, 0.027f, 0.024f, 0.019f, 0.016f, 0.015f], 105, 235, 4, 0.9f, Tapered)
                 ),
-            ]
+                [0.006f, 0.011f, 0.01f, 0.006f, 0.005f, 0.005f, 0.005f]
+            )
         );
 
         b.Cell = 0.0065f;
@@ -935,11 +929,12 @@ internal static class Muscles
             "Sartorius",
             "缝匠肌是全身最长的肌，起自髂前上棘，斜向内下止于胫骨上端内侧面。",
             // A strap from the anterior superior iliac spine across the front of the thigh, behind the medial condyle.
+            // It arises between where the man's spine and the woman's, further out, stand, and meets both.
             LowerLimb.Stood(
                 b.K,
                 Tube(
                     [0.006f, 0.0085f, 0.009f, 0.0085f, 0.008f, 0.0065f, 0.005f, 0.0045f],
-                    V(0.113f, 0.958f, 0.055f),
+                    V(0.122f, 0.956f, 0.054f),
                     V(0.106f, 0.885f, 0.076f),
                     V(0.09f, 0.78f, 0.082f),
                     V(0.072f, 0.68f, 0.066f),
@@ -1174,7 +1169,8 @@ internal static class Muscles
         // Thick sheets: a coarse grid keeps them whole.
         var cell = b.Cell;
         b.Cell = 0.0085f;
-        Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), Part(b, "femur_l")];
+        var femur = b.Parts.Last(p => p.Name.StartsWith("femur") && p.Name.EndsWith("_l") && p.Sex != Opposite(female));
+        Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), femur.Shape];
         var medius = Sheet(Flared(GluteusMedius, female), [0.008f, 0.012f, 0.008f], 6, 2, Wall(bones));
         b.Pair(
             "gluteus_maximus" + f,
@@ -1203,6 +1199,8 @@ internal static class Muscles
         );
         b.Cell = cell;
     }
+
+    private static Sex Opposite(bool female) => female ? Sex.Male : Sex.Female;
 
     /// <summary>The fibres with their origins on the ilium moved to where the woman's wider ilium has them.</summary>
     private static Vector3[][] Flared((Vector3 At, bool OnIlium)[][] fibres, bool female) =>
