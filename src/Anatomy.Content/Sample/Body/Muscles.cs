@@ -132,7 +132,7 @@ internal static class Muscles
         [V(0.125f, 1.2f, 0.062f), V(0.115f, 1.14f, 0.088f), V(0.095f, 1.09f, 0.104f), V(0.072f, 1.055f, 0.108f)],
         [V(0.135f, 1.15f, 0.03f), V(0.128f, 1.08f, 0.068f), V(0.11f, 1.02f, 0.097f), V(0.066f, 0.975f, 0.108f)],
         [V(0.138f, 1.1f, -0.005f), V(0.133f, 1.04f, 0.038f), V(0.122f, 0.99f, 0.073f), V(0.095f, 0.95f, 0.09f)],
-        [V(0.128f, 1.07f, -0.062f), V(0.136f, 1.04f, -0.025f), V(0.136f, 1.0f, 0.015f), V(0.128f, 0.976f, 0.045f)],
+        [V(0.132f, 1.07f, -0.05f), V(0.138f, 1.04f, -0.02f), V(0.136f, 1.0f, 0.015f), V(0.128f, 0.976f, 0.045f)],
     ];
 
     /// <summary>
@@ -1113,7 +1113,7 @@ internal static class Muscles
 
     /// <summary>
     /// The parts added after the rest of the table, so that no earlier part changes its id: the rhomboids under the
-    /// trapezius, and the woman's glutei on her own wider pelvis.
+    /// trapezius, the teres major, and the woman's glutei on her own wider pelvis.
     /// </summary>
     public static void AddAfter(BodyBuilder b)
     {
@@ -1133,11 +1133,28 @@ internal static class Muscles
             // trapezius, which leaves its lower corner bare beside the blade.
             [Sheet(Rhomboid, [0.0045f], 6, 2, Sunk(BackWall(b), 0.004f))]
         );
+        b.Group = "上肢肌";
+        b.Pair(
+            "teres_major",
+            "大圆肌",
+            "Teres major",
+            "大圆肌起自肩胛骨下角背面，肌束向外上方，经肱三头肌长头前方止于肱骨小结节嵴，能使肩关节内收、旋内和后伸。",
+            // A thick strap from the shoulder blade's lower angle up and out along its lateral border, under the
+            // latissimus' upper edge, to the humerus' front: the lower edge of the armpit's back wall.
+            [Sheet(TeresMajor, [0.006f, 0.009f, 0.008f, 0.005f], 8, 2)]
+        );
         b.Group = "下肢肌";
         b.Sex = Sex.Female;
         Glutei(b, true);
         b.Sex = Sex.Both;
     }
+
+    /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
+    private static readonly Vector3[][] TeresMajor =
+    [
+        [V(0.1f, 1.25f, -0.108f), V(0.135f, 1.273f, -0.086f), V(0.16f, 1.297f, -0.046f), V(0.178f, 1.312f, -0.006f)],
+        [V(0.094f, 1.226f, -0.1f), V(0.13f, 1.252f, -0.082f), V(0.157f, 1.285f, -0.044f), V(0.176f, 1.305f, -0.004f)],
+    ];
 
     /// <summary>The rhomboids' fibres from the lowest cervical and upper thoracic spines to the medial border, top to bottom.</summary>
     private static readonly Vector3[][] Rhomboid =
