@@ -280,7 +280,8 @@ internal static class Muscles
 
     /// <summary>
     /// A flat muscle as one smooth sheet through its fibres, each the same number of points from origin to insertion:
-    /// eased on curves along the fibres and across them, and as thick along each as `radii` says. Given a wall, the
+    /// eased on curves along the fibres and across them, and as thick along each as `radii` says, times what
+    /// `thickness` says across them from the first fibre to the last. Given a wall, the
     /// sheet is laid on it up to `laidTo` of the way along its fibres, and runs free beyond.
     /// </summary>
     private static Shape Sheet(
@@ -289,7 +290,8 @@ internal static class Muscles
         int along = 8,
         int across = 2,
         Func<Vector3, float>? wall = null,
-        float laidTo = 1
+        float laidTo = 1,
+        float[]? thickness = null
     )
     {
         var rows = fibres
@@ -308,7 +310,7 @@ internal static class Muscles
         for (var k = 0; k + 1 < m; k++)
         for (var s = 0; s < along; s++)
         {
-            var r = Along(radii, (s + 0.5f) / along);
+            var r = Along(radii, (s + 0.5f) / along) * (thickness is null ? 1 : Along(thickness, (k + 0.5f) / (m - 1)));
             plates.Add(Plate(grid[k][s], grid[k][s + 1], grid[k + 1][s + 1], r));
             plates.Add(Plate(grid[k][s], grid[k + 1][s + 1], grid[k + 1][s], r));
         }
@@ -1194,16 +1196,17 @@ internal static class Muscles
             "臀大肌",
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
-            // A thick quadrilateral sheet of coarse parallel bundles, thickest over the middle of the buttock, thin
-            // where it arises and where it gives way to the iliotibial tract.
+            // A thick quadrilateral sheet of coarse parallel bundles, thickest low over the middle of the buttock,
+            // thinner above over the medius, where it arises and where it gives way to the iliotibial tract.
             [
                 Sheet(
                     Flared(GluteusMaximus, female),
-                    [0.008f, 0.015f, 0.016f, 0.013f, 0.006f],
+                    [0.009f, 0.015f, 0.016f, 0.013f, 0.008f],
                     10,
                     2,
                     Wall([.. bones, medius]),
-                    0.2f
+                    0.2f,
+                    [0.75f, 0.85f, 1, 1.05f, 1.05f, 0.95f]
                 ),
             ]
         );
@@ -1232,14 +1235,14 @@ internal static class Muscles
     [
         [
             (V(0.08f, 0.975f, -0.06f), true),
-            (V(0.105f, 0.95f, -0.085f), true),
+            (V(0.105f, 0.95f, -0.08f), true),
             (V(0.13f, 0.92f, -0.08f), false),
             (Stands(0.16f, 0.895f, -0.045f), false),
             (Stands(0.175f, 0.845f, -0.002f), false),
         ],
         [
             (V(0.05f, 0.952f, -0.08f), true),
-            (V(0.08f, 0.925f, -0.108f), false),
+            (V(0.08f, 0.925f, -0.102f), false),
             (V(0.115f, 0.895f, -0.104f), false),
             (Stands(0.158f, 0.87f, -0.055f), false),
             (Stands(0.174f, 0.824f, -0.001f), false),
