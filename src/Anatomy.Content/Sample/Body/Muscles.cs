@@ -112,14 +112,15 @@ internal static class Muscles
     ];
 
     /// <summary>
-    /// The serratus anterior's digitations from the side of the upper ribs back round the chest, under the scapula, to
-    /// its medial border, top to bottom.
+    /// The serratus anterior's digitations from the side of the upper eight ribs back round the chest, under the scapula,
+    /// to its medial border, top to bottom; the latissimus overlaps the lowest.
     /// </summary>
     private static readonly Vector3[][] SerratusAnterior =
     [
         [V(0.125f, 1.3f, 0.03f), V(0.136f, 1.31f, -0.02f), V(0.118f, 1.33f, -0.07f), V(0.075f, 1.35f, -0.094f)],
         [V(0.134f, 1.255f, 0.04f), V(0.142f, 1.27f, -0.015f), V(0.125f, 1.29f, -0.07f), V(0.082f, 1.3f, -0.093f)],
-        [V(0.136f, 1.21f, 0.042f), V(0.143f, 1.23f, -0.012f), V(0.128f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
+        [V(0.136f, 1.21f, 0.042f), V(0.145f, 1.23f, -0.02f), V(0.13f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
+        [V(0.137f, 1.165f, 0.04f), V(0.146f, 1.185f, -0.025f), V(0.132f, 1.21f, -0.07f), V(0.094f, 1.215f, -0.09f)],
     ];
 
     /// <summary>
