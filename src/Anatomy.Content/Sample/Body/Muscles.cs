@@ -282,8 +282,8 @@ internal static class Muscles
     /// <summary>
     /// A flat muscle as one smooth sheet through its fibres, each the same number of points from origin to insertion:
     /// eased on curves along the fibres and across them, and as thick along each as `radii` says, times what
-    /// `thickness` says across them from the first fibre to the last. Given a wall, the
-    /// sheet is laid on it up to `laidTo` of the way along its fibres, and runs free beyond.
+    /// `thickness` says across them from the first fibre to the last. Given a wall, the sheet is laid on it up to
+    /// `laidTo` of the way along its fibres, and runs free beyond.
     /// </summary>
     private static Shape Sheet(
         Vector3[][] fibres,
