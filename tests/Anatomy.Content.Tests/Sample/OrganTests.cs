@@ -72,6 +72,61 @@ public class OrganTests
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
     }
 
+    /// <summary>Each vessel runs on into the next as its blood flows: some of the one's surface lies within the other.</summary>
+    [Theory]
+    [InlineData("aorta", "brachiocephalic_trunk")]
+    [InlineData("aorta", "common_carotid_artery_l")]
+    [InlineData("aorta", "subclavian_artery_l")]
+    [InlineData("brachiocephalic_trunk", "common_carotid_artery_r")]
+    [InlineData("brachiocephalic_trunk", "subclavian_artery_r")]
+    [InlineData("internal_jugular_vein_l", "brachiocephalic_vein_l")]
+    [InlineData("subclavian_vein_r", "brachiocephalic_vein_r")]
+    [InlineData("brachiocephalic_vein_l", "superior_vena_cava")]
+    [InlineData("brachiocephalic_vein_r", "superior_vena_cava")]
+    [InlineData("common_iliac_vein_l", "inferior_vena_cava")]
+    [InlineData("common_iliac_vein_r", "inferior_vena_cava")]
+    [InlineData("femoral_vein_r", "common_iliac_vein_r")]
+    [InlineData("common_iliac_artery_l", "femoral_artery_l")]
+    [InlineData("femoral_artery_r", "popliteal_artery_r")]
+    [InlineData("popliteal_artery_l", "anterior_tibial_artery_l")]
+    [InlineData("popliteal_artery_l", "posterior_tibial_artery_l")]
+    [InlineData("anterior_tibial_artery_r", "dorsalis_pedis_artery_r")]
+    public void A_vessel_runs_on_into_the_next(string from, string to)
+    {
+        var shape = Named(from).Shape;
+        Assert.True(Shown(to).Positions.Any(p => shape.Distance(p) < 0), $"{to} does not meet {from}");
+    }
+
+    /// <summary>
+    /// The right common carotid and subclavian arteries come from the brachiocephalic trunk, not from the arch; the
+    /// left brachiocephalic vein crosses in front of the arch's branches; the inferior vena cava begins right of the
+    /// aorta's end and lower; the leg's arteries reach the dorsum of the foot.
+    /// </summary>
+    [Fact]
+    public void The_great_vessels_branch_and_join_on_their_own_sides()
+    {
+        var aorta = Named("aorta").Shape;
+        Assert.All(
+            new[] { "common_carotid_artery_r", "subclavian_artery_r" },
+            n => Assert.True(Shown(n).Positions.Min(aorta.Distance) > 0.003f, $"{n} leaves the arch")
+        );
+        float Front(string name, float x) =>
+            Shown(name).Positions.Where(p => Math.Abs(p.X - x) < 0.003f && p.Y is > 1.33f and < 1.37f).Max(p => p.Z);
+        Assert.True(Front("brachiocephalic_vein_l", -0.008f) > Front("brachiocephalic_trunk", -0.008f) + 0.005f);
+        Assert.True(Front("brachiocephalic_vein_l", 0.014f) > Front("common_carotid_artery_l", 0.014f) + 0.005f);
+
+        var cava = Shown("inferior_vena_cava").Positions.MinBy(p => p.Y);
+        var end = Shown("aorta").Positions.MinBy(p => p.Y);
+        Assert.True(cava.X < end.X - 0.01f && cava.Y < end.Y, $"cava begins at {cava}, aorta ends at {end}");
+        var foot = Shown("dorsalis_pedis_artery_l").Positions;
+        Assert.True(
+            foot.Min(p => p.Y) < 0.06f && foot.Max(p => p.Z) > 0.06f,
+            "the dorsalis pedis stops short of the foot"
+        );
+    }
+
+    private static Mesh Shown(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
+
     /// <summary>
     /// The apex lies behind the fifth left intercostal space, between the fifth and sixth ribs where they pass in
     /// front of it, some 7 to 10 cm left of the midline.

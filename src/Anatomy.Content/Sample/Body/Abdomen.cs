@@ -13,7 +13,7 @@ internal static class Abdomen
         b.Group = "消化管";
         b.Tissue = Tissue.Gut;
         b.Color = Palette.Stomach;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.006f;
         b.One(
             "esophagus",
@@ -29,7 +29,7 @@ internal static class Abdomen
                 V(0.026f, 1.168f, 0.0f)
             )
         );
-        b.Cell = 0.005f;
+        b.Cell = 0.0055f;
         b.K = 0.02f;
         b.One("stomach", "胃", "Stomach", "胃是消化管中最膨大的部分，上接食管的贲门，下续十二指肠的幽门。", [Stomach]);
         b.Cell = 0.0045f;
@@ -67,7 +67,7 @@ internal static class Abdomen
             "盲肠位于右髂窝，是大肠的起始部，回肠末端在此开口。",
             [Ell(V(-0.075f, 0.94f, 0.03f), V(0.026f, 0.028f, 0.026f))]
         );
-        b.Cell = 0.002f;
+        b.Cell = 0.0025f;
         b.One(
             "appendix",
             "阑尾",
@@ -147,7 +147,7 @@ internal static class Abdomen
         b.One("liver", "肝", "Liver", "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。", [Liver]);
         b.Color = Palette.Gall;
         b.Tissue = Tissue.Fluid;
-        b.Cell = 0.003f;
+        b.Cell = 0.0035f;
         b.One(
             "gallbladder",
             "胆囊",
@@ -157,7 +157,7 @@ internal static class Abdomen
         );
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Pancreas;
-        b.Cell = 0.004f;
+        b.Cell = 0.005f;
         b.K = 0.01f;
         b.One(
             "pancreas",
@@ -176,7 +176,7 @@ internal static class Abdomen
         b.System = "免疫系统";
         b.Group = "脾";
         b.Color = Palette.Spleen;
-        b.Cell = 0.004f;
+        b.Cell = 0.005f;
         b.One(
             "spleen",
             "脾",
@@ -188,7 +188,7 @@ internal static class Abdomen
         b.System = "泌尿系统";
         b.Group = "肾";
         b.Color = Palette.Kidney;
-        b.Cell = 0.0035f;
+        b.Cell = 0.0045f;
         b.K = 0.008f;
         b.One(
             "kidney_l",
@@ -210,13 +210,14 @@ internal static class Abdomen
         b.Group = "输尿管";
         b.Color = Palette.Bladder;
         b.Tissue = Tissue.Gut;
+        b.Cell = 0.0026f;
         b.Pair(
             "ureter",
             "输尿管",
             "Ureter",
             "输尿管长约25至30厘米，有三处狭窄，是尿路结石易嵌顿的部位。",
             Tube(
-                0.0035f,
+                0.0038f,
                 V(0.045f, 1.05f, -0.036f),
                 V(0.046f, 0.98f, -0.028f),
                 V(0.046f, 0.92f, -0.03f),
@@ -227,7 +228,7 @@ internal static class Abdomen
         b.Group = "膀胱";
         b.Tissue = Tissue.Fluid;
         // A smooth round sac: a coarse grid draws it as well.
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.One(
             "urinary_bladder",
             "膀胱",
@@ -275,7 +276,7 @@ internal static class Abdomen
     /// </summary>
     public static readonly Shape[] InferiorVenaCava = Tube(
         [0.009f, 0.01f, 0.011f, 0.011f, 0.011f, 0.011f],
-        V(-0.01f, 0.96f, 0.006f),
+        Vessels.CavalConfluence,
         V(-0.022f, 1.0f, 0.004f),
         V(-0.024f, 1.04f, -0.006f),
         V(-0.026f, 1.1f, -0.018f),
