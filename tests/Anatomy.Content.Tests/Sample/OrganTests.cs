@@ -149,9 +149,11 @@ public class OrganTests
     [Fact]
     public void From_the_front_the_heart_shows_and_the_liver_is_the_largest_organ_of_the_belly()
     {
+        // The heart's own vessels lie on it and are seen with it.
         var shown = SampleMeshes
             .Value.Where(m =>
                 m.Part.Sex != Sex.Female
+                && m.Part.Name != "cardiac_vessels"
                 && (
                     m.Part.Tissue is not (Tissue.Muscle or Tissue.Skin or Tissue.Bone)
                     || m.Part.Group is "胸廓" or "椎骨"

@@ -124,7 +124,7 @@ internal static class Thorax
         b.Group = "心";
         b.Tissue = Tissue.Blood;
         b.Color = Palette.Heart;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.02f;
         b.One(
             "heart",
@@ -132,6 +132,17 @@ internal static class Thorax
             "Heart",
             "心约如本人拳头大小，位于中纵隔内，约三分之二在正中线左侧，心尖朝向左前下方。",
             [Heart.Build()]
+        );
+        // Thin vessels on the heart: a fine grid, which their shortness keeps cheap.
+        b.Color = Palette.Artery;
+        b.Cell = 0.002f;
+        b.K = 0.002f;
+        b.One(
+            "cardiac_vessels",
+            "心的血管",
+            "Vessels of the heart",
+            "左、右冠状动脉起自主动脉窦，沿冠状沟和室间沟走行，营养心壁；心大静脉伴前室间支上行，经冠状沟注入冠状窦。",
+            Heart.Vessels()
         );
         b.Group = "大血管";
         b.Color = Palette.Artery;

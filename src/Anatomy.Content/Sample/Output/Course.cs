@@ -75,7 +75,7 @@ internal static class Course
                     106,
                     "器官",
                     [
-                        Sys(1013, "心", 10000013, p => p.Name == "heart"),
+                        Sys(1013, "心", 10000013, p => p.Name is "heart" or "cardiac_vessels"),
                         Sys(1014, "肝", 10000014, p => p.Name is "liver" or "gallbladder"),
                         Sys(1015, "肺", 10000015, p => p.Group is "肺" or "喉与气管"),
                         Sys(1016, "肾", 10000016, p => p.Group is "肾" or "输尿管"),
