@@ -125,6 +125,116 @@ public class OrganTests
         );
     }
 
+    /// <summary>
+    /// The liver is a wedge: tall on the right and behind, thinning forward to its sharp inferior border. Its thickness
+    /// from top to bottom, measured on the mesh through the right lobe.
+    /// </summary>
+    [Fact]
+    public void The_liver_is_a_wedge_thick_behind_and_on_the_right_and_sharp_in_front()
+    {
+        var liver = Shown("liver").Positions;
+        float Tall(float x, float z)
+        {
+            var column = liver.Where(p => Math.Abs(p.X - x) < 0.008f && Math.Abs(p.Z - z) < 0.008f).ToList();
+            return column.Count == 0 ? 0 : column.Max(p => p.Y) - column.Min(p => p.Y);
+        }
+        var (behind, front, side) = (Tall(-0.07f, -0.03f), Tall(-0.07f, 0.075f), Tall(-0.12f, 0));
+        Assert.True(behind > 0.09f && side > 0.09f, $"{behind} behind, {side} at the side");
+        Assert.True(front < behind / 2, $"{front} in front, {behind} behind");
+    }
+
+    /// <summary>
+    /// A transverse section below the transverse colon cuts the jejunum and ileum in many loops, side by side inside
+    /// the frame of the colon; the loops count on a millimetre grid of the shape's inside.
+    /// </summary>
+    [Theory]
+    [InlineData(0.94f)]
+    [InlineData(0.955f)]
+    public void The_small_intestine_fills_the_infracolic_space_in_many_loops(float y)
+    {
+        var gut = Named("small_intestine").Shape;
+        const float step = 0.001f;
+        var (nx, nz) = (200, 160);
+        var inside = new bool[nx, nz];
+        for (var i = 0; i < nx; i++)
+        for (var k = 0; k < nz; k++)
+            inside[i, k] = gut.Distance(new Vector3(-0.1f + i * step, y, -0.04f + k * step)) < 0;
+        var loops = new List<float>();
+        var seen = new bool[nx, nz];
+        for (var i = 0; i < nx; i++)
+        for (var k = 0; k < nz; k++)
+        {
+            if (!inside[i, k] || seen[i, k])
+                continue;
+            var (stack, sumX) = (new Stack<(int, int)>([(i, k)]), 0f);
+            var n = 0;
+            seen[i, k] = true;
+            while (stack.TryPop(out var c))
+            {
+                (n, sumX) = (n + 1, sumX - 0.1f + c.Item1 * step);
+                foreach (
+                    var (a, b) in new[]
+                    {
+                        (c.Item1 + 1, c.Item2),
+                        (c.Item1 - 1, c.Item2),
+                        (c.Item1, c.Item2 + 1),
+                        (c.Item1, c.Item2 - 1),
+                    }
+                )
+                    if (a >= 0 && b >= 0 && a < nx && b < nz && inside[a, b] && !seen[a, b])
+                    {
+                        seen[a, b] = true;
+                        stack.Push((a, b));
+                    }
+            }
+            loops.Add(sumX / n);
+        }
+        Assert.True(loops.Count >= 7, $"{loops.Count} loops at {y}");
+        // Between the ascending and the descending colon.
+        Assert.InRange(loops.Min(), -0.075f, -0.03f);
+        Assert.InRange(loops.Max(), 0.03f, 0.08f);
+    }
+
+    /// <summary>
+    /// The adrenal glands are flat caps on the kidneys' upper poles, not balls: each touches its kidney above the
+    /// kidney's middle, and is long and thin: three times its volume over its area, a ball's radius, is small beside
+    /// its length.
+    /// </summary>
+    [Theory]
+    [InlineData("adrenal_gland_l", "kidney_l")]
+    [InlineData("adrenal_gland_r", "kidney_r")]
+    public void An_adrenal_is_a_flat_cap_on_its_kidneys_upper_pole(string gland, string kidney)
+    {
+        var mesh = Shown(gland);
+        var k = Named(kidney).Shape;
+        var kidneyMiddle = Shown(kidney).Positions.Average(p => p.Y);
+        Assert.Contains(mesh.Positions, p => k.Distance(p) < 0.002f);
+        Assert.True(mesh.Positions.Min(p => p.Y) > kidneyMiddle, $"{gland} below the kidney's middle");
+        var (p, ix) = (mesh.Positions, mesh.Indices);
+        var area = 0f;
+        for (var t = 0; t < ix.Length; t += 3)
+            area += Vector3.Cross(p[ix[t + 1]] - p[ix[t]], p[ix[t + 2]] - p[ix[t]]).Length() / 2;
+        // Some 4 to 5 cm long; a ball's 3V/A is its radius, half its length.
+        var extent = p.Max(a => p.Max(b => Vector3.Distance(a, b)));
+        Assert.True(extent > 0.035f, $"{gland} is {extent * 100:F1} cm long");
+        Assert.True(3 * Volume(mesh) / area / extent < 0.25f, $"{gland} is round: {3 * Volume(mesh) / area / extent}");
+    }
+
+    /// <summary>The heart's own vessels, 5 mm thick, lie on its surface and in its sulci, from its base round to near its apex.</summary>
+    [Fact]
+    public void The_coronary_vessels_lie_on_the_heart_and_reach_its_apex()
+    {
+        var heart = Named("heart").Shape;
+        var vessels = Shown("cardiac_vessels").Positions;
+        // Above the aorta's root the arteries begin, between it and the pulmonary trunk.
+        Assert.All(
+            vessels.Where(v => v.Y < Heart.AorticRoot.Y),
+            v => Assert.InRange(heart.Distance(v), -0.003f, 0.008f)
+        );
+        var apex = Shown("heart").Positions.MaxBy(v => v.X - v.Y + v.Z);
+        Assert.True(vessels.Min(v => Vector3.Distance(v, apex)) < 0.015f);
+    }
+
     private static Mesh Shown(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
 
     /// <summary>

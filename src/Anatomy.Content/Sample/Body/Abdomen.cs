@@ -318,19 +318,29 @@ internal static class Abdomen
     /// visceral surface faces down, back and to the left and rises back from the sharp inferior border, which runs along
     /// the right costal margin and up across the epigastrium to the thin left lobe in front of the stomach.
     /// </summary>
+    /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
+    private static readonly Vector3 InferiorBorder = V(-0.06f, 1.045f, 0.085f);
+
     private static readonly Shape Liver = new Within(
         new Blend(
             [
+                // The front: below, the visceral surface rising back from the border; above, the diaphragmatic
+                // surface rising back from it more steeply, which makes the border sharp.
                 new Clip(
-                    new Blend(
-                        [
-                            Ell(V(-0.05f, 1.1f, 0.01f), V(0.1f, 0.1f, 0.095f)),
-                            Ell(V(0.02f, 1.145f, 0.034f), V(0.075f, 0.04f, 0.048f), 0, 14, 12),
-                        ],
-                        0.04f
+                    new Clip(
+                        new Blend(
+                            [
+                                Ell(V(-0.05f, 1.1f, 0.01f), V(0.1f, 0.1f, 0.095f)),
+                                Ell(V(0.02f, 1.145f, 0.034f), V(0.075f, 0.04f, 0.048f), 0, 14, 12),
+                            ],
+                            0.04f
+                        ),
+                        InferiorBorder,
+                        V(-0.47f, 1, 0.47f)
                     ),
-                    V(-0.06f, 1.045f, 0.085f),
-                    V(-0.47f, 1, 0.47f)
+                    // A cell's width above it, so that the grid keeps the edge whole.
+                    InferiorBorder + V(0, 0.012f, 0),
+                    V(0.47f, -1, -2.1f)
                 ),
                 // The back of the right lobe, and its lowest part far out on the right.
                 Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
