@@ -220,7 +220,7 @@ public class OrganTests
         Assert.True(3 * Volume(mesh) / area / extent < 0.25f, $"{gland} is round: {3 * Volume(mesh) / area / extent}");
     }
 
-    /// <summary>The heart's own vessels, 5 mm thick, lie on its surface and in its sulci, from its base round to near its apex.</summary>
+    /// <summary>The heart's own vessels, some 6 mm thick, lie on its surface and in its sulci, from its base round to near its apex.</summary>
     [Fact]
     public void The_coronary_vessels_lie_on_the_heart_and_reach_its_apex()
     {
@@ -229,7 +229,7 @@ public class OrganTests
         // Above the aorta's root the arteries begin, between it and the pulmonary trunk.
         Assert.All(
             vessels.Where(v => v.Y < Heart.AorticRoot.Y),
-            v => Assert.InRange(heart.Distance(v), -0.003f, 0.008f)
+            v => Assert.InRange(heart.Distance(v), -0.004f, 0.009f)
         );
         var apex = Shown("heart").Positions.MaxBy(v => v.X - v.Y + v.Z);
         Assert.True(vessels.Min(v => Vector3.Distance(v, apex)) < 0.015f);

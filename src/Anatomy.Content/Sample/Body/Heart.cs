@@ -88,7 +88,7 @@ internal static class Heart
     public static Shape[] Vessels()
     {
         var heart = Build();
-        const float r = 0.0025f;
+        const float r = 0.0028f;
         // Onto the grooved surface, then out by most of the radius, so that each shows above its sulcus' floor.
         Vector3 On(Vector3 p)
         {
