@@ -124,7 +124,7 @@ internal static class Thorax
         b.Group = "心";
         b.Tissue = Tissue.Blood;
         b.Color = Palette.Heart;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.02f;
         b.One(
             "heart",
@@ -133,9 +133,20 @@ internal static class Thorax
             "心约如本人拳头大小，位于中纵隔内，约三分之二在正中线左侧，心尖朝向左前下方。",
             [Heart.Build()]
         );
+        // Thin vessels on the heart: a fine grid, which their shortness keeps cheap.
+        b.Color = Palette.Artery;
+        b.Cell = 0.002f;
+        b.K = 0.002f;
+        b.One(
+            "cardiac_vessels",
+            "心的血管",
+            "Vessels of the heart",
+            "左、右冠状动脉起自主动脉窦，沿冠状沟和室间沟走行，营养心壁；心大静脉伴前室间支上行，经冠状沟注入冠状窦。",
+            Heart.Vessels()
+        );
         b.Group = "大血管";
         b.Color = Palette.Artery;
-        b.Cell = 0.0045f;
+        b.Cell = 0.005f;
         b.K = 0.004f;
         b.One(
             "aorta",
@@ -169,29 +180,29 @@ internal static class Thorax
         );
         // They carry the lungs' fresh blood, which atlases paint red.
         b.Color = Palette.Artery;
-        b.Cell = 0.0032f;
+        b.Cell = 0.0036f;
         var openings = Heart.PulmonaryVeinOpenings;
         b.One(
             "pulmonary_veins",
             "肺静脉",
             "Pulmonary veins",
             "肺静脉左、右各两条，起自肺门，将肺内含氧丰富的动脉血输送至左心房。",
-            Tube(0.0055f, V(0.058f, 1.274f, -0.012f), V(0.046f, 1.266f, -0.008f), openings[0]),
-            Tube(0.0055f, V(0.06f, 1.238f, -0.018f), V(0.048f, 1.244f, -0.012f), openings[1]),
-            Tube(0.0055f, V(-0.046f, 1.27f, -0.014f), V(-0.03f, 1.266f, -0.012f), openings[2]),
-            Tube(0.0055f, V(-0.048f, 1.236f, -0.016f), V(-0.032f, 1.242f, -0.012f), openings[3]),
+            Tube(0.0058f, V(0.058f, 1.274f, -0.012f), V(0.046f, 1.266f, -0.008f), openings[0]),
+            Tube(0.0058f, V(0.06f, 1.238f, -0.018f), V(0.048f, 1.244f, -0.012f), openings[1]),
+            Tube(0.0058f, V(-0.046f, 1.27f, -0.014f), V(-0.03f, 1.266f, -0.012f), openings[2]),
+            Tube(0.0058f, V(-0.048f, 1.236f, -0.016f), V(-0.032f, 1.242f, -0.012f), openings[3]),
             // Within the atrium, out of sight, the four openings are one cavity.
             Tube(0.005f, openings[0], openings[1], V(0.01f, 1.256f, -0.004f), openings[3], openings[2])
         );
         b.Color = Palette.Vein;
-        b.Cell = 0.0045f;
+        b.Cell = 0.005f;
         b.One(
             "superior_vena_cava",
             "上腔静脉",
             "Superior vena cava",
             "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
             // From behind the first right costal cartilage down into the right atrium's upper end.
-            Tube(0.0095f, V(-0.026f, 1.34f, 0.024f), V(-0.028f, 1.3f, 0.02f), Heart.SuperiorCavalOpening)
+            Tube(0.0095f, Vessels.CavalTop, V(-0.028f, 1.3f, 0.02f), Heart.SuperiorCavalOpening)
         );
         b.One(
             "inferior_vena_cava",
@@ -200,64 +211,7 @@ internal static class Thorax
             "下腔静脉是人体最粗大的静脉，由左、右髂总静脉汇合而成，穿膈的腔静脉孔注入右心房。",
             Abdomen.InferiorVenaCava
         );
-        b.Color = Palette.Artery;
-        b.Cell = 0.0022f;
-        b.Pair(
-            "common_carotid_artery",
-            "颈总动脉",
-            "Common carotid artery",
-            "颈总动脉在甲状软骨上缘平面分为颈内动脉和颈外动脉，是头颈部的主要动脉。",
-            Tube(
-                0.0045f,
-                V(0.008f, 1.305f, 0.02f),
-                V(0.022f, 1.38f, 0.018f),
-                V(0.026f, 1.47f, 0.012f),
-                V(0.028f, 1.51f, 0.005f)
-            )
-        );
-        b.Pair(
-            "subclavian_artery",
-            "锁骨下动脉",
-            "Subclavian artery",
-            "锁骨下动脉经胸廓上口至颈根部，越过第1肋外缘后移行为腋动脉。",
-            Tube([0.005f, 0.0045f, 0.004f], V(0.018f, 1.305f, 0.0f), V(0.06f, 1.37f, 0.002f), V(0.13f, 1.36f, -0.006f))
-        );
-        b.Color = Palette.Vein;
-        b.Pair(
-            "internal_jugular_vein",
-            "颈内静脉",
-            "Internal jugular vein",
-            "颈内静脉与颈总动脉伴行于颈动脉鞘内，收集颅内和颈部的静脉血。",
-            Tube(0.006f, V(0.04f, 1.52f, -0.006f), V(0.036f, 1.45f, 0.008f), V(0.03f, 1.36f, 0.018f))
-        );
-        b.Color = Palette.Artery;
-        b.Pair(
-            "common_iliac_artery",
-            "髂总动脉",
-            "Common iliac artery",
-            "髂总动脉在骶髂关节前方分为髂内动脉和髂外动脉。",
-            Tube(0.006f, V(0.005f, 0.975f, 0.01f), V(0.03f, 0.945f, 0.018f), V(0.05f, 0.925f, 0.022f))
-        );
-        // A long vessel of even width: a coarser grid keeps its round section.
-        b.Cell = 0.0028f;
-        b.Pair(
-            "femoral_artery",
-            "股动脉",
-            "Femoral artery",
-            "股动脉是髂外动脉的延续，在腹股沟韧带中点下方可摸到其搏动。",
-            // Down the thigh as it stands.
-            LowerLimb.Stood(
-                b.K,
-                Tube(
-                    [0.0055f, 0.005f, 0.005f, 0.0045f, 0.0045f],
-                    V(0.05f, 0.925f, 0.022f),
-                    V(0.075f, 0.885f, 0.052f),
-                    V(0.09f, 0.8f, 0.05f),
-                    V(0.095f, 0.65f, 0.02f),
-                    V(0.1f, 0.53f, -0.03f)
-                )
-            )
-        );
+        Vessels.Add(b);
 
         b.System = "内分泌系统";
         b.Group = "甲状腺";

@@ -75,7 +75,7 @@ internal static class Course
                     106,
                     "器官",
                     [
-                        Sys(1013, "心", 10000013, p => p.Name == "heart"),
+                        Sys(1013, "心", 10000013, p => p.Name is "heart" or "cardiac_vessels"),
                         Sys(1014, "肝", 10000014, p => p.Name is "liver" or "gallbladder"),
                         Sys(1015, "肺", 10000015, p => p.Group is "肺" or "喉与气管"),
                         Sys(1016, "肾", 10000016, p => p.Group is "肾" or "输尿管"),
@@ -124,6 +124,9 @@ internal static class Course
                                     is "aorta"
                                         or "pulmonary_trunk"
                                         or "superior_vena_cava"
+                                        or "brachiocephalic_trunk"
+                                        or "brachiocephalic_vein_l"
+                                        or "brachiocephalic_vein_r"
                                         or "esophagus"
                                         or "sternum"
                                         or "diaphragm"
@@ -143,6 +146,7 @@ internal static class Course
                             p =>
                                 p.System is "消化系统" or "泌尿系统" && p.Name != "esophagus"
                                 || p.Name is "spleen" or "aorta" or "inferior_vena_cava"
+                                || p.Name.StartsWith("common_iliac")
                                 || p.Child == "腰椎"
                         ),
                     ]
@@ -203,6 +207,9 @@ internal static class Course
         "pulmonary_veins",
         // Under the liver's lower edge and the belly's muscles.
         "gallbladder",
+        // Behind the common iliac arteries, under the intestine's loops.
+        "common_iliac_vein_l",
+        "common_iliac_vein_r",
         // The brain, under the closed skull.
         "cerebral_hemisphere_l",
         "cerebral_hemisphere_r",
