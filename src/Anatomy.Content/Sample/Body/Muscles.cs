@@ -565,7 +565,7 @@ internal static class Muscles
             "膈",
             "Diaphragm",
             "膈是分隔胸腔和腹腔的穹窿形扁肌，收缩时穹窿下降，是最主要的呼吸肌。",
-            [Abdomen.Diaphragm]
+            [Diaphragm.Build()]
         );
 
         b.Cell = 0.0055f;

@@ -78,7 +78,7 @@ internal static class Thorax
         b.Group = "肺";
         b.Tissue = Tissue.Lung;
         b.Color = Palette.Lung;
-        b.Cell = 0.005f;
+        b.Cell = 0.0045f;
         b.K = 0.03f;
         // The lungs lie against the heart's outline, not in its sulci, and round its lower border onto the diaphragm
         // on which it rests: one smooth mould for both, so that no ridge or sliver of lung wedges in between.
@@ -90,9 +90,11 @@ internal static class Thorax
             .ToArray();
         var left = new Blend(
             [
-                // Wider than the cage, which shapes the lung's costal surface where they meet.
                 Ell(V(0.07f, 1.255f, -0.012f), V(0.062f, 0.115f, 0.095f)),
-                Ell(V(0.075f, 1.17f, -0.04f), V(0.056f, 0.06f, 0.07f)),
+                // Wider than the cage all round, which shapes the lung's costal surface: the lung fills the pleural
+                // cavity to the ribs and the spaces between them.
+                Ell(V(0.1f, 1.235f, -0.012f), V(0.058f, 0.125f, 0.115f)),
+                Ell(V(0.085f, 1.165f, -0.05f), V(0.06f, 0.07f, 0.08f)),
             ],
             0.03f
         );
@@ -101,12 +103,13 @@ internal static class Thorax
             "左肺",
             "Left lung",
             "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
-            [Lung(left, [.. beside, CardiacNotch], cage, V(0.07f, 1.25f, -0.02f))]
+            [Lobed(Lung(left, [.. beside, CardiacNotch], cage, V(0.07f, 1.25f, -0.02f)), 1)]
         );
         var right = new Blend(
             [
                 Ell(V(-0.072f, 1.25f, -0.01f), V(0.064f, 0.112f, 0.097f)),
-                Ell(V(-0.075f, 1.175f, -0.04f), V(0.058f, 0.055f, 0.07f)),
+                Ell(V(-0.1f, 1.235f, -0.01f), V(0.06f, 0.125f, 0.115f)),
+                Ell(V(-0.087f, 1.17f, -0.05f), V(0.06f, 0.065f, 0.08f)),
                 // The right anterior border runs down behind the sternum's edge, over the right atrium.
                 Ell(V(-0.045f, 1.26f, 0.04f), V(0.024f, 0.075f, 0.03f)),
             ],
@@ -117,7 +120,7 @@ internal static class Thorax
             "右肺",
             "Right lung",
             "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
-            [Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f))]
+            [Lobed(Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f)), -1)]
         );
 
         b.System = "心血管系统";
@@ -297,7 +300,39 @@ internal static class Thorax
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
     /// bare left of the sternum down to the apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.042f, 1.212f, 0.084f), V(0.056f, 0.055f, 0.044f), 0, 0, 20);
+    private static readonly Shape CardiacNotch = Ell(V(0.044f, 1.212f, 0.084f), V(0.062f, 0.06f, 0.05f), 0, 0, 20);
+
+    /// <summary>
+    /// A lung parted into its lobes by deep grooves: on both sides the oblique fissure, from behind at the fourth
+    /// thoracic vertebra's level down and forward to the sixth costal cartilage; on the right the horizontal fissure
+    /// too, level with the fourth cartilage from the front back to the oblique one, which sets the middle lobe apart.
+    /// </summary>
+    private static Shape Lobed(Shape lung, int side)
+    {
+        var oblique = V(side * 0.07f, 1.21f, 0);
+        var down = V(0, 1, 1);
+        // The lobes hold together at the hilum, round the bronchi and vessels that enter it.
+        var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
+        var grooves = new List<Shape> { new Groove(hilum, oblique, down, FissureWidth, FissureRamp) };
+        if (side < 0)
+            grooves.Add(
+                new Groove(
+                    hilum,
+                    V(-0.07f, 1.268f, 0),
+                    Vector3.UnitY,
+                    FissureWidth,
+                    FissureRamp,
+                    new Clip(Ball(oblique, 0.3f), oblique, down)
+                )
+            );
+        return new Blend([lung], 0.001f, grooves, 0.006f);
+    }
+
+    /// <summary>A fissure's width at the lung's surface: wide enough for the lung's grid to open it.</summary>
+    private const float FissureWidth = 0.014f;
+
+    /// <summary>Over how far out from the hilum a fissure opens.</summary>
+    private const float FissureRamp = 0.03f;
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
