@@ -10,6 +10,13 @@ namespace Anatomy.Content.Sample.Body;
 /// </summary>
 internal static class Diaphragm
 {
+    /// <summary>
+    /// The diaphragm's grid cell. The whole body's grid is coarsened by about half again, and a sheet must be thicker
+    /// than that grid's cell's diagonal, or one cell takes both its faces and the mesh has holes; finer still, so that
+    /// its rim runs smooth.
+    /// </summary>
+    public const float Cell = 0.0048f;
+
     /// <summary>Over how wide a band the sheet's cut rim is rounded, so that a coarse grid draws it smooth.</summary>
     private const float Round = 0.006f;
 
@@ -29,13 +36,13 @@ internal static class Diaphragm
                 rim,
                 .. Tube(
                     [0.0075f, 0.0065f, 0.005f],
-                    V(-0.04f, 1.14f, -0.086f),
+                    V(-0.048f, 1.15f, -0.088f),
                     V(-0.028f, 1.075f, -0.034f),
                     V(-0.026f, 1.025f, -0.024f)
                 ),
                 .. Tube(
                     [0.0075f, 0.0065f, 0.005f],
-                    V(0.04f, 1.14f, -0.086f),
+                    V(0.048f, 1.15f, -0.088f),
                     V(0.031f, 1.08f, -0.036f),
                     V(0.027f, 1.048f, -0.027f)
                 ),

@@ -66,14 +66,37 @@ internal static class Thorax
             "气管",
             "Trachea",
             "气管由16至20个C形软骨环构成，在胸骨角平面分为左、右主支气管。",
-            Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f))
+            [
+                new Blend(
+                    Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f)),
+                    Spine.Seamless
+                ),
+            ]
         );
-        b.Pair(
-            "main_bronchus",
-            "主支气管",
-            "Main bronchus",
-            "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。",
-            Tube([0.0068f, 0.0055f], V(0.003f, 1.292f, -0.004f), V(0.05f, 1.262f, -0.006f))
+        const string bronchus = "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。";
+        // The left one passes under the aortic arch to the hilum, giving off the upper and the lower lobe's bronchi.
+        b.One(
+            "main_bronchus_l",
+            "左主支气管",
+            "Left main bronchus",
+            bronchus,
+            Airway([0.0062f, 0.0057f, 0.0054f], V(0.004f, 1.29f, -0.005f), V(0.026f, 1.276f, -0.008f), Hilum(1)),
+            Airway([0.0045f, 0.004f], Hilum(1), V(0.062f, 1.274f, -0.004f)),
+            Airway([0.0048f, 0.0042f], Hilum(1), V(0.062f, 1.214f, -0.03f))
+        );
+        // The right one, short, wide and steep: the upper lobe's bronchus, then on as the intermediate bronchus to the
+        // middle and the lower lobe's.
+        var intermediate = V(-0.033f, 1.234f, -0.014f);
+        b.One(
+            "main_bronchus_r",
+            "右主支气管",
+            "Right main bronchus",
+            bronchus,
+            Airway([0.0075f, 0.007f], V(-0.004f, 1.29f, -0.005f), Hilum(-1)),
+            Airway([0.0047f, 0.0042f], Hilum(-1), V(-0.048f, 1.284f, -0.014f)),
+            Airway([0.0062f, 0.0056f], Hilum(-1), intermediate),
+            Airway([0.0042f, 0.0038f], intermediate, V(-0.05f, 1.22f, 0.01f)),
+            Airway([0.0048f, 0.0042f], intermediate, V(-0.052f, 1.198f, -0.034f))
         );
         b.Group = "肺";
         b.Tissue = Tissue.Lung;
@@ -302,6 +325,13 @@ internal static class Thorax
     /// </summary>
     private static readonly Shape CardiacNotch = Ell(V(0.044f, 1.212f, 0.084f), V(0.062f, 0.06f, 0.05f), 0, 0, 20);
 
+    /// <summary>Where a main bronchus enters its lung, the right one higher and nearer the midline.</summary>
+    private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.258f, -0.012f) : V(-0.022f, 1.262f, -0.01f);
+
+    /// <summary>A branch of the bronchial tree, in one smooth piece.</summary>
+    private static Shape[] Airway(float[] radii, params Vector3[] points) =>
+        [new Blend(Tube(radii, points), Spine.Seamless)];
+
     /// <summary>
     /// A lung parted into its lobes by deep grooves: on both sides the oblique fissure, from behind at the fourth
     /// thoracic vertebra's level down and forward to the sixth costal cartilage; on the right the horizontal fissure
@@ -346,6 +376,6 @@ internal static class Thorax
     {
         var side = Math.Sign(middle.X);
         var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
-        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
+        return new Blend([new Within(body, new Room(middle, cage, 0.0015f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
     }
 }

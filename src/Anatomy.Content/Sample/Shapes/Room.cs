@@ -13,6 +13,9 @@ public sealed class Room : Shape
     private const int Down = 48;
     private const float Farthest = 0.25f;
 
+    /// <summary>How much further than its neighbours' walls a direction must reach before it counts as a gap.</summary>
+    private const float Gap = 0.008f;
+
     private readonly Vector3 centre;
     private readonly Shape[] walls;
     private readonly float margin;
@@ -136,7 +139,8 @@ public sealed class Room : Shape
                     if (cos >= within && cast[n] < m * cos)
                         m = cast[n] / cos;
                 }
-                closed[k] = m;
+                // A wall found close to the neighbours' stands as it is; only a gap takes theirs.
+                closed[k] = cast[k] > m + Gap ? m : cast[k];
             }
         );
         return closed;
