@@ -65,6 +65,19 @@ public sealed class TextAndLayoutTests : UiTest
     }
 
     [Theory]
+    [InlineData("人体解剖学（系统）课程", "人体解剖学（", "人体解剖学")]
+    [InlineData("人体解剖学，系统解剖", "人体解剖学", "人体解剖")]
+    public void NoLineEndsInAnOpeningBracketOrStartsWithAClosingMark(string value, string room, string first)
+    {
+        var probe = Label(room).At(Anchor.Center, 300, 44);
+        Show(probe);
+        var text = Label(value).At(Anchor.Center, probe.Advance(room) + 1, 88);
+        Show(text);
+        Assert.Equal(first, text.VisibleLines[0]);
+        Assert.Equal(value, string.Concat(text.VisibleLines));
+    }
+
+    [Theory]
     [InlineData(false, "<color=#FF0000>红</color>", "<color=#FF0000>红</color>")]
     [InlineData(true, "<color=#FF0000>红</color>色", "红色")]
     [InlineData(true, "<color=red>错误</color>", "错误")]

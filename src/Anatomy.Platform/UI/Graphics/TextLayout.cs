@@ -112,8 +112,34 @@ internal static class TextLayout
             runs.Add(new TextRun(text, color, w));
     }
 
-    /// <summary>Words with their trailing spaces, and each wide (CJK) character on its own.</summary>
+    /// <summary>
+    /// Words with their trailing spaces, and each wide (CJK) character on its own; an opening bracket goes with what
+    /// follows it and a closing mark with what comes before, so that no line ends in "（" or starts with "，".
+    /// </summary>
     private static IEnumerable<string> Tokens(string s)
+    {
+        string? held = null;
+        foreach (var token in Pieces(s))
+        {
+            if (held is null)
+                held = token;
+            else if (Opens(held[^1]) || Closes(token[0]))
+                held += token;
+            else
+            {
+                yield return held;
+                held = token;
+            }
+        }
+        if (held is not null)
+            yield return held;
+    }
+
+    private static bool Opens(char c) => "（([{「『《〈【〔“‘".Contains(c);
+
+    private static bool Closes(char c) => "）)]}」』》〉】〕”’，。、；：！？…·,.;:!?".Contains(c);
+
+    private static IEnumerable<string> Pieces(string s)
     {
         var sb = new StringBuilder();
         foreach (var g in Graphemes(s))
