@@ -106,7 +106,7 @@ internal static class Thorax
         // The lungs lie against the heart's outline, not in its sulci, and round its lower border onto the diaphragm
         // on which it rests: one smooth mould for both, so that no ridge or sliver of lung wedges in between.
         var heart = Heart.Build() is Blend { Parts: [var outline] } ? outline : Heart.Build();
-        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.003f)], 0.03f), Mediastinum };
+        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.005f)], 0.03f), Mediastinum };
         var cage = b
             .Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))
             .Select(p => p.Shape)
@@ -323,7 +323,7 @@ internal static class Thorax
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
     /// bare left of the sternum down to the apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.044f, 1.212f, 0.084f), V(0.062f, 0.06f, 0.05f), 0, 0, 20);
+    private static readonly Shape CardiacNotch = Ell(V(0.042f, 1.212f, 0.084f), V(0.056f, 0.055f, 0.044f), 0, 0, 20);
 
     /// <summary>Where a main bronchus enters its lung, the right one higher and nearer the midline.</summary>
     private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.258f, -0.012f) : V(-0.022f, 1.262f, -0.01f);
