@@ -183,4 +183,104 @@ public class HeadTests
             .ToList();
         Assert.True(round.Max(p => p.Z) < eye.Min(p => p.Z), $"brain {round.Max(p => p.Z):F3} ahead of the eye's back");
     }
+
+    /// <summary>
+    /// Each row of teeth shows its crowns one by one: looked at from in front, just inside the biting edge, the
+    /// front teeth stand apart with a gap between each crown and the next.
+    /// </summary>
+    [Theory]
+    [InlineData("upper_teeth", 1.4905f)]
+    [InlineData("lower_teeth", 1.4885f)]
+    public void Each_row_of_teeth_shows_its_crowns_apart(string name, float y)
+    {
+        var row = Of(name);
+        var seen = Enumerable.Range(-50, 101).Select(i => Front(row, i * 0.0004f + 0.00013f, y) > 0).ToArray();
+        var gaps = Enumerable
+            .Range(1, seen.Length - 1)
+            .Count(i => seen[i - 1] && !seen[i] && seen.Skip(i).Contains(true));
+        Assert.True(gaps >= 5, $"{gaps} gaps between the front crowns");
+    }
+
+    /// <summary>
+    /// The orbits are deep four-sided sockets: at each corner of the opening round the eye the bone lies well behind
+    /// the eyeball's front. The piriform aperture is open: through its middle one looks back along the nasal cavity.
+    /// </summary>
+    [Theory]
+    [InlineData("eyeball_l")]
+    [InlineData("eyeball_r")]
+    public void The_orbits_and_the_nasal_opening_are_deep(string eyeName)
+    {
+        var skull = Of("skull");
+        var eye = Of(eyeName).Positions;
+        var centre = eye.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Length;
+        var front = eye.Max(p => p.Z);
+        foreach (var (dx, dy) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+        {
+            var corner = Front(skull, centre.X + dx * 0.016f, centre.Y + dy * 0.014f);
+            Assert.True(
+                corner < front - 0.01f,
+                $"the corner {dx},{dy} of the orbit at {corner:F3}, the eye's front {front:F3}"
+            );
+        }
+        Assert.True(front < Front(skull, centre.X, centre.Y + 0.021f) - 0.008f, "the eye stands out of the orbit");
+        Assert.True(Front(skull, 0.0003f, 1.538f) < front - 0.06f, "the nasal cavity is closed behind the aperture");
+    }
+
+    /// <summary>The cornea bulges from the eyeball with its own, tighter curve: the front falls away faster than a ball's.</summary>
+    [Theory]
+    [InlineData("eyeball_l")]
+    [InlineData("eyeball_r")]
+    public void The_cornea_bulges_from_the_eyeball(string eyeName)
+    {
+        var eye = Of(eyeName);
+        var centre = eye.Positions.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Positions.Length;
+        var radius = (eye.Positions.Max(p => p.Y) - eye.Positions.Min(p => p.Y)) / 2;
+        var fall = Front(eye, centre.X, centre.Y) - Front(eye, centre.X, centre.Y + 0.006f);
+        var ball = radius - MathF.Sqrt(radius * radius - 0.006f * 0.006f);
+        Assert.True(fall > ball + 0.0006f, $"the front falls {fall * 1000:F1} mm over 6 mm, a ball's {ball * 1000:F1}");
+    }
+
+    /// <summary>
+    /// The masseter is a broad sheet on the ramus's outer face, from the zygomatic arch down to the angle: seen from
+    /// the side it lies over the ramus, and at mid height it is wider from front to back than a rounded belly.
+    /// </summary>
+    [Theory]
+    [InlineData("masseter_l", 1)]
+    [InlineData("masseter_r", -1)]
+    public void The_masseter_is_a_sheet_over_the_ramus(string name, int side)
+    {
+        var muscle = Of(name);
+        var jaw = Of("mandible");
+        float Side(Mesh m, float y, float z) => 0.5f - Rays.First(m, V(side * 0.5f, y, z), -side * Vector3.UnitX);
+        foreach (var (y, z) in new[] { (1.48f, 0.005f), (1.5f, 0.012f), (1.52f, 0.015f) })
+            Assert.True(Side(muscle, y, z) > Side(jaw, y, z) + 0.002f, $"the ramus shows through at {y}, {z}");
+        var middle = muscle.Positions.Where(p => Math.Abs(p.Y - 1.505f) < 0.002f).ToList();
+        Assert.True(middle.Max(p => p.Z) - middle.Min(p => p.Z) > 0.025f, "a narrow belly");
+        Assert.True(muscle.Positions.Max(p => p.Y) > 1.54f && muscle.Positions.Min(p => p.Y) < 1.475f, "arch to angle");
+    }
+
+    /// <summary>
+    /// The hemisphere's convexity is grooved: over its top, from the frontal pole back to the occipital, the surface
+    /// dips into the precentral, central and postcentral sulci and more, each between two gyri.
+    /// </summary>
+    [Theory]
+    [InlineData("cerebral_hemisphere_l", 1)]
+    [InlineData("cerebral_hemisphere_r", -1)]
+    public void The_hemispheres_convexity_has_sulci_between_gyri(string name, int side)
+    {
+        var brain = Of(name);
+        var top = Enumerable
+            .Range(0, 56)
+            .Select(i => 2 - Rays.First(brain, V(side * 0.03f, 2, 0.08f - i * 0.003f), -Vector3.UnitY))
+            .ToArray();
+        // A sulcus: the lowest point of a dip more than 2 mm below the gyri within 18 mm before and after it.
+        var sulci = Enumerable
+            .Range(6, top.Length - 12)
+            .Count(i =>
+                top[i] <= top[i - 1]
+                && top[i] < top[i + 1]
+                && Math.Min(top[(i - 6)..i].Max(), top[(i + 1)..(i + 7)].Max()) - top[i] > 0.002f
+            );
+        Assert.True(sulci >= 3, $"{sulci} sulci over the top");
+    }
 }

@@ -17,6 +17,7 @@ public class SurfaceTests
     /// </summary>
     private static readonly Dictionary<string, int> Holes = new()
     {
+        ["skull"] = 1, // the nasal cavity, from the piriform aperture back through the choanae
         ["hip_bone"] = 1, // the obturator foramen
         ["hip_bone_f"] = 1,
         // The cricoid's ring, and the arch the thyroid's laminae and horns make over it.

@@ -439,20 +439,22 @@ internal static class Muscles
         );
         // The masseter is thinner than the neck's muscles: a finer grid keeps it whole wherever the grid falls.
         b.Cell = 0.004f;
+        // A thick quadrilateral sheet over the ramus's outer face: from the zygomatic arch's lower border down and
+        // back to the angle and the lower ramus, thickest in its middle.
+        var (arch, archBack) = (V(0.06f, 1.543f, 0.042f), V(0.061f, 1.543f, 0.004f));
+        var (angle, ramus) = (V(0.0515f, 1.471f, -0.001f), V(0.0505f, 1.474f, 0.028f));
         b.Pair(
             "masseter",
             "咬肌",
             "Masseter",
             "咬肌起自颧弓，止于下颌角外面，收缩时上提下颌骨，咬紧牙时可在面部摸到。",
-            // A flat muscle on the ramus, about a centimetre thick: a tight blend of its own keeps it so.
             [
                 new Blend(
-                    Tube(
-                        [0.006f, 0.0075f, 0.006f],
-                        V(0.054f, 1.55f, 0.03f),
-                        V(0.054f, 1.51f, 0.018f),
-                        V(0.052f, 1.477f, 0.006f)
-                    ),
+                    [
+                        Plate(arch, archBack, angle, 0.004f),
+                        Plate(arch, angle, ramus, 0.004f),
+                        Ell(V(0.0562f, 1.508f, 0.017f), V(0.0045f, 0.022f, 0.011f)),
+                    ],
                     0.004f
                 ),
             ]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
@@ -22,27 +23,16 @@ internal static class Nervous
             "大脑半球表面为灰质构成的大脑皮质，左右半球借胼胝体相连。",
             [Hemisphere()]
         );
-        b.Cell = 0.005f;
+        b.Cell = 0.004f;
         b.K = 0.01f;
         b.One(
             "cerebellum",
             "小脑",
             "Cerebellum",
             "小脑位于颅后窝，主要维持身体平衡、调节肌张力和协调随意运动。",
-            [
-                new Within(
-                    new Blend(
-                        [
-                            Ell(V(0.026f, 1.553f, -0.052f), V(0.032f, 0.024f, 0.034f)),
-                            Ell(V(-0.026f, 1.553f, -0.052f), V(0.032f, 0.024f, 0.034f)),
-                        ],
-                        0.01f
-                    ),
-                    Cavity
-                ),
-            ]
+            [Cerebellum()]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.004f;
         b.One(
             "brainstem",
             "脑干",
@@ -54,7 +44,7 @@ internal static class Nervous
         b.Tissue = Tissue.Nerve;
         b.Color = Palette.Nerve;
         b.Cell = 0.0032f;
-        var cord = new List<System.Numerics.Vector3> { V(0, 1.512f, -0.026f) };
+        var cord = new List<Vector3> { V(0, 1.512f, -0.026f) };
         for (var i = 0; i <= 19; i++)
             cord.Add(Spine.Canal(i));
         var cone = Spine.Canal(19);
@@ -78,13 +68,14 @@ internal static class Nervous
         b.Group = "视器";
         b.Tissue = Tissue.Fluid;
         b.Color = Palette.Eye;
-        b.Cell = 0.002f;
+        b.Cell = 0.0017f;
+        // The cornea bulges from the sclera's ball with a curve of its own, so that the front of the eye reads.
         b.Pair(
             "eyeball",
             "眼球",
             "Eyeball",
-            "眼球近似球形，直径约24毫米，位于眶内。",
-            [Ball(V(0.032f, 1.577f, 0.077f), 0.012f)]
+            "眼球近似球形，直径约24毫米，位于眶内；前方透明的角膜较巩膜更为凸出。",
+            [new Blend([Ball(V(0.032f, 1.577f, 0.0758f), 0.0112f), Ball(V(0.032f, 1.577f, 0.081f), 0.0078f)], 0.001f)]
         );
     }
 
@@ -92,7 +83,50 @@ internal static class Nervous
     private static readonly Shape Cavity = Skeleton.CranialCavity.Grown(-0.003f);
 
     /// <summary>Under the tentorium: the cerebellum's room, which the hemispheres leave to it.</summary>
-    private static readonly Shape Tentorium = Ell(V(0, 1.55f, -0.05f), V(0.062f, 0.03f, 0.044f));
+    private static readonly Shape Tentorium = Ell(V(0, 1.547f, -0.056f), V(0.064f, 0.032f, 0.046f));
+
+    /// <summary>
+    /// The cerebellum fills the posterior cranial fossa under the occipital lobes: its two hemispheres, the vermis
+    /// between them raised on top and sunk in the notch behind, the horizontal fissure round the back and folia above
+    /// and below it.
+    /// </summary>
+    private static Shape Cerebellum()
+    {
+        var body = new Within(
+            new Within(
+                new Blend(
+                    [
+                        Ell(V(0.03f, 1.546f, -0.062f), V(0.036f, 0.027f, 0.036f)),
+                        Ell(V(-0.03f, 1.546f, -0.062f), V(0.036f, 0.027f, 0.036f)),
+                        Ell(V(0, 1.552f, -0.058f), V(0.012f, 0.027f, 0.038f)),
+                    ],
+                    0.01f
+                ),
+                Cavity
+            ),
+            Tentorium.Grown(-0.001f)
+        );
+        // Each groove runs round the back from one side to the other, just under the surface.
+        Shape[] Round(float y, float r) =>
+            Sulcus.Along(
+                body,
+                r,
+                V(0.062f, y, -0.05f),
+                V(0.045f, y, -0.085f),
+                V(0.015f, y - 0.002f, -0.098f),
+                V(-0.015f, y - 0.002f, -0.098f),
+                V(-0.045f, y, -0.085f),
+                V(-0.062f, y, -0.05f)
+            );
+        Shape[] grooves =
+        [
+            .. Round(1.548f, 0.0028f),
+            .. Round(1.536f, 0.002f),
+            .. Round(1.561f, 0.002f),
+            .. Sulcus.Along(body, 0.004f, V(0, 1.548f, -0.1f), V(0, 1.525f, -0.085f)),
+        ];
+        return new Blend([body], 0.001f, grooves, 0.002f);
+    }
 
     /// <summary>
     /// The left hemisphere: frontal, parietal and occipital lobes under the vault, the temporal lobe below the
@@ -114,23 +148,25 @@ internal static class Nervous
             new Blend([new Clip(lobes, V(0.001f, 0, 0), V(1, 0, 0))], 0.001f, [Tentorium], 0.006f),
             Cavity
         );
-        Shape[] sulci =
+        // The lateral and central sulci, deepest; then the sulci that part the gyri of the convexity: the superior
+        // and inferior frontal, the precentral and postcentral either side of the central, the intraparietal, the
+        // superior temporal below the lateral sulcus, and the occipital behind.
+        Shape[] Groove(float r, params Vector3[] near) => Sulcus.Along(shaped, r, near);
+        Shape[] deep =
         [
-            .. Sulcus.Along(
-                shaped,
-                0.0045f,
-                V(0.056f, 1.576f, 0.04f),
-                V(0.048f, 1.588f, 0.01f),
-                V(0.048f, 1.6f, -0.02f)
-            ),
-            .. Sulcus.Along(
-                shaped,
-                0.004f,
-                V(0.006f, 1.672f, -0.006f),
-                V(0.032f, 1.652f, 0.002f),
-                V(0.05f, 1.61f, 0.012f)
-            ),
+            .. Groove(0.0045f, V(0.056f, 1.576f, 0.04f), V(0.048f, 1.588f, 0.01f), V(0.048f, 1.6f, -0.02f)),
+            .. Groove(0.004f, V(0.006f, 1.672f, -0.006f), V(0.032f, 1.652f, 0.002f), V(0.05f, 1.61f, 0.012f)),
         ];
-        return new Blend([shaped], 0.001f, sulci, 0.005f);
+        Shape[] shallow =
+        [
+            .. Groove(0.0035f, V(0.016f, 1.667f, 0.014f), V(0.034f, 1.65f, 0.021f), V(0.05f, 1.615f, 0.03f)),
+            .. Groove(0.0035f, V(0.016f, 1.667f, -0.027f), V(0.034f, 1.648f, -0.019f), V(0.053f, 1.608f, -0.007f)),
+            .. Groove(0.0035f, V(0.024f, 1.662f, 0.024f), V(0.025f, 1.65f, 0.05f), V(0.023f, 1.626f, 0.076f)),
+            .. Groove(0.0035f, V(0.043f, 1.635f, 0.03f), V(0.042f, 1.624f, 0.055f), V(0.034f, 1.604f, 0.078f)),
+            .. Groove(0.0035f, V(0.042f, 1.643f, -0.024f), V(0.036f, 1.645f, -0.05f), V(0.026f, 1.628f, -0.082f)),
+            .. Groove(0.0035f, V(0.064f, 1.562f, 0.036f), V(0.066f, 1.57f, 0.004f), V(0.06f, 1.585f, -0.035f)),
+            .. Groove(0.0035f, V(0.048f, 1.605f, -0.07f), V(0.03f, 1.598f, -0.09f)),
+        ];
+        return new Blend([new Blend([shaped], 0.001f, deep, 0.005f)], 0.001f, shallow, 0.004f);
     }
 }

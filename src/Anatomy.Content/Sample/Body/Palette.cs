@@ -6,6 +6,7 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Palette
 {
     public static readonly SKColor Bone = new(233, 223, 198);
+    public static readonly SKColor Tooth = new(246, 243, 230);
     public static readonly SKColor Cartilage = new(196, 216, 222);
     public static readonly SKColor Muscle = new(172, 58, 50);
     public static readonly SKColor Skin = new(232, 190, 160);

@@ -21,6 +21,7 @@ public static class SampleBody
         Reproductive.Add(b);
         Muscles.Add(b);
         Skeleton.AddFemalePelvis(b);
+        Skeleton.AddTeeth(b);
         Skin.Add(b, b.Parts);
         return b.Parts;
     }

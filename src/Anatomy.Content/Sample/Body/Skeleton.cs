@@ -5,7 +5,7 @@ using static Anatomy.Content.Sample.Shapes.Draw;
 namespace Anatomy.Content.Sample.Body;
 
 /// <summary>The skull, the girdles and the limb bones of a 1.70 m adult standing in the anatomical position.</summary>
-internal static class Skeleton
+internal static partial class Skeleton
 {
     public static void Add(BodyBuilder b)
     {
@@ -16,24 +16,17 @@ internal static class Skeleton
         b.Cell = 0.003f;
 
         b.Group = "颅骨";
-        b.Cell = 0.0038f;
+        b.Cell = 0.0042f;
         b.K = 0.008f;
-        // The teeth join the bone in a tight blend of their own, so that each crown stands clear of its neighbours
-        // and of the gum's bone above it.
-        b.One(
-            "skull",
-            "颅骨",
-            "Skull",
-            "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。",
-            [new Blend([Cranium(b.K), new Blend([.. Teeth(true)], 0.0005f)], 0.0015f)]
-        );
+        b.One("skull", "颅骨", "Skull", "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。", [Cranium(b.K)]);
         b.K = 0.006f;
+        b.Cell = 0.0038f;
         b.One(
             "mandible",
             "下颌骨",
             "Mandible",
             "下颌骨是颅骨中唯一能活动的骨，与颞骨构成颞下颌关节。",
-            [new Blend([Mandible(b.K), new Blend([.. Teeth(false)], 0.0005f)], 0.0015f)]
+            [Mandible(b.K)]
         );
         b.One(
             "hyoid",
@@ -534,256 +527,6 @@ internal static class Skeleton
                 V(0.075f, 0.88f, -0.015f)
             ),
         ];
-    }
-
-    /// <summary>
-    /// The cranium: the vault round the cranial cavity, the orbits' deep sockets under their margins, the nasal
-    /// opening, the upper jaw with the palate and the tooth sockets, the cheekbones and their arches, the mastoids.
-    /// </summary>
-    private static Shape Cranium(float k) =>
-        new Blend(
-            [
-                Ell(V(0, 1.604f, -0.002f), V(0.079f, 0.092f, 0.106f)),
-                Cavity.Grown(0.0065f),
-                // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and arches.
-                Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
-                Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
-                // The hard palate, one with the upper jaw back to the last molars.
-                Ell(V(0, 1.515f, 0.042f), V(0.034f, 0.012f, 0.034f)),
-                // The alveolar process round the roots, a little lower over the front teeth.
-                .. Tube(
-                    [0.0065f, 0.0065f, 0.006f],
-                    OnArch(Upper, 1.503f, -90),
-                    OnArch(Upper, 1.506f, 0),
-                    OnArch(Upper, 1.503f, 90)
-                ),
-                .. Margins(1),
-                .. Margins(-1),
-                .. Tube([0.0045f, 0.0035f], V(0, 1.584f, 0.094f), V(0, 1.56f, 0.106f)),
-                .. Cheek(1),
-                .. Cheek(-1),
-                Ell(V(0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
-                Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
-            ],
-            k,
-            [
-                CranialCavity,
-                .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
-                .. Orbit(1),
-                .. Orbit(-1),
-                // The pear-shaped nasal opening, broad below.
-                Ell(V(0, 1.534f, 0.097f), V(0.0115f, 0.011f, 0.03f)),
-                Ell(V(0, 1.548f, 0.099f), V(0.0065f, 0.014f, 0.03f)),
-            ]
-        );
-
-    /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
-    private static readonly Shape Cavity = new Blend(
-        [
-            Ell(V(0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
-            Ell(V(-0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
-            // The temporal lobes' fossae end behind the orbits, where the sphenoid's wings part them off.
-            Ell(V(0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
-            Ell(V(-0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
-            Ell(V(0, 1.55f, -0.052f), V(0.058f, 0.03f, 0.04f)),
-        ],
-        0.02f
-    );
-
-    /// <summary>
-    /// The room the brain lies in. In front its floor is the orbits' roofs, level above the eyes, so that the frontal
-    /// lobes rest on it rather than round the orbits; what the brain leaves is fluid.
-    /// </summary>
-    internal static readonly Shape CranialCavity = new Blend(
-        [Cavity],
-        0.001f,
-        [
-            new Clip(Ell(V(0, 1.56f, 0.11f), V(0.052f, 0.06f, 0.055f)), V(0, 1.598f, 0), -Vector3.UnitY),
-            .. Orbit(1).Select(s => s.Grown(OrbitWall)),
-            .. Orbit(-1).Select(s => s.Grown(OrbitWall)),
-        ],
-        0.006f
-    );
-
-    /// <summary>The upper and lower dental arches: half width at the back, depth to the front, and the back's z.</summary>
-    private static readonly (float Half, float Depth, float Back) Upper = (0.03f, 0.05f, 0.03f);
-
-    private static readonly (float Half, float Depth, float Back) Lower = (0.0285f, 0.047f, 0.03f);
-
-    /// <summary>The teeth meet here, the upper front teeth reaching a little lower, over the lower ones.</summary>
-    private const float Occlusal = 1.49f;
-
-    /// <summary>A point on an arch, degrees out from the front on the midline to each side.</summary>
-    private static Vector3 OnArch((float Half, float Depth, float Back) arch, float y, float deg) =>
-        V(arch.Half * MathF.Sin(deg * MathF.PI / 180), y, arch.Back + arch.Depth * MathF.Cos(deg * MathF.PI / 180));
-
-    /// <summary>
-    /// Each half arch's eight crowns, midline outward: width, depth and height in millimetres, incisors narrow and
-    /// tall, canines long, molars broad and low.
-    /// </summary>
-    private static readonly (float W, float D, float H)[] UpperCrowns =
-    [
-        (8.5f, 7, 10.5f),
-        (6.5f, 6, 9),
-        (7.5f, 8, 10),
-        (7, 9, 8),
-        (6.5f, 9, 7.5f),
-        (10, 11, 7),
-        (9, 11, 6.5f),
-        (8.5f, 10, 6),
-    ];
-
-    private static readonly (float W, float D, float H)[] LowerCrowns =
-    [
-        (5, 6, 9),
-        (5.5f, 6, 9.5f),
-        (7, 7.5f, 11),
-        (7, 7.5f, 8.5f),
-        (7, 8, 8),
-        (11, 10.5f, 7.5f),
-        (10.5f, 10, 7),
-        (10, 9.5f, 7),
-    ];
-
-    /// <summary>
-    /// Sixteen crowns side by side along the arch, each turned along it and rooted a few millimetres into the bone,
-    /// so that the row shows as teeth rather than a seam.
-    /// </summary>
-    private static IEnumerable<Shape> Teeth(bool upper)
-    {
-        var (arch, crowns) = upper ? (Upper, UpperCrowns) : (Lower, LowerCrowns);
-        // The arch's length, from the midline to the side, step by step.
-        var along = new float[91];
-        for (var d = 1; d <= 90; d++)
-            along[d] = along[d - 1] + Vector3.Distance(OnArch(arch, 0, d - 1), OnArch(arch, 0, d));
-        var fit = along[90] / (crowns.Sum(c => c.W) / 1000);
-        var start = 0f;
-        for (var i = 0; i < crowns.Length; i++)
-        {
-            var (w, depth, h) = (crowns[i].W / 1000 * fit, crowns[i].D / 1000, crowns[i].H / 1000);
-            var mid = start + w / 2;
-            start += w;
-            var deg = Array.FindIndex(along, s => s >= mid);
-            var edge = Occlusal + (upper && i < 3 ? -0.0015f : 0);
-            var tall = h + 0.005f;
-            var y = upper ? edge + tall / 2 : edge - tall / 2;
-            foreach (var side in new[] { 1, -1 })
-            {
-                var turn = MathF.Atan2(
-                    arch.Depth * MathF.Sin(deg * MathF.PI / 180),
-                    side * arch.Half * MathF.Cos(deg * MathF.PI / 180)
-                );
-                yield return Ell(
-                    OnArch(arch, y, side * deg),
-                    V(w * 0.48f, tall / 2, depth / 2),
-                    0,
-                    turn * 180 / MathF.PI,
-                    0
-                );
-            }
-        }
-    }
-
-    /// <summary>The orbit's bowl round the eyeball, and its cone narrowing back to the apex.</summary>
-    private static Shape[] Orbit(int side) =>
-        [
-            Ell(V(side * 0.032f, 1.577f, 0.085f), V(0.019f, 0.017f, 0.024f)),
-            new RoundCone(V(side * 0.031f, 1.577f, 0.078f), V(side * 0.022f, 1.576f, 0.066f), 0.0135f, 0.004f),
-        ];
-
-    /// <summary>The bone between an orbit and the brain: its roof and its back.</summary>
-    private const float OrbitWall = 0.006f;
-
-    /// <summary>
-    /// The orbit's margin where it is felt: the supraorbital edge under the brow, the lateral edge down the
-    /// zygomatic bone, and the infraorbital edge, flatter, over the upper jaw. Medially the socket runs into the nose.
-    /// </summary>
-    private static IEnumerable<Shape> Margins(int side)
-    {
-        foreach (
-            var s in Tube(
-                [0.0035f, 0.0045f, 0.004f, 0.0045f],
-                V(side * 0.014f, 1.594f, 0.099f),
-                V(side * 0.032f, 1.598f, 0.098f),
-                V(side * 0.05f, 1.59f, 0.087f),
-                V(side * 0.053f, 1.568f, 0.083f)
-            )
-        )
-            yield return s;
-        foreach (
-            var s in Tube(
-                [0.004f, 0.0035f, 0.003f],
-                V(side * 0.05f, 1.558f, 0.082f),
-                V(side * 0.032f, 1.558f, 0.092f),
-                V(side * 0.016f, 1.565f, 0.097f)
-            )
-        )
-            yield return s;
-    }
-
-    private static IEnumerable<Shape> Cheek(int side)
-    {
-        yield return Ell(V(side * 0.05f, 1.552f, 0.076f), V(0.014f, 0.012f, 0.011f));
-        foreach (
-            var s in Tube(
-                [0.0045f, 0.004f, 0.005f],
-                V(side * 0.056f, 1.552f, 0.066f),
-                V(side * 0.067f, 1.55f, 0.03f),
-                V(side * 0.064f, 1.548f, -0.004f)
-            )
-        )
-            yield return s;
-    }
-
-    /// <summary>
-    /// The mandible: its body a curved plate from the chin round to each angle, its lower border rising to the
-    /// angle; the rami up from the angles, each with the condyle behind and the coronoid process in front; the
-    /// chin's protuberance.
-    /// </summary>
-    private static Shape Mandible(float k)
-    {
-        // The body stands under the teeth, its lower border a little wider than the tooth sockets; behind the last
-        // molar it sweeps out and back to the angle.
-        Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.477f, deg);
-        Vector3 Border(float deg)
-        {
-            var s = MathF.Sin(deg * MathF.PI / 180);
-            return V(0.036f * s, 1.457f + 0.01f * s * s, 0.028f + 0.052f * MathF.Cos(deg * MathF.PI / 180));
-        }
-        var body = new List<Shape>();
-        for (var d = -90f; d < 90f; d += 7.5f)
-        {
-            body.Add(Plate(Crest(d), Crest(d + 7.5f), Border(d), 0.0045f));
-            body.Add(Plate(Crest(d + 7.5f), Border(d + 7.5f), Border(d), 0.0045f));
-        }
-        foreach (var side in new[] { 1, -1 })
-        {
-            var (crest, border) = (Crest(side * 90), Border(side * 90));
-            body.Add(Plate(crest, border, RamusAngle(side), 0.0045f));
-            body.Add(Plate(crest, RamusAngle(side), RamusFront(side), 0.0045f));
-        }
-        return new Blend([.. body, .. Ramus(1), .. Ramus(-1), Ell(V(0, 1.462f, 0.077f), V(0.014f, 0.009f, 0.006f))], k);
-    }
-
-    private static Vector3 RamusAngle(int side) => V(side * 0.046f, 1.471f, 0.002f);
-
-    private static Vector3 RamusFront(int side) => V(side * 0.04f, 1.479f, 0.02f);
-
-    /// <summary>A ramus rising from the angle to the condyle behind and the coronoid process in front.</summary>
-    private static IEnumerable<Shape> Ramus(int side)
-    {
-        var (angle, front) = (RamusAngle(side), RamusFront(side));
-        var neck = V(side * 0.05f, 1.528f, -0.01f);
-        var notch = V(side * 0.049f, 1.518f, 0.006f);
-        var coronoid = V(side * 0.047f, 1.537f, 0.021f);
-        yield return Plate(angle, neck, notch, 0.0035f);
-        yield return Plate(angle, notch, front, 0.0035f);
-        yield return Plate(front, notch, coronoid, 0.0035f);
-        yield return Ell(V(side * 0.051f, 1.536f, -0.009f), V(0.0095f, 0.005f, 0.0055f));
-        foreach (var s in Tube([0.0045f, 0.004f], angle, neck))
-            yield return s;
-        foreach (var s in Tube([0.004f, 0.003f], front, coronoid))
-            yield return s;
     }
 
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>

@@ -1,0 +1,393 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>The skull: the cranium, the mandible and the two rows of teeth.</summary>
+internal static partial class Skeleton
+{
+    /// <summary>
+    /// The teeth after the rest of the table, so that no earlier part changes its id: each row a part of its own, on
+    /// a grid fine enough that every crown shows apart from its neighbours.
+    /// </summary>
+    public static void AddTeeth(BodyBuilder b)
+    {
+        b.System = "骨骼系统";
+        b.Tissue = Tissue.Bone;
+        b.Color = Palette.Tooth;
+        b.Group = "颅骨";
+        b.Child = "";
+        b.Sex = Sex.Both;
+        b.Cell = 0.0018f;
+        b.K = 0.0005f;
+        b.One(
+            "upper_teeth",
+            "上颌牙",
+            "Upper teeth",
+            "上颌牙每侧8颗：切牙2颗、尖牙1颗、前磨牙2颗、磨牙3颗，牙根嵌于上颌骨的牙槽内。",
+            Teeth(true)
+        );
+        b.One(
+            "lower_teeth",
+            "下颌牙",
+            "Lower teeth",
+            "下颌牙每侧8颗，排列与上颌牙相同，牙根嵌于下颌骨的牙槽内，咬合时上切牙覆盖在下切牙前方。",
+            Teeth(false)
+        );
+    }
+
+    /// <summary>
+    /// The cranium: the vault round the cranial cavity, the orbits' deep sockets under their margins, the nasal
+    /// opening under the nasal bones, the upper jaw with the palate and the tooth sockets, the cheekbones and their
+    /// arches, the mastoids.
+    /// </summary>
+    private static Shape Cranium(float k)
+    {
+        var carved = new Blend(
+            [
+                Ell(V(0, 1.604f, -0.002f), V(0.079f, 0.092f, 0.106f)),
+                Cavity.Grown(0.0065f),
+                // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and arches.
+                Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
+                Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
+                // The hard palate, one with the upper jaw back to the last molars.
+                Ell(V(0, 1.515f, 0.047f), V(0.034f, 0.012f, 0.029f)),
+                // The alveolar process round the roots, a little lower over the front teeth.
+                .. Tube(
+                    [0.0065f, 0.0065f, 0.006f],
+                    OnArch(Upper, 1.503f, -90),
+                    OnArch(Upper, 1.506f, 0),
+                    OnArch(Upper, 1.503f, 90)
+                ),
+                .. OrbitWalls(1),
+                .. OrbitWalls(-1),
+                .. Margins(1),
+                .. Margins(-1),
+                .. NasalBone(1),
+                .. NasalBone(-1),
+                .. Cheek(1),
+                .. Cheek(-1),
+                Ell(V(0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+                Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+            ],
+            k,
+            [
+                CranialCavity,
+                .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
+                // The sockets and the nose cut in a tight blend of their own, so that their margins stay sharp.
+                new Blend([.. Orbit(1), .. Orbit(-1), .. NasalAperture], 0.002f),
+            ],
+            0.002f
+        );
+        // The anterior nasal spine juts forward from the opening's lower border, after the opening is cut.
+        return new Blend(
+            [carved, new RoundCone(V(0, 1.5225f, 0.09f), V(0, 1.5215f, 0.1015f), 0.0032f, 0.0012f)],
+            0.002f
+        );
+    }
+
+    /// <summary>
+    /// The pear-shaped piriform aperture, broad below and narrow under the nasal bones, opening back into the nasal
+    /// cavity between the orbits and above the palate.
+    /// </summary>
+    private static readonly Shape[] NasalAperture =
+    [
+        Ell(V(0, 1.534f, 0.094f), V(0.0125f, 0.0115f, 0.03f)),
+        Ell(V(0, 1.551f, 0.096f), V(0.0068f, 0.0135f, 0.03f)),
+        Ell(V(0, 1.543f, 0.066f), V(0.0105f, 0.013f, 0.032f)),
+        // The nasal cavity runs back above the palate and opens through the choanae behind it, into the pharynx.
+        .. Tube(0.0085f, V(0, 1.538f, 0.045f), V(0, 1.528f, 0.016f), V(0, 1.5f, 0.008f)),
+    ];
+
+    /// <summary>A nasal bone: from the nasion down to the aperture's upper border, meeting its twin in the bridge.</summary>
+    private static Shape[] NasalBone(int side)
+    {
+        var (nasion, top, low, bridge) = (
+            V(0, 1.592f, 0.099f),
+            V(side * 0.0085f, 1.589f, 0.095f),
+            V(side * 0.0075f, 1.561f, 0.1005f),
+            V(0, 1.5605f, 0.106f)
+        );
+        return [Plate(nasion, top, low, 0.002f), Plate(nasion, low, bridge, 0.002f)];
+    }
+
+    /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
+    private static readonly Shape Cavity = new Blend(
+        [
+            Ell(V(0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            Ell(V(-0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            // The temporal lobes' fossae end behind the orbits, where the sphenoid's wings part them off.
+            Ell(V(0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(-0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(0, 1.55f, -0.052f), V(0.058f, 0.03f, 0.04f)),
+        ],
+        0.02f
+    );
+
+    /// <summary>
+    /// The room the brain lies in. In front its floor is the orbits' roofs, level above the eyes, so that the frontal
+    /// lobes rest on it rather than round the orbits; what the brain leaves is fluid.
+    /// </summary>
+    internal static readonly Shape CranialCavity = new Blend(
+        [Cavity],
+        0.001f,
+        [
+            new Clip(Ell(V(0, 1.56f, 0.11f), V(0.06f, 0.06f, 0.075f)), V(0, 1.598f, 0), -Vector3.UnitY),
+            .. Orbit(1).Select(s => s.Grown(OrbitWall)),
+            .. Orbit(-1).Select(s => s.Grown(OrbitWall)),
+        ],
+        0.006f
+    );
+
+    /// <summary>The upper and lower dental arches: half width at the back, depth to the front, and the back's z.</summary>
+    private static readonly (float Half, float Depth, float Back) Upper = (0.03f, 0.05f, 0.03f);
+
+    private static readonly (float Half, float Depth, float Back) Lower = (0.0285f, 0.047f, 0.03f);
+
+    /// <summary>The teeth meet here, the upper front teeth reaching a little lower, over the lower ones.</summary>
+    private const float Occlusal = 1.49f;
+
+    /// <summary>A point on an arch, degrees out from the front on the midline to each side.</summary>
+    private static Vector3 OnArch((float Half, float Depth, float Back) arch, float y, float deg) =>
+        V(arch.Half * MathF.Sin(deg * MathF.PI / 180), y, arch.Back + arch.Depth * MathF.Cos(deg * MathF.PI / 180));
+
+    /// <summary>
+    /// Each half arch's eight crowns, midline outward: width, depth and height in millimetres, incisors narrow and
+    /// tall, canines long, molars broad and low.
+    /// </summary>
+    private static readonly (float W, float D, float H)[] UpperCrowns =
+    [
+        (8.5f, 7, 10.5f),
+        (6.5f, 6, 9),
+        (7.5f, 8, 10),
+        (7, 9, 8),
+        (6.5f, 9, 7.5f),
+        (10, 11, 7),
+        (9, 11, 6.5f),
+        (8.5f, 10, 6),
+    ];
+
+    private static readonly (float W, float D, float H)[] LowerCrowns =
+    [
+        (5, 6, 9),
+        (5.5f, 6, 9.5f),
+        (7, 7.5f, 11),
+        (7, 7.5f, 8.5f),
+        (7, 8, 8),
+        (11, 10.5f, 7.5f),
+        (10.5f, 10, 7),
+        (10, 9.5f, 7),
+    ];
+
+    /// <summary>
+    /// Sixteen crowns side by side along the arch, each turned along it and rooted a few millimetres into the bone,
+    /// so that the row shows as teeth rather than a seam.
+    /// </summary>
+    private static Shape[] Teeth(bool upper)
+    {
+        var (arch, crowns) = upper ? (Upper, UpperCrowns) : (Lower, LowerCrowns);
+        // The arch's length, from the midline to the side, step by step.
+        var along = new float[91];
+        for (var d = 1; d <= 90; d++)
+            along[d] = along[d - 1] + Vector3.Distance(OnArch(arch, 0, d - 1), OnArch(arch, 0, d));
+        var fit = along[90] / (crowns.Sum(c => c.W) / 1000);
+        var start = 0f;
+        var teeth = new List<Shape>();
+        var centres = new List<Vector3>();
+        for (var i = 0; i < crowns.Length; i++)
+        {
+            var (w, depth, h) = (crowns[i].W / 1000 * fit, crowns[i].D / 1000, crowns[i].H / 1000);
+            var mid = start + w / 2;
+            start += w;
+            var deg = Array.FindIndex(along, s => s >= mid);
+            var edge = Occlusal + (upper && i < 3 ? -0.0015f : 0);
+            var tall = h + 0.0035f;
+            var y = upper ? edge + tall / 2 : edge - tall / 2;
+            centres.Add(OnArch(arch, y, deg));
+            foreach (var side in new[] { 1, -1 })
+            {
+                var turn = MathF.Atan2(
+                    arch.Depth * MathF.Sin(deg * MathF.PI / 180),
+                    side * arch.Half * MathF.Cos(deg * MathF.PI / 180)
+                );
+                var yaw = turn * 180 / MathF.PI;
+                teeth.Add(Ell(OnArch(arch, y, side * deg), V(w * 0.5f, tall / 2, depth / 2), 0, yaw, 0));
+            }
+        }
+        // Where each crown touches the next, and the two central incisors each other: the row is one chain.
+        var contacts = centres.Zip(centres.Skip(1), (a, c) => (a + c) / 2).Prepend(centres[0] with { X = 0 });
+        foreach (var c in contacts)
+        {
+            teeth.Add(Ball(c, 0.002f));
+            teeth.Add(Ball(c with { X = -c.X }, 0.002f));
+        }
+        return [new Blend(teeth, 0.0005f)];
+    }
+
+    /// <summary>
+    /// The orbit: a four-sided socket, its walls steep from the margin back past the eyeball's equator, then
+    /// narrowing as a pyramid to the apex behind, medially, where the optic canal leaves it.
+    /// </summary>
+    private static Shape[] Orbit(int side) => Socket(side, 0);
+
+    /// <summary>The orbit's bony walls round the socket, behind its margin: roof, floor, medial and lateral walls.</summary>
+    private static Shape[] OrbitWalls(int side) =>
+        [
+            new Clip(
+                new Blend(Socket(side, 0.004f), 0.002f),
+                V(side * 0.033f, 1.578f, 0.088f),
+                V(-side * 0.338f, 0, -0.941f)
+            ),
+        ];
+
+    /// <summary>
+    /// The socket's shape, thickened by <paramref name="grow"/>: its four corners' slabs from the front back to the
+    /// equator, then from there to the apex, and a core through the middle.
+    /// </summary>
+    private static Shape[] Socket(int side, float grow)
+    {
+        Vector3[] front =
+        [
+            V(side * 0.021f, 1.589f, 0.115f),
+            V(side * 0.045f, 1.588f, 0.115f),
+            V(side * 0.045f, 1.566f, 0.115f),
+            V(side * 0.021f, 1.566f, 0.115f),
+        ];
+        var centre = V(side * 0.033f, 1.5773f, 0.115f);
+        // The medial wall runs straight back, the lateral one closes in towards it.
+        var rear = front.Select((c, i) => c with { X = c.X - (i is 1 or 2 ? side * 0.003f : 0), Z = 0.072f }).ToArray();
+        var apex = V(side * 0.019f, 1.575f, 0.056f);
+        var r = 0.0065f + grow;
+        var socket = new List<Shape>
+        {
+            new RoundCone(centre, centre with { Z = 0.072f }, 0.012f + grow, 0.011f + grow),
+            new RoundCone(centre with { Z = 0.072f }, apex, 0.011f + grow, 0.002f + grow),
+        };
+        for (var i = 0; i < 4; i++)
+        {
+            var j = (i + 1) % 4;
+            socket.Add(Plate(front[i], front[j], rear[i], r));
+            socket.Add(Plate(front[j], rear[j], rear[i], r));
+            socket.Add(Plate(rear[i], rear[j], apex, r - 0.0015f));
+        }
+        return [.. socket];
+    }
+
+    /// <summary>The bone between an orbit and the brain: its roof and its back.</summary>
+    private const float OrbitWall = 0.006f;
+
+    /// <summary>
+    /// The orbit's margin where it is felt: the supraorbital edge under the brow, the lateral edge down the
+    /// zygomatic bone, and the infraorbital edge, flatter, over the upper jaw. Medially the socket runs into the nose.
+    /// </summary>
+    private static IEnumerable<Shape> Margins(int side)
+    {
+        foreach (
+            var s in Tube(
+                [0.0035f, 0.0045f, 0.004f, 0.0045f],
+                V(side * 0.014f, 1.594f, 0.099f),
+                V(side * 0.032f, 1.598f, 0.098f),
+                V(side * 0.05f, 1.59f, 0.087f),
+                V(side * 0.053f, 1.568f, 0.083f)
+            )
+        )
+            yield return s;
+        foreach (
+            var s in Tube(
+                [0.004f, 0.0035f, 0.003f],
+                V(side * 0.05f, 1.558f, 0.082f),
+                V(side * 0.032f, 1.558f, 0.092f),
+                V(side * 0.016f, 1.565f, 0.097f)
+            )
+        )
+            yield return s;
+    }
+
+    private static IEnumerable<Shape> Cheek(int side)
+    {
+        yield return Ell(V(side * 0.05f, 1.552f, 0.076f), V(0.014f, 0.012f, 0.011f));
+        foreach (
+            var s in Tube(
+                [0.0045f, 0.004f, 0.005f],
+                V(side * 0.056f, 1.552f, 0.066f),
+                V(side * 0.067f, 1.55f, 0.03f),
+                V(side * 0.064f, 1.548f, -0.004f)
+            )
+        )
+            yield return s;
+    }
+
+    /// <summary>
+    /// The mandible: its body a curved plate from the chin round to each angle, the alveolar part above holding the
+    /// teeth and the thicker lower border below; the chin's triangular protuberance; the rami up from the angles.
+    /// </summary>
+    private static Shape Mandible(float k)
+    {
+        // The body stands under the teeth, its lower border a little wider than the tooth sockets; behind the last
+        // molar it sweeps out and back to the angle.
+        Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.477f, deg);
+        Vector3 Border(float deg)
+        {
+            var s = MathF.Sin(deg * MathF.PI / 180);
+            return V(0.036f * s, 1.457f + 0.01f * s * s, 0.028f + 0.052f * MathF.Cos(deg * MathF.PI / 180));
+        }
+        var body = new List<Shape>();
+        for (var d = -90f; d < 90f; d += 7.5f)
+        {
+            body.Add(Plate(Crest(d), Crest(d + 7.5f), Border(d), 0.004f));
+            body.Add(Plate(Crest(d + 7.5f), Border(d + 7.5f), Border(d), 0.004f));
+        }
+        // The lower border, rounded and thicker than the alveolar part, on each side of the chin.
+        foreach (var side in new[] { 1, -1 })
+            body.AddRange(Tube(0.005f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f))]));
+        foreach (var side in new[] { 1, -1 })
+        {
+            var (crest, border) = (Crest(side * 90), Border(side * 90));
+            body.Add(Plate(crest, border, Gonion(side), 0.0045f));
+            body.Add(Plate(crest, Gonion(side), RamusFoot(side), 0.0045f));
+        }
+        // The mental protuberance: a triangle standing out of the chin, its apex up towards the incisors, its base
+        // along the lower border between the two mental tubercles.
+        var (apex, mid) = (V(0, 1.475f, 0.081f), V(0, 1.459f, 0.0865f));
+        var (left, right) = (V(0.017f, 1.4595f, 0.0765f), V(-0.017f, 1.4595f, 0.0765f));
+        Shape[] chin =
+        [
+            Plate(apex, mid, left, 0.0035f),
+            Plate(apex, right, mid, 0.0035f),
+            Ball(left, 0.0035f),
+            Ball(right, 0.0035f),
+        ];
+        return new Blend([.. body, .. Ramus(1), .. Ramus(-1), .. chin], k);
+    }
+
+    /// <summary>The angle of the mandible, where the lower border turns up into the ramus's posterior border.</summary>
+    private static Vector3 Gonion(int side) => V(side * 0.048f, 1.468f, -0.001f);
+
+    /// <summary>Where the ramus's anterior border runs down into the body, behind the last molar.</summary>
+    private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.483f, 0.033f);
+
+    /// <summary>
+    /// A ramus: a broad plate rising from the angle, its posterior border up to the neck and the condyle, the
+    /// mandibular notch in a curve forward to the coronoid process, which rises in front under the zygomatic arch,
+    /// and its anterior border down to the body.
+    /// </summary>
+    private static IEnumerable<Shape> Ramus(int side)
+    {
+        var (angle, foot) = (Gonion(side), RamusFoot(side));
+        var back = V(side * 0.0505f, 1.5f, -0.0085f);
+        var neck = V(side * 0.051f, 1.524f, -0.011f);
+        var notch = V(side * 0.049f, 1.514f, 0.005f);
+        var coronoid = V(side * 0.046f, 1.541f, 0.021f);
+        var front = V(side * 0.045f, 1.51f, 0.026f);
+        var middle = V(side * 0.048f, 1.498f, 0.01f);
+        Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
+        for (var i = 0; i < outline.Length; i++)
+            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0035f);
+        yield return Ell(V(side * 0.051f, 1.533f, -0.01f), V(0.0095f, 0.0055f, 0.0055f));
+        foreach (var s in Tube([0.0045f, 0.004f, 0.0035f], angle, back, neck))
+            yield return s;
+        foreach (var s in Tube([0.0025f, 0.004f, 0.0045f], coronoid, front, foot))
+            yield return s;
+    }
+}
