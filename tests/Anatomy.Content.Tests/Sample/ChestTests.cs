@@ -1,5 +1,4 @@
 using System.Numerics;
-using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
 
@@ -8,11 +7,9 @@ namespace Anatomy.Content.Tests.Sample;
 /// <summary>The chest's bones, lungs and diaphragm in the forms a student learns them by.</summary>
 public class ChestTests
 {
-    private static Part Named(string name) => SampleBody.Parts.Single(p => p.Name == name);
+    private static Part Named(string name) => SampleMeshes.Named(name);
 
-    private static Mesh Meshed(string name) => Meshed(Named(name));
-
-    private static Mesh Meshed(Part p) => SurfaceNets.Build(p.Shape, p.Cell * SampleCourse.SystemDetail);
+    private static Mesh Meshed(string name) => SampleMeshes.Alone(Named(name));
 
     /// <summary>
     /// Cut across where the bone runs along the axis given, its section is as much wider along the first of the other
