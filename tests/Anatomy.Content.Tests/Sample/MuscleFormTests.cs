@@ -39,4 +39,78 @@ public class MuscleFormTests
             .ToList();
         Assert.True(ridges.Count == 0, string.Join("\n", ridges));
     }
+
+    /// <summary>
+    /// Seen from behind, between the spines and the shoulder blades from above the iliac crest up to the root of the neck, every
+    /// line of sight meets muscle before bone: the erector spinae, the rhomboids, the trapezius and the latissimus leave
+    /// no window onto the ribs.
+    /// </summary>
+    [Theory]
+    [InlineData(Sex.Male)]
+    [InlineData(Sex.Female)]
+    public void The_back_shows_muscle_between_the_spine_and_the_shoulder_blades(Sex sex)
+    {
+        var parts = SampleBody
+            .Parts.Where(p => p.Sex != (sex == Sex.Male ? Sex.Female : Sex.Male))
+            .Where(p => p.Tissue is Tissue.Muscle or Tissue.Bone)
+            .ToList();
+        var windows = new List<string>();
+        for (var x = 0.02f; x <= 0.09f; x += 0.01f)
+        for (var y = 0.98f; y <= 1.38f; y += 0.02f)
+            if (FirstFromBehind(parts, x, y) is { Tissue: Tissue.Bone } bone)
+                windows.Add($"{bone.Name} bare at x {x:F2}, height {y:F2}");
+        Assert.True(windows.Count == 0, string.Join("\n", windows));
+    }
+
+    /// <summary>The first part that a line of sight from behind meets at this place.</summary>
+    private static Part? FirstFromBehind(IReadOnlyList<Part> parts, float x, float y)
+    {
+        for (var z = -0.3f; z < 0.1f; )
+        {
+            var p = new Vector3(x, y, z);
+            var (part, d) = parts
+                .Select(q => (q, D: q.Shape.Bounds.DistanceTo(p) > 0.01f ? 0.01f : q.Shape.Distance(p)))
+                .MinBy(t => t.D);
+            if (d < 0.0005f)
+                return part;
+            z += Math.Max(d, 0.0005f);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Each muscle meets the bone it arises from or inserts on, near where it does, within the few millimetres a laid
+    /// sheet keeps off it: a muscle of one sex meets that sex's pelvis, and a muscle both share meets either.
+    /// </summary>
+    [Theory]
+    [InlineData("latissimus_dorsi_l", "hip_bone_l", 0.09f, 0.975f, -0.05f)]
+    [InlineData("latissimus_dorsi_l", "hip_bone_f_l", 0.1f, 0.965f, -0.05f)]
+    [InlineData("gluteus_maximus_l", "sacrum", 0.035f, 0.9f, -0.09f)]
+    [InlineData("gluteus_maximus_f_l", "sacrum", 0.035f, 0.9f, -0.09f)]
+    [InlineData("gluteus_medius_l", "hip_bone_l", 0.125f, 0.99f, -0.01f)]
+    [InlineData("gluteus_medius_f_l", "hip_bone_f_l", 0.148f, 0.978f, -0.01f)]
+    [InlineData("gluteus_medius_f_l", "femur_l", 0.15f, 0.893f, -0.005f)]
+    [InlineData("sartorius_l", "hip_bone_l", 0.115f, 0.962f, 0.052f)]
+    [InlineData("sartorius_l", "hip_bone_f_l", 0.136f, 0.95f, 0.052f)]
+    [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]
+    [InlineData("biceps_brachii_l", "radius_l", 0.232f, 1.058f, 0.01f)]
+    [InlineData("gastrocnemius_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    public void Each_muscle_meets_its_bone(string muscle, string bone, float x, float y, float z)
+    {
+        var (m, b) = (Shape(muscle), Shape(bone));
+        var near = new Vector3(x, y, z);
+        var closest = float.MaxValue;
+        for (var dx = -0.015f; dx <= 0.015f; dx += 0.0015f)
+        for (var dy = -0.015f; dy <= 0.015f; dy += 0.0015f)
+        for (var dz = -0.015f; dz <= 0.015f; dz += 0.0015f)
+        {
+            var p = near + new Vector3(dx, dy, dz);
+            if (m.Distance(p) < 0)
+                closest = Math.Min(closest, b.Distance(p));
+        }
+        Assert.True(closest < 0.005f, $"{muscle} keeps {closest * 1000:F0} mm off the {bone} there");
+    }
+
+    private static Anatomy.Content.Sample.Shapes.Shape Shape(string name) =>
+        SampleBody.Parts.Single(p => p.Name == name).Shape;
 }

@@ -36,16 +36,16 @@ internal static class Muscles
     ];
 
     /// <summary>
-    /// The latissimus dorsi's fibres from the lower thoracic spines, the thoracolumbar fascia and the iliac crest, up
-    /// and out under the arm to the humerus' front, top to bottom. Over the loins it arises by the fascia, not drawn,
-    /// so the erector spinae shows there.
+    /// The latissimus dorsi's fibres, top to bottom: from the lower six thoracic spines, the thoracolumbar fascia over
+    /// the lumbar spines and the back of the iliac crest, up and out over the lowest ribs, converging under the arm on
+    /// the humerus' front. The lumbar part is a broad thin sheet over the loins.
     /// </summary>
     private static readonly Vector3[][] LatissimusDorsi =
     [
         [
-            V(0.004f, 1.225f, -0.12f),
-            V(0.06f, 1.215f, -0.12f),
-            V(0.11f, 1.23f, -0.1f),
+            V(0.004f, 1.235f, -0.122f),
+            V(0.06f, 1.222f, -0.12f),
+            V(0.11f, 1.232f, -0.1f),
             V(0.148f, 1.27f, -0.064f),
             V(0.17f, 1.315f, 0),
         ],
@@ -57,23 +57,30 @@ internal static class Muscles
             V(0.173f, 1.31f, 0.002f),
         ],
         [
-            V(0.07f, 1.1f, -0.1f),
-            V(0.105f, 1.11f, -0.1f),
-            V(0.138f, 1.148f, -0.07f),
-            V(0.154f, 1.24f, -0.052f),
+            V(0.004f, 1.05f, -0.1f),
+            V(0.075f, 1.075f, -0.1f),
+            V(0.133f, 1.135f, -0.075f),
+            V(0.155f, 1.245f, -0.054f),
             V(0.176f, 1.305f, 0.004f),
         ],
         [
-            V(0.075f, 0.99f, -0.075f),
-            V(0.08f, 1.06f, -0.094f),
-            V(0.108f, 1.15f, -0.088f),
-            V(0.15f, 1.235f, -0.055f),
+            V(0.004f, 0.965f, -0.095f),
+            V(0.07f, 1.005f, -0.088f),
+            V(0.128f, 1.1f, -0.07f),
+            V(0.156f, 1.238f, -0.052f),
+            V(0.178f, 1.302f, 0.005f),
+        ],
+        [
+            V(0.09f, 0.972f, -0.05f),
+            V(0.12f, 1.035f, -0.056f),
+            V(0.142f, 1.11f, -0.05f),
+            V(0.157f, 1.232f, -0.05f),
             V(0.179f, 1.3f, 0.006f),
         ],
     ];
 
     /// <summary>Thin where it arises, thicker as it gathers towards the arm.</summary>
-    private static readonly float[] LatissimusRadii = [0.0045f, 0.0045f, 0.005f, 0.0055f, 0.006f];
+    private static readonly float[] LatissimusRadii = [0.005f, 0.005f, 0.0052f, 0.0055f, 0.006f];
 
     /// <summary>
     /// The rectus abdominis' medial edge, middle and lateral edge, from the costal cartilages down to the pubis; the
@@ -105,19 +112,20 @@ internal static class Muscles
     ];
 
     /// <summary>
-    /// The serratus anterior's digitations from the side of the upper ribs back round the chest, under the scapula, to
-    /// its medial border, top to bottom.
+    /// The serratus anterior's digitations from the side of the upper eight ribs back round the chest, under the scapula,
+    /// to its medial border, top to bottom; the latissimus overlaps the lowest.
     /// </summary>
     private static readonly Vector3[][] SerratusAnterior =
     [
         [V(0.125f, 1.3f, 0.03f), V(0.136f, 1.31f, -0.02f), V(0.118f, 1.33f, -0.07f), V(0.075f, 1.35f, -0.094f)],
         [V(0.134f, 1.255f, 0.04f), V(0.142f, 1.27f, -0.015f), V(0.125f, 1.29f, -0.07f), V(0.082f, 1.3f, -0.093f)],
-        [V(0.136f, 1.21f, 0.042f), V(0.143f, 1.23f, -0.012f), V(0.128f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
+        [V(0.136f, 1.21f, 0.042f), V(0.145f, 1.23f, -0.02f), V(0.13f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
+        [V(0.137f, 1.165f, 0.04f), V(0.146f, 1.185f, -0.025f), V(0.132f, 1.21f, -0.07f), V(0.094f, 1.215f, -0.09f)],
     ];
 
     /// <summary>
     /// The external oblique's fibres from the fifth to the twelfth rib down and forward to the rectus' lateral edge,
-    /// the lowest ones down to the iliac crest; top to bottom.
+    /// the lowest ones down to the iliac crest, between where the man's and the woman's wider one run; top to bottom.
     /// </summary>
     private static readonly Vector3[][] ExternalOblique =
     [
@@ -125,7 +133,7 @@ internal static class Muscles
         [V(0.125f, 1.2f, 0.062f), V(0.115f, 1.14f, 0.088f), V(0.095f, 1.09f, 0.104f), V(0.072f, 1.055f, 0.108f)],
         [V(0.135f, 1.15f, 0.03f), V(0.128f, 1.08f, 0.068f), V(0.11f, 1.02f, 0.097f), V(0.066f, 0.975f, 0.108f)],
         [V(0.138f, 1.1f, -0.005f), V(0.133f, 1.04f, 0.038f), V(0.122f, 0.99f, 0.073f), V(0.095f, 0.95f, 0.09f)],
-        [V(0.128f, 1.07f, -0.062f), V(0.136f, 1.04f, -0.025f), V(0.134f, 1.005f, 0.015f), V(0.125f, 0.985f, 0.045f)],
+        [V(0.132f, 1.07f, -0.05f), V(0.138f, 1.04f, -0.02f), V(0.136f, 1.0f, 0.015f), V(0.128f, 0.976f, 0.045f)],
     ];
 
     /// <summary>
@@ -273,8 +281,9 @@ internal static class Muscles
 
     /// <summary>
     /// A flat muscle as one smooth sheet through its fibres, each the same number of points from origin to insertion:
-    /// eased on curves along the fibres and across them, and as thick along each as `radii` says. Given a wall, the
-    /// sheet is laid on it up to `laidTo` of the way along its fibres, and runs free beyond.
+    /// eased on curves along the fibres and across them, and as thick along each as `radii` says, times what
+    /// `thickness` says across them from the first fibre to the last. Given a wall, the sheet is laid on it up to
+    /// `laidTo` of the way along its fibres, and runs free beyond.
     /// </summary>
     private static Shape Sheet(
         Vector3[][] fibres,
@@ -282,7 +291,8 @@ internal static class Muscles
         int along = 8,
         int across = 2,
         Func<Vector3, float>? wall = null,
-        float laidTo = 1
+        float laidTo = 1,
+        float[]? thickness = null
     )
     {
         var rows = fibres
@@ -301,7 +311,7 @@ internal static class Muscles
         for (var k = 0; k + 1 < m; k++)
         for (var s = 0; s < along; s++)
         {
-            var r = Along(radii, (s + 0.5f) / along);
+            var r = Along(radii, (s + 0.5f) / along) * (thickness is null ? 1 : Along(thickness, (k + 0.5f) / (m - 1)));
             plates.Add(Plate(grid[k][s], grid[k][s + 1], grid[k + 1][s + 1], r));
             plates.Add(Plate(grid[k][s], grid[k + 1][s + 1], grid[k + 1][s], r));
         }
@@ -418,6 +428,107 @@ internal static class Muscles
         }
     }
 
+    /// <summary>The humerus' axis from below its head to the elbow.</summary>
+    private static readonly Vector3[] Arm =
+    [
+        V(0.19f, 1.27f, -0.008f),
+        V(0.197f, 1.22f, -0.006f),
+        V(0.204f, 1.17f, -0.004f),
+        V(0.211f, 1.12f, -0.002f),
+        V(0.218f, 1.09f, 0.002f),
+    ];
+
+    /// <summary>The humerus' axis from its neck down to the olecranon behind the elbow.</summary>
+    private static readonly Vector3[] Elbow =
+    [
+        V(0.183f, 1.3f, -0.012f),
+        V(0.19f, 1.25f, -0.01f),
+        V(0.198f, 1.2f, -0.008f),
+        V(0.205f, 1.15f, -0.008f),
+        V(0.21f, 1.11f, -0.016f),
+        V(0.212f, 1.092f, -0.034f),
+    ];
+
+    /// <summary>
+    /// A muscle that wraps its bones: a round belly along each of its fibres, swelling and tapering as `radii` says, on
+    /// a thin sheet between them that keeps the mass whole. Round bellies keep the skin drawn close over them smooth,
+    /// where a sheet's thickness would step at each of its plates. A tight blend of their own keeps the many bellies from
+    /// swelling where they meet.
+    /// </summary>
+    private static Shape[] Mass(Vector3[][] fibres, float[] radii) =>
+        [
+            new Blend(
+                [
+                    Sheet(fibres, [0.0045f], 10, 2),
+                    .. fibres.SelectMany(f => Tube([.. f.Select((_, i) => Along(radii, i / (f.Length - 1f)))], f)),
+                ],
+                0.008f
+            ),
+        ];
+
+    /// <summary>How far the forearm's flexors and extensors spread round it, down to their tendons at the wrist.</summary>
+    private static readonly float[] Tapered = [1, 1, 0.95f, 0.75f, 0.5f, 0.4f];
+
+    /// <summary>The forearm's axis between radius and ulna, from the elbow to the wrist.</summary>
+    private static readonly Vector3[] Forearm =
+    [
+        V(0.216f, 1.09f, -0.004f),
+        V(0.224f, 1.04f, -0.003f),
+        V(0.232f, 0.98f, -0.001f),
+        V(0.241f, 0.92f, 0.001f),
+        V(0.25f, 0.87f, 0.003f),
+        V(0.258f, 0.838f, 0.004f),
+    ];
+
+    /// <summary>
+    /// Fibres round a limb's axis, evenly from `from` to `to` degrees (0 in front, 90 out to the side), each as far
+    /// from the axis as `reach` says at each point: a muscle that wraps its bones as a mass, not a cord. `wide` stretches
+    /// the section across the limb, `span` narrows the spread where the fibres gather into tendons.
+    /// </summary>
+    private static Vector3[][] Around(
+        Vector3[] axis,
+        float[] reach,
+        float from,
+        float to,
+        int count,
+        float wide = 1,
+        float[]? span = null
+    )
+    {
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(k =>
+                {
+                    var u = k / Math.Max(count - 1f, 1) - 0.5f;
+                    return axis.Select(
+                            (p, i) =>
+                            {
+                                var a = ((from + to) / 2 + u * (to - from) * (span?[i] ?? 1)) * MathF.PI / 180;
+                                var d = Vector3.Normalize(
+                                    axis[Math.Min(i + 1, axis.Length - 1)] - axis[Math.Max(i - 1, 0)]
+                                );
+                                var front = Vector3.Normalize(V(0, 0, 1) - d * d.Z);
+                                var side = Vector3.Cross(front, d);
+                                return p + reach[i] * (MathF.Cos(a) * front + MathF.Sin(a) * wide * side);
+                            }
+                        )
+                        .ToArray();
+                }),
+        ];
+    }
+
+    /// <summary>
+    /// Fibres that all arise from a common tendon on an epicondyle, a centimetre across, and then run on as drawn.
+    /// </summary>
+    private static Vector3[][] Fan(Vector3 origin, Vector3[][] fibres) =>
+        [
+            .. fibres.Select(
+                (f, k) => (Vector3[])[origin + V(0, 0.01f * (k / Math.Max(fibres.Length - 1f, 1) - 0.5f), 0), .. f[1..]]
+            ),
+        ];
+
     public static void Add(BodyBuilder b)
     {
         b.System = "运动系统";
@@ -463,19 +574,35 @@ internal static class Muscles
 
         b.Group = "躯干肌";
         b.Cell = 0.0065f;
-        // Thickest over the loins, where it shows between the latissimus and the sacrum; thinner up the chest.
-        var erector = Tube(
-            [0.009f, 0.015f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
-            V(0.022f, 0.915f, -0.072f),
-            V(0.03f, 0.98f, -0.066f),
-            V(0.032f, 1.06f, -0.066f),
-            V(0.034f, 1.14f, -0.086f),
-            V(0.032f, 1.24f, -0.097f),
-            V(0.026f, 1.32f, -0.09f),
-            V(0.02f, 1.4f, -0.07f)
+        // Two columns in the groove beside the spines: the longissimus and spinalis by the spines, the iliocostalis out
+        // over the ribs' angles. Thickest over the loins, thinner up the chest.
+        var erector = new Blend(
+            [
+                .. Tube(
+                    [0.009f, 0.015f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
+                    V(0.022f, 0.915f, -0.072f),
+                    V(0.03f, 0.98f, -0.066f),
+                    V(0.032f, 1.06f, -0.066f),
+                    V(0.034f, 1.14f, -0.086f),
+                    V(0.032f, 1.24f, -0.097f),
+                    V(0.026f, 1.32f, -0.09f),
+                    V(0.02f, 1.4f, -0.07f)
+                ),
+                .. Tube(
+                    [0.01f, 0.014f, 0.012f, 0.009f, 0.007f, 0.006f, 0.004f],
+                    V(0.05f, 0.95f, -0.066f),
+                    V(0.056f, 1.02f, -0.07f),
+                    V(0.06f, 1.1f, -0.084f),
+                    V(0.062f, 1.18f, -0.108f),
+                    V(0.057f, 1.26f, -0.116f),
+                    V(0.047f, 1.33f, -0.108f),
+                    V(0.036f, 1.39f, -0.085f)
+                ),
+            ],
+            b.K
         );
         // The flat muscles lie on the chest wall and the back's deep muscles, so their sheets are laid onto them.
-        var wall = Wall([.. b.Parts.Where(OnTheWall).Select(p => p.Shape), new Blend(erector, b.K)]);
+        var wall = Wall([.. b.Parts.Where(OnTheWall).Select(p => p.Shape), erector]);
         b.Cell = 0.0055f;
         b.Pair(
             "trapezius",
@@ -500,6 +627,7 @@ internal static class Muscles
                 ),
             ]
         );
+        b.Cell = 0.0062f;
         b.Pair(
             "latissimus_dorsi",
             "背阔肌",
@@ -509,13 +637,13 @@ internal static class Muscles
             // converging on the arm and twisting under it to the front of the humerus: the armpit's back fold.
             [Sheet(LatissimusDorsi, LatissimusRadii, 12, 3, wall, 0.5f)]
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.0075f;
         b.Pair(
             "erector_spinae",
             "竖脊肌",
             "Erector spinae",
             "竖脊肌纵列于脊柱两侧的沟内，起自骶骨背面和髂嵴后部，向上止于椎骨、肋骨和颞骨乳突，能使脊柱后伸。",
-            erector
+            [erector]
         );
         b.Cell = 0.006f;
         b.Pair(
@@ -592,34 +720,41 @@ internal static class Muscles
             // tubercle's back.
             [Sheet(Infraspinatus, [0.005f, 0.006f, 0.006f, 0.005f], 6, 2, Wall([Scapula(b)]), 0.7f)]
         );
-        b.Cell = 0.006f;
+        // Round bellies on a coarse grid: what the arm gains in mass it pays for in cells.
+        b.Cell = 0.007f;
         b.Pair(
             "biceps_brachii",
             "肱二头肌",
             "Biceps brachii",
             "肱二头肌位于上臂前面，有长、短两个头，止于桡骨粗隆，能屈肘关节并使前臂旋后。",
-            // The long head from above the glenoid down the groove, the short one from the coracoid; one belly in front
-            // of the arm, its tendon dipping into the elbow's hollow to the radius.
+            // The long head's tendon from above the glenoid over the humerus' head down its groove, the short head
+            // from the coracoid; each swells into its own belly, side by side down the front of the arm, and the two
+            // join above the elbow in a tendon that dips into the elbow's hollow to the radius' tuberosity.
             Tube(
-                [0.005f, 0.008f, 0.014f],
+                [0.0045f, 0.0045f, 0.006f],
                 V(0.176f, 1.352f, 0.004f),
-                V(0.19f, 1.31f, 0.016f),
-                V(0.195f, 1.25f, 0.028f)
+                V(0.192f, 1.31f, 0.018f),
+                V(0.2f, 1.268f, 0.026f)
             ),
             Tube(
-                [0.005f, 0.008f, 0.013f],
+                [0.0045f, 0.005f, 0.007f],
                 V(0.145f, 1.352f, 0.024f),
-                V(0.168f, 1.3f, 0.032f),
-                V(0.188f, 1.25f, 0.034f)
+                V(0.165f, 1.305f, 0.036f),
+                V(0.18f, 1.265f, 0.04f)
             ),
             Tube(
-                [0.015f, 0.018f, 0.016f, 0.008f, 0.005f, 0.0045f],
-                V(0.192f, 1.25f, 0.031f),
-                V(0.199f, 1.2f, 0.032f),
-                V(0.207f, 1.15f, 0.029f),
-                V(0.216f, 1.1f, 0.024f),
-                V(0.224f, 1.075f, 0.018f),
-                V(0.231f, 1.058f, 0.01f)
+                [0.009f, 0.014f, 0.015f, 0.011f, 0.005f],
+                Around(Arm, [0.03f, 0.033f, 0.034f, 0.028f, 0.014f], 25, 25, 1)[0]
+            ),
+            Tube(
+                [0.009f, 0.014f, 0.015f, 0.011f, 0.005f],
+                Around(Arm, [0.03f, 0.033f, 0.034f, 0.028f, 0.014f], -30, -30, 1)[0]
+            ),
+            Tube(
+                [0.0055f, 0.0045f, 0.004f],
+                V(0.222f, 1.09f, 0.02f),
+                V(0.228f, 1.072f, 0.016f),
+                V(0.232f, 1.058f, 0.01f)
             )
         );
         b.Pair(
@@ -627,48 +762,42 @@ internal static class Muscles
             "肱三头肌",
             "Triceps brachii",
             "肱三头肌位于上臂后面，有三个头，以共同的腱止于尺骨鹰嘴，能伸肘关节。",
-            // The long head from below the glenoid, the lateral head from the humerus' back above the medial one; the
-            // three meet on a broad flat tendon over the lower back of the arm, to the olecranon.
-            Tube(
-                [0.006f, 0.012f, 0.016f, 0.012f, 0.007f],
-                V(0.153f, 1.332f, -0.044f),
-                V(0.174f, 1.27f, -0.045f),
-                V(0.19f, 1.2f, -0.043f),
-                V(0.2f, 1.15f, -0.037f),
-                V(0.206f, 1.112f, -0.031f)
+            // The lateral and medial heads wrap the humerus' back, the long head comes down between them from below the
+            // glenoid; they fill the back of the arm and meet on a broad flat tendon over its lower third, to the
+            // olecranon.
+            Mass(
+                Around(Elbow, [0.022f, 0.028f, 0.029f, 0.024f, 0.014f, 0.004f], 95, 250, 5, 0.85f),
+                [0.006f, 0.01f, 0.011f, 0.008f, 0.005f, 0.004f]
             ),
             Tube(
-                [0.007f, 0.013f, 0.014f, 0.01f, 0.007f],
-                V(0.192f, 1.318f, -0.026f),
-                V(0.206f, 1.26f, -0.033f),
-                V(0.214f, 1.2f, -0.033f),
-                V(0.213f, 1.15f, -0.031f),
-                V(0.208f, 1.112f, -0.03f)
-            ),
-            Tube(
-                [0.01f, 0.013f, 0.01f],
-                V(0.197f, 1.24f, -0.022f),
-                V(0.205f, 1.17f, -0.025f),
-                V(0.207f, 1.118f, -0.026f)
-            ),
-            [Plate(V(0.194f, 1.17f, -0.04f), V(0.212f, 1.17f, -0.035f), V(0.207f, 1.105f, -0.03f), 0.006f)]
+                [0.005f, 0.01f, 0.012f],
+                V(0.158f, 1.332f, -0.044f),
+                V(0.172f, 1.29f, -0.05f),
+                V(0.186f, 1.24f, -0.046f)
+            )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.007f;
         b.Pair(
             "brachioradialis",
             "肱桡肌",
             "Brachioradialis",
             "肱桡肌位于前臂前外侧，起自肱骨外上髁上方，止于桡骨茎突，能屈肘关节。",
-            // From the lateral supracondylar ridge, bulging at the elbow's outer side, its long tendon down the
-            // radius to the styloid process.
-            Tube(
-                [0.007f, 0.014f, 0.013f, 0.008f, 0.0045f, 0.0045f],
-                V(0.226f, 1.17f, -0.008f),
-                V(0.244f, 1.09f, 0.006f),
-                V(0.253f, 1.02f, 0.014f),
-                V(0.26f, 0.95f, 0.014f),
-                V(0.268f, 0.89f, 0.011f),
-                V(0.274f, 0.845f, 0.008f)
+            // From the lateral supracondylar ridge, bulging at the elbow's outer side, a flat belly along the forearm's
+            // radial border that gives way at its middle to a long tendon to the radius' styloid process.
+            Mass(
+                [
+                    .. Around(Forearm, [0.03f, 0.034f, 0.03f, 0.024f, 0.021f, 0.02f], 50, 95, 2, 0.9f)
+                        .Select(
+                            (f, k) =>
+                                (Vector3[])
+                                    [
+                                        V(0.226f, 1.17f - 0.012f * k, -0.008f),
+                                        .. f[..^1],
+                                        V(0.272f, 0.845f, 0.004f + 0.008f * k),
+                                    ]
+                        ),
+                ],
+                [0.006f, 0.011f, 0.011f, 0.007f, 0.005f, 0.005f, 0.005f]
             )
         );
         b.Pair(
@@ -676,23 +805,14 @@ internal static class Muscles
             "指浅屈肌",
             "Flexor digitorum superficialis",
             "指浅屈肌位于前臂前面，起自肱骨内上髁和桡、尺骨前面，四条腱止于第2至第5指的中节指骨，能屈腕和屈指。",
-            // The flexors' mass across the forearm's front from the medial epicondyle, flat and broad, tapering to
-            // the tendons that pass the wrist side by side.
-            Tube(
-                [0.008f, 0.013f, 0.011f, 0.006f, 0.0045f],
-                V(0.19f, 1.085f, 0.004f),
-                V(0.203f, 1.03f, 0.018f),
-                V(0.222f, 0.96f, 0.019f),
-                V(0.238f, 0.89f, 0.015f),
-                V(0.249f, 0.836f, 0.013f)
-            ),
-            Tube(
-                [0.008f, 0.012f, 0.01f, 0.006f, 0.0045f],
-                V(0.196f, 1.08f, 0.012f),
-                V(0.221f, 1.025f, 0.02f),
-                V(0.238f, 0.96f, 0.019f),
-                V(0.25f, 0.89f, 0.016f),
-                V(0.258f, 0.836f, 0.014f)
+            // With the other flexors it is the cone of the forearm's front from the medial epicondyle, broad below the
+            // elbow and tapering to the tendons that pass the wrist side by side.
+            Mass(
+                Fan(
+                    V(0.19f, 1.085f, 0.004f),
+                    Around(Forearm, [0.022f, 0.026f, 0.024f, 0.02f, 0.017f, 0.016f], -95, 50, 4, 0.9f, Tapered)
+                ),
+                [0.006f, 0.013f, 0.012f, 0.007f, 0.005f, 0.005f, 0.005f]
             )
         );
         b.Pair(
@@ -700,48 +820,25 @@ internal static class Muscles
             "指伸肌",
             "Extensor digitorum",
             "指伸肌位于前臂后面，起自肱骨外上髁，四条腱经手背止于第2至第5指，能伸指和伸腕。",
-            // From the lateral epicondyle down the forearm's back between radius and ulna, tapering to its tendons
-            // at the back of the wrist.
-            Tube(
-                [0.007f, 0.012f, 0.011f, 0.006f, 0.0045f],
-                V(0.242f, 1.085f, -0.008f),
-                V(0.243f, 1.02f, -0.019f),
-                V(0.246f, 0.95f, -0.02f),
-                V(0.252f, 0.885f, -0.016f),
-                V(0.258f, 0.836f, -0.011f)
-            ),
-            Tube(
-                [0.007f, 0.011f, 0.01f, 0.005f],
-                V(0.236f, 1.075f, -0.014f),
-                V(0.232f, 1.01f, -0.02f),
-                V(0.24f, 0.94f, -0.019f),
-                V(0.25f, 0.885f, -0.015f)
+            // With the other extensors it is the cone of the forearm's back from the lateral epicondyle, tapering to
+            // the tendons at the back of the wrist.
+            Mass(
+                Fan(
+                    V(0.242f, 1.085f, -0.01f),
+                    Around(Forearm, [0.024f, 0.027f, 0.024f, 0.019f, 0.016f, 0.015f], 105, 235, 4, 0.9f, Tapered)
+                ),
+                [0.006f, 0.011f, 0.01f, 0.006f, 0.005f, 0.005f, 0.005f]
             )
         );
 
         b.Cell = 0.0065f;
         b.Group = "下肢肌";
         b.K = 0.02f;
-        b.Pair(
-            "gluteus_maximus",
-            "臀大肌",
-            "Gluteus maximus",
-            "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
-            // A thick quadrilateral sheet of coarse parallel bundles, thickest over the middle of the buttock.
-            Sheet(0.008f, GluteusMaximus),
-            GluteusMaximus.SelectMany(f => Tube([0.007f, 0.01f, 0.011f, 0.009f, 0.006f], f)),
-            Tube(0.008f, [.. GluteusMaximus.Select(f => f[0])]),
-            Tube(0.007f, [.. GluteusMaximus.Select(f => f[^1])])
-        );
-        b.Pair(
-            "gluteus_medius",
-            "臀中肌",
-            "Gluteus medius",
-            "臀中肌位于臀部外上方，前上部位于皮下，后下部被臀大肌覆盖，止于股骨大转子，能使髋关节外展。",
-            Sheet(0.009f, GluteusMedius),
-            Tube(0.009f, [.. GluteusMedius.Select(f => f[0])])
-        );
+        b.Sex = Sex.Male;
+        Glutei(b, false);
+        b.Sex = Sex.Both;
         // The thigh's and the leg's muscles are drawn on the limb upright and stand with it.
+        b.Cell = 0.008f;
         b.Pair(
             "quadriceps_femoris",
             "股四头肌",
@@ -799,6 +896,7 @@ internal static class Muscles
                 )
             )
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "adductor_longus",
             "长收肌",
@@ -815,6 +913,7 @@ internal static class Muscles
                 )
             )
         );
+        b.Cell = 0.0075f;
         b.Pair(
             "adductor_magnus",
             "大收肌",
@@ -828,17 +927,19 @@ internal static class Muscles
                 Tube([0.012f, 0.016f, 0.007f], AdductorMagnus[3])
             )
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "sartorius",
             "缝匠肌",
             "Sartorius",
             "缝匠肌是全身最长的肌，起自髂前上棘，斜向内下止于胫骨上端内侧面。",
             // A strap from the anterior superior iliac spine across the front of the thigh, behind the medial condyle.
+            // It arises between where the man's spine and the woman's, further out, stand, and meets both.
             LowerLimb.Stood(
                 b.K,
                 Tube(
                     [0.006f, 0.0085f, 0.009f, 0.0085f, 0.008f, 0.0065f, 0.005f, 0.0045f],
-                    V(0.113f, 0.958f, 0.055f),
+                    V(0.122f, 0.956f, 0.054f),
                     V(0.106f, 0.885f, 0.076f),
                     V(0.09f, 0.78f, 0.082f),
                     V(0.072f, 0.68f, 0.066f),
@@ -849,6 +950,7 @@ internal static class Muscles
                 )
             )
         );
+        b.Cell = 0.0075f;
         b.Pair(
             "biceps_femoris",
             "股二头肌",
@@ -866,7 +968,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.005f;
+        b.Cell = 0.006f;
         b.Pair(
             "semitendinosus",
             "半腱肌",
@@ -889,31 +991,57 @@ internal static class Muscles
             "腓肠肌",
             "Gastrocnemius",
             "腓肠肌以内、外侧两个头起自股骨内、外侧髁，向下移行为跟腱止于跟骨结节，能屈踝关节。",
-            // The medial head is the larger and reaches lower; both swell behind the leg's upper third.
+            // The medial head is the larger and reaches lower; both swell behind the leg's upper third, side by side
+            // with a shallow groove between them.
             LowerLimb.Stood(
                 b.K,
-                Tube(
-                    [0.01f, 0.025f, 0.022f, 0.007f],
-                    V(0.082f, 0.49f, -0.035f),
-                    V(0.086f, 0.4f, -0.062f),
-                    V(0.094f, 0.3f, -0.056f),
-                    V(0.1f, 0.21f, -0.045f)
-                ),
-                Tube(
-                    [0.01f, 0.022f, 0.018f, 0.007f],
-                    V(0.118f, 0.49f, -0.035f),
-                    V(0.116f, 0.405f, -0.058f),
-                    V(0.108f, 0.32f, -0.052f),
-                    V(0.1f, 0.21f, -0.045f)
-                ),
-                Tube(
-                    [0.007f, 0.005f, 0.006f],
-                    V(0.1f, 0.2f, -0.042f),
-                    V(0.1f, 0.1f, -0.047f),
-                    V(0.103f, 0.035f, -0.068f)
-                )
+                [
+                    new Blend(
+                        [
+                            .. Tube(
+                                [0.01f, 0.023f, 0.02f, 0.008f],
+                                V(0.08f, 0.49f, -0.035f),
+                                V(0.082f, 0.4f, -0.062f),
+                                V(0.09f, 0.3f, -0.056f),
+                                V(0.095f, 0.22f, -0.049f)
+                            ),
+                            .. Tube(
+                                [0.01f, 0.02f, 0.016f, 0.007f],
+                                V(0.12f, 0.49f, -0.035f),
+                                V(0.12f, 0.405f, -0.057f),
+                                V(0.112f, 0.32f, -0.052f),
+                                V(0.105f, 0.24f, -0.049f)
+                            ),
+                        ],
+                        0.012f
+                    ),
+                ],
+                // Both heads run into the calcaneal tendon, a flat band narrowest above the ankle, which the soleus
+                // joins from in front and which spreads a little on the calcaneus' back.
+                [
+                    Sheet(
+                        [
+                            [
+                                V(0.086f, 0.235f, -0.05f),
+                                V(0.094f, 0.15f, -0.047f),
+                                V(0.097f, 0.09f, -0.049f),
+                                V(0.096f, 0.042f, -0.066f),
+                            ],
+                            [
+                                V(0.114f, 0.235f, -0.05f),
+                                V(0.106f, 0.15f, -0.047f),
+                                V(0.104f, 0.09f, -0.049f),
+                                V(0.11f, 0.042f, -0.066f),
+                            ],
+                        ],
+                        [0.0065f, 0.005f, 0.005f, 0.0055f],
+                        6,
+                        1
+                    ),
+                ]
             )
         );
+        b.Cell = 0.0065f;
         b.Pair(
             "soleus",
             "比目鱼肌",
@@ -989,62 +1117,188 @@ internal static class Muscles
     }
 
     /// <summary>
-    /// The gluteus maximus' fibres, top to bottom: from the back of the iliac crest, the sacrum and the coccyx down and
-    /// out over the buttock to the iliotibial tract and the femur's gluteal tuberosity.
+    /// The parts added after the rest of the table, so that no earlier part changes its id: the rhomboids under the
+    /// trapezius, the teres major, and the woman's glutei on her own wider pelvis.
     /// </summary>
-    private static readonly Vector3[][] GluteusMaximus =
+    public static void AddAfter(BodyBuilder b)
+    {
+        b.System = "运动系统";
+        b.Tissue = Tissue.Muscle;
+        b.Color = Palette.Muscle;
+        b.Child = "";
+        b.K = 0.02f;
+        b.Group = "躯干肌";
+        b.Cell = 0.0055f;
+        b.Pair(
+            "rhomboid",
+            "菱形肌",
+            "Rhomboid",
+            "菱形肌位于斜方肌深面，起自第6、7颈椎和第1至4胸椎棘突，止于肩胛骨内侧缘，能使肩胛骨向脊柱靠拢并上提。",
+            // A flat sheet from the spines down and out to the shoulder blade's medial border, just under the
+            // trapezius, which leaves its lower corner bare beside the blade.
+            [Sheet(Rhomboid, [0.0045f], 6, 2, Sunk(BackWall(b), 0.004f))]
+        );
+        b.Group = "上肢肌";
+        b.Pair(
+            "teres_major",
+            "大圆肌",
+            "Teres major",
+            "大圆肌起自肩胛骨下角背面，肌束向外上方，经肱三头肌长头前方止于肱骨小结节嵴，能使肩关节内收、旋内和后伸。",
+            // A thick strap from the shoulder blade's lower angle up and out along its lateral border, under the
+            // latissimus' upper edge, to the humerus' front: the lower edge of the armpit's back wall.
+            [Sheet(TeresMajor, [0.006f, 0.009f, 0.008f, 0.005f], 8, 2)]
+        );
+        b.Group = "下肢肌";
+        b.Sex = Sex.Female;
+        Glutei(b, true);
+        b.Sex = Sex.Both;
+    }
+
+    /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
+    private static readonly Vector3[][] TeresMajor =
+    [
+        [V(0.1f, 1.25f, -0.108f), V(0.135f, 1.273f, -0.086f), V(0.16f, 1.297f, -0.046f), V(0.178f, 1.312f, -0.006f)],
+        [V(0.094f, 1.226f, -0.1f), V(0.13f, 1.252f, -0.082f), V(0.157f, 1.285f, -0.044f), V(0.176f, 1.305f, -0.004f)],
+    ];
+
+    /// <summary>The rhomboids' fibres from the lowest cervical and upper thoracic spines to the medial border, top to bottom.</summary>
+    private static readonly Vector3[][] Rhomboid =
+    [
+        [V(0.004f, 1.395f, -0.085f), V(0.035f, 1.38f, -0.095f), V(0.066f, 1.362f, -0.1f)],
+        [V(0.004f, 1.35f, -0.1f), V(0.038f, 1.332f, -0.108f), V(0.07f, 1.312f, -0.11f)],
+        [V(0.004f, 1.305f, -0.112f), V(0.04f, 1.285f, -0.116f), V(0.074f, 1.26f, -0.115f)],
+        [V(0.004f, 1.262f, -0.12f), V(0.042f, 1.24f, -0.12f), V(0.077f, 1.212f, -0.116f)],
+    ];
+
+    private static Func<Vector3, float> BackWall(BodyBuilder b) =>
+        Wall([
+            .. b.Parts.Where(p => OnTheWall(p) && p.Sex != Sex.Female).Select(p => p.Shape),
+            Part(b, "erector_spinae_l"),
+        ]);
+
+    /// <summary>A wall that a sheet laid on it sinks into by this much, so that the sheet laid over it covers it.</summary>
+    private static Func<Vector3, float> Sunk(Func<Vector3, float> wall, float by) => p => wall(p) + by;
+
+    private static Shape Part(BodyBuilder b, string name) => b.Parts.First(p => p.Name == name).Shape;
+
+    /// <summary>
+    /// The glutei of one sex on that sex's hip bone: the medius laid on the ilium's outer face under the crest, the
+    /// maximus arising over it and the sacrum and running free over the buttock to the thigh.
+    /// </summary>
+    private static void Glutei(BodyBuilder b, bool female)
+    {
+        var f = female ? "_f" : "";
+        // Thick sheets: a coarse grid keeps them whole.
+        var cell = b.Cell;
+        b.Cell = 0.0085f;
+        var femur = b.Parts.Last(p => p.Name.StartsWith("femur") && p.Name.EndsWith("_l") && p.Sex != Opposite(female));
+        Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), femur.Shape];
+        var medius = Sheet(Flared(GluteusMedius, female), [0.008f, 0.012f, 0.008f], 6, 2, Wall(bones));
+        b.Pair(
+            "gluteus_maximus" + f,
+            "臀大肌",
+            "Gluteus maximus",
+            "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
+            // A thick quadrilateral sheet of coarse parallel bundles, thickest low over the middle of the buttock,
+            // thinner above over the medius, where it arises and where it gives way to the iliotibial tract.
+            [
+                Sheet(
+                    Flared(GluteusMaximus, female),
+                    [0.009f, 0.015f, 0.016f, 0.013f, 0.008f],
+                    10,
+                    2,
+                    Wall([.. bones, medius]),
+                    0.2f,
+                    [0.75f, 0.85f, 1, 1.05f, 1.05f, 0.95f]
+                ),
+            ]
+        );
+        b.Pair(
+            "gluteus_medius" + f,
+            "臀中肌",
+            "Gluteus medius",
+            "臀中肌位于臀部外上方，前上部位于皮下，后下部被臀大肌覆盖，止于股骨大转子，能使髋关节外展。",
+            [medius]
+        );
+        b.Cell = cell;
+    }
+
+    private static Sex Opposite(bool female) => female ? Sex.Male : Sex.Female;
+
+    /// <summary>The fibres with their origins on the ilium moved to where the woman's wider ilium has them.</summary>
+    private static Vector3[][] Flared((Vector3 At, bool OnIlium)[][] fibres, bool female) =>
+        [.. fibres.Select(f => f.Select(p => p.OnIlium ? Skeleton.Flared(p.At, female) : p.At).ToArray())];
+
+    /// <summary>
+    /// The gluteus maximus' fibres, top to bottom: from the back of the iliac crest, the sacrum and the coccyx down and
+    /// out over the buttock, the upper ones to the iliotibial tract over the greater trochanter, the lower ones to the
+    /// femur's gluteal tuberosity.
+    /// </summary>
+    private static readonly (Vector3, bool)[][] GluteusMaximus =
     [
         [
-            V(0.052f, 0.962f, -0.074f),
-            V(0.081f, 0.931f, -0.088f),
-            Stands(0.111f, 0.901f, -0.078f),
-            Stands(0.135f, 0.875f, -0.048f),
-            Stands(0.15f, 0.86f, -0.02f),
+            (V(0.08f, 0.975f, -0.06f), true),
+            (V(0.105f, 0.95f, -0.08f), true),
+            (V(0.13f, 0.92f, -0.08f), false),
+            (Stands(0.16f, 0.895f, -0.045f), false),
+            (Stands(0.175f, 0.845f, -0.002f), false),
         ],
         [
-            V(0.042f, 0.937f, -0.082f),
-            V(0.074f, 0.908f, -0.099f),
-            Stands(0.106f, 0.88f, -0.087f),
-            Stands(0.133f, 0.856f, -0.052f),
-            Stands(0.149f, 0.842f, -0.019f),
+            (V(0.05f, 0.952f, -0.08f), true),
+            (V(0.08f, 0.925f, -0.102f), false),
+            (V(0.115f, 0.895f, -0.104f), false),
+            (Stands(0.158f, 0.87f, -0.055f), false),
+            (Stands(0.174f, 0.824f, -0.001f), false),
         ],
         [
-            V(0.035f, 0.913f, -0.089f),
-            V(0.068f, 0.886f, -0.107f),
-            Stands(0.102f, 0.86f, -0.094f),
-            Stands(0.129f, 0.837f, -0.055f),
-            Stands(0.146f, 0.824f, -0.018f),
+            (V(0.038f, 0.915f, -0.094f), false),
+            (V(0.07f, 0.89f, -0.122f), false),
+            (V(0.105f, 0.865f, -0.116f), false),
+            (Stands(0.152f, 0.843f, -0.063f), false),
+            (Stands(0.17f, 0.803f, -0.004f), false),
         ],
         [
-            V(0.031f, 0.892f, -0.093f),
-            V(0.064f, 0.866f, -0.11f),
-            Stands(0.096f, 0.84f, -0.096f),
-            Stands(0.124f, 0.819f, -0.056f),
-            Stands(0.14f, 0.806f, -0.02f),
+            (V(0.03f, 0.88f, -0.095f), false),
+            (V(0.062f, 0.858f, -0.128f), false),
+            (V(0.096f, 0.838f, -0.12f), false),
+            (Stands(0.14f, 0.818f, -0.068f), false),
+            (Stands(0.162f, 0.783f, -0.01f), false),
         ],
         [
-            V(0.028f, 0.871f, -0.091f),
-            V(0.058f, 0.846f, -0.106f),
-            Stands(0.089f, 0.822f, -0.092f),
-            Stands(0.115f, 0.801f, -0.055f),
-            Stands(0.13f, 0.789f, -0.021f),
+            (V(0.02f, 0.848f, -0.092f), false),
+            (V(0.05f, 0.828f, -0.122f), false),
+            (V(0.084f, 0.81f, -0.114f), false),
+            (Stands(0.122f, 0.792f, -0.068f), false),
+            (Stands(0.146f, 0.766f, -0.02f), false),
         ],
         [
-            V(0.024f, 0.85f, -0.086f),
-            V(0.052f, 0.827f, -0.097f),
-            Stands(0.08f, 0.803f, -0.084f),
-            Stands(0.104f, 0.784f, -0.052f),
-            Stands(0.118f, 0.772f, -0.022f),
+            (V(0.012f, 0.826f, -0.085f), false),
+            (V(0.04f, 0.801f, -0.106f), false),
+            (V(0.07f, 0.783f, -0.099f), false),
+            (Stands(0.105f, 0.768f, -0.062f), false),
+            (Stands(0.128f, 0.75f, -0.028f), false),
         ],
     ];
 
-    /// <summary>The gluteus medius' fibres, front to back: a fan from under the iliac crest to the greater trochanter.</summary>
-    private static readonly Vector3[][] GluteusMedius =
+    /// <summary>
+    /// The gluteus medius' fibres, front to back: a fan from the ilium's outer face under the crest to the greater
+    /// trochanter.
+    /// </summary>
+    private static readonly (Vector3, bool)[][] GluteusMedius =
     [
-        [V(0.128f, 0.966f, 0.034f), V(0.142f, 0.93f, 0.016f), Stands(0.137f, 0.894f, 0.0f)],
-        [V(0.14f, 0.984f, 0.006f), V(0.15f, 0.94f, -0.002f), Stands(0.139f, 0.893f, -0.006f)],
-        [V(0.118f, 0.99f, -0.03f), V(0.138f, 0.94f, -0.03f), Stands(0.137f, 0.892f, -0.012f)],
-        [V(0.09f, 0.958f, -0.056f), V(0.122f, 0.926f, -0.05f), Stands(0.133f, 0.89f, -0.016f)],
+        [(V(0.122f, 0.962f, 0.04f), true), (V(0.14f, 0.93f, 0.02f), true), (Stands(0.15f, 0.895f, 0.005f), false)],
+        [(V(0.137f, 0.99f, 0.012f), true), (V(0.152f, 0.94f, 0.002f), true), (Stands(0.153f, 0.895f, -0.003f), false)],
+        [
+            (V(0.116f, 0.998f, -0.028f), true),
+            (V(0.145f, 0.945f, -0.025f), true),
+            (Stands(0.152f, 0.893f, -0.01f), false),
+        ],
+        [
+            (V(0.085f, 0.976f, -0.052f), true),
+            (V(0.125f, 0.935f, -0.05f), true),
+            (Stands(0.148f, 0.892f, -0.016f), false),
+        ],
+        [(V(0.055f, 0.953f, -0.068f), true), (V(0.1f, 0.92f, -0.065f), true), (Stands(0.142f, 0.89f, -0.02f), false)],
     ];
 
     /// <summary>

@@ -22,6 +22,7 @@ public static class SampleBody
         Muscles.Add(b);
         Skeleton.AddFemalePelvis(b);
         Skeleton.AddTeeth(b);
+        Muscles.AddAfter(b);
         Skin.Add(b, b.Parts);
         return b.Parts;
     }

@@ -481,13 +481,16 @@ internal static partial class Skeleton
         b.Child = "";
     }
 
+    /// <summary>A point on the male ilium where the female one has it: wider and lower.</summary>
+    public static Vector3 Flared(Vector3 v, bool female) => female ? V(v.X * 1.14f + 0.005f, v.Y - 0.012f, v.Z) : v;
+
     /// <summary>
     /// The hip bone around its acetabulum. The female one flares its ilium wider and lower and opens the pubic arch,
     /// while the acetabulum, where the femur sits, stays put.
     /// </summary>
     private static Shape[][] HipBone(bool female)
     {
-        Vector3 Ilium(Vector3 v) => female ? V(v.X * 1.14f + 0.005f, v.Y - 0.012f, v.Z) : v;
+        Vector3 Ilium(Vector3 v) => Flared(v, female);
         Vector3 Arch(Vector3 v) => female ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z) : v;
         // The crest tops out level with the fourth lumbar vertebra; the anterior superior spine stands over the pubis.
         var asis = Ilium(V(0.115f, 0.962f, 0.052f));

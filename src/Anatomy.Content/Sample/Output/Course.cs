@@ -212,6 +212,11 @@ internal static class Course
         "adrenal_gland_r",
         "uterine_tube_l",
         "uterine_tube_r",
+        // Before the spine, behind the belly's organs and under the back's muscles.
+        "inferior_vena_cava",
+        "pancreas",
+        "common_iliac_artery_l",
+        "common_iliac_artery_r",
     ];
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
