@@ -7,9 +7,9 @@ namespace Anatomy.Content.Tests.Sample;
 
 public class OrganTests
 {
-    private static Part Named(string name) => SampleBody.Parts.Single(p => p.Name == name);
+    private static Part Named(string name) => SampleMeshes.Named(name);
 
-    private static Mesh Meshed(Part p) => SurfaceNets.Build(p.Shape, p.Cell * SampleCourse.SystemDetail);
+    private static Mesh Meshed(Part p) => SampleMeshes.Alone(p);
 
     /// <summary>
     /// A sheet thinner than its grid is meshed with holes the eye sees through; each hole is a handle, so a

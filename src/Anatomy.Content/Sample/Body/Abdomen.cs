@@ -235,8 +235,14 @@ internal static class Abdomen
         );
     }
 
-    /// <summary>The abdominal side of the diaphragm: organs above it would stand in the lungs.</summary>
-    public static readonly Shape Dome = Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f));
+    /// <summary>
+    /// The abdominal side of the diaphragm, its right cupola over the liver standing higher than the left: organs above
+    /// it would stand in the lungs.
+    /// </summary>
+    public static readonly Shape Dome = new Blend(
+        [Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f)), Ell(V(-0.06f, 1.1f, -0.015f), V(0.08f, 0.085f, 0.085f))],
+        0.03f
+    );
 
     /// <summary>
     /// The stomach, J-shaped under the left dome: the fundus risen above the cardia, the body down along the greater
@@ -373,22 +379,6 @@ internal static class Abdomen
 
     /// <summary>Half the diaphragm's thickness.</summary>
     public const float DiaphragmHalf = 0.007f;
-
-    /// <summary>
-    /// The diaphragm's grid cell. The whole body's grid is coarsened by about half again, and a sheet must be
-    /// thicker than that grid's cell's diagonal, or one cell takes both its faces and the mesh has holes.
-    /// </summary>
-    public const float DiaphragmCell = 0.0052f;
-
-    /// <summary>
-    /// The diaphragm: a sheet on the dome, from the xiphoid and the costal margins in front down to the lumbar
-    /// vertebrae behind, where it ends in front of the back's muscles.
-    /// </summary>
-    public static readonly Shape Diaphragm = new Clip(
-        new Sector(new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf), V(0, 1.03f, -0.01f), V(0, 1, -0.38f), 0.58f),
-        V(0, 0, -0.095f),
-        V(0, 0, 1)
-    );
 
     /// <summary>The chest's side of the diaphragm, with a hair's gap: the lungs and the heart rest on it.</summary>
     public static readonly Shape UnderLungs = Dome.Grown(2 * DiaphragmHalf + 0.0015f);

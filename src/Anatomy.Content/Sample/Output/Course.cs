@@ -183,7 +183,7 @@ internal static class Course
 
     /// <summary>
     /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; the bronchi, the tenth and eleventh ribs and the glands go as pairs.
+    /// them out; the bronchi, the last three ribs, the kidneys and the glands go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
@@ -196,10 +196,15 @@ internal static class Course
         "vertebra_t10",
         "vertebra_t11",
         "vertebra_t12",
+        // Under the breast and the pectoral and serratus muscles, in front and at the side.
+        "rib_4_l",
+        "rib_4_r",
         "rib_10_l",
         "rib_10_r",
         "rib_11_l",
         "rib_11_r",
+        "rib_12_l",
+        "rib_12_r",
         "main_bronchus_l",
         "main_bronchus_r",
         "aorta",
@@ -224,6 +229,11 @@ internal static class Course
         "pancreas",
         "common_iliac_artery_l",
         "common_iliac_artery_r",
+        "kidney_l",
+        "kidney_r",
+        // On the heart and over the arch, behind the sternum and the ribs' cartilages.
+        "cardiac_vessels",
+        "brachiocephalic_trunk",
     ];
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
