@@ -74,6 +74,10 @@ public sealed partial class Input
                     if (AnyDown(group) && !Move(group, delta))
                         return false;
                 return true;
+            // Text typed before a press belongs to the field that had the focus: the press, which may move the
+            // focus, waits for the next frame.
+            case RawKind.MouseDown or RawKind.FingerDown when TextInput.Length > 0:
+                return false;
             case RawKind.MouseDown:
                 MousePresent = true;
                 MousePosition = e.Position;

@@ -195,6 +195,25 @@ public class OrganTests
         Assert.InRange(loops.Max(), 0.03f, 0.08f);
     }
 
+    /// <summary>The kidneys lie along the psoas: their upper poles nearer the spine than their lower.</summary>
+    [Theory]
+    [InlineData("kidney_l")]
+    [InlineData("kidney_r")]
+    public void A_kidneys_upper_pole_leans_towards_the_spine(string kidney)
+    {
+        var p = Shown(kidney).Positions;
+        var top = p.MaxBy(a => a.Y);
+        var bottom = p.MinBy(a => a.Y);
+        Assert.True(
+            Math.Abs(top.X) < Math.Abs(bottom.X) - 0.01f,
+            $"{kidney}: upper pole at {top.X}, lower at {bottom.X}"
+        );
+        // Its hilum faces forward and in, its lateral border back.
+        var medial = p.MinBy(a => Math.Abs(a.X));
+        var lateral = p.MaxBy(a => Math.Abs(a.X));
+        Assert.True(medial.Z > lateral.Z, $"{kidney}: medial border at z {medial.Z}, lateral at {lateral.Z}");
+    }
+
     /// <summary>
     /// The adrenal glands are flat caps on the kidneys' upper poles, not balls: each touches its kidney above the
     /// kidney's middle, and is long and thin: three times its volume over its area, a ball's radius, is small beside

@@ -34,6 +34,21 @@ public sealed class InputFieldTests : UiTest
         Assert.Equal("左室", f.TextComponent!.Value);
     }
 
+    [Fact]
+    public void KeysTypedBeforeATapOnAnotherFieldStayInTheFirst()
+    {
+        var first = TextBox("标题").At(Anchor.Top, 300, 40, 0, 100).Named("first");
+        var second = TextBox("内容").At(Anchor.Top, 300, 40, 0, 200).Named("second");
+        Show(first, second);
+        Ui.Tap("first");
+        Ui.Type("abc");
+        // Typed fast, the last keys arrive in the frame of the press on the other field.
+        Ui.Input.Text("de");
+        Ui.Tap("second");
+        Ui.Type("XYZ");
+        Assert.Equal(("abcde", "XYZ"), (first.Text, second.Text));
+    }
+
     [Theory]
     [InlineData(ContentType.Standard, 4, "ab<c>\n12", "ab<c")]
     [InlineData(ContentType.IntegerNumber, 0, "-12a-3", "-123")]

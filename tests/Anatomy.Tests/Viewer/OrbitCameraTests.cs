@@ -89,6 +89,22 @@ public sealed class OrbitCameraTests
     }
 
     [Fact]
+    public void A_model_wider_than_the_window_is_framed_whole()
+    {
+        using var rig = new ViewerRig();
+        rig.OpenBody();
+        var (size, camera) = (new Vector3(5, 2, 2), rig.Eye.MainCamera!);
+        rig.Eye.ChangeTargetPos(size, Vector3.Zero);
+        rig.Harness.Step(240);
+        foreach (var x in new[] { -1, 1 })
+        foreach (var z in new[] { -1, 1 })
+        {
+            var p = camera.ToScreen(new Vector3(x, 1, z) * size / 2);
+            Assert.InRange(p.X, 0, rig.Harness.Width);
+        }
+    }
+
+    [Fact]
     public void Framing_restoring_a_stored_view_and_the_background()
     {
         using var rig = new ViewerRig();

@@ -287,13 +287,19 @@ internal static class Abdomen
         Heart.InferiorCavalOpening
     );
 
-    private static readonly Shape RightKidney = Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
+    private static readonly Shape RightKidney = Ell(
+        V(-0.058f, 1.056f, -0.048f),
+        V(0.026f, 0.054f, 0.019f),
+        0,
+        -30,
+        -14
+    );
 
-    private static readonly Shape LeftKidney = Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, -30, -14);
+    private static readonly Shape LeftKidney = Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
 
     /// <summary>The left adrenal: a flat crescent along the medial border of the kidney's upper pole, down towards its hilum.</summary>
     private static readonly Shape LeftAdrenal = new Blend(
-        [Ell(V(0.047f, 1.108f, -0.036f), V(0.011f, 0.026f, 0.0045f), 0, -30, -8)],
+        [Ell(V(0.029f, 1.102f, -0.036f), V(0.011f, 0.026f, 0.0045f), 0, -60, 14)],
         0.001f,
         [LeftKidney.Grown(0.001f)],
         0.002f
@@ -370,6 +376,8 @@ internal static class Abdomen
                 // Its groove opens behind, onto the bare area.
                 Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.014f), V(-0.028f, 1.19f, -0.12f), 0.008f),
                 Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.12f), V(-0.026f, 1.08f, -0.12f), 0.008f),
+                // Before the right kidney's hilum, where its vessels come in from the vena cava.
+                Ball(V(-0.028f, 1.062f, -0.036f), 0.012f),
                 // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
                 new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
             ],

@@ -73,6 +73,7 @@ public static class DimensionDrawTemplate
             v.drawPanel = sheet.Object;
             v.editorPanel = editor.Object;
             v.title = title;
+            v.barInk = [title, close.GetComponentInChildren<Icon>()!];
             (v.thinTog, v.mediumTog, v.wideTog) = (thin, medium, wide);
             v.colorSlider = strip;
             v.brushColor = MarkPalette.Strip();

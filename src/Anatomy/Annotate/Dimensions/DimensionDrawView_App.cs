@@ -5,11 +5,14 @@ using Anatomy.Frame.UI.CollectView;
 using Anatomy.Frame.Views;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
+using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
 using Anatomy.Server.Api.Marks;
 using Anatomy.Viewer;
+using Anatomy.Viewer.Camera;
+using Theme = Anatomy.Platform.UI.Theme.Theme;
 
 namespace Anatomy.Annotate.Dimensions;
 
@@ -25,6 +28,9 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
     public SceneObject drawPanel = null!;
     public SceneObject editorPanel = null!;
     public Text title = null!;
+
+    /// <summary>The bar's title and close icon, white over the dark background.</summary>
+    public Graphic[] barInk = [];
     public Action? onClosed;
     public Toggle thinTog = null!;
     public Toggle mediumTog = null!;
@@ -87,6 +93,9 @@ public sealed class DimensionDrawView_App : VGUIView<DimensionDrawModel>
         base.OnEnable();
         Manager.onDrawConfirm += OnConfirmDimension;
         Manager.IsShowDimension = true;
+        var dark = CameraController.Instance.BgBlack;
+        foreach (var g in barInk)
+            g.Color = dark ? Rgba.White : Theme.Text;
         if (ModelController.Current is { } viewer)
         {
             viewer.CanUICoverCameraMove = true;

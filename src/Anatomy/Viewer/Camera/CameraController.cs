@@ -91,14 +91,28 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
 
     public void ActiveCamera(bool active) => Enabled = active;
 
-    /// <summary>Frames a box: far enough to see its largest side, looking at its centre from the front.</summary>
+    /// <summary>
+    /// Frames a box: far enough to see its largest side, looking at its centre from the front; and in a window
+    /// narrower than tall, far enough that its width fits between the window's sides.
+    /// </summary>
     public void ChangeTargetPos(Vector3 size, Vector3 center)
     {
-        targetDistance = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * DistanceAdjust;
+        targetDistance = MathF.Max(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * DistanceAdjust, WidthDistance(size));
         if (Target is not { } target)
             return;
         target.Position = center;
         OnReset();
+    }
+
+    /// <summary>Of the window's width, what a framed model may fill: the side rails lie over its edges.</summary>
+    private const float WidthShare = 0.8f;
+
+    private float WidthDistance(Vector3 size)
+    {
+        if (MainCamera is not { } camera)
+            return 0;
+        var halfWidthAtUnitDepth = MathF.Tan(camera.FieldOfView * MathF.PI / 360) * camera.Aspect * WidthShare;
+        return size.X / 2 / halfWidthAtUnitDepth + size.Z / 2;
     }
 
     /// <summary>Home angles at once; the distance glides to its target over the next frames.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Anatomy.Annotate.Dimensions;
+using Anatomy.Platform.UI;
 using Anatomy.Server.Api.Marks;
+using Anatomy.Viewer.Camera;
+using Theme = Anatomy.Platform.UI.Theme.Theme;
 
 namespace Anatomy.Tests.Annotate.Dimensions;
 
@@ -99,6 +102,23 @@ public sealed class AnnotationRoundTripTests
                 $"{before.AnchorOnScreen} {after.AnchorOnScreen}"
             );
             Assert.False(rig.Viewer.Part("jiaomo_L").Object.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public async Task Over_the_dark_background_the_bar_is_drawn_in_white()
+    {
+        await using var server = await MarkServer.StartAsync();
+        using var rig = new AnnotateRig(server.Url);
+        foreach (var dark in new[] { true, false })
+        {
+            if (CameraController.Instance.BgBlack != dark)
+                CameraController.Instance.SetCameraBgColor();
+            rig.OpenForAdding();
+            var view = rig.Viewer.World.FirstComponent<DimensionDrawView_App>()!;
+            Assert.Equal(dark ? Rgba.White : Theme.Text, view.title.Color);
+            Assert.All(view.barInk, g => Assert.Equal(view.title.Color, g.Color));
+            rig.Ui.Tap("Close");
         }
     }
 
