@@ -7,9 +7,9 @@ namespace Anatomy.Content.Tests.Sample;
 
 public class OrganTests
 {
-    private static Part Named(string name) => SampleBody.Parts.Single(p => p.Name == name);
+    private static Part Named(string name) => SampleMeshes.Named(name);
 
-    private static Mesh Meshed(Part p) => SurfaceNets.Build(p.Shape, p.Cell * SampleCourse.SystemDetail);
+    private static Mesh Meshed(Part p) => SampleMeshes.Alone(p);
 
     /// <summary>
     /// A sheet thinner than its grid is meshed with holes the eye sees through; each hole is a handle, so a
@@ -72,6 +72,171 @@ public class OrganTests
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
     }
 
+    /// <summary>Each vessel runs on into the next as its blood flows: some of the one's surface lies within the other.</summary>
+    [Theory]
+    [InlineData("aorta", "brachiocephalic_trunk")]
+    [InlineData("aorta", "common_carotid_artery_l")]
+    [InlineData("aorta", "subclavian_artery_l")]
+    [InlineData("brachiocephalic_trunk", "common_carotid_artery_r")]
+    [InlineData("brachiocephalic_trunk", "subclavian_artery_r")]
+    [InlineData("internal_jugular_vein_l", "brachiocephalic_vein_l")]
+    [InlineData("subclavian_vein_r", "brachiocephalic_vein_r")]
+    [InlineData("brachiocephalic_vein_l", "superior_vena_cava")]
+    [InlineData("brachiocephalic_vein_r", "superior_vena_cava")]
+    [InlineData("common_iliac_vein_l", "inferior_vena_cava")]
+    [InlineData("common_iliac_vein_r", "inferior_vena_cava")]
+    [InlineData("femoral_vein_r", "common_iliac_vein_r")]
+    [InlineData("common_iliac_artery_l", "femoral_artery_l")]
+    [InlineData("femoral_artery_r", "popliteal_artery_r")]
+    [InlineData("popliteal_artery_l", "anterior_tibial_artery_l")]
+    [InlineData("popliteal_artery_l", "posterior_tibial_artery_l")]
+    [InlineData("anterior_tibial_artery_r", "dorsalis_pedis_artery_r")]
+    public void A_vessel_runs_on_into_the_next(string from, string to)
+    {
+        var shape = Named(from).Shape;
+        Assert.True(Shown(to).Positions.Any(p => shape.Distance(p) < 0), $"{to} does not meet {from}");
+    }
+
+    /// <summary>
+    /// The right common carotid and subclavian arteries come from the brachiocephalic trunk, not from the arch; the
+    /// left brachiocephalic vein crosses in front of the arch's branches; the inferior vena cava begins right of the
+    /// aorta's end and lower; the leg's arteries reach the dorsum of the foot.
+    /// </summary>
+    [Fact]
+    public void The_great_vessels_branch_and_join_on_their_own_sides()
+    {
+        var aorta = Named("aorta").Shape;
+        Assert.All(
+            new[] { "common_carotid_artery_r", "subclavian_artery_r" },
+            n => Assert.True(Shown(n).Positions.Min(aorta.Distance) > 0.003f, $"{n} leaves the arch")
+        );
+        float Front(string name, float x) =>
+            Shown(name).Positions.Where(p => Math.Abs(p.X - x) < 0.003f && p.Y is > 1.33f and < 1.37f).Max(p => p.Z);
+        Assert.True(Front("brachiocephalic_vein_l", -0.008f) > Front("brachiocephalic_trunk", -0.008f) + 0.005f);
+        Assert.True(Front("brachiocephalic_vein_l", 0.014f) > Front("common_carotid_artery_l", 0.014f) + 0.005f);
+
+        var cava = Shown("inferior_vena_cava").Positions.MinBy(p => p.Y);
+        var end = Shown("aorta").Positions.MinBy(p => p.Y);
+        Assert.True(cava.X < end.X - 0.01f && cava.Y < end.Y, $"cava begins at {cava}, aorta ends at {end}");
+        var foot = Shown("dorsalis_pedis_artery_l").Positions;
+        Assert.True(
+            foot.Min(p => p.Y) < 0.06f && foot.Max(p => p.Z) > 0.06f,
+            "the dorsalis pedis stops short of the foot"
+        );
+    }
+
+    /// <summary>
+    /// The liver is a wedge: tall on the right and behind, thinning forward to its sharp inferior border. Its thickness
+    /// from top to bottom, measured on the mesh through the right lobe.
+    /// </summary>
+    [Fact]
+    public void The_liver_is_a_wedge_thick_behind_and_on_the_right_and_sharp_in_front()
+    {
+        var liver = Shown("liver").Positions;
+        float Tall(float x, float z)
+        {
+            var column = liver.Where(p => Math.Abs(p.X - x) < 0.008f && Math.Abs(p.Z - z) < 0.008f).ToList();
+            return column.Count == 0 ? 0 : column.Max(p => p.Y) - column.Min(p => p.Y);
+        }
+        var (behind, front, side) = (Tall(-0.07f, -0.03f), Tall(-0.07f, 0.075f), Tall(-0.12f, 0));
+        Assert.True(behind > 0.09f && side > 0.09f, $"{behind} behind, {side} at the side");
+        Assert.True(front < behind / 2, $"{front} in front, {behind} behind");
+    }
+
+    /// <summary>
+    /// A transverse section below the transverse colon cuts the jejunum and ileum in many loops, side by side inside
+    /// the frame of the colon; the loops count on a millimetre grid of the shape's inside.
+    /// </summary>
+    [Theory]
+    [InlineData(0.94f)]
+    [InlineData(0.955f)]
+    public void The_small_intestine_fills_the_infracolic_space_in_many_loops(float y)
+    {
+        var gut = Named("small_intestine").Shape;
+        const float step = 0.001f;
+        var (nx, nz) = (200, 160);
+        var inside = new bool[nx, nz];
+        for (var i = 0; i < nx; i++)
+        for (var k = 0; k < nz; k++)
+            inside[i, k] = gut.Distance(new Vector3(-0.1f + i * step, y, -0.04f + k * step)) < 0;
+        var loops = new List<float>();
+        var seen = new bool[nx, nz];
+        for (var i = 0; i < nx; i++)
+        for (var k = 0; k < nz; k++)
+        {
+            if (!inside[i, k] || seen[i, k])
+                continue;
+            var (stack, sumX) = (new Stack<(int, int)>([(i, k)]), 0f);
+            var n = 0;
+            seen[i, k] = true;
+            while (stack.TryPop(out var c))
+            {
+                (n, sumX) = (n + 1, sumX - 0.1f + c.Item1 * step);
+                foreach (
+                    var (a, b) in new[]
+                    {
+                        (c.Item1 + 1, c.Item2),
+                        (c.Item1 - 1, c.Item2),
+                        (c.Item1, c.Item2 + 1),
+                        (c.Item1, c.Item2 - 1),
+                    }
+                )
+                    if (a >= 0 && b >= 0 && a < nx && b < nz && inside[a, b] && !seen[a, b])
+                    {
+                        seen[a, b] = true;
+                        stack.Push((a, b));
+                    }
+            }
+            loops.Add(sumX / n);
+        }
+        Assert.True(loops.Count >= 7, $"{loops.Count} loops at {y}");
+        // Between the ascending and the descending colon.
+        Assert.InRange(loops.Min(), -0.075f, -0.03f);
+        Assert.InRange(loops.Max(), 0.03f, 0.08f);
+    }
+
+    /// <summary>
+    /// The adrenal glands are flat caps on the kidneys' upper poles, not balls: each touches its kidney above the
+    /// kidney's middle, and is long and thin: three times its volume over its area, a ball's radius, is small beside
+    /// its length.
+    /// </summary>
+    [Theory]
+    [InlineData("adrenal_gland_l", "kidney_l")]
+    [InlineData("adrenal_gland_r", "kidney_r")]
+    public void An_adrenal_is_a_flat_cap_on_its_kidneys_upper_pole(string gland, string kidney)
+    {
+        var mesh = Shown(gland);
+        var k = Named(kidney).Shape;
+        var kidneyMiddle = Shown(kidney).Positions.Average(p => p.Y);
+        Assert.Contains(mesh.Positions, p => k.Distance(p) < 0.002f);
+        Assert.True(mesh.Positions.Min(p => p.Y) > kidneyMiddle, $"{gland} below the kidney's middle");
+        var (p, ix) = (mesh.Positions, mesh.Indices);
+        var area = 0f;
+        for (var t = 0; t < ix.Length; t += 3)
+            area += Vector3.Cross(p[ix[t + 1]] - p[ix[t]], p[ix[t + 2]] - p[ix[t]]).Length() / 2;
+        // Some 4 to 5 cm long; a ball's 3V/A is its radius, half its length.
+        var extent = p.Max(a => p.Max(b => Vector3.Distance(a, b)));
+        Assert.True(extent > 0.035f, $"{gland} is {extent * 100:F1} cm long");
+        Assert.True(3 * Volume(mesh) / area / extent < 0.25f, $"{gland} is round: {3 * Volume(mesh) / area / extent}");
+    }
+
+    /// <summary>The heart's own vessels, some 6 mm thick, lie on its surface and in its sulci, from its base round to near its apex.</summary>
+    [Fact]
+    public void The_coronary_vessels_lie_on_the_heart_and_reach_its_apex()
+    {
+        var heart = Named("heart").Shape;
+        var vessels = Shown("cardiac_vessels").Positions;
+        // Above the aorta's root the arteries begin, between it and the pulmonary trunk.
+        Assert.All(
+            vessels.Where(v => v.Y < Heart.AorticRoot.Y),
+            v => Assert.InRange(heart.Distance(v), -0.004f, 0.009f)
+        );
+        var apex = Shown("heart").Positions.MaxBy(v => v.X - v.Y + v.Z);
+        Assert.True(vessels.Min(v => Vector3.Distance(v, apex)) < 0.015f);
+    }
+
+    private static Mesh Shown(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
+
     /// <summary>
     /// The apex lies behind the fifth left intercostal space, between the fifth and sixth ribs where they pass in
     /// front of it, some 7 to 10 cm left of the midline.
@@ -94,9 +259,11 @@ public class OrganTests
     [Fact]
     public void From_the_front_the_heart_shows_and_the_liver_is_the_largest_organ_of_the_belly()
     {
+        // The heart's own vessels lie on it and are seen with it.
         var shown = SampleMeshes
             .Value.Where(m =>
                 m.Part.Sex != Sex.Female
+                && m.Part.Name != "cardiac_vessels"
                 && (
                     m.Part.Tissue is not (Tissue.Muscle or Tissue.Skin or Tissue.Bone)
                     || m.Part.Group is "胸廓" or "椎骨"

@@ -35,6 +35,12 @@ internal static class SampleMeshes
     /// <summary>The systematic model: every part of both sexes.</summary>
     public static IReadOnlyList<(Part Part, Mesh Mesh)> Value => All.Value;
 
+    /// <summary>A part of the body by name.</summary>
+    public static Part Named(string name) => SampleBody.Parts.Single(p => p.Name == name);
+
+    /// <summary>One part meshed alone, on the systematic model's grid.</summary>
+    public static Mesh Alone(Part p) => SurfaceNets.Build(p.Shape, p.Cell * SampleCourse.SystemDetail);
+
     /// <summary>The regional models, each on its finer grid.</summary>
     public static IReadOnlyList<(string Model, IReadOnlyList<(Part Part, Mesh Mesh)> Meshes)> Regional => Regions.Value;
 }

@@ -13,7 +13,7 @@ internal static class Abdomen
         b.Group = "消化管";
         b.Tissue = Tissue.Gut;
         b.Color = Palette.Stomach;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.006f;
         b.One(
             "esophagus",
@@ -29,7 +29,7 @@ internal static class Abdomen
                 V(0.026f, 1.168f, 0.0f)
             )
         );
-        b.Cell = 0.005f;
+        b.Cell = 0.006f;
         b.K = 0.02f;
         b.One("stomach", "胃", "Stomach", "胃是消化管中最膨大的部分，上接食管的贲门，下续十二指肠的幽门。", [Stomach]);
         b.Cell = 0.0045f;
@@ -40,26 +40,22 @@ internal static class Abdomen
             "十二指肠",
             "Duodenum",
             "十二指肠呈C形包绕胰头，降部的十二指肠大乳头是胆总管和胰管的共同开口处。",
-            Tube(
-                0.013f,
-                V(-0.024f, 1.082f, 0.042f),
-                V(-0.045f, 1.072f, 0.02f),
-                V(-0.046f, 1.022f, 0.014f),
-                V(-0.01f, 0.996f, 0.02f),
-                V(0.025f, 1.015f, 0.022f),
-                V(0.035f, 1.03f, 0.03f)
-            )
+            Duodenum
         );
+        // Its loops lie close: a finer grid and a tight blend keep them apart.
+        b.Cell = 0.0042f;
+        b.K = 0.0015f;
         b.One(
             "small_intestine",
             "空肠与回肠",
             "Jejunum and ileum",
             "空肠和回肠盘曲于腹腔中下部，全长约5至7米，是消化和吸收营养的主要场所。",
-            Tube(0.011f, Coils())
+            Tube(0.009f, Coils())
         );
         b.Color = Palette.Colon;
         b.Group = "大肠";
         b.K = 0.01f;
+        b.Cell = 0.0045f;
         b.One(
             "cecum",
             "盲肠",
@@ -67,7 +63,7 @@ internal static class Abdomen
             "盲肠位于右髂窝，是大肠的起始部，回肠末端在此开口。",
             [Ell(V(-0.075f, 0.94f, 0.03f), V(0.026f, 0.028f, 0.026f))]
         );
-        b.Cell = 0.002f;
+        b.Cell = 0.0025f;
         b.One(
             "appendix",
             "阑尾",
@@ -142,12 +138,12 @@ internal static class Abdomen
         b.Group = "消化腺";
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Liver;
-        b.Cell = 0.0065f;
+        b.Cell = 0.0072f;
         b.K = 0.03f;
         b.One("liver", "肝", "Liver", "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。", [Liver]);
         b.Color = Palette.Gall;
         b.Tissue = Tissue.Fluid;
-        b.Cell = 0.003f;
+        b.Cell = 0.0035f;
         b.One(
             "gallbladder",
             "胆囊",
@@ -157,7 +153,7 @@ internal static class Abdomen
         );
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Pancreas;
-        b.Cell = 0.004f;
+        b.Cell = 0.005f;
         b.K = 0.01f;
         b.One(
             "pancreas",
@@ -176,7 +172,7 @@ internal static class Abdomen
         b.System = "免疫系统";
         b.Group = "脾";
         b.Color = Palette.Spleen;
-        b.Cell = 0.004f;
+        b.Cell = 0.005f;
         b.One(
             "spleen",
             "脾",
@@ -188,35 +184,37 @@ internal static class Abdomen
         b.System = "泌尿系统";
         b.Group = "肾";
         b.Color = Palette.Kidney;
-        b.Cell = 0.0035f;
+        b.Cell = 0.0045f;
         b.K = 0.008f;
         b.One(
             "kidney_l",
             "左肾",
             "Left kidney",
             "肾形似蚕豆，位于脊柱两侧的腹后壁，左肾上端平第11胸椎下缘。",
-            [Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, -30, -14)]
+            [LeftKidney]
         );
         b.One("kidney_r", "右肾", "Right kidney", "受肝的影响，右肾比左肾低约半个椎体。", [RightKidney]);
         b.Color = Palette.Adrenal;
-        b.Cell = 0.002f;
-        b.Pair(
+        b.Cell = 0.0025f;
+        b.Sides(
             "adrenal_gland",
             "肾上腺",
             "Adrenal gland",
             "肾上腺位于肾的上端，左侧呈半月形，右侧呈三角形，分泌多种激素。",
-            [LeftAdrenal]
+            [LeftAdrenal],
+            [RightAdrenal]
         );
         b.Group = "输尿管";
         b.Color = Palette.Bladder;
         b.Tissue = Tissue.Gut;
+        b.Cell = 0.0026f;
         b.Pair(
             "ureter",
             "输尿管",
             "Ureter",
             "输尿管长约25至30厘米，有三处狭窄，是尿路结石易嵌顿的部位。",
             Tube(
-                0.0035f,
+                0.0038f,
                 V(0.045f, 1.05f, -0.036f),
                 V(0.046f, 0.98f, -0.028f),
                 V(0.046f, 0.92f, -0.03f),
@@ -227,7 +225,7 @@ internal static class Abdomen
         b.Group = "膀胱";
         b.Tissue = Tissue.Fluid;
         // A smooth round sac: a coarse grid draws it as well.
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.One(
             "urinary_bladder",
             "膀胱",
@@ -237,8 +235,14 @@ internal static class Abdomen
         );
     }
 
-    /// <summary>The abdominal side of the diaphragm: organs above it would stand in the lungs.</summary>
-    public static readonly Shape Dome = Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f));
+    /// <summary>
+    /// The abdominal side of the diaphragm, its right cupola over the liver standing higher than the left: organs above
+    /// it would stand in the lungs.
+    /// </summary>
+    public static readonly Shape Dome = new Blend(
+        [Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f)), Ell(V(-0.06f, 1.1f, -0.015f), V(0.08f, 0.085f, 0.085f))],
+        0.03f
+    );
 
     /// <summary>
     /// The stomach, J-shaped under the left dome: the fundus risen above the cardia, the body down along the greater
@@ -275,7 +279,7 @@ internal static class Abdomen
     /// </summary>
     public static readonly Shape[] InferiorVenaCava = Tube(
         [0.009f, 0.01f, 0.011f, 0.011f, 0.011f, 0.011f],
-        V(-0.01f, 0.96f, 0.006f),
+        Vessels.CavalConfluence,
         V(-0.022f, 1.0f, 0.004f),
         V(-0.024f, 1.04f, -0.006f),
         V(-0.026f, 1.1f, -0.018f),
@@ -285,31 +289,70 @@ internal static class Abdomen
 
     private static readonly Shape RightKidney = Ell(V(-0.058f, 1.056f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
 
-    private static readonly Shape LeftAdrenal = Ell(V(0.048f, 1.125f, -0.042f), V(0.013f, 0.012f, 0.005f), 0, -30, -20);
+    private static readonly Shape LeftKidney = Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, -30, -14);
+
+    /// <summary>The left adrenal: a flat crescent along the medial border of the kidney's upper pole, down towards its hilum.</summary>
+    private static readonly Shape LeftAdrenal = new Blend(
+        [Ell(V(0.047f, 1.108f, -0.036f), V(0.011f, 0.026f, 0.0045f), 0, -30, -8)],
+        0.001f,
+        [LeftKidney.Grown(0.001f)],
+        0.002f
+    );
+
+    /// <summary>The right adrenal: a flat pyramid capping the kidney's upper pole, behind the inferior vena cava.</summary>
+    private static readonly Shape RightAdrenal = new Blend(
+        [Plate(V(-0.046f, 1.108f, -0.04f), V(-0.08f, 1.104f, -0.054f), V(-0.058f, 1.148f, -0.044f), 0.0035f)],
+        0.001f,
+        [RightKidney.Grown(0.001f)],
+        0.002f
+    );
+
+    /// <summary>The duodenum's C round the head of the pancreas, from the pylorus to the duodenojejunal flexure.</summary>
+    private static readonly Shape[] Duodenum = Tube(
+        0.013f,
+        V(-0.024f, 1.082f, 0.042f),
+        V(-0.045f, 1.072f, 0.02f),
+        V(-0.046f, 1.022f, 0.014f),
+        V(-0.01f, 0.996f, 0.02f),
+        V(0.025f, 1.015f, 0.022f),
+        V(0.035f, 1.03f, 0.03f)
+    );
 
     /// <summary>
-    /// The liver, the largest organ: its right lobe fills the right dome, its thin left lobe reaches across under the
-    /// heart to the left; its sharp lower border runs along the right costal margin and up across the epigastrium.
+    /// The liver, the largest organ, a wedge: thick on the right and behind, where its right lobe fills the right dome
+    /// and comes down over the kidney's upper pole and far out at the side, thinning forward and to the left. Its
+    /// visceral surface faces down, back and to the left and rises back from the sharp inferior border, which runs along
+    /// the right costal margin and up across the epigastrium to the thin left lobe in front of the stomach.
     /// </summary>
+    /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
+    private static readonly Vector3 InferiorBorder = V(-0.06f, 1.045f, 0.085f);
+
     private static readonly Shape Liver = new Within(
-        // The visceral surface faces down, back and to the left; the border in front is sharp. It runs level along the
-        // right costal margin to the midline at the pylorus' height, then rises across the epigastrium to the left.
-        new Clip(
-            new Clip(
-                new Blend(
-                    [
-                        // Right lobe, thick and round behind, its lowest point far out on the right.
-                        Ell(V(-0.058f, 1.096f, -0.008f), V(0.086f, 0.085f, 0.086f), 0, 0, -10),
-                        // Left lobe: a wedge thinning towards its tip, in front of the stomach and under the heart.
-                        Ell(V(0.02f, 1.148f, 0.034f), V(0.072f, 0.034f, 0.042f), 0, 14, 12),
-                    ],
-                    0.04f
+        new Blend(
+            [
+                // The front: below, the visceral surface rising back from the border; above, the diaphragmatic
+                // surface rising back from it more steeply, which makes the border sharp.
+                new Clip(
+                    new Clip(
+                        new Blend(
+                            [
+                                Ell(V(-0.05f, 1.1f, 0.01f), V(0.1f, 0.1f, 0.095f)),
+                                Ell(V(0.02f, 1.145f, 0.034f), V(0.075f, 0.04f, 0.048f), 0, 14, 12),
+                            ],
+                            0.04f
+                        ),
+                        InferiorBorder,
+                        V(-0.47f, 1, 0.47f)
+                    ),
+                    // A cell's width above it, so that the grid keeps the edge whole.
+                    InferiorBorder + V(0, 0.012f, 0),
+                    V(0.47f, -1, -2.1f)
                 ),
-                V(0, 1.085f, 0.04f),
-                V(0, 1, 0.15f)
-            ),
-            V(0, 1.085f, 0.04f),
-            V(-0.45f, 1, 0.15f)
+                // The back of the right lobe, and its lowest part far out on the right.
+                Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
+                Ell(V(-0.11f, 1.08f, -0.01f), V(0.04f, 0.075f, 0.06f)),
+            ],
+            0.03f
         ),
         // What lies against it presses its hollows into it.
         new Blend(
@@ -318,8 +361,11 @@ internal static class Abdomen
             [
                 Stomach.Grown(0.003f),
                 RightKidney.Grown(0.003f),
-                LeftAdrenal.Mirrored().Grown(0.003f),
+                RightAdrenal.Grown(0.003f),
                 Gallbladder.Grown(0.002f),
+                .. Duodenum.Select(s => s.Grown(0.003f)),
+                // The right colic flexure.
+                Ball(V(-0.08f, 1.058f, 0.028f), 0.026f),
                 .. InferiorVenaCava.Select(s => s.Grown(0.002f)),
                 // Its groove opens behind, onto the bare area.
                 Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.014f), V(-0.028f, 1.19f, -0.12f), 0.008f),
@@ -333,22 +379,6 @@ internal static class Abdomen
 
     /// <summary>Half the diaphragm's thickness.</summary>
     public const float DiaphragmHalf = 0.007f;
-
-    /// <summary>
-    /// The diaphragm's grid cell. The whole body's grid is coarsened by about half again, and a sheet must be
-    /// thicker than that grid's cell's diagonal, or one cell takes both its faces and the mesh has holes.
-    /// </summary>
-    public const float DiaphragmCell = 0.0052f;
-
-    /// <summary>
-    /// The diaphragm: a sheet on the dome, from the xiphoid and the costal margins in front down to the lumbar
-    /// vertebrae behind, where it ends in front of the back's muscles.
-    /// </summary>
-    public static readonly Shape Diaphragm = new Clip(
-        new Sector(new Shell(Dome.Grown(DiaphragmHalf), DiaphragmHalf), V(0, 1.03f, -0.01f), V(0, 1, -0.38f), 0.58f),
-        V(0, 0, -0.095f),
-        V(0, 0, 1)
-    );
 
     /// <summary>The chest's side of the diaphragm, with a hair's gap: the lungs and the heart rest on it.</summary>
     public static readonly Shape UnderLungs = Dome.Grown(2 * DiaphragmHalf + 0.0015f);
@@ -375,55 +405,46 @@ internal static class Abdomen
     }
 
     /// <summary>
-    /// The jejunum and ileum from the duodenojejunal flexure to the cecum: loops winding to and fro, up and down, and
-    /// in and out through a lattice of places in two layers, filling the middle of the belly from its upper left to its
-    /// lower right, framed by the colon. The lattice keeps every loop apart from its neighbours, so that each shows as
-    /// its own: first the back layer's left half, then the whole front layer, then the back layer's right half.
+    /// The jejunum and ileum from the duodenojejunal flexure to the cecum, packed in the infracolic space in two rows:
+    /// down the back row on the left, up and down the front row from the left to the right, then to and fro across the
+    /// back row into the cecum from below. Each loop keeps just the room round it that the grid needs to show it as its
+    /// own, and stops above what lies below it: the sigmoid colon on the left, the bladder in the middle.
     /// </summary>
     private static Vector3[] Coils()
     {
-        (int Column, int Row, int Layer)[] lattice =
-        [
-            (0, 0, 0),
-            (1, 0, 0),
-            (1, 1, 0),
-            (0, 1, 0),
-            (0, 2, 0),
-            (1, 2, 0),
-            (1, 2, 1),
-            (0, 2, 1),
-            (0, 1, 1),
-            (0, 0, 1),
-            (1, 0, 1),
-            (1, 1, 1),
-            (2, 1, 1),
-            (2, 2, 1),
-            (3, 2, 1),
-            (3, 1, 1),
-            (3, 0, 1),
-            (2, 0, 1),
-            (2, 0, 0),
-            (3, 0, 0),
-            (3, 1, 0),
-            (2, 1, 0),
-            (2, 2, 0),
-            (3, 2, 0),
-        ];
+        const float back = 0.034f;
+        const float front = 0.061f;
         var points = new List<Vector3> { V(0.035f, 1.03f, 0.02f) };
-        foreach (var (column, row, layer) in lattice)
+        void Lane(float x, float from, float to, float z) =>
+            points.AddRange([V(x, from, z), V(x, (from + to) / 2, z), V(x, to, z)]);
+        Lane(0.056f, 0.99f, 0.95f, back);
+        for (var i = 0; i < 5; i++)
         {
-            // The lattice bent a little, rows sagging at the sides and columns leaning, so that no loop runs straight.
-            var (x, y) = (column - 1.5f, row - 1f);
-            points.Add(
-                V(
-                    0.036f * (-x + 0.12f * y * (layer == 0 ? 1 : -1)),
-                    1.0f - 0.036f * (row + 0.1f * x * x) + 0.004f * x,
-                    0.028f + 0.036f * layer
-                )
+            var (top, bottom) = (
+                0.962f,
+                i == 0 ? 0.944f
+                : i == 4 ? 0.93f
+                : 0.924f
             );
+            var x = 0.058f - 0.03f * i;
+            // Each turn rounded over its crown.
+            if (i > 0)
+                points.Add(V(x + 0.015f, i % 2 == 1 ? top + 0.004f : bottom - 0.004f, front));
+            Lane(x, i % 2 == 0 ? bottom : top, i % 2 == 0 ? top : bottom, front);
         }
-        // The terminal ileum runs on to the right into the cecum.
-        points.Add(V(-0.074f, 0.926f, 0.034f));
+        points.AddRange([
+            V(-0.05f, 0.968f, back),
+            V(-0.02f, 0.968f, back),
+            V(0.01f, 0.968f, back),
+            V(0.026f, 0.962f, back),
+            V(0.028f, 0.948f, back),
+            V(0.024f, 0.934f, back),
+            V(0, 0.929f, back),
+            V(-0.024f, 0.93f, back),
+            // The terminal ileum enters the cecum from below and the left.
+            V(-0.044f, 0.934f, 0.032f),
+            V(-0.06f, 0.938f, 0.03f),
+        ]);
         return [.. points];
     }
 

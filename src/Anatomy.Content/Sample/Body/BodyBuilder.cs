@@ -51,11 +51,24 @@ internal sealed class BodyBuilder
     )
     {
         var shape = Join(shapes, []);
-        return (
-            Add(name + "_l", "左" + ch, "Left " + Lower(en), info, shape),
-            Add(name + "_r", "右" + ch, "Right " + Lower(en), info, shape.Mirrored())
-        );
+        return Sides(name, ch, en, info, shape, shape.Mirrored());
     }
+
+    /// <summary>A left and a right part that are not mirror images, as where a vessel arises on one side only.</summary>
+    public (Part Left, Part Right) Sides(
+        string name,
+        string ch,
+        string en,
+        string info,
+        IEnumerable<Shape> left,
+        IEnumerable<Shape> right
+    ) => Sides(name, ch, en, info, Join([left], []), Join([right], []));
+
+    private (Part Left, Part Right) Sides(string name, string ch, string en, string info, Shape left, Shape right) =>
+        (
+            Add(name + "_l", "左" + ch, "Left " + Lower(en), info, left),
+            Add(name + "_r", "右" + ch, "Right " + Lower(en), info, right)
+        );
 
     /// <summary>The male skin keeps the id that the sectional navigator opens; the female one comes after the table.</summary>
     public Part Skin(string info, Shape shape, Sex sex, Meshing.Lens? lens = null)

@@ -695,14 +695,14 @@ internal static class Muscles
             // From the lower eight ribs round the flank, down and forward to the rectus sheath and the iliac crest.
             [Sheet(ExternalOblique, [0.007f, 0.007f, 0.0065f, 0.005f], 8, 2, wall, 0.34f)]
         );
-        b.Cell = Abdomen.DiaphragmCell;
+        b.Cell = Diaphragm.Cell;
         b.K = 0.012f;
         b.One(
             "diaphragm",
             "膈",
             "Diaphragm",
             "膈是分隔胸腔和腹腔的穹窿形扁肌，收缩时穹窿下降，是最主要的呼吸肌。",
-            [Abdomen.Diaphragm]
+            [Diaphragm.Build()]
         );
 
         b.Cell = 0.0055f;

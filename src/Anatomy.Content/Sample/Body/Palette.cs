@@ -13,7 +13,7 @@ internal static class Palette
     public static readonly SKColor Hair = new(46, 34, 28);
     public static readonly SKColor Brain = new(228, 186, 178);
     public static readonly SKColor Nerve = new(240, 220, 150);
-    public static readonly SKColor Heart = new(165, 48, 44);
+    public static readonly SKColor Heart = new(150, 64, 56);
     public static readonly SKColor Artery = new(200, 38, 38);
     public static readonly SKColor Vein = new(58, 82, 168);
     public static readonly SKColor Lung = new(226, 150, 152);

@@ -51,13 +51,7 @@ internal static partial class Skeleton
             "锁骨",
             "Clavicle",
             "锁骨呈S形，内侧端连胸骨柄，外侧端连肩峰，是上肢与躯干之间唯一的骨性连结。",
-            Tube(
-                [0.0075f, 0.006f, 0.0065f, 0.008f],
-                V(0.02f, 1.372f, 0.066f),
-                V(0.06f, 1.382f, 0.07f),
-                V(0.12f, 1.39f, 0.035f),
-                V(0.168f, 1.395f, 0.0f)
-            )
+            Clavicle()
         );
         var lat = V(0.148f, 1.345f, -0.04f);
         var sup = V(0.068f, 1.365f, -0.1f);
@@ -413,6 +407,42 @@ internal static partial class Skeleton
             Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";
+    }
+
+    /// <summary>
+    /// The clavicle, an S seen from above: its medial two thirds round and bowed forward from the bulbous sternal end,
+    /// its lateral third flattened and bowed back to the acromion.
+    /// </summary>
+    private static Shape[] Clavicle()
+    {
+        Vector3[] line =
+        [
+            V(0.027f, 1.374f, 0.067f),
+            V(0.055f, 1.381f, 0.075f),
+            V(0.095f, 1.388f, 0.065f),
+            V(0.126f, 1.393f, 0.042f),
+            V(0.148f, 1.396f, 0.018f),
+            V(0.17f, 1.395f, 0.0f),
+        ];
+        var lateral = Shapes.Tube.Path(line[2..], 4);
+        var n = lateral.Count;
+        // Across the flat part the bar is wide from front to back, thin from above down.
+        Vector3 Across(int k) =>
+            Vector3.Normalize(
+                Vector3.Cross(lateral[Math.Min(k + 1, n - 1)] - lateral[Math.Max(k - 1, 0)], Vector3.UnitY)
+            ) * float.Lerp(0.0015f, 0.0062f, k / (n - 1f));
+        return
+        [
+            new Blend(Tube([0.0088f, 0.0068f, 0.0064f, 0.006f], line[..4]), Spine.Seamless),
+            new Blend(
+                Ribbon.Sweep(
+                    [.. lateral.Select((p, k) => p + Across(k))],
+                    [.. lateral.Select((p, k) => p - Across(k))],
+                    [.. lateral.Select((_, k) => float.Lerp(0.0052f, 0.0034f, k / (n - 1f)))]
+                ),
+                Spine.Seamless
+            ),
+        ];
     }
 
     /// <summary>

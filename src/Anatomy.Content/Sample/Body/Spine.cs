@@ -127,20 +127,16 @@ internal static class Spine
 
         b.Group = "胸廓";
         b.Cell = 0.003f;
-        b.One(
+        b.K = 0.004f;
+        b.OneCarved(
             "sternum",
             "胸骨",
             "Sternum",
             "胸骨位于胸前壁正中，由胸骨柄、胸骨体和剑突三部分组成。",
-            [
-                Ell(V(0, 1.352f, 0.072f), V(0.026f, 0.022f, 0.007f), -10, 0, 0),
-                Ell(V(0, 1.268f, 0.083f), V(0.016f, 0.062f, 0.006f), -8, 0, 0),
-                Ell(V(0, 1.196f, 0.089f), V(0.009f, 0.016f, 0.005f)),
-                .. Tube(0.0065f, V(0, 1.345f, 0.074f), V(0, 1.3f, 0.08f)),
-            ]
+            SternumNotches(),
+            Sternum()
         );
         b.Cell = 0.0032f;
-        b.K = 0.004f;
         for (var i = 0; i < 12; i++)
         {
             var info = i switch
@@ -149,18 +145,7 @@ internal static class Spine
                 < 10 => "假肋（第8至第10肋）的肋软骨依次连于上位肋软骨，形成肋弓。",
                 _ => "浮肋（第11、12肋）前端游离于腹壁肌层中。",
             };
-            b.Pair(
-                $"rib_{Numbers[i]}",
-                $"{Ordinal[i]}肋",
-                $"{Ordinal2(i + 1)} rib",
-                info,
-                Tube(
-                    i < 10
-                        ? [0.005f, 0.0055f, 0.0055f, 0.0055f, 0.0055f, 0.005f, 0.0045f, 0.0045f]
-                        : [0.005f, 0.005f, 0.005f, 0.005f, 0.0045f, 0.0035f],
-                    Rib(i)
-                )
-            );
+            b.Pair($"rib_{Numbers[i]}", $"{Ordinal[i]}肋", $"{Ordinal2(i + 1)} rib", info, Rib(i));
         }
     }
 
@@ -236,11 +221,152 @@ internal static class Spine
         return list;
     }
 
-    /// <summary>A rib from its head at the spine around the chest to its cartilage at the front.</summary>
-    private static Vector3[] Rib(int i)
+    /// <summary>
+    /// The sternum's front plane, tilted forward as it falls: the manubrium lies further back over the sternal angle.
+    /// </summary>
+    private static float SternalZ(float y) => 0.071f + (1.352f - y) * 0.115f - Math.Max(0, y - 1.33f) * 0.1f;
+
+    private static Vector3 OnSternum(float x, float y) => V(x, y, SternalZ(y));
+
+    /// <summary>Height of each true rib's cartilage on the sternum's edge: the second at the sternal angle.</summary>
+    private static readonly float[] Sternal = [1.355f, 1.33f, 1.305f, 1.28f, 1.256f, 1.232f, 1.212f];
+
+    /// <summary>
+    /// The manubrium, broad above and narrowing to the sternal angle; the body, widest low down, to the xiphisternal
+    /// joint; the thin xiphoid below. The angle stands forward as a low ridge.
+    /// </summary>
+    private static Shape[] Sternum()
+    {
+        // Half widths down the manubrium and the body.
+        (float Y, float Half)[] edge =
+        [
+            (1.371f, 0.026f),
+            (1.35f, 0.022f),
+            (1.33f, 0.015f),
+            (1.29f, 0.016f),
+            (1.25f, 0.018f),
+            (1.222f, 0.016f),
+            (1.205f, 0.011f),
+        ];
+        var plates = new List<Shape>();
+        for (var k = 0; k + 1 < edge.Length; k++)
+        {
+            var (y0, h0) = edge[k];
+            var (y1, h1) = edge[k + 1];
+            var r = y1 >= 1.33f ? 0.0048f : 0.0042f;
+            plates.Add(Plate(OnSternum(-h0, y0), OnSternum(h0, y0), OnSternum(h1, y1), r));
+            plates.Add(Plate(OnSternum(-h0, y0), OnSternum(h1, y1), OnSternum(-h1, y1), r));
+        }
+        var ridge = V(0, 0, 0.0015f);
+        return
+        [
+            new Blend(plates, Seamless),
+            new Blend(Tube(0.0054f, OnSternum(-0.014f, 1.33f) + ridge, OnSternum(0.014f, 1.33f) + ridge), Seamless),
+            // The xiphoid, thinner, tipped a little forward.
+            Plate(OnSternum(-0.009f, 1.206f), OnSternum(0.009f, 1.206f), V(0, 1.168f, 0.094f), 0.0029f),
+        ];
+    }
+
+    /// <summary>
+    /// The jugular notch in the manubrium's upper border, the clavicular notches at its corners, and between the
+    /// costal notches along the body's edges the border curving in.
+    /// </summary>
+    private static Shape[] SternumNotches() =>
+        [
+            Ball(OnSternum(0, 1.379f), 0.0095f),
+            Ball(OnSternum(0.029f, 1.375f) + V(0, 0, 0.002f), 0.0075f),
+            Ball(OnSternum(-0.029f, 1.375f) + V(0, 0, 0.002f), 0.0075f),
+            .. Enumerable
+                .Range(1, 5)
+                .SelectMany(k =>
+                {
+                    var y = (Sternal[k] + Sternal[k + 1]) / 2;
+                    return new[] { Ball(OnSternum(0.0225f, y), 0.0055f), Ball(OnSternum(-0.0225f, y), 0.0055f) };
+                }),
+        ];
+
+    /// <summary>
+    /// A rib: its head on the vertebral bodies, the neck out to the tubercle on the transverse process, then the
+    /// shaft, a flat bar deeper than thick that turns forward at the angle and twists as it runs round, to its costal
+    /// cartilage, which rises to the sternum or to the cartilage above; the last two end free.
+    /// </summary>
+    private static IEnumerable<Shape> Rib(int i)
+    {
+        var (head, shaft, zc) = Keys(i);
+        var path = Shapes.Tube.Path(shaft, 3);
+        var n = path.Count;
+        var upper = new Vector3[n];
+        var lower = new Vector3[n];
+        var radii = new float[n];
+        for (var k = 0; k < n; k++)
+        {
+            var s = k / (n - 1f);
+            var p = path[k];
+            var t = Vector3.Normalize(path[Math.Min(k + 1, n - 1)] - path[Math.Max(k - 1, 0)]);
+            // The outer face looks away from the cage's axis, turned up by the shaft's twist.
+            var outward = Vector3.Normalize(V(p.X, 0, p.Z - zc));
+            var twist = Twist(i, s);
+            var face = outward * MathF.Cos(twist) + Vector3.UnitY * MathF.Sin(twist);
+            var across = Vector3.Normalize(Vector3.Cross(t, face));
+            if (across.Y < 0)
+                across = -across;
+            var (half, r) = Section(i, s);
+            upper[k] = p + across * half;
+            lower[k] = p - across * half;
+            radii[k] = r;
+        }
+        var tubercle = shaft[0];
+        var list = new List<Shape>
+        {
+            Ball(head, 0.0052f),
+            Ball(tubercle + Vector3.Normalize(V(tubercle.X, 0, -0.02f)) * 0.002f, 0.0044f),
+        };
+        list.AddRange(Tube([0.0043f, 0.0036f], head, tubercle));
+        // The pieces of a bar overlap at every joint: a hard union keeps them from swelling there into beads.
+        list.Add(new Blend(Ribbon.Sweep(upper, lower, radii), Seamless));
+        if (Cartilage(i) is { } cartilage)
+            list.Add(
+                new Blend(Tube(i < 7 ? [0.0046f, 0.0042f, 0.004f] : [0.0042f, 0.0037f, 0.0034f], cartilage), Seamless)
+            );
+        return list;
+    }
+
+    /// <summary>The blend within a bar or tube: too tight to swell where its pieces overlap.</summary>
+    public const float Seamless = 0.0002f;
+
+    /// <summary>
+    /// How far the rib's outer face turns up from facing straight out, along the shaft from the tubercle: the first rib
+    /// lies nearly flat, its faces up and down; the second halfway; the rest face out behind and up in front.
+    /// </summary>
+    private static float Twist(int i, float s) =>
+        i switch
+        {
+            0 => 1.1f,
+            1 => 0.55f,
+            _ => -0.15f + 0.4f * s,
+        };
+
+    /// <summary>Half the shaft's depth between its rounded borders, and half its thickness, along it.</summary>
+    private static (float Half, float Radius) Section(int i, float s)
+    {
+        if (i == 0)
+            return (0.0018f + 0.004f * MathF.Min(1, s * 3), 0.0029f);
+        var full = i >= 10 ? 0.0038f * (1 - 0.6f * s * s) : 0.0041f;
+        var half =
+            s < 0.2f ? float.Lerp(0.0018f, full, s / 0.2f)
+            : s > 0.9f && i < 10 ? float.Lerp(full, 0.0024f, (s - 0.9f) / 0.1f)
+            : full;
+        return (half, s < 0.15f ? 0.0035f : 0.003f);
+    }
+
+    /// <summary>
+    /// A rib's head at the spine, its shaft's key points from the tubercle round to the costochondral junction (or the
+    /// free tip), and the depth of the cage's axis at its level.
+    /// </summary>
+    private static (Vector3 Head, Vector3[] Shaft, float Zc) Keys(int i)
     {
         float[] half = [0.066f, 0.096f, 0.114f, 0.12f, 0.127f, 0.131f, 0.134f, 0.134f, 0.132f, 0.126f, 0.115f, 0.098f];
-        float[] drop = [0.025f, 0.045f, 0.06f, 0.075f, 0.085f, 0.09f, 0.095f, 0.095f, 0.09f, 0.085f, 0.06f, 0.045f];
+        float[] drop = [0.025f, 0.045f, 0.06f, 0.075f, 0.085f, 0.096f, 0.097f, 0.095f, 0.09f, 0.085f, 0.06f, 0.045f];
         var (yT, zT) = Bodies[7 + i];
         var (rx, _, _, _) = Size(7 + i);
         var w = half[i];
@@ -258,45 +384,73 @@ internal static class Spine
         var behind = V(0.88f * w, yT - 0.3f * d, zc - 0.55f * depth);
         var front = V(0.75f * w, yT - 0.8f * d, zc + 0.75f * depth);
         if (i >= 10)
-            return
-            [
-                head,
-                tubercle,
-                angle,
-                behind with
-                {
-                    Z = zc - 0.55f * depth - (i - 10) * 0.01f,
-                },
-                side with
-                {
-                    Z = zc - (i - 10) * 0.02f,
-                },
-                V(w * 0.9f, yT - 0.6f * d, zc + 0.25f * depth - (i - 10) * 0.025f),
-            ];
-        var end = V(0.45f * w, yT - d, zf - 0.006f);
-        if (i < 7)
         {
-            float[] sternal = [1.355f, 1.33f, 1.305f, 1.28f, 1.256f, 1.232f, 1.212f];
-            var ys = sternal[i];
-            var zs = 0.068f + (1.375f - ys) / 0.175f * 0.022f;
-            return [head, tubercle, angle, behind, side, front, end, V(0.02f, ys, zs)];
+            var back = (i - 10) * 0.01f;
+            return (
+                head,
+                [
+                    tubercle,
+                    angle,
+                    behind with
+                    {
+                        Z = zc - 0.55f * depth - back,
+                    },
+                    side with
+                    {
+                        Z = zc - 2 * back,
+                    },
+                    V(w * 0.9f, yT - 0.6f * d, zc + 0.25f * depth - 2.5f * back),
+                ],
+                zc
+            );
         }
-        float[] margin = [1.185f, 1.155f, 1.12f];
-        float[] reach = [0.055f, 0.075f, 0.095f];
-        return
-        [
+        if (i < 7)
+            return (
+                head,
+                [tubercle, angle, behind, side, front, V((i == 0 ? 0.55f : 0.45f) * w, yT - d, zf - 0.006f)],
+                zc
+            );
+        // The false ribs end further out and back, each below the one above, along the costal margin.
+        var reach = w * (0.58f + 0.08f * (i - 7));
+        var end = V(
+            reach,
+            yT - d * (1 - 0.03f * (i - 7)),
+            zc + depth * MathF.Sqrt(1 - reach * reach / (w * w)) - 0.006f
+        );
+        return (
             head,
-            tubercle,
-            angle,
-            behind,
-            side,
-            front,
-            end with
-            {
-                X = Math.Max(end.X, reach[i - 7] + 0.012f),
-            },
-            V(reach[i - 7], margin[i - 7], zf - 0.004f),
-        ];
+            front.X > reach + 0.015f
+                ? [tubercle, angle, behind, side, front, end]
+                : [tubercle, angle, behind, side, end],
+            zc
+        );
+    }
+
+    /// <summary>
+    /// A costal cartilage from the rib's end: a true rib's turns up to its notch on the sternum; a false rib's runs up
+    /// and in to the cartilage above, and the seventh to the tenth make the costal margin; a floating rib has none.
+    /// </summary>
+    private static Vector3[]? Cartilage(int i)
+    {
+        if (i >= 10)
+            return null;
+        var start = Keys(i).Shaft[^1];
+        Vector3 to;
+        if (i < 7)
+            to = OnSternum(0.02f, Sternal[i]) + V(0, 0, -0.0005f);
+        else
+        {
+            var above = Shapes.Tube.Path(Cartilage(i - 1)!, 4);
+            to = above[(int)(above.Count * (i == 7 ? 0.3f : 0.45f))];
+        }
+        // Low at first and rising steeply near the sternum, as the lower cartilages bend up.
+        var rise = i < 2 ? 0.5f : 0.3f;
+        var middle = V(
+            float.Lerp(start.X, to.X, 0.5f),
+            float.Lerp(start.Y, to.Y, rise),
+            float.Lerp(start.Z, to.Z, 0.5f) + 0.003f
+        );
+        return [start, middle, to];
     }
 
     private static string Ordinal2(int n) =>

@@ -66,33 +66,58 @@ internal static class Thorax
             "气管",
             "Trachea",
             "气管由16至20个C形软骨环构成，在胸骨角平面分为左、右主支气管。",
-            Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f))
+            [
+                new Blend(
+                    Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f)),
+                    Spine.Seamless
+                ),
+            ]
         );
-        b.Pair(
-            "main_bronchus",
-            "主支气管",
-            "Main bronchus",
-            "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。",
-            Tube([0.0068f, 0.0055f], V(0.003f, 1.292f, -0.004f), V(0.05f, 1.262f, -0.006f))
+        const string bronchus = "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。";
+        // The left one passes under the aortic arch to the hilum, giving off the upper and the lower lobe's bronchi.
+        b.One(
+            "main_bronchus_l",
+            "左主支气管",
+            "Left main bronchus",
+            bronchus,
+            Airway([0.0062f, 0.0057f, 0.0054f], V(0.004f, 1.29f, -0.005f), V(0.026f, 1.276f, -0.008f), Hilum(1)),
+            Airway([0.0045f, 0.004f], Hilum(1), V(0.062f, 1.274f, -0.004f)),
+            Airway([0.0048f, 0.0042f], Hilum(1), V(0.062f, 1.214f, -0.03f))
+        );
+        // The right one, short, wide and steep: the upper lobe's bronchus, then on as the intermediate bronchus to the
+        // middle and the lower lobe's.
+        var intermediate = V(-0.033f, 1.234f, -0.014f);
+        b.One(
+            "main_bronchus_r",
+            "右主支气管",
+            "Right main bronchus",
+            bronchus,
+            Airway([0.0075f, 0.007f], V(-0.004f, 1.29f, -0.005f), Hilum(-1)),
+            Airway([0.0047f, 0.0042f], Hilum(-1), V(-0.048f, 1.284f, -0.014f)),
+            Airway([0.0062f, 0.0056f], Hilum(-1), intermediate),
+            Airway([0.0042f, 0.0038f], intermediate, V(-0.05f, 1.22f, 0.01f)),
+            Airway([0.0048f, 0.0042f], intermediate, V(-0.052f, 1.198f, -0.034f))
         );
         b.Group = "肺";
         b.Tissue = Tissue.Lung;
         b.Color = Palette.Lung;
-        b.Cell = 0.005f;
+        b.Cell = 0.0045f;
         b.K = 0.03f;
         // The lungs lie against the heart's outline, not in its sulci, and round its lower border onto the diaphragm
         // on which it rests: one smooth mould for both, so that no ridge or sliver of lung wedges in between.
         var heart = Heart.Build() is Blend { Parts: [var outline] } ? outline : Heart.Build();
-        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.003f)], 0.03f), Mediastinum };
+        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.005f)], 0.03f), Mediastinum };
         var cage = b
             .Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))
             .Select(p => p.Shape)
             .ToArray();
         var left = new Blend(
             [
-                // Wider than the cage, which shapes the lung's costal surface where they meet.
                 Ell(V(0.07f, 1.255f, -0.012f), V(0.062f, 0.115f, 0.095f)),
-                Ell(V(0.075f, 1.17f, -0.04f), V(0.056f, 0.06f, 0.07f)),
+                // Wider than the cage all round, which shapes the lung's costal surface: the lung fills the pleural
+                // cavity to the ribs and the spaces between them.
+                Ell(V(0.1f, 1.235f, -0.012f), V(0.058f, 0.125f, 0.115f)),
+                Ell(V(0.085f, 1.165f, -0.05f), V(0.06f, 0.07f, 0.08f)),
             ],
             0.03f
         );
@@ -101,12 +126,13 @@ internal static class Thorax
             "左肺",
             "Left lung",
             "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
-            [Lung(left, [.. beside, CardiacNotch], cage, V(0.07f, 1.25f, -0.02f))]
+            [Lobed(Lung(left, [.. beside, CardiacNotch], cage, V(0.07f, 1.25f, -0.02f)), 1)]
         );
         var right = new Blend(
             [
                 Ell(V(-0.072f, 1.25f, -0.01f), V(0.064f, 0.112f, 0.097f)),
-                Ell(V(-0.075f, 1.175f, -0.04f), V(0.058f, 0.055f, 0.07f)),
+                Ell(V(-0.1f, 1.235f, -0.01f), V(0.06f, 0.125f, 0.115f)),
+                Ell(V(-0.087f, 1.17f, -0.05f), V(0.06f, 0.065f, 0.08f)),
                 // The right anterior border runs down behind the sternum's edge, over the right atrium.
                 Ell(V(-0.045f, 1.26f, 0.04f), V(0.024f, 0.075f, 0.03f)),
             ],
@@ -117,14 +143,14 @@ internal static class Thorax
             "右肺",
             "Right lung",
             "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
-            [Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f))]
+            [Lobed(Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f)), -1)]
         );
 
         b.System = "心血管系统";
         b.Group = "心";
         b.Tissue = Tissue.Blood;
         b.Color = Palette.Heart;
-        b.Cell = 0.004f;
+        b.Cell = 0.0045f;
         b.K = 0.02f;
         b.One(
             "heart",
@@ -133,9 +159,20 @@ internal static class Thorax
             "心约如本人拳头大小，位于中纵隔内，约三分之二在正中线左侧，心尖朝向左前下方。",
             [Heart.Build()]
         );
+        // Thin vessels on the heart: a fine grid, which their shortness keeps cheap.
+        b.Color = Palette.Artery;
+        b.Cell = 0.002f;
+        b.K = 0.002f;
+        b.One(
+            "cardiac_vessels",
+            "心的血管",
+            "Vessels of the heart",
+            "左、右冠状动脉起自主动脉窦，沿冠状沟和室间沟走行，营养心壁；心大静脉伴前室间支上行，经冠状沟注入冠状窦。",
+            Heart.Vessels()
+        );
         b.Group = "大血管";
         b.Color = Palette.Artery;
-        b.Cell = 0.0045f;
+        b.Cell = 0.005f;
         b.K = 0.004f;
         b.One(
             "aorta",
@@ -169,29 +206,29 @@ internal static class Thorax
         );
         // They carry the lungs' fresh blood, which atlases paint red.
         b.Color = Palette.Artery;
-        b.Cell = 0.0032f;
+        b.Cell = 0.0036f;
         var openings = Heart.PulmonaryVeinOpenings;
         b.One(
             "pulmonary_veins",
             "肺静脉",
             "Pulmonary veins",
             "肺静脉左、右各两条，起自肺门，将肺内含氧丰富的动脉血输送至左心房。",
-            Tube(0.0055f, V(0.058f, 1.274f, -0.012f), V(0.046f, 1.266f, -0.008f), openings[0]),
-            Tube(0.0055f, V(0.06f, 1.238f, -0.018f), V(0.048f, 1.244f, -0.012f), openings[1]),
-            Tube(0.0055f, V(-0.046f, 1.27f, -0.014f), V(-0.03f, 1.266f, -0.012f), openings[2]),
-            Tube(0.0055f, V(-0.048f, 1.236f, -0.016f), V(-0.032f, 1.242f, -0.012f), openings[3]),
+            Tube(0.0058f, V(0.058f, 1.274f, -0.012f), V(0.046f, 1.266f, -0.008f), openings[0]),
+            Tube(0.0058f, V(0.06f, 1.238f, -0.018f), V(0.048f, 1.244f, -0.012f), openings[1]),
+            Tube(0.0058f, V(-0.046f, 1.27f, -0.014f), V(-0.03f, 1.266f, -0.012f), openings[2]),
+            Tube(0.0058f, V(-0.048f, 1.236f, -0.016f), V(-0.032f, 1.242f, -0.012f), openings[3]),
             // Within the atrium, out of sight, the four openings are one cavity.
             Tube(0.005f, openings[0], openings[1], V(0.01f, 1.256f, -0.004f), openings[3], openings[2])
         );
         b.Color = Palette.Vein;
-        b.Cell = 0.0045f;
+        b.Cell = 0.005f;
         b.One(
             "superior_vena_cava",
             "上腔静脉",
             "Superior vena cava",
             "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
             // From behind the first right costal cartilage down into the right atrium's upper end.
-            Tube(0.0095f, V(-0.026f, 1.34f, 0.024f), V(-0.028f, 1.3f, 0.02f), Heart.SuperiorCavalOpening)
+            Tube(0.0095f, Vessels.CavalTop, V(-0.028f, 1.3f, 0.02f), Heart.SuperiorCavalOpening)
         );
         b.One(
             "inferior_vena_cava",
@@ -200,64 +237,7 @@ internal static class Thorax
             "下腔静脉是人体最粗大的静脉，由左、右髂总静脉汇合而成，穿膈的腔静脉孔注入右心房。",
             Abdomen.InferiorVenaCava
         );
-        b.Color = Palette.Artery;
-        b.Cell = 0.0022f;
-        b.Pair(
-            "common_carotid_artery",
-            "颈总动脉",
-            "Common carotid artery",
-            "颈总动脉在甲状软骨上缘平面分为颈内动脉和颈外动脉，是头颈部的主要动脉。",
-            Tube(
-                0.0045f,
-                V(0.008f, 1.305f, 0.02f),
-                V(0.022f, 1.38f, 0.018f),
-                V(0.026f, 1.47f, 0.012f),
-                V(0.028f, 1.51f, 0.005f)
-            )
-        );
-        b.Pair(
-            "subclavian_artery",
-            "锁骨下动脉",
-            "Subclavian artery",
-            "锁骨下动脉经胸廓上口至颈根部，越过第1肋外缘后移行为腋动脉。",
-            Tube([0.005f, 0.0045f, 0.004f], V(0.018f, 1.305f, 0.0f), V(0.06f, 1.37f, 0.002f), V(0.13f, 1.36f, -0.006f))
-        );
-        b.Color = Palette.Vein;
-        b.Pair(
-            "internal_jugular_vein",
-            "颈内静脉",
-            "Internal jugular vein",
-            "颈内静脉与颈总动脉伴行于颈动脉鞘内，收集颅内和颈部的静脉血。",
-            Tube(0.006f, V(0.04f, 1.52f, -0.006f), V(0.036f, 1.45f, 0.008f), V(0.03f, 1.36f, 0.018f))
-        );
-        b.Color = Palette.Artery;
-        b.Pair(
-            "common_iliac_artery",
-            "髂总动脉",
-            "Common iliac artery",
-            "髂总动脉在骶髂关节前方分为髂内动脉和髂外动脉。",
-            Tube(0.006f, V(0.005f, 0.975f, 0.01f), V(0.03f, 0.945f, 0.018f), V(0.05f, 0.925f, 0.022f))
-        );
-        // A long vessel of even width: a coarser grid keeps its round section.
-        b.Cell = 0.0028f;
-        b.Pair(
-            "femoral_artery",
-            "股动脉",
-            "Femoral artery",
-            "股动脉是髂外动脉的延续，在腹股沟韧带中点下方可摸到其搏动。",
-            // Down the thigh as it stands.
-            LowerLimb.Stood(
-                b.K,
-                Tube(
-                    [0.0055f, 0.005f, 0.005f, 0.0045f, 0.0045f],
-                    V(0.05f, 0.925f, 0.022f),
-                    V(0.075f, 0.885f, 0.052f),
-                    V(0.09f, 0.8f, 0.05f),
-                    V(0.095f, 0.65f, 0.02f),
-                    V(0.1f, 0.53f, -0.03f)
-                )
-            )
-        );
+        Vessels.Add(b);
 
         b.System = "内分泌系统";
         b.Group = "甲状腺";
@@ -299,6 +279,45 @@ internal static class Thorax
     /// </summary>
     private static readonly Shape CardiacNotch = Ell(V(0.042f, 1.212f, 0.084f), V(0.056f, 0.055f, 0.044f), 0, 0, 20);
 
+    /// <summary>Where a main bronchus enters its lung, the right one higher and nearer the midline.</summary>
+    private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.258f, -0.012f) : V(-0.022f, 1.262f, -0.01f);
+
+    /// <summary>A branch of the bronchial tree, in one smooth piece.</summary>
+    private static Shape[] Airway(float[] radii, params Vector3[] points) =>
+        [new Blend(Tube(radii, points), Spine.Seamless)];
+
+    /// <summary>
+    /// A lung parted into its lobes by deep grooves: on both sides the oblique fissure, from behind at the fourth
+    /// thoracic vertebra's level down and forward to the sixth costal cartilage; on the right the horizontal fissure
+    /// too, level with the fourth cartilage from the front back to the oblique one, which sets the middle lobe apart.
+    /// </summary>
+    private static Shape Lobed(Shape lung, int side)
+    {
+        var oblique = V(side * 0.07f, 1.21f, 0);
+        var down = V(0, 1, 1);
+        // The lobes hold together at the hilum, round the bronchi and vessels that enter it.
+        var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
+        var grooves = new List<Shape> { new Groove(hilum, oblique, down, FissureWidth, FissureRamp) };
+        if (side < 0)
+            grooves.Add(
+                new Groove(
+                    hilum,
+                    V(-0.07f, 1.268f, 0),
+                    Vector3.UnitY,
+                    FissureWidth,
+                    FissureRamp,
+                    new Clip(Ball(oblique, 0.3f), oblique, down)
+                )
+            );
+        return new Blend([lung], 0.001f, grooves, 0.006f);
+    }
+
+    /// <summary>A fissure's width at the lung's surface: wide enough for the lung's grid to open it.</summary>
+    private const float FissureWidth = 0.014f;
+
+    /// <summary>Over how far out from the hilum a fissure opens.</summary>
+    private const float FissureRamp = 0.03f;
+
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
 
@@ -311,6 +330,6 @@ internal static class Thorax
     {
         var side = Math.Sign(middle.X);
         var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
-        return new Blend([new Within(body, new Room(middle, cage, 0.003f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
+        return new Blend([new Within(body, new Room(middle, cage, 0.0015f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
     }
 }

@@ -75,7 +75,7 @@ internal static class Course
                     106,
                     "器官",
                     [
-                        Sys(1013, "心", 10000013, p => p.Name == "heart"),
+                        Sys(1013, "心", 10000013, p => p.Name is "heart" or "cardiac_vessels"),
                         Sys(1014, "肝", 10000014, p => p.Name is "liver" or "gallbladder"),
                         Sys(1015, "肺", 10000015, p => p.Group is "肺" or "喉与气管"),
                         Sys(1016, "肾", 10000016, p => p.Group is "肾" or "输尿管"),
@@ -124,6 +124,9 @@ internal static class Course
                                     is "aorta"
                                         or "pulmonary_trunk"
                                         or "superior_vena_cava"
+                                        or "brachiocephalic_trunk"
+                                        or "brachiocephalic_vein_l"
+                                        or "brachiocephalic_vein_r"
                                         or "esophagus"
                                         or "sternum"
                                         or "diaphragm"
@@ -143,6 +146,7 @@ internal static class Course
                             p =>
                                 p.System is "消化系统" or "泌尿系统" && p.Name != "esophagus"
                                 || p.Name is "spleen" or "aorta" or "inferior_vena_cava"
+                                || p.Name.StartsWith("common_iliac")
                                 || p.Child == "腰椎"
                         ),
                     ]
@@ -179,7 +183,7 @@ internal static class Course
 
     /// <summary>
     /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; the bronchi, the tenth and eleventh ribs and the glands go as pairs.
+    /// them out; the bronchi, the last three ribs and the glands go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
@@ -192,10 +196,15 @@ internal static class Course
         "vertebra_t10",
         "vertebra_t11",
         "vertebra_t12",
+        // Under the breast and the pectoral and serratus muscles, in front and at the side.
+        "rib_4_l",
+        "rib_4_r",
         "rib_10_l",
         "rib_10_r",
         "rib_11_l",
         "rib_11_r",
+        "rib_12_l",
+        "rib_12_r",
         "main_bronchus_l",
         "main_bronchus_r",
         "aorta",
@@ -203,6 +212,9 @@ internal static class Course
         "pulmonary_veins",
         // Under the liver's lower edge and the belly's muscles.
         "gallbladder",
+        // Behind the common iliac arteries, under the intestine's loops.
+        "common_iliac_vein_l",
+        "common_iliac_vein_r",
         // The brain, under the closed skull.
         "cerebral_hemisphere_l",
         "cerebral_hemisphere_r",

@@ -4,14 +4,17 @@ namespace Anatomy.Content.Sample.Shapes;
 
 /// <summary>
 /// The room seen from a point inside walls such as the ribs: in each direction as far as a ray goes before it comes
-/// within a margin of a wall. Each direction takes the nearest wall of the directions around it, so the room closes
-/// over the gaps between the walls instead of bulging through them.
+/// within a margin of a wall. A direction that passes through a gap takes the walls found by the directions around it,
+/// so the room closes over the gaps between the walls instead of bulging through them.
 /// </summary>
 public sealed class Room : Shape
 {
     private const int Around = 96;
     private const int Down = 48;
     private const float Farthest = 0.25f;
+
+    /// <summary>How much further than its neighbours' walls a direction must reach before it counts as a gap.</summary>
+    private const float Gap = 0.008f;
 
     private readonly Vector3 centre;
     private readonly Shape[] walls;
@@ -129,9 +132,15 @@ public sealed class Room : Shape
             {
                 var m = cast[k];
                 for (var n = 0; n < cast.Length; n++)
-                    if (cast[n] < m && Vector3.Dot(dirs[k], dirs[n]) >= within)
-                        m = cast[n];
-                closed[k] = m;
+                {
+                    // Where this direction meets the wall a neighbour found, were that wall square to the neighbour:
+                    // across a gap the room runs on from the walls beside it, not in to the nearest of them.
+                    var cos = Vector3.Dot(dirs[k], dirs[n]);
+                    if (cos >= within && cast[n] < m * cos)
+                        m = cast[n] / cos;
+                }
+                // A wall found close to the neighbours' stands as it is; only a gap takes theirs.
+                closed[k] = cast[k] > m + Gap ? m : cast[k];
             }
         );
         return closed;

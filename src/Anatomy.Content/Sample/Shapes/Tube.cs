@@ -15,31 +15,34 @@ public static class Tube
         if (radii.Count != points.Count && radii.Count != 1)
             throw new ArgumentException("One radius, or one a point.", nameof(radii));
         float R(int i) => radii.Count == 1 ? radii[0] : radii[Math.Clamp(i, 0, radii.Count - 1)];
-        Vector3 P(int i) =>
-            i < 0 ? 2 * points[0] - points[1]
-            : i >= points.Count ? 2 * points[^1] - points[^2]
-            : points[i];
-
         if (points.Count == 2)
         {
             yield return new RoundCone(points[0], points[1], R(0), R(1));
             yield break;
         }
-        var prev = points[0];
-        var prevR = R(0);
-        for (var i = 0; i < points.Count - 1; i++)
+        // The radius at path point k, eased from its span's first point to its last.
+        float At(int k)
         {
-            for (var s = 1; s <= StepsPerSpan; s++)
-            {
-                var t = s / (float)StepsPerSpan;
-                var p = CatmullRom(P(i - 1), P(i), P(i + 1), P(i + 2), t);
-                var e = t * t * (3 - 2 * t);
-                var r = R(i) + (R(i + 1) - R(i)) * e;
-                yield return new RoundCone(prev, p, prevR, r);
-                prev = p;
-                prevR = r;
-            }
+            var (i, t) = (k / StepsPerSpan, k % StepsPerSpan / (float)StepsPerSpan);
+            return R(i) + (R(i + 1) - R(i)) * t * t * (3 - 2 * t);
         }
+        var path = Path(points, StepsPerSpan);
+        for (var k = 1; k < path.Count; k++)
+            yield return new RoundCone(path[k - 1], path[k], At(k - 1), At(k));
+    }
+
+    /// <summary>The points of a Catmull-Rom spline through the given ones, the given number of steps a span.</summary>
+    public static IReadOnlyList<Vector3> Path(IReadOnlyList<Vector3> points, int steps)
+    {
+        Vector3 P(int i) =>
+            i < 0 ? 2 * points[0] - points[1]
+            : i >= points.Count ? 2 * points[^1] - points[^2]
+            : points[i];
+        var path = new List<Vector3> { points[0] };
+        for (var i = 0; i < points.Count - 1; i++)
+        for (var s = 1; s <= steps; s++)
+            path.Add(CatmullRom(P(i - 1), P(i), P(i + 1), P(i + 2), s / (float)steps));
+        return path;
     }
 
     private static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Meshing;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>The chest's bones, lungs and diaphragm in the forms a student learns them by.</summary>
+public class ChestTests
+{
+    private static Part Named(string name) => SampleMeshes.Named(name);
+
+    private static Mesh Meshed(string name) => SampleMeshes.Alone(Named(name));
+
+    /// <summary>
+    /// Cut across where the bone runs along the axis given, its section is as much wider along the first of the other
+    /// axes than along the second as the table says: a rib is deeper than thick at its side, the clavicle round in its
+    /// medial part and flattened in its lateral one, cut at the given distance from the midline.
+    /// </summary>
+    [Theory]
+    [InlineData("rib_3_l", 0, 1.6f, 9f)]
+    [InlineData("rib_6_l", 0, 1.6f, 9f)]
+    [InlineData("rib_9_l", 0, 1.6f, 9f)]
+    [InlineData("clavicle_l", 0.06f, 0.75f, 1.35f)]
+    [InlineData("clavicle_l", 0.155f, 1.5f, 9f)]
+    public void A_bones_section_has_its_shape(string bone, float at, float least, float most)
+    {
+        var points = Meshed(bone).Positions;
+        float[] Section(Func<Vector3, bool> within, Func<Vector3, float> wide, Func<Vector3, float> thin)
+        {
+            var cut = points.Where(within).ToList();
+            Assert.True(cut.Count > 8, $"{bone}: {cut.Count} vertices in the section");
+            return [cut.Max(wide) - cut.Min(wide), cut.Max(thin) - cut.Min(thin)];
+        }
+        float[] extent;
+        if (bone.StartsWith("rib"))
+        {
+            // At the rib's side, where it runs from back to front: deep from above down, thin from within out.
+            var side = points.MaxBy(p => p.X);
+            extent = Section(p => Math.Abs(p.Z - side.Z) < 0.004f && p.X > side.X - 0.03f, p => p.Y, p => p.X);
+        }
+        else
+            // Across the clavicle, which runs out to the side: its width from front to back against its height.
+            extent = Section(p => Math.Abs(p.X - at) < 0.0025f, p => p.Z, p => p.Y);
+        Assert.InRange(extent[0] / extent[1], least, most);
+    }
+
+    /// <summary>
+    /// The costal cartilages make the chest's front: the first seven reach the sternum; the eighth to the tenth each
+    /// join the cartilage above, short of the sternum, and so make the costal margin; the last two end free in the
+    /// flank, far from both.
+    /// </summary>
+    [Fact]
+    public void The_cartilages_reach_the_sternum_join_the_one_above_or_end_free()
+    {
+        var sternum = Named("sternum").Shape;
+        var ribs = Enumerable.Range(1, 12).Select(k => Meshed($"rib_{k}_l")).ToList();
+        float Gap(Mesh rib, Func<Vector3, float> to) => rib.Positions.Min(to);
+        var faults = new List<string>();
+        for (var k = 1; k <= 12; k++)
+        {
+            var rib = ribs[k - 1];
+            var onSternum = Gap(rib, sternum.Distance) < 0.001f;
+            var above = k > 1 ? Named($"rib_{k - 1}_l").Shape : null;
+            var onAbove = above is not null && Gap(rib, p => p.Z > 0.02f ? above.Distance(p) : 1) < 0.001f;
+            var (sternal, joined) = k switch
+            {
+                <= 7 => (true, false),
+                <= 10 => (false, true),
+                _ => (false, false),
+            };
+            if (onSternum != sternal || (onAbove != joined && k > 7))
+                faults.Add($"rib {k}: on the sternum {onSternum}, on the cartilage above {onAbove}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Each lung is one part whose fissures are grooves deep into its surface: the oblique fissure on both sides and the
+    /// horizontal one on the right, open a centimetre in from the costal surface, with lung on either side of each.
+    /// </summary>
+    [Theory]
+    [InlineData("lung_l", 0.115f, 1.22f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.115f, 1.22f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.09f, 1.268f, 0.025f, 0, 1, 0)]
+    public void The_lungs_fissures_part_their_lobes(
+        string lung,
+        float x,
+        float y,
+        float z,
+        float nx,
+        float ny,
+        float nz
+    )
+    {
+        var mesh = Meshed(lung);
+        var at = new Vector3(x, y, z);
+        var across = Vector3.Normalize(new Vector3(nx, ny, nz)) * 0.015f;
+        Assert.False(Rays.Inside([mesh], at), $"{lung} has no fissure at {at}");
+        Assert.True(
+            Rays.Inside([mesh], at + across) && Rays.Inside([mesh], at - across),
+            $"{lung} has no lobes by {at}"
+        );
+    }
+
+    /// <summary>
+    /// The lungs fill their pleural cavities: all round the costal surface, from the back round the side to the front,
+    /// where a line out from the lung's middle meets a rib head on, the lung's surface lies a few millimetres from it,
+    /// with no layer of fat between, on most of the lines.
+    /// </summary>
+    [Fact]
+    public void The_lungs_fill_the_chest_to_its_ribs()
+    {
+        var cage = SampleBody.Parts.Where(p => p.Group == "胸廓").Select(p => p.Shape).ToList();
+        foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
+        {
+            var mesh = Meshed(lung);
+            var gaps = new List<float>();
+            for (var y = 1.17f; y < 1.3f; y += 0.005f)
+            for (var turn = -60; turn <= 60; turn += 10)
+            {
+                var a = turn * MathF.PI / 180;
+                var middle = new Vector3(side * 0.06f, y, -0.015f);
+                var dir = new Vector3(side * MathF.Cos(a), 0, MathF.Sin(a));
+                // The lung's costal surface, seen from outside the chest, and the rib the line goes on to meet.
+                var far = middle + dir * 0.2f;
+                var inward = Rays.First(mesh, far, -dir);
+                if (!float.IsFinite(inward))
+                    continue;
+                var surface = far - dir * inward;
+                var rib = Enumerable
+                    .Range(0, 30)
+                    .Select(k => k * 0.001f)
+                    .FirstOrDefault(t => cage.Any(s => s.Distance(surface + dir * t) < 0), float.NaN);
+                // Only where the rib lies straight ahead, not beside the line as it passes between two ribs.
+                if (!float.IsNaN(rib) && rib < cage.Min(s => s.Distance(surface)) + 0.0015f)
+                    gaps.Add(rib);
+            }
+            gaps.Sort();
+            Assert.True(gaps.Count > 40, $"{lung}: {gaps.Count} lines meet a rib");
+            // Low down the lung leaves the ribs of the costodiaphragmatic recess, and the fissures open onto them.
+            Assert.True(gaps[gaps.Count / 2] < 0.005f, $"{lung}: the ribs lie {gaps[gaps.Count / 2] * 1000:F1} mm out");
+        }
+    }
+
+    /// <summary>
+    /// The diaphragm's right cupola, over the liver, stands higher than the left; its crura run down the lumbar spine,
+    /// the right to a lower vertebra than the left.
+    /// </summary>
+    [Fact]
+    public void The_diaphragm_is_higher_on_the_right_and_its_crura_reach_the_lumbar_spine()
+    {
+        var points = Meshed("diaphragm").Positions;
+        var (right, left) = (
+            points.Where(p => p.X < -0.04f).Max(p => p.Y),
+            points.Where(p => p.X > 0.04f).Max(p => p.Y)
+        );
+        Assert.True(right > left + 0.005f, $"right cupola at {right}, left at {left}");
+        float Lowest(int side) =>
+            points.Where(p => side * p.X > 0.01f && side * p.X < 0.045f && p.Z > -0.06f).Min(p => p.Y);
+        var (l2, l3) = (Spine.Bodies[20].Y, Spine.Bodies[21].Y);
+        Assert.True(
+            Lowest(-1) < (l2 + l3) / 2 && Lowest(1) < Spine.Bodies[19].Y,
+            $"crura to {Lowest(-1)}, {Lowest(1)}"
+        );
+        Assert.True(Lowest(-1) < Lowest(1) - 0.01f, $"right crus to {Lowest(-1)}, left to {Lowest(1)}");
+    }
+}
