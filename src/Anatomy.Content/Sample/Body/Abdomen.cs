@@ -318,15 +318,15 @@ internal static class Abdomen
         V(0.035f, 1.03f, 0.03f)
     );
 
+    /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
+    private static readonly Vector3 InferiorBorder = V(-0.06f, 1.045f, 0.085f);
+
     /// <summary>
     /// The liver, the largest organ, a wedge: thick on the right and behind, where its right lobe fills the right dome
     /// and comes down over the kidney's upper pole and far out at the side, thinning forward and to the left. Its
     /// visceral surface faces down, back and to the left and rises back from the sharp inferior border, which runs along
     /// the right costal margin and up across the epigastrium to the thin left lobe in front of the stomach.
     /// </summary>
-    /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
-    private static readonly Vector3 InferiorBorder = V(-0.06f, 1.045f, 0.085f);
-
     private static readonly Shape Liver = new Within(
         new Blend(
             [

@@ -183,7 +183,7 @@ internal static class Course
 
     /// <summary>
     /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; the bronchi, the last three ribs and the glands go as pairs.
+    /// them out; the bronchi, the last three ribs, the kidneys and the glands go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
@@ -229,6 +229,11 @@ internal static class Course
         "pancreas",
         "common_iliac_artery_l",
         "common_iliac_artery_r",
+        "kidney_l",
+        "kidney_r",
+        // On the heart and over the arch, behind the sternum and the ribs' cartilages.
+        "cardiac_vessels",
+        "brachiocephalic_trunk",
     ];
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
