@@ -79,6 +79,45 @@ public class MuscleFormTests
     }
 
     /// <summary>
+    /// The gluteus maximus is a thick sheet lying on the pelvis and the top of the thigh, not a ball standing out
+    /// behind the hip: down every line of sight from behind that meets it over the buttock it is at most five
+    /// centimetres thick, and seen from the side it is fullest low, near the greater trochanter's height, and stands
+    /// at most five centimetres behind the sacrum.
+    /// </summary>
+    [Theory]
+    [InlineData("gluteus_maximus_l")]
+    [InlineData("gluteus_maximus_f_l")]
+    public void The_gluteus_maximus_lies_on_the_hip_as_a_sheet(string name)
+    {
+        var (maximus, sacrum) = (Shape(name), Shape("sacrum"));
+        float Back(Anatomy.Content.Sample.Shapes.Shape s, float x, float y, ref float half)
+        {
+            var z = -0.3f;
+            while (z < 0 && s.Distance(new Vector3(x, y, z)) > 0)
+                z += 0.001f;
+            var back = z;
+            for (float d; z < 0 && (d = s.Distance(new Vector3(x, y, z))) <= 0; z += 0.001f)
+                half = Math.Max(half, -d);
+            return back;
+        }
+        var unused = 0f;
+        var sacral = Enumerable.Range(0, 20).Min(i => Back(sacrum, 0.01f, 0.88f + i * 0.005f, ref unused));
+        var (fullest, at, thickest) = (0f, 0f, 0f);
+        for (var x = 0.03f; x <= 0.151f; x += 0.01f)
+        for (var y = 0.74f; y <= 0.981f; y += 0.01f)
+        {
+            var half = 0f;
+            var back = Back(maximus, x, y, ref half);
+            thickest = Math.Max(thickest, 2 * half);
+            if (back < fullest)
+                (fullest, at) = (back, y);
+        }
+        Assert.True(thickest <= 0.05f, $"{name} is {thickest * 1000:F0} mm thick");
+        Assert.InRange(at, 0.8f, 0.88f);
+        Assert.True(sacral - fullest <= 0.05f, $"{name} stands {(sacral - fullest) * 1000:F0} mm behind the sacrum");
+    }
+
+    /// <summary>
     /// Each muscle meets the bone it arises from or inserts on, near where it does, within the few millimetres a laid
     /// sheet keeps off it: a muscle of one sex meets that sex's pelvis, and a muscle both share meets either.
     /// </summary>

@@ -217,9 +217,10 @@ internal static class Muscles
 
     /// <summary>
     /// The grid's points laid on the wall, as far out as `off` says at each step along the fibres, where it says any;
-    /// then the sheet is eased over what it is laid on, filling the dips between bones and never sinking into them.
+    /// then the sheet is eased over what it is laid on, in `passes` rounds, filling the dips between bones and never
+    /// sinking into them.
     /// </summary>
-    private static void Lay(Func<Vector3, float> wall, Vector3[][] grid, Func<int, float?> off)
+    private static void Lay(Func<Vector3, float> wall, Vector3[][] grid, Func<int, float?> off, int passes)
     {
         var (m, n) = (grid.Length, grid[0].Length);
         var outward = grid.Select(row => row.Select(p => Vector3.Normalize(V(p.X, 0, p.Z + 0.01f))).ToArray())
@@ -230,7 +231,7 @@ internal static class Muscles
         for (var s = 0; s < n; s++)
             if (off(s) is { } o)
                 least[k, s] = lift[k, s] = Vector3.Dot(Lay(wall, grid[k][s], o) - grid[k][s], outward[k][s]);
-        for (var pass = 0; pass < 3; pass++)
+        for (var pass = 0; pass < passes; pass++)
         {
             var next = (float[,])lift.Clone();
             for (var k = 0; k < m; k++)
@@ -283,7 +284,7 @@ internal static class Muscles
     /// A flat muscle as one smooth sheet through its fibres, each the same number of points from origin to insertion:
     /// eased on curves along the fibres and across them, and as thick along each as `radii` says, times what
     /// `thickness` says across them from the first fibre to the last. Given a wall, the sheet is laid on it up to
-    /// `laidTo` of the way along its fibres, and runs free beyond.
+    /// `laidTo` of the way along its fibres, and runs free beyond; `eased` rounds smooth it over the bones' knobs.
     /// </summary>
     private static Shape Sheet(
         Vector3[][] fibres,
@@ -292,7 +293,8 @@ internal static class Muscles
         int across = 2,
         Func<Vector3, float>? wall = null,
         float laidTo = 1,
-        float[]? thickness = null
+        float[]? thickness = null,
+        int eased = 3
     )
     {
         var rows = fibres
@@ -306,7 +308,12 @@ internal static class Muscles
             )
             .ToArray();
         if (wall is not null)
-            Lay(wall, grid, s => s <= laidTo * along * (1 + 1e-4f) ? Along(radii, s / (float)along) + Gap : null);
+            Lay(
+                wall,
+                grid,
+                s => s <= laidTo * along * (1 + 1e-4f) ? Along(radii, s / (float)along) + Gap : null,
+                eased
+            );
         var plates = new List<Shape>();
         for (var k = 0; k + 1 < m; k++)
         for (var s = 0; s < along; s++)
@@ -1068,11 +1075,15 @@ internal static class Muscles
             "腓骨长肌位于小腿外侧，起自腓骨外侧面，其腱经外踝后方绕至足底，能使足跖屈和外翻。",
             LowerLimb.Stood(
                 b.K,
+                // Radii change gently from point to point, each eased to a stop there: no beads along the belly.
                 Tube(
-                    [0.008f, 0.013f, 0.009f, 0.004f, 0.004f],
+                    [0.007f, 0.0095f, 0.0105f, 0.0095f, 0.007f, 0.0048f, 0.004f, 0.0035f],
                     V(0.134f, 0.43f, -0.012f),
-                    V(0.138f, 0.33f, -0.01f),
+                    V(0.137f, 0.38f, -0.011f),
+                    V(0.138f, 0.32f, -0.011f),
+                    V(0.136f, 0.26f, -0.014f),
                     V(0.134f, 0.2f, -0.018f),
+                    V(0.133f, 0.14f, -0.023f),
                     V(0.132f, 0.09f, -0.028f),
                     V(0.13f, 0.05f, -0.015f)
                 )
@@ -1085,12 +1096,17 @@ internal static class Muscles
             "胫骨前肌位于小腿前外侧，紧贴胫骨外侧面，能使足背屈和内翻。",
             LowerLimb.Stood(
                 b.K,
+                // Fleshy down the upper two thirds of the shaft, then a tendon over the ankle; eased like the fibularis.
                 Tube(
-                    [0.008f, 0.013f, 0.01f, 0.004f, 0.004f],
+                    [0.008f, 0.011f, 0.0125f, 0.0115f, 0.0085f, 0.0055f, 0.0042f, 0.0038f, 0.0035f],
                     V(0.115f, 0.44f, 0.012f),
-                    V(0.116f, 0.34f, 0.02f),
-                    V(0.11f, 0.22f, 0.018f),
-                    V(0.095f, 0.09f, 0.02f),
+                    V(0.116f, 0.39f, 0.017f),
+                    V(0.114f, 0.33f, 0.02f),
+                    V(0.109f, 0.27f, 0.02f),
+                    V(0.104f, 0.21f, 0.019f),
+                    V(0.099f, 0.15f, 0.019f),
+                    V(0.096f, 0.095f, 0.021f),
+                    V(0.093f, 0.06f, 0.032f),
                     V(0.09f, 0.035f, 0.052f)
                 )
             )
@@ -1183,7 +1199,7 @@ internal static class Muscles
 
     /// <summary>
     /// The glutei of one sex on that sex's hip bone: the medius laid on the ilium's outer face under the crest, the
-    /// maximus arising over it and the sacrum and running free over the buttock to the thigh.
+    /// maximus laid over it, the sacrum and the top of the thigh, so that the buttock is a thick sheet on the bone.
     /// </summary>
     private static void Glutei(BodyBuilder b, bool female)
     {
@@ -1200,16 +1216,18 @@ internal static class Muscles
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
             // A thick quadrilateral sheet of coarse parallel bundles, thickest low over the middle of the buttock,
-            // thinner above over the medius, where it arises and where it gives way to the iliotibial tract.
+            // thinner above over the medius, where it arises and where it gives way to the iliotibial tract; eased
+            // long over the trochanter and the tuberosity, so that they do not show through as knobs.
             [
                 Sheet(
                     Flared(GluteusMaximus, female),
-                    [0.009f, 0.015f, 0.016f, 0.013f, 0.008f],
+                    [0.009f, 0.015f, 0.017f, 0.014f, 0.008f],
                     10,
                     2,
-                    Wall([.. bones, medius]),
-                    0.2f,
-                    [0.75f, 0.85f, 1, 1.05f, 1.05f, 0.95f]
+                    Wall([.. bones, medius, .. UnderMaximus]),
+                    1,
+                    [0.75f, 0.85f, 1, 1.05f, 0.95f, 0.7f],
+                    12
                 ),
             ]
         );
@@ -1222,6 +1240,17 @@ internal static class Muscles
         );
         b.Cell = cell;
     }
+
+    /// <summary>
+    /// What the maximus lies on besides the bones: the small rotators that fill the hollow behind the hip joint, from
+    /// the sacrum's side to the greater trochanter, and the hamstrings and the adductor magnus at the top of the
+    /// thigh's back, drawn after the glutei.
+    /// </summary>
+    private static readonly Shape[] UnderMaximus =
+    [
+        Ell(V(0.095f, 0.855f, -0.035f), V(0.06f, 0.05f, 0.025f)),
+        LowerLimb.Stood(Ell(V(0.085f, 0.775f, -0.035f), V(0.05f, 0.065f, 0.035f))),
+    ];
 
     private static Sex Opposite(bool female) => female ? Sex.Male : Sex.Female;
 
@@ -1245,38 +1274,38 @@ internal static class Muscles
         ],
         [
             (V(0.05f, 0.952f, -0.08f), true),
-            (V(0.08f, 0.925f, -0.102f), false),
-            (V(0.115f, 0.895f, -0.104f), false),
+            (V(0.08f, 0.925f, -0.098f), false),
+            (V(0.115f, 0.895f, -0.1f), false),
             (Stands(0.158f, 0.87f, -0.055f), false),
             (Stands(0.174f, 0.824f, -0.001f), false),
         ],
         [
             (V(0.038f, 0.915f, -0.094f), false),
-            (V(0.07f, 0.89f, -0.122f), false),
-            (V(0.105f, 0.865f, -0.116f), false),
+            (V(0.07f, 0.89f, -0.108f), false),
+            (V(0.105f, 0.865f, -0.11f), false),
             (Stands(0.152f, 0.843f, -0.063f), false),
             (Stands(0.17f, 0.803f, -0.004f), false),
         ],
         [
             (V(0.03f, 0.88f, -0.095f), false),
-            (V(0.062f, 0.858f, -0.128f), false),
-            (V(0.096f, 0.838f, -0.12f), false),
+            (V(0.062f, 0.858f, -0.11f), false),
+            (V(0.096f, 0.838f, -0.114f), false),
             (Stands(0.14f, 0.818f, -0.068f), false),
             (Stands(0.162f, 0.783f, -0.01f), false),
         ],
         [
             (V(0.02f, 0.848f, -0.092f), false),
-            (V(0.05f, 0.828f, -0.122f), false),
-            (V(0.084f, 0.81f, -0.114f), false),
+            (V(0.05f, 0.825f, -0.104f), false),
+            (V(0.084f, 0.805f, -0.106f), false),
             (Stands(0.122f, 0.792f, -0.068f), false),
             (Stands(0.146f, 0.766f, -0.02f), false),
         ],
         [
             (V(0.012f, 0.826f, -0.085f), false),
-            (V(0.04f, 0.801f, -0.106f), false),
-            (V(0.07f, 0.783f, -0.099f), false),
-            (Stands(0.105f, 0.768f, -0.062f), false),
-            (Stands(0.128f, 0.75f, -0.028f), false),
+            (V(0.042f, 0.79f, -0.098f), false),
+            (V(0.075f, 0.77f, -0.092f), false),
+            (Stands(0.108f, 0.75f, -0.07f), false),
+            (Stands(0.13f, 0.735f, -0.035f), false),
         ],
     ];
 
