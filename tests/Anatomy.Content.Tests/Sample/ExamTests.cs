@@ -24,10 +24,6 @@ public class ExamTests
     /// </summary>
     private const float Share = 0.05f;
 
-    private static readonly Lazy<IReadOnlyList<(Part Part, Mesh Mesh)>> Meshes = new(() =>
-        BodyMesher.Build(SampleBody.Parts, 2.5f, null, CancellationToken.None)
-    );
-
     private static readonly Lazy<Dictionary<string, string>> Tables = new(() =>
         ConfigTables.Build(SampleBody.Parts, new HashSet<string>(), new Dictionary<int, int[]>())
     );
@@ -42,7 +38,8 @@ public class ExamTests
             .SelectMany(x =>
             {
                 var asked = Asked(x.c);
-                var shown = Meshes
+                // The meshes the course ships, since a gap between parts opens and closes with the grid.
+                var shown = SampleMeshes
                     .Value.Where(m => asked.Contains(m.Part.Id) && m.Part.Sex != Opposite(x.sex))
                     .ToList();
                 var seen = Visibility.Seen(shown.Select(m => m.Mesh).ToList(), Resolution, 2, Share);

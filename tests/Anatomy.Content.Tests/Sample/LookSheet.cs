@@ -8,9 +8,9 @@ using SkiaSharp;
 namespace Anatomy.Content.Tests.Sample;
 
 /// <summary>
-/// Draws the body from the front, the side and the back, and checks that each view shows a figure of a
-/// body's proportions. With SAMPLE_LOOK naming a folder, the pictures of both sexes, and of the head close up,
-/// are kept there for a person to judge.
+/// Draws the body from the front, the side and the back, and checks only that each view is filled as far as a
+/// framed figure fills it, neither empty nor a blot. With SAMPLE_LOOK naming a folder, the pictures of both sexes,
+/// and of the head close up, are kept there for a person to judge: the shapes are judged by eye.
 /// </summary>
 public class LookSheet
 {

@@ -577,7 +577,6 @@ internal static class Muscles
                 ),
             ]
         );
-        b.Cell = 0.006f;
 
         b.Group = "躯干肌";
         b.Cell = 0.0065f;

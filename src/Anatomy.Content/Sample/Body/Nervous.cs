@@ -13,7 +13,6 @@ internal static class Nervous
         b.Group = "脑";
         b.Tissue = Tissue.Brain;
         b.Color = Palette.Brain;
-        b.Cell = 0.005f;
         b.K = 0.02f;
         b.Cell = 0.004f;
         b.Pair(

@@ -12,8 +12,6 @@ internal static partial class Skeleton
         b.System = "骨骼系统";
         b.Tissue = Tissue.Bone;
         b.Color = Palette.Bone;
-        b.K = 0.006f;
-        b.Cell = 0.003f;
 
         b.Group = "颅骨";
         b.Cell = 0.0042f;
@@ -201,7 +199,6 @@ internal static partial class Skeleton
         );
 
         b.K = 0.006f;
-        b.Cell = 0.0045f;
         b.Group = "下肢骨";
         b.Child = "下肢带骨";
         b.Sex = Sex.Male;

@@ -41,7 +41,13 @@ internal static class Course
                     103,
                     "肌肉系统",
                     [
-                        Sys(1005, "全身肌", 10000005, p => p.Tissue == Tissue.Muscle || IsBone(p)),
+                        Layered(
+                            1005,
+                            "全身肌",
+                            10000005,
+                            p => p.Tissue == Tissue.Muscle || IsBone(p),
+                            p => (p.Tissue == Tissue.Muscle || IsBone(p)) && !Covered.Contains(p.Name)
+                        ),
                         Sys(1006, "下肢肌", 10000006, p => p.Group is "下肢肌" or "下肢骨"),
                     ]
                 ),
@@ -183,7 +189,7 @@ internal static class Course
 
     /// <summary>
     /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; the bronchi, the last three ribs, the kidneys and the glands go as pairs.
+    /// them out; paired parts go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
@@ -231,9 +237,17 @@ internal static class Course
         "common_iliac_artery_r",
         "kidney_l",
         "kidney_r",
-        // On the heart and over the arch, behind the sternum and the ribs' cartilages.
+        // The heart and the vessels at its base, behind the sternum, the ribs' cartilages and the pectoral muscles.
+        "heart",
         "cardiac_vessels",
+        "pulmonary_trunk",
+        "superior_vena_cava",
         "brachiocephalic_trunk",
+        // Under the ribs and the back's muscles.
+        "diaphragm",
+        "vertebra_l1",
+        "vertebra_l2",
+        "vertebra_l3",
     ];
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
