@@ -4,7 +4,7 @@ using Anatomy.Content.Sample.Shapes;
 
 namespace Anatomy.Content.Tests.Sample;
 
-/// <summary>How the lower limbs stand, measured on the shapes of the left side.</summary>
+/// <summary>How the limbs and their girdles stand, measured on the shapes of the left side.</summary>
 public class LimbTests
 {
     [Fact]
@@ -21,6 +21,28 @@ public class LimbTests
         var head = Middle(fibula, 0.44f);
         Assert.True(head.X > Middle(tibia, 0.44f).X + 0.025f && head.Z < -0.01f, $"fibular head at {head}");
         Assert.True(Inner(fibula, 0.3f) > Outer(tibia, 0.3f) + 0.005f);
+    }
+
+    /// <summary>Along the forearm's middle the radius and the ulna lie apart, the interosseous space between them.</summary>
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(0.95f)]
+    [InlineData(1.0f)]
+    public void The_radius_and_the_ulna_lie_apart(float y)
+    {
+        var (radius, ulna) = (Shape("radius_l"), Shape("ulna_l"));
+        var section = Section(radius, y, 0.4f).ToList();
+        Assert.NotEmpty(section);
+        Assert.All(section, p => Assert.True(ulna.Distance(p) > 0.003f, $"radius at {p} touches the ulna"));
+    }
+
+    /// <summary>Her iliac crests flare wider than his and her pubic arch is wider below the symphysis.</summary>
+    [Fact]
+    public void The_womans_pelvis_is_wider()
+    {
+        var (his, hers) = (Shape("hip_bone_l"), Shape("hip_bone_f_l"));
+        Assert.True(Outer(hers, 0.97f) > Outer(his, 0.97f) + 0.02f, "her iliac crest");
+        Assert.True(Inner(hers, 0.84f) > Inner(his, 0.84f) + 0.004f, "her pubic arch");
     }
 
     public static TheoryData<string> Skins => new(["skin", "skin_f"]);
@@ -54,9 +76,9 @@ public class LimbTests
     private static float Outer(Shape s, float y) => Section(s, y).Max(p => p.X);
 
     /// <summary>Points a millimetre apart inside the shape at this height, left of the midline.</summary>
-    private static IEnumerable<Vector3> Section(Shape s, float y)
+    private static IEnumerable<Vector3> Section(Shape s, float y, float reach = 0.25f)
     {
-        for (var x = 0.0005f; x < 0.25f; x += 0.001f)
+        for (var x = 0.0005f; x < reach; x += 0.001f)
         for (var z = -0.2f; z < 0.2f; z += 0.001f)
             if (s.Distance(new Vector3(x, y, z)) < 0)
                 yield return new Vector3(x, y, z);
