@@ -57,7 +57,7 @@ internal sealed class HostedModule : IDisposable, IHostActivity
     /// Steps until the condition holds; work on other threads gets the processor between frames. The bound is wall
     /// time, since a busy machine may take many frames to finish a decode.
     /// </summary>
-    public void StepUntil(Func<bool> done, int limit = 100_000)
+    public void StepUntil(Func<bool> done, int limit = int.MaxValue)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < limit && clock.Elapsed.TotalSeconds < 20 && !done(); i++)
