@@ -199,10 +199,17 @@ internal static class Thorax
             "肺动脉干",
             "Pulmonary trunk",
             "肺动脉干起自右心室，将静脉血输送到肺，在主动脉弓下方分为左、右肺动脉。",
-            Tube([0.0125f, 0.012f, 0.011f], Heart.PulmonaryRoot, V(0.024f, 1.284f, 0.04f), V(0.018f, 1.292f, 0.016f)),
-            Tube([0.008f, 0.007f], V(0.018f, 1.292f, 0.016f), V(0.052f, 1.284f, -0.004f)),
+            // Up and to the left in front of the aortic root, some 5 cm, to divide under the arch.
+            Tube(
+                [0.0125f, 0.012f, 0.0115f, 0.011f],
+                Heart.PulmonaryRoot,
+                V(0.03f, 1.288f, 0.052f),
+                V(0.032f, 1.302f, 0.036f),
+                PulmonaryFork
+            ),
+            Tube([0.008f, 0.007f], PulmonaryFork, V(0.052f, 1.29f, -0.002f)),
             // The right pulmonary artery runs behind the ascending aorta and the superior vena cava.
-            Tube(0.007f, V(0.018f, 1.292f, 0.016f), V(-0.012f, 1.287f, 0.002f), V(-0.048f, 1.278f, -0.006f))
+            Tube(0.007f, PulmonaryFork, V(-0.008f, 1.292f, 0.004f), V(-0.048f, 1.278f, -0.006f))
         );
         // They carry the lungs' fresh blood, which atlases paint red.
         b.Color = Palette.Artery;
@@ -332,4 +339,7 @@ internal static class Thorax
         var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
         return new Blend([new Within(body, new Room(middle, cage, 0.0015f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
     }
+
+    /// <summary>Where the pulmonary trunk divides, under the aortic arch and left of the ascending aorta.</summary>
+    private static readonly Vector3 PulmonaryFork = V(0.026f, 1.302f, 0.018f);
 }
