@@ -105,7 +105,7 @@ public sealed partial class CameraController : MonoSingleton<CameraController>
     }
 
     /// <summary>Of the window's width, what a framed model may fill: the side rails lie over its edges.</summary>
-    private const float WidthShare = 0.8f;
+    private const float WidthShare = 0.7f;
 
     private float WidthDistance(Vector3 size)
     {
