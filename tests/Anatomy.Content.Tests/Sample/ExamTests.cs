@@ -79,6 +79,23 @@ public class ExamTests
                 .Select(r => (int)r["sectionId"]!),
         ];
 
+    /// <summary>The heart's model shows it with every vessel that leaves or enters it, and nothing else.</summary>
+    [Fact]
+    public void The_heart_model_shows_the_heart_with_the_vessels_that_meet_it()
+    {
+        var heart = SampleMeshes.Named("heart").Shape;
+        var meeting = SampleMeshes
+            .Value.Where(m =>
+                m.Part.System == "心血管系统"
+                && m.Part.Name != "heart"
+                && m.Mesh.Positions.Any(v => heart.Distance(v) < 0.002f)
+            )
+            .Select(m => m.Part.Name)
+            .Append("heart");
+        var model = Links("AtModleLink", 10000013).Select(id => SampleBody.Parts.Single(p => p.Id == id).Name);
+        Assert.Equal(meeting.Order(), model.Order());
+    }
+
     [Fact]
     public void A_part_inside_another_is_hidden_and_one_beside_it_is_not()
     {

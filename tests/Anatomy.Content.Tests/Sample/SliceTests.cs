@@ -39,4 +39,84 @@ public class SliceTests
             Assert.Equal(0, muscle);
         }
     }
+
+    /// <summary>
+    /// Cut across the ventricles, the heart shows its blood inside its muscle: the right ventricle in front and to the
+    /// right, the left behind and to the left inside the thicker wall, and the septum between them.
+    /// </summary>
+    [Fact]
+    public void A_slice_through_the_heart_shows_its_ventricles_parted_by_the_septum()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var heart = parts.FindIndex(p => p.Name == "heart");
+        // Between the apex and the coronary sulcus.
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - 1.215f));
+        var (cut, _) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Transverse, n);
+        using var colour = SlicePainter.Colour(cut, parts, 1);
+        var (w, h) = (cut.Width, cut.Height);
+        bool Heart(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && cut.Part[y * w + x] == heart;
+        bool Blood(int x, int y) => Heart(x, y) && colour.GetPixel(x, y).Green < 36;
+
+        // The cavities, each one patch of blood, largest first.
+        var seen = new bool[w * h];
+        var cavities = new List<List<(int X, int Y)>>();
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            if (seen[y * w + x] || !Blood(x, y))
+                continue;
+            var patch = new List<(int, int)>();
+            var todo = new Stack<(int X, int Y)>([(x, y)]);
+            seen[y * w + x] = true;
+            while (todo.TryPop(out var q))
+            {
+                patch.Add(q);
+                foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+                {
+                    var (xx, yy) = (q.X + dx, q.Y + dy);
+                    if (Blood(xx, yy) && !seen[yy * w + xx])
+                    {
+                        seen[yy * w + xx] = true;
+                        todo.Push((xx, yy));
+                    }
+                }
+            }
+            if (patch.Count > 30)
+                cavities.Add(patch);
+        }
+        Assert.True(cavities.Count >= 2, $"{cavities.Count} cavities in slice {n}");
+        var (right, left) = cavities
+            .OrderByDescending(c => c.Count)
+            .Take(2)
+            .OrderBy(c => c.Average(p => p.Y))
+            .ToList() switch
+        {
+            [var front, var back] => (front, back),
+            _ => throw new InvalidOperationException(),
+        };
+        // The picture has the front up and the body's right on its left.
+        Assert.True(right.Average(p => p.X) < left.Average(p => p.X), "the right ventricle lies left of the left");
+
+        // Each wall's thinnest, out to what is not heart, and the septum's, over to the other cavity; in pixels.
+        float Thinnest(List<(int X, int Y)> cavity, Func<int, int, bool> beyond) =>
+            cavity.Min(p =>
+            {
+                var best = 20f;
+                for (var dy = -20; dy <= 20; dy++)
+                for (var dx = -20; dx <= 20; dx++)
+                    if (beyond(p.X + dx, p.Y + dy))
+                        best = Math.Min(best, MathF.Sqrt(dx * dx + dy * dy));
+                return best;
+            });
+        var outside = (int x, int y) => x >= 0 && y >= 0 && x < w && y < h && !Heart(x, y);
+        var (rightWall, leftWall) = (Thinnest(right, outside), Thinnest(left, outside));
+        var other = right.ToHashSet();
+        var septum = Thinnest(left, (x, y) => other.Contains((x, y)));
+        var mm = SliceGrid.Pixel * 1000;
+        Assert.True(leftWall > 1.5f * rightWall, $"walls: left {leftWall * mm} mm, right {rightWall * mm} mm");
+        Assert.InRange(septum * mm, 6, 16);
+    }
 }

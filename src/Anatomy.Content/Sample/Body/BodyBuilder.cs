@@ -90,6 +90,13 @@ internal sealed class BodyBuilder
         return part;
     }
 
+    /// <summary>The part just added, knowing the cavities within its wall.</summary>
+    public Part Hollow(Shape cavities)
+    {
+        parts[^1] = parts[^1] with { Cavities = cavities };
+        return parts[^1];
+    }
+
     private Shape Join(IEnumerable<Shape>[] shapes, Shape[] carves)
     {
         var all = shapes.SelectMany(s => s).ToArray();

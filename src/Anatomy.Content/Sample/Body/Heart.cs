@@ -88,7 +88,7 @@ internal static class Heart
     public static Shape[] Vessels()
     {
         var heart = Build();
-        const float r = 0.0028f;
+        const float r = 0.003f;
         // Onto the grooved surface, then out by most of the radius, so that each shows above its sulcus' floor.
         Vector3 On(Vector3 p)
         {
@@ -99,20 +99,19 @@ internal static class Heart
         Vector3[] Along(IEnumerable<Vector3> near) => [.. near.Select(On)];
         var left = On(V(0.03f, 1.263f, 0.05f));
         var (rightSinus, leftSinus) = (V(0, 1.256f, 0.04f), V(0.014f, 1.262f, 0.028f));
-        // The vein keeps to the left of the anterior branch, apart from it, then runs along the circumflex branch on
-        // the ventricles' side to end short of the crux: one artery beside it at a time, so the two make no ring.
-        var (beside, below) = (V(0.009f, 0, 0), V(0, -0.004f, 0));
+        // The vein keeps to the left of the anterior branch, apart from it, then shares the circumflex branch's path
+        // in the deep coronary sulcus to end short of the crux: run side by side there, the two would touch in places
+        // and make rings.
+        var beside = V(0.009f, 0, 0);
         var anterior = AnteriorSulcus;
         Vector3[] vein =
         [
             anterior[3] + beside * 1.5f,
             anterior[2] + beside * 1.7f,
             anterior[1] + beside * 1.5f,
-            anterior[0] + beside * 2.2f,
-            CoronarySulcus[7] + below,
-            CoronarySulcus[6] + below,
-            CoronarySulcus[5] + below,
-            V(0.014f, 1.218f, -0.013f),
+            Vector3.Lerp(anterior[0], anterior[1], 0.4f) + beside * 2f,
+            .. CoronarySulcus[5..].Reverse(),
+            V(0.026f, 1.222f, -0.014f),
         ];
         return
         [
@@ -132,46 +131,80 @@ internal static class Heart
         ];
     }
 
-    /// <summary>The chambers blended into one outline, before the sulci are cut into it.</summary>
+    /// <summary>Left ventricle: the apex, the left border and most of the diaphragmatic surface.</summary>
+    private static readonly Shape LeftVentricle = new RoundCone(V(0.03f, 1.244f, 0.012f), Apex, 0.034f, 0.012f);
+
+    /// <summary>
+    /// Right ventricle: the sternocostal surface, its sharp lower margin on the diaphragm, stopping short of the apex,
+    /// and its outflow cone rising to the pulmonary valve.
+    /// </summary>
+    private static readonly Shape[] RightVentricle =
+    [
+        new RoundCone(V(-0.008f, 1.23f, 0.036f), V(0.054f, 1.2f, 0.054f), 0.029f, 0.014f),
+        Ell(V(0.018f, 1.214f, 0.046f), V(0.036f, 0.022f, 0.022f), 0, 20, -18),
+        new RoundCone(V(0.006f, 1.236f, 0.05f), PulmonaryRoot, 0.02f, 0.013f),
+    ];
+
+    /// <summary>Right atrium: the right border, between the venae cavae.</summary>
+    private static readonly Shape RightAtrium = Ell(V(-0.033f, 1.234f, 0.014f), V(0.022f, 0.032f, 0.023f), 0, 0, -6);
+
+    /// <summary>Left atrium: the base, facing back towards the oesophagus.</summary>
+    private static readonly Shape LeftAtrium = Ell(V(0.012f, 1.257f, -0.002f), V(0.032f, 0.018f, 0.015f));
+
+    private static readonly Shape[] Auricles =
+    [
+        // Right auricle: a flap from the atrium's upper front, overlapping the aorta's root from the right.
+        Ell(V(-0.024f, 1.266f, 0.041f), V(0.02f, 0.01f, 0.011f), 0, -30, 18),
+        // Left auricle: forward from the left atrium round the pulmonary trunk's left side.
+        Ell(V(0.05f, 1.27f, 0.036f), V(0.011f, 0.009f, 0.02f), -15, -20, 0),
+    ];
+
+    /// <summary>
+    /// The chambers blended into one outline, before the sulci are cut into it: the ventricles one cone, the atria and
+    /// auricles above and behind it, each mass rounded in itself and meeting the other in a crease.
+    /// </summary>
     private static Shape Body()
     {
-        Shape[] ventricles =
-        [
-            // Left ventricle: the apex, the left border and most of the diaphragmatic surface.
-            new RoundCone(V(0.03f, 1.246f, 0.012f), Apex, 0.034f, 0.013f),
-            // Right ventricle: the sternocostal surface, its sharp lower margin on the diaphragm, stopping short of the apex.
-            new RoundCone(V(-0.008f, 1.232f, 0.034f), V(0.054f, 1.2f, 0.052f), 0.03f, 0.015f),
-            Ell(V(0.018f, 1.214f, 0.044f), V(0.036f, 0.022f, 0.022f), 0, 20, -18),
-            // Its outflow cone rising to the pulmonary valve.
-            new RoundCone(V(0.006f, 1.236f, 0.048f), PulmonaryRoot, 0.02f, 0.013f),
-        ];
-        Shape[] atria =
-        [
-            // Right atrium: the right border, between the venae cavae.
-            Ell(V(-0.03f, 1.232f, 0.016f), V(0.023f, 0.032f, 0.024f), 0, 0, -6),
-            // Left atrium: the base, facing back towards the oesophagus.
-            Ell(V(0.012f, 1.256f, 0.0f), V(0.032f, 0.018f, 0.015f)),
-        ];
-        Shape[] auricles =
-        [
-            // Right auricle: overlaps the aorta's root from the right.
-            Ell(V(-0.014f, 1.264f, 0.044f), V(0.015f, 0.009f, 0.009f), 0, -30, 15),
-            // Left auricle: curls forward round the pulmonary trunk's left side.
-            Ell(V(0.044f, 1.266f, 0.034f), V(0.014f, 0.008f, 0.012f), 0, 35, -20),
-        ];
-        return new Blend([.. ventricles, .. atria, .. auricles], 0.02f);
+        var ventricles = new Blend([LeftVentricle, .. RightVentricle], 0.014f);
+        var atria = new Blend([RightAtrium, LeftAtrium, .. Auricles], 0.008f);
+        return new Blend([ventricles, atria], 0.006f);
+    }
+
+    /// <summary>
+    /// The blood within the walls, as a section shows it: the left ventricle's cavity inside a wall about a centimetre
+    /// thick, the right's a crescent in front of the septum inside a thin wall, and the atria above and behind, parted
+    /// by their own septum.
+    /// </summary>
+    public static Shape Chambers()
+    {
+        // The wall keeps its thickness under the sulci.
+        var sulci = Sulci(Body()).Select(s => s.Grown(0.003f));
+        Shape[] atria = [RightAtrium.Grown(0.002f), LeftAtrium.Grown(0.002f)];
+        Shape[] septum = [LeftVentricle.Grown(0.002f), .. atria];
+        return new Blend(
+            [
+                new Blend([LeftVentricle.Grown(-0.01f)], 0.001f, atria, 0.002f),
+                new Blend([.. RightVentricle.Select(s => s.Grown(-0.0045f))], 0.006f, septum, 0.002f),
+                new Blend([RightAtrium.Grown(-0.003f)], 0.001f, [LeftAtrium.Grown(0.001f)], 0.002f),
+                new Blend([LeftAtrium.Grown(-0.003f)], 0.001f, [RightAtrium.Grown(0.001f)], 0.002f),
+            ],
+            0.0005f,
+            sulci,
+            0.002f
+        );
     }
 
     public static Shape Build()
     {
         var body = Body();
-        Shape[] sulci =
-        [
-            .. Sulcus.Along(body, 0.0065f, CoronarySulcus),
-            .. Sulcus.Along(body, 0.006f, AnteriorSulcus),
-            .. Sulcus.Along(body, 0.005f, PosteriorSulcus),
-        ];
         // The diaphragmatic surface lies flat on the central tendon.
-        return new Blend([body], 0.001f, [.. sulci, Abdomen.UnderLungs], 0.006f);
+        return new Blend([body], 0.001f, [.. Sulci(body), Abdomen.UnderLungs], 0.003f);
     }
+
+    private static Shape[] Sulci(Shape body) =>
+        [
+            .. Sulcus.Along(body, 0.0075f, CoronarySulcus),
+            .. Sulcus.Along(body, 0.007f, AnteriorSulcus),
+            .. Sulcus.Along(body, 0.006f, PosteriorSulcus),
+        ];
 }

@@ -24,4 +24,7 @@ public sealed record Part(
 
     /// <summary>Where the grid is packed closer, for detail finer than the part's cell.</summary>
     public Meshing.Lens? Lens { get; init; }
+
+    /// <summary>The blood-filled spaces within a hollow organ's wall, which a section paints as blood.</summary>
+    public Shape? Cavities { get; init; }
 }

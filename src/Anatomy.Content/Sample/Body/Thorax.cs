@@ -150,7 +150,8 @@ internal static class Thorax
         b.Group = "心";
         b.Tissue = Tissue.Blood;
         b.Color = Palette.Heart;
-        b.Cell = 0.0045f;
+        // Fine enough for the sulci between the chambers to show as grooves.
+        b.Cell = 0.0035f;
         b.K = 0.02f;
         b.One(
             "heart",
@@ -159,9 +160,10 @@ internal static class Thorax
             "心约如本人拳头大小，位于中纵隔内，约三分之二在正中线左侧，心尖朝向左前下方。",
             [Heart.Build()]
         );
+        b.Hollow(Heart.Chambers());
         // Thin vessels on the heart: a fine grid, which their shortness keeps cheap.
         b.Color = Palette.Artery;
-        b.Cell = 0.002f;
+        b.Cell = 0.0024f;
         b.K = 0.002f;
         b.One(
             "cardiac_vessels",

@@ -81,7 +81,7 @@ internal static class Course
                     106,
                     "器官",
                     [
-                        Sys(1013, "心", 10000013, p => p.Name is "heart" or "cardiac_vessels"),
+                        Sys(1013, "心", 10000013, p => HeartAndItsVessels.Contains(p.Name)),
                         Sys(1014, "肝", 10000014, p => p.Name is "liver" or "gallbladder"),
                         Sys(1015, "肺", 10000015, p => p.Group is "肺" or "喉与气管"),
                         Sys(1016, "肾", 10000016, p => p.Group is "肾" or "输尿管"),
@@ -174,6 +174,18 @@ internal static class Course
                 ),
             ]
         ),
+    ];
+
+    /// <summary>The heart with the great vessels that leave and enter it, so that a student sees where they do.</summary>
+    public static readonly string[] HeartAndItsVessels =
+    [
+        "heart",
+        "cardiac_vessels",
+        "aorta",
+        "pulmonary_trunk",
+        "pulmonary_veins",
+        "superior_vena_cava",
+        "inferior_vena_cava",
     ];
 
     /// <summary>Organs that open with the popup of their neighbours.</summary>

@@ -17,12 +17,7 @@ internal static class CourseMedia
     /// <summary>Organs with a specimen photograph, an animation and a labelled plate: courseware, title, parts.</summary>
     private static readonly (int Courseware, string Title, string[] Names, int[] Also)[] Organs =
     [
-        (
-            1013,
-            "心",
-            ["heart", "cardiac_vessels", "aorta", "pulmonary_trunk", "superior_vena_cava"],
-            [1011, 2002, 3002]
-        ),
+        (1013, "心", Course.HeartAndItsVessels, [1011, 2002, 3002]),
         (1014, "肝与胆囊", ["liver", "gallbladder"], [2003, 3002]),
         (1015, "肺", ["lung_l", "lung_r", "trachea", "main_bronchus_l", "main_bronchus_r", "larynx"], [1007, 2002]),
         (
@@ -238,7 +233,7 @@ internal static class CourseMedia
                 ("外形", ["心尖", "心底", "胸肋面", "膈面", "冠状沟", "前、后室间沟"]),
                 ("心腔", ["右心房", "右心室", "左心房", "左心室"]),
                 ("心的血管", ["右冠状动脉", "左冠状动脉", "前室间支", "旋支", "心大静脉"]),
-                ("大血管", ["主动脉", "肺动脉干", "上腔静脉", "下腔静脉"]),
+                ("大血管", ["主动脉", "肺动脉干", "肺静脉", "上腔静脉", "下腔静脉"]),
                 ("心音", ["第一心音", "第二心音"]),
             ],
             1015 =>

@@ -11,4 +11,7 @@ internal enum Room : byte
 
     /// <summary>Within the skull, round the brain: cerebrospinal fluid.</summary>
     Cranium,
+
+    /// <summary>Within a hollow organ's wall, such as the heart's chambers: blood.</summary>
+    Chamber,
 }

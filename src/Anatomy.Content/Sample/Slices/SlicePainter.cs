@@ -80,7 +80,7 @@ internal static class SlicePainter
             Tissue.Bone => depth > -0.0025f ? new SKColor(240, 232, 212) : new SKColor(206, 150, 112),
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
-            Tissue.Blood => depth > (part.Name == "heart" ? -0.009f : -0.0015f) ? part.Color : new SKColor(96, 22, 28),
+            Tissue.Blood => Wall(part, depth, room) ? part.Color : new SKColor(96, 22, 28),
             Tissue.Gland => new SKColor(238, 210, 150),
             _ => part.Color,
         };
@@ -119,8 +119,8 @@ internal static class SlicePainter
             (Tissue.Gut, _) => depth > -0.003f ? 100 : 40,
             (Tissue.Fluid, 0) => 118,
             (Tissue.Fluid, _) => 46,
-            (Tissue.Blood, 0) => 156,
-            (Tissue.Blood, _) => depth > (part.Name == "heart" ? -0.009f : -0.0015f) ? 96 : 18,
+            (Tissue.Blood, 0) => Wall(part, depth, room) && part.Cavities is not null ? 140 : 156,
+            (Tissue.Blood, _) => Wall(part, depth, room) ? 96 : 18,
             (Tissue.Cartilage, 0) => 176,
             (Tissue.Cartilage, _) => 78,
             (Tissue.Nerve, 0) => 142,
@@ -143,6 +143,10 @@ internal static class SlicePainter
             > -0.03f when room == Room.Wall => 2,
             _ => 1,
         };
+
+    /// <summary>A vessel's thin wall round its blood, or a hollow organ's muscle round its cavities.</summary>
+    private static bool Wall(Part part, float depth, Room room) =>
+        part.Cavities is null ? depth > -0.0015f : room != Room.Chamber;
 
     private static bool IsHair(Part part) => part.Name.StartsWith("hair", StringComparison.Ordinal);
 

@@ -60,7 +60,10 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
         return (male, female);
     }
 
-    /// <summary>Above the jaw the skin's own pixels are scalp and face, within the cranial cavity its fluid.</summary>
+    /// <summary>
+    /// Above the jaw the skin's own pixels are scalp and face, within the cranial cavity its fluid; a hollow organ's
+    /// pixels within its cavities are the blood they hold.
+    /// </summary>
     private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift)
     {
         var cavity = Skeleton.CranialCavity;
@@ -68,7 +71,16 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
         for (var px = 0; px < cut.Width; px++)
         {
             var i = py * cut.Width + px;
-            if (cut.Part[i] < 0 || parts[cut.Part[i]].Tissue != Tissue.Skin)
+            if (cut.Part[i] < 0)
+                continue;
+            var part = parts[cut.Part[i]];
+            if (part.Cavities is { } chambers)
+            {
+                if (chambers.Distance(SliceGrid.Point(plane, at, px, py) + lift) < 0)
+                    cut.Room[i] = Room.Chamber;
+                continue;
+            }
+            if (part.Tissue != Tissue.Skin)
                 continue;
             var p = SliceGrid.Point(plane, at, px, py) + lift;
             if (p.Y < HeadFrom)
