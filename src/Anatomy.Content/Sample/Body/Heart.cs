@@ -48,6 +48,18 @@ internal static class Heart
         ("前室间沟", V(0.046f, 1.228f, 0.066f)),
     ];
 
+    /// <summary>
+    /// Where an atlas names the great vessels: near the heart and in sight from the front, not at the front of the whole
+    /// vessel, which may lie behind the heart.
+    /// </summary>
+    public static readonly Dictionary<string, Vector3> VesselLabels = new()
+    {
+        ["aorta"] = V(-0.006f, 1.292f, 0.05f),
+        ["pulmonary_trunk"] = V(0.031f, 1.29f, 0.063f),
+        ["superior_vena_cava"] = V(-0.028f, 1.31f, 0.03f),
+        ["pulmonary_veins"] = V(-0.044f, 1.27f, -0.01f),
+    };
+
     /// <summary>The coronary sulcus round the base, between atria and ventricles, from the front on the right.</summary>
     private static readonly Vector3[] CoronarySulcus =
     [

@@ -199,7 +199,12 @@ internal static class CourseMedia
         );
         foreach (var w in wares)
         {
-            var heights = male.Where(m => w.Shows(m.Part)).SelectMany(m => m.Mesh.Positions).Select(p => p.Y).ToList();
+            // An organ's courseware is cut through the organ, not through the vessels or ducts shown with it.
+            var organ = Organs.Where(o => o.Courseware == w.Id).Select(o => o.Names[0]).FirstOrDefault();
+            var heights = male.Where(m => organ is null ? w.Shows(m.Part) : m.Part.Name == organ)
+                .SelectMany(m => m.Mesh.Positions)
+                .Select(p => p.Y)
+                .ToList();
             if (heights.Count == 0)
                 continue;
             var middle = (heights.Min() + heights.Max()) / 2;
@@ -212,7 +217,10 @@ internal static class CourseMedia
         }
     }
 
-    /// <summary>Each part named at its face nearest the viewer; the heart also by its chambers and sulci.</summary>
+    /// <summary>
+    /// Each part named at its face nearest the viewer; the heart also by its chambers and sulci, and its great vessels
+    /// where they show beside it.
+    /// </summary>
     private static IEnumerable<(string, System.Numerics.Vector3)> Labels(IReadOnlyList<(Part Part, Mesh Mesh)> parts)
     {
         foreach (var (part, mesh) in parts)
@@ -220,7 +228,7 @@ internal static class CourseMedia
                 foreach (var feature in Heart.Features)
                     yield return feature;
             else
-                yield return (part.ChName, Atlas.Facing(mesh));
+                yield return (part.ChName, Heart.VesselLabels.GetValueOrDefault(part.Name, Atlas.Facing(mesh)));
     }
 
     /// <summary>The branches of a courseware's map: an organ's own topics, or the groups of its parts.</summary>
