@@ -100,6 +100,25 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
         }
     }
 
+    /// <summary>An organ's courseware offers a section through the organ, not through the vessels shown with it.</summary>
+    [Theory]
+    [InlineData(1013, "heart")]
+    [InlineData(1016, "kidney_l")]
+    [InlineData(1017, "stomach")]
+    public void An_organs_section_cuts_through_the_organ(int courseware, string organ)
+    {
+        var section = JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!
+            .SelectMany(p => p["chapters"]!)
+            .SelectMany(c => c["coursewares"]!)
+            .First(w => (int)w["id"]! == courseware)["materials"]!
+            .Select(m => (string)m["name"]!)
+            .Single(n => n.Contains("横断面（第"));
+        var n = int.Parse(section[(section.IndexOf('第') + 1)..section.IndexOf('层')]);
+        var y = SliceGrid.Position(Plane.Transverse, n) + SampleBody.CentreHeight;
+        var bounds = SampleBody.Parts.Single(p => p.Name == organ).Shape.Bounds;
+        Assert.InRange(y, bounds.Min.Y, bounds.Max.Y);
+    }
+
     [Fact]
     public void Materials_name_files_that_exist_and_questions_have_their_answer_among_the_options()
     {

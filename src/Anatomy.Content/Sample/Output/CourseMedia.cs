@@ -66,7 +66,8 @@ internal static class CourseMedia
             c =>
             {
                 var shown = male.Where(m => c.Shows(m.Part)).ToList();
-                covers[c.Id] = MediaPictures.Cover(shown);
+                var organ = OrganOf(c.Id);
+                covers[c.Id] = MediaPictures.Cover(organ is null ? shown : AsSpecimen(shown, organ));
                 Save($"media/covers/{c.Id}.png", covers[c.Id]);
             }
         );
@@ -116,7 +117,7 @@ internal static class CourseMedia
             options,
             x =>
             {
-                var parts = male.Where(m => x.Names.Contains(m.Part.Name)).ToList();
+                var parts = AsSpecimen([.. male.Where(m => x.Names.Contains(m.Part.Name))], x.Names[0]);
                 var specimen = $"media/specimens/{x.Courseware}.png";
                 Save(specimen, MediaPictures.Specimen(x.Title + "标本", parts));
 
@@ -200,7 +201,7 @@ internal static class CourseMedia
         foreach (var w in wares)
         {
             // An organ's courseware is cut through the organ, not through the vessels or ducts shown with it.
-            var organ = Organs.Where(o => o.Courseware == w.Id).Select(o => o.Names[0]).FirstOrDefault();
+            var organ = OrganOf(w.Id);
             var heights = male.Where(m => organ is null ? w.Shows(m.Part) : m.Part.Name == organ)
                 .SelectMany(m => m.Mesh.Positions)
                 .Select(p => p.Y)
@@ -215,6 +216,30 @@ internal static class CourseMedia
             save(file, Section(Plane.Transverse, n));
             add([w.Id], $"{w.Name}横断面（第{n}层）", CourseFile.Section, file, file);
         }
+    }
+
+    /// <summary>The organ a courseware is about, first of the parts its specimen shows; none for a system or region.</summary>
+    private static string? OrganOf(int courseware) =>
+        Organs.Where(o => o.Courseware == courseware).Select(o => o.Names[0]).FirstOrDefault();
+
+    /// <summary>
+    /// An organ as a specimen shows it: the vessels that leave it cut a few centimetres away, not followed through the
+    /// body, so that the organ fills the picture.
+    /// </summary>
+    private static List<(Part Part, Mesh Mesh)> AsSpecimen(List<(Part Part, Mesh Mesh)> parts, string organ)
+    {
+        var reach = parts
+            .Single(p => p.Part.Name == organ)
+            .Mesh.Positions.Aggregate(Shapes.Bounds.Empty, (b, p) => b.Union(new Shapes.Bounds(p, p)))
+            .Inflate(0.05f);
+        return
+        [
+            .. parts
+                .Select(p =>
+                    p.Part.System == "心血管系统" && p.Part.Name != organ ? p with { Mesh = p.Mesh.Within(reach) } : p
+                )
+                .Where(p => p.Mesh.TriangleCount > 0),
+        ];
     }
 
     /// <summary>
