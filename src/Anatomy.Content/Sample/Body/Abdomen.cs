@@ -50,7 +50,7 @@ internal static class Abdomen
             "空肠与回肠",
             "Jejunum and ileum",
             "空肠和回肠盘曲于腹腔中下部，全长约5至7米，是消化和吸收营养的主要场所。",
-            Tube(0.009f, Coils())
+            SmallIntestine.Shape
         );
         b.Color = Palette.Colon;
         b.Group = "大肠";
@@ -95,8 +95,8 @@ internal static class Abdomen
                 0.019f,
                 V(-0.08f, 1.058f, 0.028f),
                 V(-0.06f, 1.024f, 0.064f),
-                V(-0.02f, 0.992f, 0.076f),
-                V(0.03f, 0.992f, 0.076f),
+                V(-0.02f, 1.01f, 0.076f),
+                V(0.03f, 1.01f, 0.076f),
                 V(0.075f, 1.015f, 0.058f),
                 V(0.086f, 1.1f, 0.018f)
             )
@@ -410,50 +410,6 @@ internal static class Abdomen
         }
         shapes.Add(Ell(path[^1], V(radii[^1], radii[^1], radii[^1] * flat)));
         return [.. shapes];
-    }
-
-    /// <summary>
-    /// The jejunum and ileum from the duodenojejunal flexure to the cecum, packed in the infracolic space in two rows:
-    /// down the back row on the left, up and down the front row from the left to the right, then to and fro across the
-    /// back row into the cecum from below. Each loop keeps just the room round it that the grid needs to show it as its
-    /// own, and stops above what lies below it: the sigmoid colon on the left, the bladder in the middle.
-    /// </summary>
-    private static Vector3[] Coils()
-    {
-        const float back = 0.034f;
-        const float front = 0.061f;
-        var points = new List<Vector3> { V(0.035f, 1.03f, 0.02f) };
-        void Lane(float x, float from, float to, float z) =>
-            points.AddRange([V(x, from, z), V(x, (from + to) / 2, z), V(x, to, z)]);
-        Lane(0.056f, 0.99f, 0.95f, back);
-        for (var i = 0; i < 5; i++)
-        {
-            var (top, bottom) = (
-                0.962f,
-                i == 0 ? 0.944f
-                : i == 4 ? 0.93f
-                : 0.924f
-            );
-            var x = 0.058f - 0.03f * i;
-            // Each turn rounded over its crown.
-            if (i > 0)
-                points.Add(V(x + 0.015f, i % 2 == 1 ? top + 0.004f : bottom - 0.004f, front));
-            Lane(x, i % 2 == 0 ? bottom : top, i % 2 == 0 ? top : bottom, front);
-        }
-        points.AddRange([
-            V(-0.05f, 0.968f, back),
-            V(-0.02f, 0.968f, back),
-            V(0.01f, 0.968f, back),
-            V(0.026f, 0.962f, back),
-            V(0.028f, 0.948f, back),
-            V(0.024f, 0.934f, back),
-            V(0, 0.929f, back),
-            V(-0.024f, 0.93f, back),
-            // The terminal ileum enters the cecum from below and the left.
-            V(-0.044f, 0.934f, 0.032f),
-            V(-0.06f, 0.938f, 0.03f),
-        ]);
-        return [.. points];
     }
 
     /// <summary>
