@@ -145,6 +145,44 @@ public class OrganTests
     }
 
     /// <summary>
+    /// The liver's inferior border runs smoothly from the right up across to the left lobe, not in a saw's teeth. It is
+    /// the foremost point of each sagittal section of the mesh, where the visceral and diaphragmatic surfaces meet;
+    /// along the border its height rises and falls by more than a millimetre only at its notches.
+    /// </summary>
+    [Fact]
+    public void The_livers_inferior_border_is_smooth()
+    {
+        var (p, ix) = (Shown("liver").Positions, Shown("liver").Indices);
+        var border = new List<float>();
+        for (var x = -0.09f; x < 0.03f; x += 0.003f)
+        {
+            var foremost = new Vector3(0, 0, float.MinValue);
+            for (var t = 0; t < ix.Length; t += 3)
+            for (var e = 0; e < 3; e++)
+            {
+                var (a, b) = (p[ix[t + e]], p[ix[t + (e + 1) % 3]]);
+                if ((a.X - x) * (b.X - x) >= 0)
+                    continue;
+                var at = Vector3.Lerp(a, b, (x - a.X) / (b.X - a.X));
+                if (at.Z > foremost.Z)
+                    foremost = at;
+            }
+            border.Add(foremost.Y);
+        }
+        var turns = 0;
+        var (last, rising) = (border[0], (bool?)null);
+        foreach (var y in border.Skip(1))
+        {
+            if (Math.Abs(y - last) < 0.001f)
+                continue;
+            if (rising is { } r && r != y > last)
+                turns++;
+            (rising, last) = (y > last, y);
+        }
+        Assert.True(turns <= 4, $"{turns} turns along the border: {string.Join(" ", border.Select(y => $"{y:F3}"))}");
+    }
+
+    /// <summary>
     /// A transverse section below the transverse colon cuts the jejunum and ileum in many loops, side by side inside
     /// the frame of the colon; the loops count on a millimetre grid of the shape's inside.
     /// </summary>

@@ -270,8 +270,16 @@ internal static class Abdomen
         Dome
     );
 
-    /// <summary>In its fossa on the liver's underside, its fundus showing below the lower border at the ninth cartilage.</summary>
-    private static readonly Shape Gallbladder = Ell(V(-0.058f, 1.082f, 0.04f), V(0.012f, 0.03f, 0.013f), -40, 0, -12);
+    /// <summary>
+    /// In its fossa on the liver's underside, from its neck at the porta hepatis forward and down to its fundus, which
+    /// shows below the inferior border at the ninth costal cartilage.
+    /// </summary>
+    private static readonly Shape Gallbladder = new RoundCone(
+        V(-0.03f, 1.1f, 0.03f),
+        V(-0.05f, 1.045f, 0.08f),
+        0.007f,
+        0.0135f
+    );
 
     /// <summary>
     /// The inferior vena cava: up the posterior abdominal wall right of the aorta, in its groove behind the liver,
@@ -337,9 +345,10 @@ internal static class Abdomen
         new Blend(
             [
                 // The front: below, the visceral surface rising back from the border; above, the diaphragmatic
-                // surface rising back from it more steeply, which makes the border sharp.
-                new Clip(
-                    new Clip(
+                // surface rising back from it more steeply, which makes the border sharp. The cuts are rounded over
+                // a grid cell or so: a crease finer than the grid is drawn as a saw's teeth.
+                Cut(
+                    Cut(
                         new Blend(
                             [
                                 Ell(V(-0.05f, 1.1f, 0.01f), V(0.1f, 0.1f, 0.095f)),
@@ -350,15 +359,36 @@ internal static class Abdomen
                         InferiorBorder,
                         V(-0.47f, 1, 0.47f)
                     ),
-                    // A cell's width above it, so that the grid keeps the edge whole.
                     InferiorBorder + V(0, 0.012f, 0),
                     V(0.47f, -1, -2.1f)
                 ),
                 // The back of the right lobe, and its lowest part far out on the right.
                 Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
                 Ell(V(-0.11f, 1.08f, -0.01f), V(0.04f, 0.075f, 0.06f)),
+                // On the visceral surface: the caudate lobe behind the porta hepatis, by the vena cava, and the
+                // quadrate lobe in front of it, between the gallbladder and the ligamentum teres.
+                Ell(V(-0.014f, 1.104f, -0.012f), V(0.011f, 0.014f, 0.018f)),
+                Ell(V(-0.024f, 1.078f, 0.056f), V(0.012f, 0.008f, 0.02f), 25, 0, 0),
             ],
-            0.03f
+            0.03f,
+            // The fissures on the visceral surface in an H: the porta hepatis across, the ligamentum teres in front of
+            // it and the ligamentum venosum behind on the left, the gallbladder and the vena cava on the right; in
+            // front the notch for the ligamentum teres, and the falciform ligament's line up over the front between
+            // the right lobe and the left.
+            [
+                new RoundCone(V(-0.036f, 1.083f, 0.02f), V(0.0f, 1.098f, 0.018f), 0.008f, 0.008f),
+                .. Tube(0.007f, V(-0.004f, 1.062f, 0.088f), V(-0.005f, 1.086f, 0.05f), V(-0.004f, 1.096f, 0.02f)),
+                .. Tube(0.006f, V(-0.002f, 1.098f, 0.016f), V(-0.002f, 1.116f, -0.012f), V(-0.012f, 1.136f, -0.034f)),
+                Ball(V(-0.004f, 1.066f, 0.092f), 0.012f),
+                .. Tube(
+                    0.01f,
+                    V(-0.004f, 1.08f, 0.094f),
+                    V(-0.004f, 1.112f, 0.08f),
+                    V(-0.004f, 1.152f, 0.06f),
+                    V(-0.004f, 1.185f, 0.02f)
+                ),
+            ],
+            0.003f
         ),
         // What lies against it presses its hollows into it.
         new Blend(
@@ -384,6 +414,10 @@ internal static class Abdomen
             0.012f
         )
     );
+
+    /// <summary>What lies on the normal's side of a plane through the point, the cut's edges rounded.</summary>
+    private static Shape Cut(Shape inner, Vector3 point, Vector3 normal) =>
+        new Within(inner, new Clip(Ball(point, 1), point, normal), 0.016f);
 
     /// <summary>Half the diaphragm's thickness.</summary>
     public const float DiaphragmHalf = 0.007f;
