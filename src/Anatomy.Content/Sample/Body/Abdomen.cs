@@ -365,20 +365,18 @@ internal static class Abdomen
                 // The back of the right lobe, and its lowest part far out on the right.
                 Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
                 Ell(V(-0.11f, 1.08f, -0.01f), V(0.04f, 0.075f, 0.06f)),
-                // On the visceral surface: the caudate lobe behind the porta hepatis, by the vena cava, and the
-                // quadrate lobe in front of it, between the gallbladder and the ligamentum teres.
-                Ell(V(-0.014f, 1.104f, -0.012f), V(0.011f, 0.014f, 0.018f)),
-                Ell(V(-0.024f, 1.078f, 0.056f), V(0.012f, 0.008f, 0.02f), 25, 0, 0),
+                // The caudate lobe, behind the porta hepatis between the vena cava and the ligamentum venosum.
+                Ell(V(0.001f, 1.094f, -0.018f), V(0.008f, 0.016f, 0.014f)),
             ],
             0.03f,
             // The fissures on the visceral surface in an H: the porta hepatis across, the ligamentum teres in front of
-            // it and the ligamentum venosum behind on the left, the gallbladder and the vena cava on the right; in
-            // front the notch for the ligamentum teres, and the falciform ligament's line up over the front between
-            // the right lobe and the left.
+            // it and the ligamentum venosum behind on the left, the gallbladder and the vena cava on the right, which
+            // frame the quadrate lobe in front and the caudate behind; in front the notch for the ligamentum teres, and
+            // the falciform ligament's line up over the front between the right lobe and the left.
             [
-                new RoundCone(V(-0.036f, 1.083f, 0.02f), V(0.0f, 1.098f, 0.018f), 0.008f, 0.008f),
-                .. Tube(0.007f, V(-0.004f, 1.062f, 0.088f), V(-0.005f, 1.086f, 0.05f), V(-0.004f, 1.096f, 0.02f)),
-                .. Tube(0.006f, V(-0.002f, 1.098f, 0.016f), V(-0.002f, 1.116f, -0.012f), V(-0.012f, 1.136f, -0.034f)),
+                new RoundCone(V(-0.036f, 1.094f, 0.018f), V(0.0f, 1.104f, 0.016f), 0.008f, 0.008f),
+                .. Tube(0.007f, V(-0.004f, 1.07f, 0.086f), V(-0.005f, 1.092f, 0.05f), V(-0.004f, 1.102f, 0.02f)),
+                .. Tube(0.006f, V(0.002f, 1.104f, 0.014f), V(0.012f, 1.118f, -0.012f), V(0.006f, 1.14f, -0.034f)),
                 Ball(V(-0.004f, 1.066f, 0.092f), 0.012f),
                 .. Tube(
                     0.01f,
