@@ -24,6 +24,7 @@ public static class SampleBody
         Skeleton.AddTeeth(b);
         Muscles.AddAfter(b);
         Skin.Add(b, b.Parts);
+        Nervous.AddIrises(b);
         return b.Parts;
     }
 }

@@ -188,8 +188,8 @@ internal static class Course
     private static bool IsOutside(Part p) => p.Tissue == Tissue.Skin || p.Name is "penis" or "testis_l" or "testis_r";
 
     /// <summary>
-    /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; paired parts go as pairs.
+    /// Parts that lie wholly under others once the skin is off, or too small to find there: the exam, which cannot
+    /// hide what covers them, leaves them out; paired parts go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
@@ -248,6 +248,9 @@ internal static class Course
         "vertebra_l1",
         "vertebra_l2",
         "vertebra_l3",
+        // Too small to find on the whole body: the head's model asks for them.
+        "pupil_l",
+        "pupil_r",
     ];
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
