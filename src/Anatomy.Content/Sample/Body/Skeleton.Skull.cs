@@ -83,7 +83,7 @@ internal static partial class Skeleton
         return new Blend(
             [
                 carved,
-                new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0045f, 0.0022f),
+                new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
             ],
@@ -429,6 +429,16 @@ internal static partial class Skeleton
         foreach (var s in Tube([0.0042f, 0.0045f, 0.004f], angle, back, neck))
             yield return s;
         foreach (var s in Tube([0.0028f, 0.0042f, 0.005f], coronoid, front, foot))
+            yield return s;
+        // The oblique line: the anterior border running on down and forward over the body's outer face.
+        foreach (
+            var s in Tube(
+                [0.0045f, 0.0035f, 0.0025f],
+                foot,
+                V(side * 0.04f, 1.472f, 0.045f),
+                V(side * 0.035f, 1.465f, 0.058f)
+            )
+        )
             yield return s;
     }
 }
