@@ -157,7 +157,7 @@ internal static class Face
     private static IEnumerable<Shape> Openings(int side, bool female)
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
-        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0052f : 0.0048f, 0.0085f), 0, side * 12, side * 5);
+        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0056f : 0.0052f, 0.0085f), 0, side * 12, side * 5);
         foreach (
             var s in Tube(
                 [0.0011f, 0.001f, 0.0008f],

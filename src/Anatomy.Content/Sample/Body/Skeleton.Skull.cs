@@ -97,7 +97,7 @@ internal static partial class Skeleton
     /// </summary>
     private static IEnumerable<Shape> Alveolar()
     {
-        Vector3 Border(float deg) => OnArch(Upper, 1.5025f + 0.002f * MathF.Cos(deg * MathF.PI / 180), deg);
+        Vector3 Border(float deg) => OnArch(Upper, 1.5035f + 0.0015f * MathF.Cos(deg * MathF.PI / 180), deg);
         Vector3 Root(float deg) => OnArch(Upper, 1.514f, deg);
         for (var d = -90f; d < 90f; d += 15)
         {
