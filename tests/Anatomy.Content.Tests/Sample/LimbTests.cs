@@ -45,6 +45,27 @@ public class LimbTests
         Assert.True(Inner(hers, 0.84f) > Inner(his, 0.84f) + 0.004f, "her pubic arch");
     }
 
+    /// <summary>
+    /// The deep vein runs unbroken from the groin, as the femoral vein and on as the popliteal, to below the knee;
+    /// behind the knee it lies in the popliteal fossa, behind the femur and behind the popliteal artery.
+    /// </summary>
+    [Fact]
+    public void The_femoral_vein_runs_on_as_the_popliteal_behind_the_knee()
+    {
+        var vein = new Blend([Shape("femoral_vein_l"), Shape("popliteal_vein_l")], 0.001f);
+        var gaps = new List<float>();
+        for (var y = 0.88f; y > 0.44f; y -= 0.01f)
+            if (!Section(vein, y).Any())
+                gaps.Add(y);
+        Assert.True(gaps.Count == 0, $"no vein at {string.Join(", ", gaps)}");
+        var (z, femur, artery) = (
+            Middle(vein, 0.52f).Z,
+            Middle(Shape("femur_l"), 0.52f).Z,
+            Middle(Shape("popliteal_artery_l"), 0.52f).Z
+        );
+        Assert.True(z < femur - 0.02f && z < artery - 0.003f, $"vein at z {z}, femur {femur}, artery {artery}");
+    }
+
     public static TheoryData<string> Skins => new(["skin", "skin_f"]);
 
     /// <summary>The thighs run in from the hips to knees that nearly meet, which the skin's grid still parts.</summary>

@@ -289,7 +289,8 @@ public class OrganTests
                 )
             )
             .ToList();
-        var (seen, alone) = Visibility.InView([.. shown.Select(m => m.Mesh)], Vector3.UnitZ, 400);
+        // Fine enough that the pixels along the heart's outline do not tip the share as the frame shifts.
+        var (seen, alone) = Visibility.InView([.. shown.Select(m => m.Mesh)], Vector3.UnitZ, 800);
         var heart = shown.FindIndex(m => m.Part.Name == "heart");
         Assert.InRange(seen[heart] / (float)alone[heart], 1 / 3f, 1);
 
