@@ -77,12 +77,12 @@ public class LimbTests
     public void The_iliac_fossa_is_a_bowl_facing_forward_and_in(string bone)
     {
         var s = Shape(bone);
-        var out_ = Vector3.Normalize(new Vector3(0.85f, 0, -0.5f));
+        var outward = Vector3.Normalize(new Vector3(0.85f, 0, -0.5f));
         float Reach(float y)
         {
             var from = new Vector3(0.02f, y, 0.03f);
             for (var t = 0f; t < 0.2f; t += 0.0005f)
-                if (s.Distance(from + out_ * t) < 0)
+                if (s.Distance(from + outward * t) < 0)
                     return t;
             return float.NaN;
         }
@@ -91,7 +91,7 @@ public class LimbTests
         Assert.All(reach, r => Assert.False(float.IsNaN(r), $"{bone}: no wing at {string.Join(", ", reach)}"));
         var (low, high, middle) = (reach[0], reach[^1], reach[4]);
         Assert.True(middle > (low + high) / 2 + 0.004f, $"{bone}: the fossa {string.Join(", ", reach)} m out");
-        var face = s.Gradient(new Vector3(0.02f, heights[4], 0.03f) + out_ * middle, 0.001f);
+        var face = s.Gradient(new Vector3(0.02f, heights[4], 0.03f) + outward * middle, 0.001f);
         Assert.True(face.X < -0.3f && face.Z > 0.2f, $"{bone}: the fossa faces {face}");
     }
 
