@@ -196,7 +196,7 @@ internal static class Spine
     /// The disc under a vertebral body: the space between the two end plates, its rim a little proud of the bodies'
     /// as the annulus bulges, and reaching a little into each plate so that no seam opens between disc and bone.
     /// </summary>
-    public static Shape Disc(int i)
+    private static Shape Disc(int i)
     {
         var (upper, down, lower, up, rx, rz) = Interspace(i);
         var middle = (upper + lower) / 2;
@@ -208,7 +208,8 @@ internal static class Spine
     }
 
     /// <summary>
-    /// The intervertebral discs from C2/C3 to L5/S1, one part a region of the column; each named by the body above it.
+    /// The intervertebral discs from C2/C3 to L5/S1, one part a region of the column: the cervical down to C7/T1,
+    /// the thoracic down to T12/L1, the lumbar down to the lumbosacral disc.
     /// </summary>
     public static void AddDiscs(BodyBuilder b)
     {
@@ -227,7 +228,7 @@ internal static class Spine
     }
 
     /// <summary>Each region's discs by the index of the body above them, from and short of.</summary>
-    public static readonly (
+    private static readonly (
         string Name,
         string Ch,
         string En,
@@ -293,8 +294,8 @@ internal static class Spine
             list.AddRange(Tube(0.0035f, V(-0.04f, y, z - 0.012f), V(-0.018f, y, z - 0.011f)));
             return list;
         }
-        // A drum with flat end plates, not a bead: an ellipsoid cut level above and below.
-        // Its end plates square to the column's curve, so that the discs between them wedge where it bends.
+        // A drum with flat end plates, not a bead: an ellipsoid cut above and below square to the column's curve, so
+        // that the discs between the plates wedge where it bends.
         var centre = V(0, y, z);
         var axis = Axis(i);
         list.Add(
