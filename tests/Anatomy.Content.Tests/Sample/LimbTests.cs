@@ -46,15 +46,19 @@ public class LimbTests
     }
 
     /// <summary>
-    /// The deep vein runs unbroken from the groin, as the femoral vein and on as the popliteal, to below the knee;
+    /// The deep vein runs unbroken from the pelvic brim, as the external iliac vein, the femoral from the groin and
+    /// the popliteal, to below the knee;
     /// behind the knee it lies in the popliteal fossa, behind the femur and behind the popliteal artery.
     /// </summary>
     [Fact]
     public void The_femoral_vein_runs_on_as_the_popliteal_behind_the_knee()
     {
-        var vein = new Blend([Shape("femoral_vein_l"), Shape("popliteal_vein_l")], 0.001f);
+        var vein = new Blend(
+            [Shape("external_iliac_vein_l"), Shape("femoral_vein_l"), Shape("popliteal_vein_l")],
+            0.001f
+        );
         var gaps = new List<float>();
-        for (var y = 0.88f; y > 0.44f; y -= 0.01f)
+        for (var y = 0.915f; y > 0.44f; y -= 0.01f)
             if (!Section(vein, y).Any())
                 gaps.Add(y);
         Assert.True(gaps.Count == 0, $"no vein at {string.Join(", ", gaps)}");
