@@ -278,8 +278,19 @@ public class SurfaceTests
             .DefaultIfEmpty(float.NegativeInfinity)
             .Max();
 
-    /// <summary>The phalanges are one part a hand or foot, but five separate digits.</summary>
-    private static int Pieces(string name) => name.StartsWith("phalanges_") ? 5 : 1;
+    /// <summary>
+    /// The phalanges are one part a hand or foot, but five separate digits; a region's discs one part, a disc between
+    /// each two bodies.
+    /// </summary>
+    private static int Pieces(string name) =>
+        name switch
+        {
+            _ when name.StartsWith("phalanges_") => 5,
+            "cervical_intervertebral_discs" => 6,
+            "thoracic_intervertebral_discs" => 12,
+            "lumbar_intervertebral_discs" => 5,
+            _ => 1,
+        };
 
     private static string? Fault(Mesh mesh, int expected = 1, int holes = 0)
     {
