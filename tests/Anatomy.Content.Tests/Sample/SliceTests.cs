@@ -1,5 +1,10 @@
 using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Shapes;
 using Anatomy.Content.Sample.Slices;
+using SkiaSharp;
+using Quaternion = System.Numerics.Quaternion;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -18,7 +23,7 @@ public class SliceTests
         var meshes = SampleMeshes.Value;
         var parts = meshes.Select(m => m.Part).ToList();
         var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(plane, n);
-        var lift = new System.Numerics.Vector3(0, SampleBody.CentreHeight, 0);
+        var lift = new Vector3(0, SampleBody.CentreHeight, 0);
         foreach (var cut in new[] { male, female })
         {
             using var colour = SlicePainter.Colour(cut, parts, 1);
@@ -37,6 +42,48 @@ public class SliceTests
             }
             Assert.True(fluid > 0, "no fluid in the cranium");
             Assert.Equal(0, muscle);
+        }
+    }
+
+    /// <summary>
+    /// On the body's coarse grid, a ball and a slanting rod thinner than a cell, as a rib is, keep the outline their
+    /// shapes have at the slice's pixel: no pixel clear of the true edge falls on the wrong side of it.
+    /// </summary>
+    [Fact]
+    public void Outlines_follow_the_shape_and_not_the_grid()
+    {
+        const int n = 75;
+        var at = SliceGrid.Position(Plane.Transverse, n);
+        var lift = new Vector3(0, SampleBody.CentreHeight, 0);
+        var centre = new Vector3(0.01f, at, 0.02f) + lift;
+        Shape[] shapes =
+        [
+            new Ellipsoid(centre, new Vector3(0.015f), Quaternion.Identity),
+            new RoundCone(
+                centre + new Vector3(0.03f, -0.02f, -0.04f),
+                centre + new Vector3(0.1f, 0.03f, 0.03f),
+                0.0025f,
+                0.0025f
+            ),
+        ];
+        var parts = shapes
+            .Select((s, i) => new Part(i, "p" + i, "", "", "", "", "", "", Sex.Both, Tissue.Bone, SKColors.White, s))
+            .ToList();
+        var fields = parts.Select(p => SurfaceNets.Build(p.Shape, 0.0072f).Field!).ToList();
+        var (cut, _) = new SliceSampler(parts, fields).Sample(Plane.Transverse, n);
+        for (var k = 0; k < parts.Count; k++)
+        {
+            var (wrong, inside) = (0, 0);
+            for (var y = 0; y < cut.Height; y++)
+            for (var x = 0; x < cut.Width; x++)
+            {
+                var d = shapes[k].Distance(SliceGrid.Point(Plane.Transverse, at, x, y) + lift);
+                inside += d < 0 ? 1 : 0;
+                if (Math.Abs(d) > SliceGrid.Pixel / 2 && d < 0 != (cut.Part[y * cut.Width + x] == k))
+                    wrong++;
+            }
+            Assert.True(inside > 20);
+            Assert.Equal(0, wrong);
         }
     }
 }

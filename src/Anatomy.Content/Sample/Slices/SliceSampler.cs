@@ -28,6 +28,16 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
         {
             var part = parts[c];
             var (x0, x1, y0, y1) = Rectangle(part.Shape.Bounds, plane, at, w, h, lift);
+            var (outer, inner) = Band(fields[c].Cell, part.Tissue);
+            // The asked points reach a little further, so that every pixel within the band has all four.
+            var reach = 1.5f * Lattice.Step * SliceGrid.Pixel;
+            var lattice = new Lattice(
+                part.Shape,
+                fields[c],
+                d => d < outer + reach && d > inner - reach,
+                (x0, x1, y0, y1),
+                (x, y) => SliceGrid.Point(plane, at, x, y) + lift
+            );
             for (var py = y0; py <= y1; py++)
             {
                 // A row of pixels lies at one height in every plane.
@@ -36,6 +46,10 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 {
                     var p = SliceGrid.Point(plane, at, px, py) + lift;
                     var d = fields[c].Sample(p, gridY);
+                    if (d >= outer)
+                        continue;
+                    if (d > inner && lattice.At(px, py) is var exact && !float.IsNaN(exact))
+                        d = exact;
                     if (d >= 0)
                         continue;
                     var i = py * w + px;
@@ -79,6 +93,13 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     /// <summary>The height of the jaw's angle, above which the body wall's layers end.</summary>
     private const float HeadFrom = 1.47f;
+
+    /// <summary>
+    /// Where the grid's distance may be wrong in sign or in the layers a stain reads from it: up to a cell outside
+    /// and a cell past the deepest layer inside.
+    /// </summary>
+    private static (float Outer, float Inner) Band(float cell, Tissue tissue) =>
+        (cell, -cell - (tissue is Tissue.Skin or Tissue.Blood ? 0.009f : 0.003f));
 
     /// <summary>The pixels a box covers on the slice, found from the pixel of its two corners.</summary>
     private static (int X0, int X1, int Y0, int Y1) Rectangle(
