@@ -86,4 +86,66 @@ public class SliceTests
             Assert.Equal(0, wrong);
         }
     }
+
+    /// <summary>
+    /// The woman's median section shows the symphysis with the bladder and urethra behind it, the uterus and vagina,
+    /// the rectum and anal canal, in that order from the front; the urethra, vagina and anal canal reach down to the
+    /// perineum's skin.
+    /// </summary>
+    [Fact]
+    public void The_woman_s_median_section_shows_the_pelvis_from_symphysis_to_anal_canal()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        // The middle of the sagittal slices, cut beside the midline.
+        var median = (SliceGrid.SagittalCount + 1) / 2;
+        var (_, cut) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, median);
+        var pixels = new Dictionary<string, List<(int X, int Y)>>();
+        for (var y = 0; y < cut.Height; y++)
+        for (var x = 0; x < cut.Width; x++)
+            if (cut.Part[y * cut.Width + x] is >= 0 and var k)
+                (pixels.TryGetValue(parts[k].Name, out var l) ? l : pixels[parts[k].Name] = []).Add((x, y));
+        // The pubis: hip bone in front of the bladder, at its height.
+        var bladder = pixels["urinary_bladder"];
+        var pubis = pixels
+            .Where(e => e.Key.StartsWith("hip_bone_f", StringComparison.Ordinal))
+            .SelectMany(e => e.Value)
+            .Where(p => p.X < bladder.Average(b => b.X) && p.Y > bladder.Min(b => b.Y))
+            .ToList();
+        // Sagittal pictures have the front on the left.
+        string[] order = ["pubis", "urethra_f", "vagina", "anal_canal_f"];
+        var front = order
+            .Select(name => name == "pubis" ? pubis : pixels.GetValueOrDefault(name) ?? [])
+            .Select((l, i) => (Name: order[i], l.Count, X: l.Count > 0 ? l.Average(p => p.X) : double.NaN))
+            .ToList();
+        Assert.All(front, f => Assert.True(f.Count > 40, $"{f.Name}: {f.Count} pixels"));
+        Assert.Equal(order, front.OrderBy(f => f.X).Select(f => f.Name));
+        Assert.All(["uterus", "rectum"], name => Assert.True(pixels.GetValueOrDefault(name)?.Count > 100, name));
+        // How near each canal comes to the outside: the nearest pixel that no part covers, or the labia's, which lie
+        // over the vestibule beside the midline.
+        const int reach = 16;
+        var vulva = (short)parts.FindIndex(p => p.Name == "vulva");
+        foreach (var canal in order[1..])
+        {
+            var nearest = pixels[canal]
+                .Min(p =>
+                    (
+                        from dy in Enumerable.Range(-reach, 2 * reach + 1)
+                        from dx in Enumerable.Range(-reach, 2 * reach + 1)
+                        let x = p.X + dx
+                        let y = p.Y + dy
+                        where x >= 0 && y >= 0 && x < cut.Width && y < cut.Height
+                        let k = cut.Part[y * cut.Width + x]
+                        where k < 0 || k == vulva
+                        select MathF.Sqrt(dx * dx + dy * dy)
+                    )
+                        .DefaultIfEmpty(reach)
+                        .Min()
+                );
+            Assert.True(
+                nearest * SliceGrid.Pixel < 0.008f,
+                $"{canal} ends {nearest * SliceGrid.Pixel * 1000:F0} mm in"
+            );
+        }
+    }
 }

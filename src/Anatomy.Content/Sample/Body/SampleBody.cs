@@ -23,6 +23,7 @@ public static class SampleBody
         Skeleton.AddFemalePelvis(b);
         Skeleton.AddTeeth(b);
         Muscles.AddAfter(b);
+        Perineum.Add(b);
         Skin.Add(b, b.Parts);
         return b.Parts;
     }
