@@ -212,6 +212,30 @@ public class ChestTests
     }
 
     /// <summary>
+    /// The trachea's C-shaped cartilages stand as bands round its front, and are open behind: down its front the
+    /// surface rises and falls from ring to ring, down its back it runs even.
+    /// </summary>
+    [Fact]
+    public void The_tracheas_rings_show_in_front_and_are_open_behind()
+    {
+        var mesh = Meshed("trachea");
+        float Relief(float towards)
+        {
+            // How far the surface at each height stands from the mean of its own half a ring above and below it.
+            var depth = Enumerable
+                .Range(0, 60)
+                .Select(k => new Vector3(0.0003f, 1.33f + k * 0.001f, towards * 0.1f))
+                .Select(p => Rays.First(mesh, p, new Vector3(0, 0, -towards)))
+                .ToArray();
+            return Enumerable
+                .Range(4, depth.Length - 8)
+                .Max(k => Math.Abs(depth[k] - (depth[k - 4] + depth[k + 4]) / 2));
+        }
+        var (front, back) = (Relief(1), Relief(-1));
+        Assert.True(front > 0.0006f && back < front / 2, $"in front {front * 1000:F2} mm, behind {back * 1000:F2} mm");
+    }
+
+    /// <summary>
     /// The diaphragm's right cupola, over the liver, stands higher than the left; its crura run down the lumbar spine,
     /// the right to a lower vertebra than the left.
     /// </summary>

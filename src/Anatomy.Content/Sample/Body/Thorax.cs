@@ -70,7 +70,7 @@ internal static class Thorax
             "喉以软骨为支架，既是呼吸通道，又是发音器官，甲状软骨前上部在男性形成喉结。",
             [Larynx()]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.0025f;
         b.Tissue = Tissue.Airway;
         b.Color = Palette.Airway;
         b.One(
@@ -79,9 +79,24 @@ internal static class Thorax
             "Trachea",
             "气管由16至20个C形软骨环构成，在胸骨角平面分为左、右主支气管。",
             [
-                new Blend(
-                    Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f)),
-                    Spine.Seamless
+                // Its C-shaped cartilages as low bands round its front and sides, open behind where the trachealis
+                // closes the ring.
+                new Ringed(
+                    new Blend(
+                        Tube(
+                            0.0095f,
+                            V(0, 1.41f, 0.03f),
+                            V(0, 1.37f, 0.02f),
+                            V(0, 1.32f, 0.005f),
+                            V(0, 1.292f, -0.004f)
+                        ),
+                        Spine.Seamless
+                    ),
+                    V(0, 1.402f, 0.028f),
+                    V(0, 1.3f, -0.002f),
+                    0.0078f,
+                    0.001f,
+                    V(0, 0, 1)
                 ),
             ]
         );
