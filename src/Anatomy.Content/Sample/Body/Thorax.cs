@@ -61,7 +61,7 @@ internal static class Thorax
         b.Group = "喉与气管";
         b.Tissue = Tissue.Cartilage;
         b.Color = Palette.Cartilage;
-        b.Cell = 0.002f;
+        b.Cell = 0.0021f;
         b.K = 0.006f;
         b.One(
             "larynx",
