@@ -79,9 +79,9 @@ public class ChestTests
     /// horizontal one on the right, open a centimetre in from the costal surface, with lung on either side of each.
     /// </summary>
     [Theory]
-    [InlineData("lung_l", 0.115f, 1.22f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.115f, 1.22f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.09f, 1.268f, 0.025f, 0, 1, 0)]
+    [InlineData("lung_l", 0.115f, 1.232f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.115f, 1.232f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.1f, 1.258f, 0.02f, 0, 1, 0)]
     public void The_lungs_fissures_part_their_lobes(
         string lung,
         float x,
@@ -140,6 +140,99 @@ public class ChestTests
             // Low down the lung leaves the ribs of the costodiaphragmatic recess, and the fissures open onto them.
             Assert.True(gaps[gaps.Count / 2] < 0.005f, $"{lung}: the ribs lie {gaps[gaps.Count / 2] * 1000:F1} mm out");
         }
+    }
+
+    /// <summary>
+    /// The costal surface runs smooth down the ribs, bearing no imprint of them: along lines down the lung's side, from
+    /// the back round to the front, the surface bends little more than a cone does, leaving out the steps of a fissure.
+    /// </summary>
+    [Fact]
+    public void The_lungs_costal_surface_bears_no_imprint_of_the_ribs()
+    {
+        const float step = 0.004f;
+        foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
+        {
+            var mesh = Meshed(lung);
+            var bends = new List<float>();
+            for (var turn = -50; turn <= 50; turn += 10)
+            {
+                var a = turn * MathF.PI / 180;
+                var dir = new Vector3(side * MathF.Cos(a), 0, MathF.Sin(a));
+                // How far in from a line outside the chest the lung's surface lies, at each height.
+                var depth = Enumerable
+                    .Range(0, 30)
+                    .Select(k =>
+                        Rays.First(mesh, new Vector3(side * 0.06f, 1.18f + k * step, -0.015f) + dir * 0.2f, -dir)
+                    )
+                    .ToArray();
+                for (var k = 1; k + 1 < depth.Length; k++)
+                {
+                    var (d0, d1, d2) = (depth[k - 1], depth[k], depth[k + 1]);
+                    if (float.IsFinite(d0 + d1 + d2) && Math.Abs(d1 - d0) < 0.006f && Math.Abs(d2 - d1) < 0.006f)
+                        bends.Add(Math.Abs(d0 - 2 * d1 + d2));
+                }
+            }
+            bends.Sort();
+            Assert.True(bends.Count > 150, $"{lung}: {bends.Count} places on its costal surface");
+            // At half the places: the fissures' lips and the base's rim bend sharply where they turn.
+            var bend = bends[bends.Count / 2];
+            Assert.True(bend < 0.0003f, $"{lung}: its costal surface bends {bend * 1000:F2} mm over {step * 1000} mm");
+        }
+    }
+
+    /// <summary>
+    /// The larynx as a student feels and draws it: the thyroid cartilage's laminae meet in front in the laryngeal
+    /// prominence, which stands well ahead of the cricoid's arch, with the superior notch above it; the cricoid's lamina
+    /// behind stands far taller than its arch in front; the epiglottis rises behind the hyoid and above it.
+    /// </summary>
+    [Fact]
+    public void The_larynx_shows_its_prominence_notch_cricoid_and_epiglottis()
+    {
+        var points = Meshed("larynx").Positions;
+        var hyoid = Meshed("hyoid").Positions;
+        var midline = points.Where(p => Math.Abs(p.X) < 0.003f).ToList();
+        var prominence = midline.MaxBy(p => p.Z);
+        var arch = midline.Where(p => p.Y < prominence.Y - 0.017f).Max(p => p.Z);
+        Assert.True(prominence.Z > arch + 0.009f, $"prominence at {prominence}, the cricoid's arch {arch}");
+        var notch = midline.Where(p => p.Z > prominence.Z - 0.006f).Max(p => p.Y);
+        var brim = points.Where(p => Math.Abs(Math.Abs(p.X) - 0.007f) < 0.002f && p.Z > 0.04f).Max(p => p.Y);
+        Assert.True(brim > notch + 0.004f, $"the notch at {notch}, the laminae's upper border at {brim}");
+        float Height(IEnumerable<Vector3> p) => p.Max(q => q.Y) - p.Min(q => q.Y);
+        var behind = Height(midline.Where(p => p.Z < 0.02f));
+        var before = Height(midline.Where(p => p.Z > 0.035f && p.Y < prominence.Y - 0.017f));
+        Assert.True(
+            behind > 2 * before,
+            $"the cricoid {behind * 1000:F0} mm tall behind, {before * 1000:F0} mm in front"
+        );
+        var top = points.MaxBy(p => p.Y);
+        Assert.True(
+            top.Y > hyoid.Max(p => p.Y) + 0.005f && top.Z < hyoid.Where(p => Math.Abs(p.X) < 0.003f).Min(p => p.Z),
+            $"the epiglottis's tip at {top}"
+        );
+    }
+
+    /// <summary>
+    /// The trachea's C-shaped cartilages stand as bands round its front, and are open behind: down its front the
+    /// surface rises and falls from ring to ring, down its back it runs even.
+    /// </summary>
+    [Fact]
+    public void The_tracheas_rings_show_in_front_and_are_open_behind()
+    {
+        var mesh = Meshed("trachea");
+        float Relief(float towards)
+        {
+            // How far the surface at each height stands from the mean of its own half a ring above and below it.
+            var depth = Enumerable
+                .Range(0, 60)
+                .Select(k => new Vector3(0.0003f, 1.33f + k * 0.001f, towards * 0.1f))
+                .Select(p => Rays.First(mesh, p, new Vector3(0, 0, -towards)))
+                .ToArray();
+            return Enumerable
+                .Range(4, depth.Length - 8)
+                .Max(k => Math.Abs(depth[k] - (depth[k - 4] + depth[k + 4]) / 2));
+        }
+        var (front, back) = (Relief(1), Relief(-1));
+        Assert.True(front > 0.0006f && back < front / 2, $"in front {front * 1000:F2} mm, behind {back * 1000:F2} mm");
     }
 
     /// <summary>

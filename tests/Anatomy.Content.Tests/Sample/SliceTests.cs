@@ -1,5 +1,10 @@
 using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Shapes;
 using Anatomy.Content.Sample.Slices;
+using SkiaSharp;
+using Quaternion = System.Numerics.Quaternion;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -18,7 +23,7 @@ public class SliceTests
         var meshes = SampleMeshes.Value;
         var parts = meshes.Select(m => m.Part).ToList();
         var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(plane, n);
-        var lift = new System.Numerics.Vector3(0, SampleBody.CentreHeight, 0);
+        var lift = new Vector3(0, SampleBody.CentreHeight, 0);
         foreach (var cut in new[] { male, female })
         {
             using var colour = SlicePainter.Colour(cut, parts, 1);
@@ -152,6 +157,110 @@ public class SliceTests
                     missing.Add($"{sex}: {(k < 0 ? "nothing" : parts[k].Name)} under body {i}");
             }
             Assert.True(missing.Count == 0, string.Join("\n", missing));
+        }
+    }
+
+    /// <summary>
+    /// On the body's coarse grid, a ball and a slanting rod thinner than a cell, as a rib is, keep the outline their
+    /// shapes have at the slice's pixel: no pixel clear of the true edge falls on the wrong side of it.
+    /// </summary>
+    [Fact]
+    public void Outlines_follow_the_shape_and_not_the_grid()
+    {
+        const int n = 75;
+        var at = SliceGrid.Position(Plane.Transverse, n);
+        var lift = new Vector3(0, SampleBody.CentreHeight, 0);
+        var centre = new Vector3(0.01f, at, 0.02f) + lift;
+        Shape[] shapes =
+        [
+            new Ellipsoid(centre, new Vector3(0.015f), Quaternion.Identity),
+            new RoundCone(
+                centre + new Vector3(0.03f, -0.02f, -0.04f),
+                centre + new Vector3(0.1f, 0.03f, 0.03f),
+                0.0025f,
+                0.0025f
+            ),
+        ];
+        var parts = shapes
+            .Select((s, i) => new Part(i, "p" + i, "", "", "", "", "", "", Sex.Both, Tissue.Bone, SKColors.White, s))
+            .ToList();
+        var fields = parts.Select(p => SurfaceNets.Build(p.Shape, 0.0072f).Field!).ToList();
+        var (cut, _) = new SliceSampler(parts, fields).Sample(Plane.Transverse, n);
+        for (var k = 0; k < parts.Count; k++)
+        {
+            var (wrong, inside) = (0, 0);
+            for (var y = 0; y < cut.Height; y++)
+            for (var x = 0; x < cut.Width; x++)
+            {
+                var d = shapes[k].Distance(SliceGrid.Point(Plane.Transverse, at, x, y) + lift);
+                inside += d < 0 ? 1 : 0;
+                if (Math.Abs(d) > SliceGrid.Pixel / 2 && d < 0 != (cut.Part[y * cut.Width + x] == k))
+                    wrong++;
+            }
+            Assert.True(inside > 20);
+            Assert.Equal(0, wrong);
+        }
+    }
+
+    /// <summary>
+    /// The woman's median section shows the symphysis with the bladder and urethra behind it, the uterus and vagina,
+    /// the rectum and anal canal, in that order from the front; the urethra, vagina and anal canal reach down to the
+    /// perineum's skin.
+    /// </summary>
+    [Fact]
+    public void The_woman_s_median_section_shows_the_pelvis_from_symphysis_to_anal_canal()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        // The middle of the sagittal slices, cut beside the midline.
+        var median = (SliceGrid.SagittalCount + 1) / 2;
+        var (_, cut) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, median);
+        var pixels = new Dictionary<string, List<(int X, int Y)>>();
+        for (var y = 0; y < cut.Height; y++)
+        for (var x = 0; x < cut.Width; x++)
+            if (cut.Part[y * cut.Width + x] is >= 0 and var k)
+                (pixels.TryGetValue(parts[k].Name, out var l) ? l : pixels[parts[k].Name] = []).Add((x, y));
+        // The pubis: hip bone in front of the bladder, at its height.
+        var bladder = pixels["urinary_bladder"];
+        var pubis = pixels
+            .Where(e => e.Key.StartsWith("hip_bone_f", StringComparison.Ordinal))
+            .SelectMany(e => e.Value)
+            .Where(p => p.X < bladder.Average(b => b.X) && p.Y > bladder.Min(b => b.Y))
+            .ToList();
+        // Sagittal pictures have the front on the left.
+        string[] order = ["pubis", "urethra_f", "vagina", "anal_canal_f"];
+        var front = order
+            .Select(name => name == "pubis" ? pubis : pixels.GetValueOrDefault(name) ?? [])
+            .Select((l, i) => (Name: order[i], l.Count, X: l.Count > 0 ? l.Average(p => p.X) : double.NaN))
+            .ToList();
+        Assert.All(front, f => Assert.True(f.Count > 40, $"{f.Name}: {f.Count} pixels"));
+        Assert.Equal(order, front.OrderBy(f => f.X).Select(f => f.Name));
+        Assert.All(["uterus", "rectum"], name => Assert.True(pixels.GetValueOrDefault(name)?.Count > 100, name));
+        // How near each canal comes to the outside: the nearest pixel that no part covers, or the labia's, which lie
+        // over the vestibule beside the midline.
+        const int reach = 16;
+        var vulva = (short)parts.FindIndex(p => p.Name == "vulva");
+        foreach (var canal in order[1..])
+        {
+            var nearest = pixels[canal]
+                .Min(p =>
+                    (
+                        from dy in Enumerable.Range(-reach, 2 * reach + 1)
+                        from dx in Enumerable.Range(-reach, 2 * reach + 1)
+                        let x = p.X + dx
+                        let y = p.Y + dy
+                        where x >= 0 && y >= 0 && x < cut.Width && y < cut.Height
+                        let k = cut.Part[y * cut.Width + x]
+                        where k < 0 || k == vulva
+                        select MathF.Sqrt(dx * dx + dy * dy)
+                    )
+                        .DefaultIfEmpty(reach)
+                        .Min()
+                );
+            Assert.True(
+                nearest * SliceGrid.Pixel < 0.008f,
+                $"{canal} ends {nearest * SliceGrid.Pixel * 1000:F0} mm in"
+            );
         }
     }
 }

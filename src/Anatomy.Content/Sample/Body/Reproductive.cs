@@ -51,7 +51,7 @@ internal static class Reproductive
         b.Sex = Sex.Female;
         b.Group = "女性生殖器";
         b.Color = Palette.Uterus;
-        b.Cell = 0.003f;
+        b.Cell = 0.0035f;
         b.One(
             "uterus",
             "子宫",
@@ -65,7 +65,15 @@ internal static class Reproductive
             "阴道",
             "Vagina",
             "阴道是连接子宫和外生殖器的肌性管道，位于膀胱、尿道与直肠之间。",
-            Tube(0.01f, V(0, 0.872f, -0.012f), V(0, 0.845f, 0.0f), V(0, 0.815f, 0.025f))
+            // Down and forward from the cervix to its opening in the vestibule, behind the urethra's.
+            Tube(
+                [0.01f, 0.01f, 0.01f, 0.0085f, 0.0065f],
+                V(0, 0.872f, -0.012f),
+                V(0, 0.845f, 0.0f),
+                V(0, 0.815f, 0.025f),
+                V(0, 0.795f, 0.04f),
+                V(0, 0.778f, 0.0524f)
+            )
         );
         b.Color = Palette.Gonad;
         b.Cell = 0.002f;

@@ -25,6 +25,7 @@ public static class SampleBody
         Muscles.AddAfter(b);
         Spine.AddDiscs(b);
         Vessels.AddLegVeins(b);
+        Perineum.Add(b);
         Skin.Add(b, b.Parts);
         Nervous.AddIrises(b);
         return b.Parts;

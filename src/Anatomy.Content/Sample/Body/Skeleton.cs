@@ -530,7 +530,8 @@ internal static partial class Skeleton
                 ),
             ],
             Tube(0.008f, V(0.075f, 0.9f, 0.03f), Arch(V(0.045f, 0.885f, 0.058f)), Arch(V(0.012f, 0.872f, 0.068f))),
-            [Ell(Arch(V(0.013f, 0.862f, 0.066f)), V(0.01f, 0.016f, 0.009f))],
+            // The pubic body, its face a couple of millimetres off the midline, where the disc of the symphysis lies.
+            [Ell(Arch(V(0.0125f, 0.862f, 0.066f)), V(0.0105f, 0.018f, 0.009f))],
             // The ischial tuberosity, that one sits on.
             [Ell(V(0.052f, 0.822f, -0.012f), V(0.011f, 0.013f, 0.016f))],
             Tube(

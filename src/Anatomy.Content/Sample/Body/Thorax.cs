@@ -8,39 +8,51 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Thorax
 {
     /// <summary>
-    /// The larynx's frame below the hyoid: the thyroid cartilage's two laminae meeting in front in the laryngeal
-    /// prominence, each with its inferior horn down to the cricoid, whose ring rises behind into its lamina. A tight
-    /// blend keeps the cricothyroid gap open.
+    /// The larynx's frame: the thyroid cartilage's two laminae meeting in front at a right angle in the laryngeal
+    /// prominence, notched above it, each lamina with its superior horn up towards the hyoid's greater horn and its
+    /// inferior horn down to the cricoid; the cricoid's narrow arch in front rising behind into its tall lamina; the
+    /// epiglottis's leaf, its stalk inside the thyroid's angle, rising behind the hyoid. A tight blend keeps the
+    /// cricothyroid gap open.
     /// </summary>
     private static Shape Larynx()
     {
+        const float front = 0.05f;
+        const float r = 0.0022f;
+        // Each lamina as a quilt of plates: the midline edge, two lines across it, and its posterior border.
         Shape[] Lamina(float side)
         {
-            Vector3 ft = V(0, 1.438f, 0.047f),
-                fb = V(0, 1.418f, 0.043f),
-                bt = V(side * 0.021f, 1.443f, 0.02f),
-                bb = V(side * 0.019f, 1.416f, 0.019f);
+            Vector3 At(float across, float y) => V(side * across * 0.021f, y, front - across * 0.021f);
+            Vector3[] upper = [V(0, 1.431f, front + 0.004f), At(0.35f, 1.441f), At(0.7f, 1.442f), At(1, 1.44f)];
+            Vector3[] lower = [V(0, 1.417f, front - 0.005f), At(0.35f, 1.417f), At(0.7f, 1.421f), At(1, 1.416f)];
             return
             [
-                Plate(ft, fb, bt, 0.0022f),
-                Plate(fb, bb, bt, 0.0022f),
-                .. Tube(0.0022f, bb, V(side * 0.0135f, 1.41f, 0.024f)),
+                .. Ribbon.Sweep(upper, lower, [r, r, r, r]),
+                // The prominence: the laminae's upper edges meet in a forward lip under the notch.
+                .. Tube(0.0026f, V(0, 1.429f, front + 0.003f), V(0, 1.423f, front - 0.001f)),
+                .. Tube(0.002f, upper[^1], V(side * 0.021f, 1.449f, front - 0.026f)),
+                .. Tube(0.002f, lower[^1], V(side * 0.0135f, 1.408f, 0.027f)),
             ];
         }
+        // The cricoid: a band round the airway, a narrow arch in front rising behind into its tall lamina.
         var angles = Enumerable.Range(0, 13).Select(i => i * MathF.PI / 6).ToArray();
-        var ring = Tube(
-            [.. angles.Select(a => 0.0024f + 0.0012f * Math.Max(0, -MathF.Cos(a)))],
-            [
-                .. angles.Select(a =>
-                    V(
-                        0.013f * MathF.Sin(a),
-                        1.408f + 0.009f * Math.Max(0, -MathF.Cos(a)),
-                        0.028f + 0.013f * MathF.Cos(a)
-                    )
-                ),
-            ]
+        Vector3 Round(float a, float y) => V(0.0135f * MathF.Sin(a), y, 0.028f + 0.013f * MathF.Cos(a));
+        float Behind(float a) => MathF.Pow((1 - MathF.Cos(a)) / 2, 1.5f);
+        var cricoid = Ribbon.Sweep(
+            [.. angles.Select(a => Round(a, 1.408f + 0.02f * Behind(a)))],
+            [.. angles.Select(a => Round(a, 1.403f + 0.001f * Behind(a)))],
+            [.. angles.Select(_ => 0.0022f)]
         );
-        return new Blend([.. Lamina(1), .. Lamina(-1), .. ring], 0.001f);
+        // The epiglottis: a leaf from its stalk in the thyroid's angle up behind the hyoid's body.
+        Vector3 stalk = V(0, 1.424f, front - 0.002f),
+            tip = V(0, 1.463f, 0.03f);
+        var leaf = new[]
+        {
+            Plate(stalk, V(0.006f, 1.443f, 0.035f), V(-0.006f, 1.443f, 0.035f), 0.002f),
+            Plate(V(0.006f, 1.443f, 0.035f), V(0.01f, 1.456f, 0.03f), V(-0.006f, 1.443f, 0.035f), 0.002f),
+            Plate(V(-0.006f, 1.443f, 0.035f), V(0.01f, 1.456f, 0.03f), V(-0.01f, 1.456f, 0.03f), 0.002f),
+            Plate(V(-0.01f, 1.456f, 0.03f), V(0.01f, 1.456f, 0.03f), tip, 0.002f),
+        };
+        return new Blend([.. Lamina(1), .. Lamina(-1), .. cricoid, .. leaf], 0.001f);
     }
 
     public static void Add(BodyBuilder b)
@@ -49,7 +61,7 @@ internal static class Thorax
         b.Group = "喉与气管";
         b.Tissue = Tissue.Cartilage;
         b.Color = Palette.Cartilage;
-        b.Cell = 0.002f;
+        b.Cell = 0.0021f;
         b.K = 0.006f;
         b.One(
             "larynx",
@@ -58,7 +70,7 @@ internal static class Thorax
             "喉以软骨为支架，既是呼吸通道，又是发音器官，甲状软骨前上部在男性形成喉结。",
             [Larynx()]
         );
-        b.Cell = 0.003f;
+        b.Cell = 0.0025f;
         b.Tissue = Tissue.Airway;
         b.Color = Palette.Airway;
         b.One(
@@ -67,9 +79,24 @@ internal static class Thorax
             "Trachea",
             "气管由16至20个C形软骨环构成，在胸骨角平面分为左、右主支气管。",
             [
-                new Blend(
-                    Tube(0.0095f, V(0, 1.41f, 0.03f), V(0, 1.37f, 0.02f), V(0, 1.32f, 0.005f), V(0, 1.292f, -0.004f)),
-                    Spine.Seamless
+                // Its C-shaped cartilages as low bands round its front and sides, open behind where the trachealis
+                // closes the ring.
+                new Ringed(
+                    new Blend(
+                        Tube(
+                            0.0095f,
+                            V(0, 1.41f, 0.03f),
+                            V(0, 1.37f, 0.02f),
+                            V(0, 1.32f, 0.005f),
+                            V(0, 1.292f, -0.004f)
+                        ),
+                        Spine.Seamless
+                    ),
+                    V(0, 1.402f, 0.028f),
+                    V(0, 1.3f, -0.002f),
+                    0.0078f,
+                    0.001f,
+                    V(0, 0, 1)
                 ),
             ]
         );
@@ -101,49 +128,29 @@ internal static class Thorax
         b.Group = "肺";
         b.Tissue = Tissue.Lung;
         b.Color = Palette.Lung;
-        b.Cell = 0.0045f;
+        b.Cell = 0.0048f;
         b.K = 0.03f;
         // The lungs lie against the heart's outline, not in its sulci, and round its lower border onto the diaphragm
         // on which it rests: one smooth mould for both, so that no ridge or sliver of lung wedges in between.
         var heart = Heart.Build() is Blend { Parts: [var outline] } ? outline : Heart.Build();
-        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.005f)], 0.03f), Mediastinum };
-        var cage = b
-            .Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t"))
-            .Select(p => p.Shape)
-            .ToArray();
-        var left = new Blend(
-            [
-                Ell(V(0.07f, 1.255f, -0.012f), V(0.062f, 0.115f, 0.095f)),
-                // Wider than the cage all round, which shapes the lung's costal surface: the lung fills the pleural
-                // cavity to the ribs and the spaces between them.
-                Ell(V(0.1f, 1.235f, -0.012f), V(0.058f, 0.125f, 0.115f)),
-                Ell(V(0.085f, 1.165f, -0.05f), V(0.06f, 0.07f, 0.08f)),
-            ],
-            0.03f
-        );
+        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.005f)], 0.03f), Mediastinum, Superior };
+        var chest = b.Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t")).ToArray();
+        var cage = chest.Select(p => p.Shape).ToArray();
+        // The apex rises through the first rib's ring, which the eased room would round over.
+        Shape Ring(int side) => chest.Single(p => p.Name == (side > 0 ? "rib_1_l" : "rib_1_r")).Shape.Grown(0.004f);
         b.One(
             "lung_l",
             "左肺",
             "Left lung",
             "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
-            [Lobed(Lung(left, [.. beside, CardiacNotch], cage, V(0.07f, 1.25f, -0.02f)), 1)]
-        );
-        var right = new Blend(
-            [
-                Ell(V(-0.072f, 1.25f, -0.01f), V(0.064f, 0.112f, 0.097f)),
-                Ell(V(-0.1f, 1.235f, -0.01f), V(0.06f, 0.125f, 0.115f)),
-                Ell(V(-0.087f, 1.17f, -0.05f), V(0.06f, 0.065f, 0.08f)),
-                // The right anterior border runs down behind the sternum's edge, over the right atrium.
-                Ell(V(-0.045f, 1.26f, 0.04f), V(0.024f, 0.075f, 0.03f)),
-            ],
-            0.03f
+            [Lobed(Lung(1, [.. beside, CardiacNotch, DescendingAorta, Ring(1)], cage), 1)]
         );
         b.One(
             "lung_r",
             "右肺",
             "Right lung",
             "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
-            [Lobed(Lung(right, beside, cage, V(-0.072f, 1.25f, -0.016f)), -1)]
+            [Lobed(Lung(-1, [.. beside, RightBorder, Ring(-1)], cage), -1)]
         );
 
         b.System = "心血管系统";
@@ -286,7 +293,10 @@ internal static class Thorax
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
     /// bare left of the sternum down to the apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.042f, 1.212f, 0.084f), V(0.056f, 0.055f, 0.044f), 0, 0, 20);
+    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.205f, 0.09f), V(0.08f, 0.066f, 0.06f), 0, 0, 20);
+
+    /// <summary>The right lung's anterior border over the heart, behind the sternum's right edge.</summary>
+    private static readonly Shape RightBorder = Ell(V(-0.008f, 1.2f, 0.07f), V(0.024f, 0.065f, 0.035f));
 
     /// <summary>Where a main bronchus enters its lung, the right one higher and nearer the midline.</summary>
     private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.258f, -0.012f) : V(-0.022f, 1.262f, -0.01f);
@@ -302,7 +312,7 @@ internal static class Thorax
     /// </summary>
     private static Shape Lobed(Shape lung, int side)
     {
-        var oblique = V(side * 0.07f, 1.21f, 0);
+        var oblique = V(side * 0.07f, 1.222f, 0);
         var down = V(0, 1, 1);
         // The lobes hold together at the hilum, round the bronchi and vessels that enter it.
         var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
@@ -311,36 +321,73 @@ internal static class Thorax
             grooves.Add(
                 new Groove(
                     hilum,
-                    V(-0.07f, 1.268f, 0),
+                    V(-0.07f, 1.258f, 0),
                     Vector3.UnitY,
                     FissureWidth,
                     FissureRamp,
-                    new Clip(Ball(oblique, 0.3f), oblique, down)
+                    // Short of the root behind: the middle lobe holds to the upper one there, so that the three
+                    // lobes do not meet round a tunnel beside it.
+                    new Clip(
+                        new Blend(
+                            [
+                                new Clip(Ball(oblique, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
+                                new Clip(Ball(oblique, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
+                            ],
+                            0.001f
+                        ),
+                        oblique,
+                        down
+                    )
                 )
             );
         return new Blend([lung], 0.001f, grooves, 0.006f);
     }
 
     /// <summary>A fissure's width at the lung's surface: wide enough for the lung's grid to open it.</summary>
-    private const float FissureWidth = 0.014f;
+    private const float FissureWidth = 0.011f;
 
     /// <summary>Over how far out from the hilum a fissure opens.</summary>
-    private const float FissureRamp = 0.03f;
+    private const float FissureRamp = 0.012f;
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));
 
     /// <summary>
-    /// A lung moulded by its neighbours, its rims rounded wide enough for the lung's coarse grid to follow, and pressed
-    /// flat inside the ribs as it fills the cage.
+    /// Behind the manubrium the lungs' anterior borders part upwards round the superior mediastinum: the thymus, the
+    /// superior vena cava and the aorta's arch.
     /// </summary>
-    /// <remarks>The apex rises through the ring of the first ribs, which the room seen from the lung's middle cuts off.</remarks>
-    private static Shape Lung(Shape body, Shape[] neighbours, Shape[] cage, System.Numerics.Vector3 middle)
+    private static readonly Shape Superior = Ell(V(0, 1.335f, 0.03f), V(0.045f, 0.06f, 0.06f));
+
+    /// <summary>
+    /// A lung: a half cone that fills its side of the cage, its costal surface the cage's eased inner wall, its base
+    /// and mediastinal surface moulded by the diaphragm, the heart and the mediastinum, its apex rising through the
+    /// ring of the first rib, which the room seen from the lung's middle closes over.
+    /// </summary>
+    private static Shape Lung(int side, Shape[] neighbours, Shape[] cage)
     {
-        var side = Math.Sign(middle.X);
-        var apex = Ell(V(side * 0.042f, 1.35f, -0.008f), V(0.018f, 0.035f, 0.026f));
-        return new Blend([new Within(body, new Room(middle, cage, 0.0015f, 0.16f)), apex], 0.008f, neighbours, 0.02f);
+        var middle = V(side * 0.07f, 1.25f, -0.015f);
+        // Past the ribs at the side, front and back, so that the cage alone shapes the costal surface.
+        var body = new Clip(
+            Ell(V(side * 0.09f, 1.24f, -0.01f), V(0.1f, 0.17f, 0.15f)),
+            V(side * 0.01f, 0, 0),
+            V(side, 0, 0)
+        );
+        var filled = new Within(body, new Room(middle, cage, 0.002f, 0.16f), 0.006f);
+        var apex = new RoundCone(V(side * 0.045f, 1.31f, -0.01f), V(side * 0.036f, 1.374f, -0.006f), 0.028f, 0.014f);
+        return new Blend([filled, apex], 0.03f, neighbours, 0.02f);
     }
+
+    /// <summary>The descending aorta's room behind the heart, which grooves the left lung's mediastinal surface.</summary>
+    private static readonly Shape DescendingAorta = new Blend(
+        Tube(
+            0.017f,
+            V(0.006f, 1.318f, 0.014f),
+            V(0.022f, 1.306f, -0.018f),
+            V(0.024f, 1.26f, -0.03f),
+            V(0.016f, 1.14f, -0.022f)
+        ),
+        0.004f
+    );
 
     /// <summary>Where the pulmonary trunk divides, under the aortic arch and left of the ascending aorta.</summary>
     private static readonly Vector3 PulmonaryFork = V(0.026f, 1.302f, 0.018f);

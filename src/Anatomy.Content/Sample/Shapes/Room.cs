@@ -104,20 +104,34 @@ public sealed class Room : Shape
         return table;
     }
 
-    /// <summary>Each direction averaged with the eight around it, so the room's wall shows no cells.</summary>
+    /// <summary>How many directions round each one a pass of easing averages over.</summary>
+    private const int Ease = 2;
+
+    /// <summary>
+    /// The wall eased twice over the directions round each one, so that the ribs leave no imprint: on a wall as round
+    /// as a chest the average strays from it by less than a rib's roundness, which the margin takes up.
+    /// </summary>
     private static float[] Smoothed(float[] table)
     {
-        var smooth = new float[table.Length];
+        for (var pass = 0; pass < 2; pass++)
+            table = Averaged(table);
+        return table;
+    }
+
+    /// <summary>Each direction averaged with those within a few steps round it and down.</summary>
+    private static float[] Averaged(float[] table)
+    {
+        var result = new float[table.Length];
         for (var a = 0; a < Around; a++)
         for (var b = 0; b < Down; b++)
         {
             var sum = 0f;
-            for (var da = -1; da <= 1; da++)
-            for (var db = -1; db <= 1; db++)
+            for (var da = -Ease; da <= Ease; da++)
+            for (var db = -Ease; db <= Ease; db++)
                 sum += table[(a + da + Around) % Around * Down + Math.Clamp(b + db, 0, Down - 1)];
-            smooth[a * Down + b] = sum / 9;
+            result[a * Down + b] = sum / ((2 * Ease + 1) * (2 * Ease + 1));
         }
-        return smooth;
+        return result;
     }
 
     private float[] Closed(float[] cast)

@@ -28,6 +28,14 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
         {
             var part = parts[c];
             var (x0, x1, y0, y1) = Rectangle(part.Shape.Bounds, plane, at, w, h, lift);
+            var (outer, inner) = Band(fields[c].Cell, part.Tissue);
+            // The skin's forms are broad, and its shape is the costliest to ask.
+            var lattice = new Lattice(
+                part.Shape,
+                part.Tissue == Tissue.Skin ? 4 : 3,
+                (x0, x1, y0, y1),
+                (x, y) => SliceGrid.Point(plane, at, x, y) + lift
+            );
             for (var py = y0; py <= y1; py++)
             {
                 // A row of pixels lies at one height in every plane.
@@ -36,6 +44,10 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 {
                     var p = SliceGrid.Point(plane, at, px, py) + lift;
                     var d = fields[c].Sample(p, gridY);
+                    if (d >= outer)
+                        continue;
+                    if (d > inner)
+                        d = lattice.At(px, py);
                     if (d >= 0)
                         continue;
                     var i = py * w + px;
@@ -91,6 +103,19 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     /// <summary>The height of the jaw's angle, above which the body wall's layers end.</summary>
     private const float HeadFrom = 1.47f;
+
+    /// <summary>
+    /// Where the grid's distance may be wrong in sign or in the layers a stain reads from it: interpolated between
+    /// points a cell apart, it errs by less than a cell. The skin, costly to ask and broad, where the grid errs little,
+    /// is asked in a narrower band, for its outline and its own thin layer; the fat beneath it keeps the grid's.
+    /// </summary>
+    private static (float Outer, float Inner) Band(float cell, Tissue tissue) =>
+        tissue switch
+        {
+            Tissue.Skin => (0.5f * cell, -0.5f * cell - 0.002f),
+            Tissue.Blood => (0.9f * cell, -0.9f * cell - 0.009f),
+            _ => (0.9f * cell, -0.9f * cell - 0.003f),
+        };
 
     /// <summary>The pixels a box covers on the slice, found from the pixel of its two corners.</summary>
     private static (int X0, int X1, int Y0, int Y1) Rectangle(

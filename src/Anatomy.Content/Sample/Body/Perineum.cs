@@ -1,0 +1,54 @@
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The canals that open on the perineum: the anal canal behind, and in the woman the urethra in front of the vagina.
+/// Each ends a little short of the skin's outside, where its opening lies, and is wide enough that a median section,
+/// cut some millimetres beside the midline, shows it.
+/// </summary>
+internal static class Perineum
+{
+    public static void Add(BodyBuilder b)
+    {
+        // The skin comes next and reads the builder's settings as the muscles left them.
+        var (system, group, tissue, color, cell, k) = (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K);
+        b.K = 0.004f;
+        b.System = "消化系统";
+        b.Group = "大肠";
+        b.Tissue = Tissue.Gut;
+        b.Color = Palette.Colon;
+        b.Cell = 0.004f;
+        const string anal = "肛管是大肠的末段，上续直肠，向后下绕尾骨尖终于肛门，长约4厘米。";
+        // From the rectum's end down and back round the perineal flexure; the man's perineum lies a little higher.
+        b.Sex = Sex.Male;
+        b.One("anal_canal", "肛管", "Anal canal", anal, AnalCanal(0.7686f, -0.0323f));
+        b.Sex = Sex.Female;
+        b.One("anal_canal_f", "肛管", "Anal canal", anal, AnalCanal(0.7646f, -0.0331f));
+
+        b.System = "泌尿系统";
+        b.Group = "膀胱";
+        b.Tissue = Tissue.Organ;
+        b.Color = Palette.Bladder;
+        b.Cell = 0.0035f;
+        // From the bladder's neck down behind the symphysis, along the vagina's front wall, to the vestibule.
+        b.One(
+            "urethra_f",
+            "尿道",
+            "Urethra",
+            "女性尿道短、宽而较直，起自膀胱颈，向前下穿尿生殖膈，开口于阴道前庭的尿道外口。",
+            Tube(
+                [0.0055f, 0.0055f, 0.0055f, 0.0055f],
+                V(0, 0.866f, 0.046f),
+                V(0, 0.835f, 0.05f),
+                V(0, 0.812f, 0.06f),
+                V(0, 0.7956f, 0.0718f)
+            )
+        );
+        b.Sex = Sex.Both;
+        (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K) = (system, group, tissue, color, cell, k);
+    }
+
+    private static Shapes.Shape[] AnalCanal(float y, float z) =>
+        Tube([0.011f, 0.009f, 0.007f], V(0, 0.828f, -0.022f), V(0, 0.8f, -0.026f), V(0, y, z));
+}
