@@ -1208,7 +1208,7 @@ internal static class Muscles
         b.Cell = 0.0085f;
         var femur = b.Parts.Last(p => p.Name.StartsWith("femur") && p.Name.EndsWith("_l") && p.Sex != Opposite(female));
         Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), femur.Shape];
-        var medius = Sheet(Flared(GluteusMedius, female), [0.008f, 0.012f, 0.008f], 6, 2, Wall(bones));
+        var medius = Sheet(Flared(GluteusMedius, female), [0.004f, 0.011f, 0.008f], 6, 2, Wall(bones));
         b.Pair(
             "gluteus_maximus" + f,
             "臀大肌",
