@@ -141,7 +141,7 @@ internal static class Skin
                 || p.Name.StartsWith("radius")
                 || p.Name.StartsWith("ulna")
             )
-            .Select(p => p.Shape.Grown(0.004f))
+            .Select(p => p.Shape.Grown(Forearm(p) ? 0.003f : 0.004f))
             .Concat(beneath.Where(TrunkOutline.Axillary).Select(Fold));
         // The muscles join one another first, nearly hard: one soft blend over many of them would swell where they
         // crowd, enough to web the forearm to the hip it hangs by.
@@ -159,6 +159,11 @@ internal static class Skin
         Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f))];
         return new Boxed(new Blend([body, .. Ends()], 0.012f, apart, 0.006f), room);
     }
+
+    /// <summary>The forearm's skin lies a little closer on its muscles, to keep it clear of the hip it hangs by.</summary>
+    private static bool Forearm(Part p) =>
+        (p.Group == "上肢肌" || p.Name.StartsWith("radius") || p.Name.StartsWith("ulna"))
+        && p.Shape.Bounds.Max.Y < 1.2f;
 
     /// <summary>
     /// The part of a pectoral or a latissimus past the chest wall, on its way to the arm: an armpit's fold. It is cut
@@ -181,7 +186,7 @@ internal static class Skin
                     // The woman's thigh ends in a narrow top within her hip, whose flank would swell out with it to
                     // her forearm.
                     .. (female ? [(V(0.085f, 0.965f, 0.01f), 0.05f, 0.07f)] : Array.Empty<(Vector3, float, float)>()),
-                    (V(female ? 0.088f : 0.085f, 0.93f, 0.01f), female ? 0.086f : 0.088f, 0.115f),
+                    (V(female ? 0.088f : 0.083f, 0.93f, 0.01f), female ? 0.086f : 0.08f, 0.115f),
                     (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.08f : 0.078f, 0.1f),
                     (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
                     (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
@@ -218,8 +223,8 @@ internal static class Skin
             (V(0.178f, 1.35f, -0.012f), 0.046f, 0.046f),
             (V(0.197f, 1.22f, -0.008f), 0.036f, 0.06f),
             (V(0.213f, 1.1f, -0.005f), 0.03f, 0.045f),
-            (V(0.232f, 0.96f, 0.002f), 0.027f, 0.03f),
-            (V(0.258f, 0.83f, 0.004f), 0.027f, 0.027f),
+            (V(0.232f, 0.96f, 0.002f), 0.026f, 0.03f),
+            (V(0.258f, 0.83f, 0.004f), 0.025f, 0.027f),
         ]);
         return left.Concat(left.Select(s => s.Mirrored()));
     }

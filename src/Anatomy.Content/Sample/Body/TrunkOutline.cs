@@ -24,8 +24,8 @@ internal static class TrunkOutline
     /// <summary>Height, half width, front and back from the midline, crotch to armpits.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Male =
     [
-        (0.86f, 0.160f, 0.095f, 0.105f),
-        (0.90f, 0.163f, 0.100f, 0.100f),
+        (0.86f, 0.15f, 0.095f, 0.105f),
+        (0.90f, 0.153f, 0.100f, 0.100f),
         (0.94f, 0.158f, 0.102f, 0.092f),
         (0.98f, 0.150f, 0.103f, 0.085f),
         (1.02f, 0.145f, 0.104f, 0.082f),
@@ -42,9 +42,9 @@ internal static class TrunkOutline
     /// <summary>The woman's: a narrower waist and chest over wider hips, where what they hold leaves room.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
-        (0.86f, 0.176f, 0.080f, 0.112f),
-        (0.90f, 0.182f, 0.090f, 0.12f),
-        (0.94f, 0.174f, 0.096f, 0.112f),
+        (0.86f, 0.186f, 0.080f, 0.112f),
+        (0.90f, 0.193f, 0.090f, 0.12f),
+        (0.94f, 0.178f, 0.096f, 0.112f),
         (0.98f, 0.162f, 0.100f, 0.095f),
         (1.02f, 0.132f, 0.102f, 0.088f),
         (1.06f, 0.126f, 0.102f, 0.086f),
@@ -77,8 +77,8 @@ internal static class TrunkOutline
             Ell(V(0.07f, 1.37f, 0.066f), V(0.05f, 0.03f, 0.03f)),
             // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
             female
-                ? Ell(V(0.104f, 0.865f, 0), V(0.077f, 0.115f, 0.105f))
-                : Ell(V(0.098f, 0.86f, 0), V(0.074f, 0.105f, 0.1f)),
+                ? Ell(V(0.106f, 0.865f, 0), V(0.08f, 0.115f, 0.105f))
+                : Ell(V(0.092f, 0.86f, 0), V(0.066f, 0.105f, 0.1f)),
             female
                 ? Ell(V(0.076f, 0.855f, -0.095f), V(0.085f, 0.095f, 0.085f))
                 : Ell(V(0.07f, 0.86f, -0.09f), V(0.075f, 0.09f, 0.076f)),
