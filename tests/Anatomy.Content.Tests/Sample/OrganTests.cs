@@ -2,6 +2,7 @@ using System.Numerics;
 using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
+using Anatomy.Content.Sample.Shapes;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -144,6 +145,44 @@ public class OrganTests
     }
 
     /// <summary>
+    /// The liver's inferior border runs smoothly from the right up across to the left lobe, not in a saw's teeth. It is
+    /// the foremost point of each sagittal section of the mesh, where the visceral and diaphragmatic surfaces meet;
+    /// along the border its height rises and falls by more than a millimetre only at its notches.
+    /// </summary>
+    [Fact]
+    public void The_livers_inferior_border_is_smooth()
+    {
+        var (p, ix) = (Shown("liver").Positions, Shown("liver").Indices);
+        var border = new List<float>();
+        for (var x = -0.09f; x < 0.03f; x += 0.003f)
+        {
+            var foremost = new Vector3(0, 0, float.MinValue);
+            for (var t = 0; t < ix.Length; t += 3)
+            for (var e = 0; e < 3; e++)
+            {
+                var (a, b) = (p[ix[t + e]], p[ix[t + (e + 1) % 3]]);
+                if ((a.X - x) * (b.X - x) >= 0)
+                    continue;
+                var at = Vector3.Lerp(a, b, (x - a.X) / (b.X - a.X));
+                if (at.Z > foremost.Z)
+                    foremost = at;
+            }
+            border.Add(foremost.Y);
+        }
+        var turns = 0;
+        var (last, rising) = (border[0], (bool?)null);
+        foreach (var y in border.Skip(1))
+        {
+            if (Math.Abs(y - last) < 0.001f)
+                continue;
+            if (rising is { } r && r != y > last)
+                turns++;
+            (rising, last) = (y > last, y);
+        }
+        Assert.True(turns <= 4, $"{turns} turns along the border: {string.Join(" ", border.Select(y => $"{y:F3}"))}");
+    }
+
+    /// <summary>
     /// A transverse section below the transverse colon cuts the jejunum and ileum in many loops, side by side inside
     /// the frame of the colon; the loops count on a millimetre grid of the shape's inside.
     /// </summary>
@@ -193,6 +232,53 @@ public class OrganTests
         // Between the ascending and the descending colon.
         Assert.InRange(loops.Min(), -0.075f, -0.03f);
         Assert.InRange(loops.Max(), 0.03f, 0.08f);
+    }
+
+    /// <summary>
+    /// Coiled bowel runs in every direction: a path of straight up-and-down lanes joined by short crossings, a square
+    /// wave, runs almost wholly along the body's axes as seen from the front.
+    /// </summary>
+    [Fact]
+    public void The_small_intestine_coils_in_loops_of_many_directions_not_a_square_wave()
+    {
+        var path = Tube.Path(SmallIntestine.Path, 8);
+        var (length, along) = (0f, 0f);
+        for (var k = 1; k < path.Count; k++)
+        {
+            var d = path[k] - path[k - 1];
+            var slope = MathF.Atan2(MathF.Abs(d.Y), MathF.Abs(d.X)) * 180 / MathF.PI;
+            length += d.Length();
+            if (new Vector2(d.X, d.Y).Length() > 0.7f * d.Length() && slope is < 15 or > 75)
+                along += d.Length();
+        }
+        Assert.True(along / length < 0.5f, $"{along / length:P0} of its length runs straight along the axes");
+    }
+
+    /// <summary>
+    /// From the duodenojejunal flexure left of the second lumbar vertebra, the wider jejunum lies mostly above and to
+    /// the left, the narrower ileum below and to the right, and it ends in the cecum, entering from its left.
+    /// </summary>
+    [Fact]
+    public void The_jejunum_lies_upper_left_and_the_ileum_lower_right_into_the_cecum()
+    {
+        var path = SmallIntestine.Path;
+        var l2 = Spine.Bodies[20];
+        Assert.True(Named("duodenum").Shape.Distance(path[0]) < 0, "it does not begin at the duodenum");
+        Assert.True(path[0].X > 0.02f && Math.Abs(path[0].Y - l2.Y) < 0.02f, $"the flexure at {path[0]}");
+        var half = path.Length / 2;
+        var (jejunum, ileum) = (path[..half], path[half..]);
+        Vector3 Mean(Vector3[] p) => p.Aggregate(Vector3.Zero, (s, v) => s + v) / p.Length;
+        Assert.True(
+            Mean(jejunum).X > Mean(ileum).X + 0.02f && Mean(jejunum).Y > Mean(ileum).Y,
+            "the jejunum lies right or low"
+        );
+        Assert.True(SmallIntestine.Radii[0] > SmallIntestine.Radii[^1] * 1.1f);
+
+        var cecum = Named("cecum").Shape;
+        Assert.True(cecum.Distance(path[^1]) < 0, "it stops short of the cecum");
+        var entry = Tube.Path(path, 8).First(p => cecum.Distance(p) < 0);
+        var middle = Shown("cecum").Positions.Average(p => p.X);
+        Assert.True(entry.X > middle + 0.015f, $"it enters the cecum at {entry}, not from its left");
     }
 
     /// <summary>The kidneys lie along the psoas: their upper poles nearer the spine than their lower.</summary>

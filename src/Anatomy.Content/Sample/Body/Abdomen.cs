@@ -50,7 +50,7 @@ internal static class Abdomen
             "空肠与回肠",
             "Jejunum and ileum",
             "空肠和回肠盘曲于腹腔中下部，全长约5至7米，是消化和吸收营养的主要场所。",
-            Tube(0.009f, Coils())
+            SmallIntestine.Shape
         );
         b.Color = Palette.Colon;
         b.Group = "大肠";
@@ -95,8 +95,8 @@ internal static class Abdomen
                 0.019f,
                 V(-0.08f, 1.058f, 0.028f),
                 V(-0.06f, 1.024f, 0.064f),
-                V(-0.02f, 0.992f, 0.076f),
-                V(0.03f, 0.992f, 0.076f),
+                V(-0.02f, 1.01f, 0.076f),
+                V(0.03f, 1.01f, 0.076f),
                 V(0.075f, 1.015f, 0.058f),
                 V(0.086f, 1.1f, 0.018f)
             )
@@ -270,8 +270,16 @@ internal static class Abdomen
         Dome
     );
 
-    /// <summary>In its fossa on the liver's underside, its fundus showing below the lower border at the ninth cartilage.</summary>
-    private static readonly Shape Gallbladder = Ell(V(-0.058f, 1.082f, 0.04f), V(0.012f, 0.03f, 0.013f), -40, 0, -12);
+    /// <summary>
+    /// In its fossa on the liver's underside, from its neck at the porta hepatis forward and down to its fundus, which
+    /// shows below the inferior border at the ninth costal cartilage.
+    /// </summary>
+    private static readonly Shape Gallbladder = new RoundCone(
+        V(-0.03f, 1.1f, 0.03f),
+        V(-0.05f, 1.045f, 0.08f),
+        0.007f,
+        0.0135f
+    );
 
     /// <summary>
     /// The inferior vena cava: up the posterior abdominal wall right of the aorta, in its groove behind the liver,
@@ -337,9 +345,10 @@ internal static class Abdomen
         new Blend(
             [
                 // The front: below, the visceral surface rising back from the border; above, the diaphragmatic
-                // surface rising back from it more steeply, which makes the border sharp.
-                new Clip(
-                    new Clip(
+                // surface rising back from it more steeply, which makes the border sharp. The cuts are rounded over
+                // a grid cell or so: a crease finer than the grid is drawn as a saw's teeth.
+                Cut(
+                    Cut(
                         new Blend(
                             [
                                 Ell(V(-0.05f, 1.1f, 0.01f), V(0.1f, 0.1f, 0.095f)),
@@ -350,15 +359,34 @@ internal static class Abdomen
                         InferiorBorder,
                         V(-0.47f, 1, 0.47f)
                     ),
-                    // A cell's width above it, so that the grid keeps the edge whole.
                     InferiorBorder + V(0, 0.012f, 0),
                     V(0.47f, -1, -2.1f)
                 ),
                 // The back of the right lobe, and its lowest part far out on the right.
                 Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
                 Ell(V(-0.11f, 1.08f, -0.01f), V(0.04f, 0.075f, 0.06f)),
+                // The caudate lobe, behind the porta hepatis between the vena cava and the ligamentum venosum.
+                Ell(V(0.001f, 1.094f, -0.018f), V(0.008f, 0.016f, 0.014f)),
             ],
-            0.03f
+            0.03f,
+            // The fissures on the visceral surface in an H: the porta hepatis across, the ligamentum teres in front of
+            // it and the ligamentum venosum behind on the left, the gallbladder and the vena cava on the right, which
+            // frame the quadrate lobe in front and the caudate behind; in front the notch for the ligamentum teres, and
+            // the falciform ligament's line up over the front between the right lobe and the left.
+            [
+                new RoundCone(V(-0.036f, 1.094f, 0.018f), V(0.0f, 1.104f, 0.016f), 0.008f, 0.008f),
+                .. Tube(0.007f, V(-0.004f, 1.07f, 0.086f), V(-0.005f, 1.092f, 0.05f), V(-0.004f, 1.102f, 0.02f)),
+                .. Tube(0.006f, V(0.002f, 1.104f, 0.014f), V(0.012f, 1.118f, -0.012f), V(0.006f, 1.14f, -0.034f)),
+                Ball(V(-0.004f, 1.066f, 0.092f), 0.012f),
+                .. Tube(
+                    0.01f,
+                    V(-0.004f, 1.08f, 0.094f),
+                    V(-0.004f, 1.112f, 0.08f),
+                    V(-0.004f, 1.152f, 0.06f),
+                    V(-0.004f, 1.185f, 0.02f)
+                ),
+            ],
+            0.003f
         ),
         // What lies against it presses its hollows into it.
         new Blend(
@@ -385,6 +413,10 @@ internal static class Abdomen
         )
     );
 
+    /// <summary>What lies on the normal's side of a plane through the point, the cut's edges rounded.</summary>
+    private static Shape Cut(Shape inner, Vector3 point, Vector3 normal) =>
+        new Within(inner, new Clip(Ball(point, 1), point, normal), 0.016f);
+
     /// <summary>Half the diaphragm's thickness.</summary>
     public const float DiaphragmHalf = 0.007f;
 
@@ -410,50 +442,6 @@ internal static class Abdomen
         }
         shapes.Add(Ell(path[^1], V(radii[^1], radii[^1], radii[^1] * flat)));
         return [.. shapes];
-    }
-
-    /// <summary>
-    /// The jejunum and ileum from the duodenojejunal flexure to the cecum, packed in the infracolic space in two rows:
-    /// down the back row on the left, up and down the front row from the left to the right, then to and fro across the
-    /// back row into the cecum from below. Each loop keeps just the room round it that the grid needs to show it as its
-    /// own, and stops above what lies below it: the sigmoid colon on the left, the bladder in the middle.
-    /// </summary>
-    private static Vector3[] Coils()
-    {
-        const float back = 0.034f;
-        const float front = 0.061f;
-        var points = new List<Vector3> { V(0.035f, 1.03f, 0.02f) };
-        void Lane(float x, float from, float to, float z) =>
-            points.AddRange([V(x, from, z), V(x, (from + to) / 2, z), V(x, to, z)]);
-        Lane(0.056f, 0.99f, 0.95f, back);
-        for (var i = 0; i < 5; i++)
-        {
-            var (top, bottom) = (
-                0.962f,
-                i == 0 ? 0.944f
-                : i == 4 ? 0.93f
-                : 0.924f
-            );
-            var x = 0.058f - 0.03f * i;
-            // Each turn rounded over its crown.
-            if (i > 0)
-                points.Add(V(x + 0.015f, i % 2 == 1 ? top + 0.004f : bottom - 0.004f, front));
-            Lane(x, i % 2 == 0 ? bottom : top, i % 2 == 0 ? top : bottom, front);
-        }
-        points.AddRange([
-            V(-0.05f, 0.968f, back),
-            V(-0.02f, 0.968f, back),
-            V(0.01f, 0.968f, back),
-            V(0.026f, 0.962f, back),
-            V(0.028f, 0.948f, back),
-            V(0.024f, 0.934f, back),
-            V(0, 0.929f, back),
-            V(-0.024f, 0.93f, back),
-            // The terminal ileum enters the cecum from below and the left.
-            V(-0.044f, 0.934f, 0.032f),
-            V(-0.06f, 0.938f, 0.03f),
-        ]);
-        return [.. points];
     }
 
     /// <summary>
