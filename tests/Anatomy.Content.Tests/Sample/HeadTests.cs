@@ -12,6 +12,16 @@ public class HeadTests
     /// <summary>How far forward the first surface met from in front lies at (x, y).</summary>
     private static float Front(Mesh mesh, float x, float y) => 0.5f - Rays.First(mesh, V(x, y, 0.5f), -Vector3.UnitZ);
 
+    /// <summary>The parts that make an eye's front, as it is seen between the lids.</summary>
+    private static Mesh[] Eye(string side) => [Of("eyeball" + side), Of("iris" + side), Of("pupil" + side)];
+
+    /// <summary>How far forward the eye's front stands at (x, y), whichever of its parts is met first.</summary>
+    private static float Front(Mesh[] eye, float x, float y) => eye.Max(m => Front(m, x, y));
+
+    /// <summary>The middle of a mesh's vertices.</summary>
+    private static Vector3 Centre(Mesh mesh) =>
+        mesh.Positions.Aggregate(Vector3.Zero, (a, p) => a + p) / mesh.Positions.Length;
+
     /// <summary>The skin's midline profile from the chin up to the brow, a millimetre a step.</summary>
     private static (float Y, float Z)[] Profile(Mesh skin) =>
         [.. Enumerable.Range(0, 200).Select(i => 1.4f + i * 0.001f).Select(y => (y, Front(skin, 0.0003f, y)))];
@@ -25,18 +35,33 @@ public class HeadTests
         return profile[i].Y;
     }
 
+    /// <summary>
+    /// Between the lids the eye shows its own front, at half the head's height: the pupil in the middle, the iris round
+    /// it, the white beside it, and above it the upper lid; no ball of skin stands in the fissure.
+    /// </summary>
     [Theory]
-    [InlineData("skin", "eyeball_l")]
-    [InlineData("skin_f", "eyeball_l")]
-    [InlineData("skin", "eyeball_r")]
-    [InlineData("skin_f", "eyeball_r")]
-    public void The_eyes_show_between_the_lids_and_sit_at_half_the_heads_height(string skinName, string eyeName)
+    [InlineData("skin", "_l", 1)]
+    [InlineData("skin_f", "_l", 1)]
+    [InlineData("skin", "_r", -1)]
+    [InlineData("skin_f", "_r", -1)]
+    public void The_eyes_show_between_the_lids_and_sit_at_half_the_heads_height(string skinName, string side, int x)
     {
         var skin = Of(skinName);
-        var eye = Of(eyeName);
-        var centre = eye.Positions.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Positions.Length;
-        Assert.True(Front(eye, centre.X, centre.Y) > Front(skin, centre.X, centre.Y), "the lids close over the eye");
-        Assert.True(Front(skin, centre.X, centre.Y + 0.009f) > Front(eye, centre.X, centre.Y + 0.009f), "no upper lid");
+        var eye = Eye(side);
+        var centre = Centre(eye[0]);
+        string Seen(float dx, float dy)
+        {
+            var (at, near) = (centre.X + x * dx, centre.Y + dy);
+            var front = eye.Select(m => Front(m, at, near)).ToArray();
+            return Front(skin, at, near) >= front.Max() ? "skin"
+                : front[2] >= front.Max() ? "pupil"
+                : front[1] >= front.Max() ? "iris"
+                : "white";
+        }
+        Assert.Equal(
+            ["pupil", "iris", "iris", "white", "skin"],
+            [Seen(0, 0), Seen(0.004f, 0), Seen(-0.004f, 0), Seen(0.0085f, 0), Seen(0, 0.009f)]
+        );
 
         var head = skin.Positions.Where(p => p.Y > 1.44f && Math.Abs(p.X) < 0.01f).ToList();
         var vertex = head.Max(p => p.Y);
@@ -202,39 +227,113 @@ public class HeadTests
     }
 
     /// <summary>
-    /// The orbits are deep four-sided sockets: at each corner of the opening round the eye the bone lies well behind
-    /// the eyeball's front. The piriform aperture is open: through its middle one looks back along the nasal cavity.
+    /// The orbits are deep sockets under rounded margins: looked into from in front, the opening that lies well behind
+    /// the eye's front is wider than high, some 40 by 35 mm, rounded at its corners, its lateral end lower; round the
+    /// eye the bone stands out ahead of it. The piriform aperture is open back along the nasal cavity.
     /// </summary>
     [Theory]
-    [InlineData("eyeball_l")]
-    [InlineData("eyeball_r")]
-    public void The_orbits_and_the_nasal_opening_are_deep(string eyeName)
+    [InlineData("_l", 1)]
+    [InlineData("_r", -1)]
+    public void The_orbits_are_deep_rounded_and_wider_than_high(string side, int lateral)
     {
         var skull = Of("skull");
-        var eye = Of(eyeName).Positions;
-        var centre = eye.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Length;
-        var front = eye.Max(p => p.Z);
+        var eye = Eye(side);
+        var centre = Centre(eye[0]);
+        var front = eye.Max(m => m.Positions.Max(p => p.Z));
+        bool Deep(float dx, float dy) => Front(skull, centre.X + lateral * dx, centre.Y + dy) < front - 0.01f;
+        // How far the deep opening reaches from a point, a millimetre a step, in a direction.
+        float Reach(float x, float y, float dx, float dy)
+        {
+            var r = 0f;
+            while (r < 0.04f && Deep(x + (r + 0.001f) * dx, y + (r + 0.001f) * dy))
+                r += 0.001f;
+            return r;
+        }
+        var width = Reach(0, 0, 1, 0) + Reach(0, 0, -1, 0);
+        var height = Reach(0, 0, 0, 1) + Reach(0, 0, 0, -1);
+        Assert.InRange(width, 0.035f, 0.045f);
+        Assert.InRange(height, 0.03f, 0.039f);
+        Assert.True(width > height + 0.003f, $"{width * 1000:F0} by {height * 1000:F0} mm");
+        // A square opening would reach its corners; a rounded one falls well short along the diagonals.
+        var corner = MathF.Sqrt(width * width + height * height) / 2;
         foreach (var (dx, dy) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
         {
-            var corner = Front(skull, centre.X + dx * 0.016f, centre.Y + dy * 0.014f);
-            Assert.True(
-                corner < front - 0.01f,
-                $"the corner {dx},{dy} of the orbit at {corner:F3}, the eye's front {front:F3}"
-            );
+            var (ux, uy) = (dx * width / 2 / corner, dy * height / 2 / corner);
+            Assert.InRange(Reach(0, 0, ux, uy), 0.6f * corner, 0.9f * corner);
         }
+        float Middle(float dx) => (Reach(dx, 0, 0, 1) - Reach(dx, 0, 0, -1)) / 2;
+        Assert.True(Middle(0.012f) < Middle(-0.012f) - 0.001f, "the opening slopes down laterally");
         Assert.True(front < Front(skull, centre.X, centre.Y + 0.021f) - 0.008f, "the eye stands out of the orbit");
         Assert.True(Front(skull, 0.0003f, 1.538f) < front - 0.06f, "the nasal cavity is closed behind the aperture");
     }
 
+    /// <summary>
+    /// The piriform aperture is pear-shaped: narrow above between the nasal bones, widest low down, and the anterior
+    /// nasal spine juts forward from its lower margin on the midline.
+    /// </summary>
+    [Fact]
+    public void The_nasal_aperture_is_pear_shaped_with_the_spine_below()
+    {
+        var skull = Of("skull");
+        bool Open(float x, float y) => Front(skull, x + 0.0003f, y) < 0.08f;
+        float Width(float y)
+        {
+            var (l, r) = (0f, 0f);
+            while (l < 0.03f && Open(-l - 0.0005f, y))
+                l += 0.0005f;
+            while (r < 0.03f && Open(r + 0.0005f, y))
+                r += 0.0005f;
+            return Open(0, y) ? l + r : 0;
+        }
+        var heights = Enumerable.Range(0, 60).Select(i => 1.515f + i * 0.001f).Where(y => Open(0, y)).ToList();
+        var (low, high) = (heights.Min(), heights.Max());
+        Assert.InRange(high - low, 0.026f, 0.042f);
+        var widest = heights.MaxBy(Width);
+        Assert.InRange(Width(widest), 0.019f, 0.03f);
+        Assert.True(widest < low + (high - low) / 2, $"widest {(widest - low) * 1000:F0} mm over the floor");
+        Assert.True(Width(high - 0.004f) < 0.55f * Width(widest), $"{Width(high - 0.004f) * 1000:F0} mm wide above");
+        var spine = Front(skull, 0.0003f, low - 0.0015f);
+        Assert.True(spine > Front(skull, 0.008f, low - 0.0015f) + 0.003f, $"the spine at {spine:F3}");
+    }
+
+    /// <summary>
+    /// The teeth stand in their sockets: up from the upper row's edge, and down from the lower's, a crown's height
+    /// shows in front and then the alveolar bone covers the roots, with no gap between crown and bone.
+    /// </summary>
+    [Theory]
+    [InlineData("upper_teeth", "skull", 1)]
+    [InlineData("lower_teeth", "mandible", -1)]
+    public void The_teeth_stand_in_their_sockets(string row, string bone, int up)
+    {
+        var (teeth, jaw) = (Of(row), Of(bone));
+        foreach (var x in new[] { 0.0043f, 0.0113f, 0.0173f, -0.0043f, -0.0113f })
+        {
+            var y = 1.49f;
+            while (Front(teeth, x, y) <= 0 && Math.Abs(y - 1.49f) < 0.005f)
+                y += up * 0.0005f;
+            var crown = Front(teeth, x, y + up * 0.002f);
+            var shown = 0f;
+            for (var step = 0f; step < 0.02f; step += 0.0005f)
+            {
+                var at = y + up * step;
+                var (tooth, socket) = (Front(teeth, x, at), Front(jaw, x, at));
+                Assert.True(Math.Max(tooth, socket) > crown - 0.006f, $"a gap at {x:F4}, {at:F4}");
+                if (tooth > socket)
+                    shown = step;
+            }
+            Assert.InRange(shown, 0.005f, 0.012f);
+        }
+    }
+
     /// <summary>The cornea bulges from the eyeball with its own, tighter curve: the front falls away faster than a ball's.</summary>
     [Theory]
-    [InlineData("eyeball_l")]
-    [InlineData("eyeball_r")]
-    public void The_cornea_bulges_from_the_eyeball(string eyeName)
+    [InlineData("_l")]
+    [InlineData("_r")]
+    public void The_cornea_bulges_from_the_eyeball(string side)
     {
-        var eye = Of(eyeName);
-        var centre = eye.Positions.Aggregate(Vector3.Zero, (a, p) => a + p) / eye.Positions.Length;
-        var radius = (eye.Positions.Max(p => p.Y) - eye.Positions.Min(p => p.Y)) / 2;
+        var eye = Eye(side);
+        var centre = Centre(eye[0]);
+        var radius = (eye[0].Positions.Max(p => p.Y) - eye[0].Positions.Min(p => p.Y)) / 2;
         var fall = Front(eye, centre.X, centre.Y) - Front(eye, centre.X, centre.Y + 0.006f);
         var ball = radius - MathF.Sqrt(radius * radius - 0.006f * 0.006f);
         Assert.True(fall > ball + 0.0006f, $"the front falls {fall * 1000:F1} mm over 6 mm, a ball's {ball * 1000:F1}");

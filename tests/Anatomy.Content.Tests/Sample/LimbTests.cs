@@ -45,6 +45,60 @@ public class LimbTests
         Assert.True(Inner(hers, 0.84f) > Inner(his, 0.84f) + 0.004f, "her pubic arch");
     }
 
+    /// <summary>
+    /// The deep vein runs unbroken from the pelvic brim, as the external iliac vein, the femoral from the groin and
+    /// the popliteal, to below the knee;
+    /// behind the knee it lies in the popliteal fossa, behind the femur and behind the popliteal artery.
+    /// </summary>
+    [Fact]
+    public void The_femoral_vein_runs_on_as_the_popliteal_behind_the_knee()
+    {
+        var vein = new Blend(
+            [Shape("external_iliac_vein_l"), Shape("femoral_vein_l"), Shape("popliteal_vein_l")],
+            0.001f
+        );
+        var gaps = new List<float>();
+        for (var y = 0.915f; y > 0.44f; y -= 0.01f)
+            if (!Section(vein, y).Any())
+                gaps.Add(y);
+        Assert.True(gaps.Count == 0, $"no vein at {string.Join(", ", gaps)}");
+        var (z, femur, artery) = (
+            Middle(vein, 0.52f).Z,
+            Middle(Shape("femur_l"), 0.52f).Z,
+            Middle(Shape("popliteal_artery_l"), 0.52f).Z
+        );
+        Assert.True(z < femur - 0.02f && z < artery - 0.003f, $"vein at z {z}, femur {femur}, artery {artery}");
+    }
+
+    /// <summary>
+    /// The iliac wing rises as a bowl: looking out and back at it from within the false pelvis, its iliac fossa lies
+    /// deeper midway between the crest and the arcuate line than the straight line between them, and the fossa's face
+    /// looks forward and in; his and hers alike.
+    /// </summary>
+    [Theory]
+    [InlineData("hip_bone_l")]
+    [InlineData("hip_bone_f_l")]
+    public void The_iliac_fossa_is_a_bowl_facing_forward_and_in(string bone)
+    {
+        var s = Shape(bone);
+        var outward = Vector3.Normalize(new Vector3(0.85f, 0, -0.5f));
+        float Reach(float y)
+        {
+            var from = new Vector3(0.02f, y, 0.03f);
+            for (var t = 0f; t < 0.2f; t += 0.0005f)
+                if (s.Distance(from + outward * t) < 0)
+                    return t;
+            return float.NaN;
+        }
+        var heights = Enumerable.Range(0, 9).Select(k => 0.925f + k * 0.008f).ToArray();
+        var reach = heights.Select(Reach).ToArray();
+        Assert.All(reach, r => Assert.False(float.IsNaN(r), $"{bone}: no wing at {string.Join(", ", reach)}"));
+        var (low, high, middle) = (reach[0], reach[^1], reach[4]);
+        Assert.True(middle > (low + high) / 2 + 0.004f, $"{bone}: the fossa {string.Join(", ", reach)} m out");
+        var face = s.Gradient(new Vector3(0.02f, heights[4], 0.03f) + outward * middle, 0.001f);
+        Assert.True(face.X < -0.3f && face.Z > 0.2f, $"{bone}: the fossa faces {face}");
+    }
+
     public static TheoryData<string> Skins => new(["skin", "skin_f"]);
 
     /// <summary>The thighs run in from the hips to knees that nearly meet, which the skin's grid still parts.</summary>

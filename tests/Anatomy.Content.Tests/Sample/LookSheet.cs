@@ -23,7 +23,8 @@ public class LookSheet
     {
         Func<Part, bool> which = set switch
         {
-            "skeleton" => p => p.Tissue == Tissue.Bone,
+            // The discs are the column's own, between its bodies.
+            "skeleton" => p => p.Tissue == Tissue.Bone || p.Group == "椎间盘",
             "muscles" => p => p.Tissue is Tissue.Muscle or Tissue.Bone,
             "organs" => p =>
                 p.Tissue is not Tissue.Muscle and not Tissue.Skin and not Tissue.Bone

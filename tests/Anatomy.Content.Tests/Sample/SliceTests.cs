@@ -39,4 +39,39 @@ public class SliceTests
             Assert.Equal(0, muscle);
         }
     }
+
+    /// <summary>
+    /// The median section cuts every intervertebral disc from C2/C3 to L5/S1: midway between each two vertebral
+    /// bodies it shows disc, not bone, fat or muscle, in both sexes.
+    /// </summary>
+    [Fact]
+    public void The_median_section_shows_a_disc_between_each_two_bodies()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = Enumerable
+            .Range(1, SliceGrid.Count(Plane.Sagittal))
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Sagittal, k)));
+        var at = SliceGrid.Position(Plane.Sagittal, n);
+        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, n);
+        // The body's point under the first pixel: the picture runs back from it and down.
+        var origin =
+            SliceGrid.Point(Plane.Sagittal, at, 0, 0) + new System.Numerics.Vector3(0, SampleBody.CentreHeight, 0);
+        var bodies = Spine.Bodies;
+        foreach (var (cut, sex) in new[] { (male, "male"), (female, "female") })
+        {
+            var missing = new List<string>();
+            for (var i = 1; i < bodies.Length; i++)
+            {
+                // Below L5, the first sacral body, fused in the sacrum.
+                var below = i + 1 < bodies.Length ? bodies[i + 1] : (Y: 0.905f, Z: -0.035f);
+                var x = (int)((origin.Z - (bodies[i].Z + below.Z) / 2) / SliceGrid.Pixel);
+                var y = (int)((origin.Y - (bodies[i].Y + below.Y) / 2) / SliceGrid.Pixel);
+                var k = cut.Part[y * cut.Width + x];
+                if (k < 0 || parts[k].Group != "椎间盘")
+                    missing.Add($"{sex}: {(k < 0 ? "nothing" : parts[k].Name)} under body {i}");
+            }
+            Assert.True(missing.Count == 0, string.Join("\n", missing));
+        }
+    }
 }

@@ -18,6 +18,7 @@ public class SurfaceTests
     private static readonly Dictionary<string, int> Holes = new()
     {
         ["skull"] = 1, // the nasal cavity, from the piriform aperture back through the choanae
+        ["iris"] = 1, // the pupil
         ["hip_bone"] = 1, // the obturator foramen
         ["hip_bone_f"] = 1,
         // The cricoid's ring, and the arch the thyroid's laminae and horns make over it.
@@ -212,7 +213,13 @@ public class SurfaceTests
             {
                 "skull",
                 ["skull"],
-                ["cerebral_hemisphere_l", "cerebral_hemisphere_r", "cerebellum", "brainstem", "eyeball_l", "eyeball_r"],
+                [
+                    "cerebral_hemisphere_l",
+                    "cerebral_hemisphere_r",
+                    "cerebellum",
+                    "brainstem",
+                    .. new[] { "eyeball", "iris", "pupil" }.SelectMany(e => new[] { e + "_l", e + "_r" }),
+                ],
                 true,
                 Allowed
             },
@@ -324,8 +331,19 @@ public class SurfaceTests
             .DefaultIfEmpty(float.NegativeInfinity)
             .Max();
 
-    /// <summary>The phalanges are one part a hand or foot, but five separate digits.</summary>
-    private static int Pieces(string name) => name.StartsWith("phalanges_") ? 5 : 1;
+    /// <summary>
+    /// The phalanges are one part a hand or foot, but five separate digits; a region's discs one part, a disc between
+    /// each two bodies.
+    /// </summary>
+    private static int Pieces(string name) =>
+        name switch
+        {
+            _ when name.StartsWith("phalanges_") => 5,
+            "cervical_intervertebral_discs" => 6,
+            "thoracic_intervertebral_discs" => 12,
+            "lumbar_intervertebral_discs" => 5,
+            _ => 1,
+        };
 
     private static string? Fault(Mesh mesh, int expected = 1, int holes = 0)
     {
@@ -373,15 +391,16 @@ public class SurfaceTests
     }
 
     /// <summary>
-    /// One sex's muscles, or all else of it under its skin but the hair over it and the external genitals, which
-    /// lie outside the trunk's wall.
+    /// One sex's muscles, or all else of it under its skin but the hair over it, the external genitals, which lie
+    /// outside the trunk's wall, and the eyes, bare between the lids; the skull holds those.
     /// </summary>
     private static Func<Part, bool> Beneath(Sex sex, bool muscles) =>
         p =>
             p.Tissue != Tissue.Skin
             && p.Sex != Opposite(sex)
             && p.Tissue == Tissue.Muscle == muscles
-            && p.Name is not ("penis" or "testis_l" or "testis_r");
+            && p.Name is not ("penis" or "testis_l" or "testis_r")
+            && p.Group != "视器";
 
     private static Sex Opposite(Sex sex) => sex == Sex.Male ? Sex.Female : Sex.Male;
 

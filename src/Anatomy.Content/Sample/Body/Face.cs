@@ -66,8 +66,9 @@ internal static class Face
             [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
             0.0015f
         );
-        // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare.
-        var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e, 0.0113f))], 0.001f);
+        // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare: the skin closes behind it,
+        // within the sclera, so that the white, the iris and the pupil show rather than a ball of skin.
+        var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e - V(0, 0, 0.0012f), 0.01f))], 0.001f);
         var neck = new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0025f)], 0.02f);
         return new Blend([eyes, neck], 0.01f);
     }
@@ -156,7 +157,7 @@ internal static class Face
     private static IEnumerable<Shape> Openings(int side, bool female)
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
-        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0052f : 0.0048f, 0.0085f), 0, side * 12, side * 5);
+        yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0056f : 0.0052f, 0.0085f), 0, side * 12, side * 5);
         foreach (
             var s in Tube(
                 [0.0011f, 0.001f, 0.0008f],

@@ -30,6 +30,8 @@ internal static class Palette
     public static readonly SKColor Bladder = new(220, 178, 140);
     public static readonly SKColor Thyroid = new(168, 70, 60);
     public static readonly SKColor Eye = new(244, 244, 238);
+    public static readonly SKColor Iris = new(112, 78, 50);
+    public static readonly SKColor Pupil = new(20, 16, 16);
     public static readonly SKColor Gonad = new(228, 196, 186);
     public static readonly SKColor Uterus = new(206, 118, 118);
     public static readonly SKColor Breast = new(240, 204, 168);

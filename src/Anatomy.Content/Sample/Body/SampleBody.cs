@@ -23,7 +23,10 @@ public static class SampleBody
         Skeleton.AddFemalePelvis(b);
         Skeleton.AddTeeth(b);
         Muscles.AddAfter(b);
+        Spine.AddDiscs(b);
+        Vessels.AddLegVeins(b);
         Skin.Add(b, b.Parts);
+        Nervous.AddIrises(b);
         return b.Parts;
     }
 }

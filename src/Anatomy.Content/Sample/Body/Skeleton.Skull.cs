@@ -51,15 +51,13 @@ internal static partial class Skeleton
                 // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and arches.
                 Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
                 Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
+                // The maxilla's body on each side, under the orbit's floor and round the sinus, bearing the
+                // infraorbital surface in front.
+                Ell(V(0.029f, 1.537f, 0.068f), V(0.02f, 0.021f, 0.024f), 0, 15, 0),
+                Ell(V(-0.029f, 1.537f, 0.068f), V(0.02f, 0.021f, 0.024f), 0, -15, 0),
                 // The hard palate, one with the upper jaw back to the last molars.
                 Ell(V(0, 1.515f, 0.047f), V(0.034f, 0.012f, 0.029f)),
-                // The alveolar process round the roots, a little lower over the front teeth.
-                .. Tube(
-                    [0.0065f, 0.0065f, 0.006f],
-                    OnArch(Upper, 1.503f, -90),
-                    OnArch(Upper, 1.506f, 0),
-                    OnArch(Upper, 1.503f, 90)
-                ),
+                .. Alveolar(),
                 .. OrbitWalls(1),
                 .. OrbitWalls(-1),
                 .. Margins(1),
@@ -81,10 +79,31 @@ internal static partial class Skeleton
             0.002f
         );
         // The anterior nasal spine juts forward from the opening's lower border, after the opening is cut.
+        // The arches stand out of the temporal fossa in a tight blend, so that they read as bars, not a bulge.
         return new Blend(
-            [carved, new RoundCone(V(0, 1.5225f, 0.09f), V(0, 1.5215f, 0.1015f), 0.0032f, 0.0012f)],
+            [
+                carved,
+                new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
+                .. Arch(1),
+                .. Arch(-1),
+            ],
             0.002f
         );
+    }
+
+    /// <summary>
+    /// The upper alveolar process: a horseshoe wall round the roots, its face flush with the crowns' so that they
+    /// come out of their sockets, its border a little lower over the front teeth.
+    /// </summary>
+    private static IEnumerable<Shape> Alveolar()
+    {
+        Vector3 Border(float deg) => OnArch(Upper, 1.5035f + 0.0015f * MathF.Cos(deg * MathF.PI / 180), deg);
+        Vector3 Root(float deg) => OnArch(Upper, 1.514f, deg);
+        for (var d = -90f; d < 90f; d += 15)
+        {
+            yield return Plate(Border(d), Border(d + 15), Root(d), 0.005f);
+            yield return Plate(Border(d + 15), Root(d + 15), Root(d), 0.005f);
+        }
     }
 
     /// <summary>
@@ -93,8 +112,12 @@ internal static partial class Skeleton
     /// </summary>
     private static readonly Shape[] NasalAperture =
     [
-        Ell(V(0, 1.534f, 0.094f), V(0.0125f, 0.0115f, 0.03f)),
-        Ell(V(0, 1.551f, 0.096f), V(0.0068f, 0.0135f, 0.03f)),
+        // Widest low down, over the palate; the lower border a little above the incisors' roots.
+        Ell(V(0, 1.534f, 0.09f), V(0.0125f, 0.01f, 0.03f)),
+        // Narrowing upward to a rounded point between the nasal bones: a rounded triangle through the depth.
+        .. new[] { 0.072f, 0.084f, 0.096f, 0.108f }.Select(z =>
+            Plate(V(0, 1.5625f, z), V(0.008f, 1.536f, z), V(-0.008f, 1.536f, z), 0.0035f)
+        ),
         Ell(V(0, 1.543f, 0.066f), V(0.0105f, 0.013f, 0.032f)),
         // The nasal cavity runs back above the palate and opens through the choanae behind it, into the pharynx.
         .. Tube(0.0085f, V(0, 1.538f, 0.045f), V(0, 1.528f, 0.016f), V(0, 1.5f, 0.008f)),
@@ -202,7 +225,7 @@ internal static partial class Skeleton
             start += w;
             var deg = Array.FindIndex(along, s => s >= mid);
             var edge = Occlusal + (upper && i < 3 ? -0.0015f : 0);
-            var tall = h + 0.0035f;
+            var tall = h + 0.005f;
             var y = upper ? edge + tall / 2 : edge - tall / 2;
             centres.Add(OnArch(arch, y, deg));
             foreach (var side in new[] { 1, -1 })
@@ -241,36 +264,44 @@ internal static partial class Skeleton
             ),
         ];
 
+    /// <summary>The orbit's opening turns down laterally by this much, in radians.</summary>
+    private const float OrbitTilt = 8 * MathF.PI / 180;
+
+    /// <summary>A point of the orbit's face, given out from its centre laterally and up, turned down laterally.</summary>
+    private static Vector3 OnOrbit(int side, float lateral, float up, float z)
+    {
+        var (s, c) = MathF.SinCos(OrbitTilt);
+        return V(side * (0.033f + lateral * c + up * s), 1.5773f - lateral * s + up * c, z);
+    }
+
     /// <summary>
-    /// The socket's shape, thickened by <paramref name="grow"/>: its four corners' slabs from the front back to the
-    /// equator, then from there to the apex, and a core through the middle.
+    /// The socket's shape, thickened by <paramref name="grow"/>: a rounded quadrilateral some 40 mm wide and 35 mm
+    /// high from the front back past the equator, then narrowing to the apex.
     /// </summary>
     private static Shape[] Socket(int side, float grow)
     {
-        Vector3[] front =
-        [
-            V(side * 0.021f, 1.589f, 0.115f),
-            V(side * 0.045f, 1.588f, 0.115f),
-            V(side * 0.045f, 1.566f, 0.115f),
-            V(side * 0.021f, 1.566f, 0.115f),
-        ];
-        var centre = V(side * 0.033f, 1.5773f, 0.115f);
-        // The medial wall runs straight back, the lateral one closes in towards it.
-        var rear = front.Select((c, i) => c with { X = c.X - (i is 1 or 2 ? side * 0.003f : 0), Z = 0.072f }).ToArray();
+        // Corners inset by the rounding, lateral side first; the walls close in towards the apex behind the equator.
+        Vector3[] Quad(float z, float narrow) =>
+            [
+                OnOrbit(side, 0.012f - narrow, 0.008f, z),
+                OnOrbit(side, 0.012f - narrow, -0.008f, z),
+                OnOrbit(side, -0.0105f, -0.008f, z),
+                OnOrbit(side, -0.0105f, 0.008f, z),
+            ];
+        var (front, rear) = (Quad(0.115f, 0), Quad(0.072f, 0.0015f));
         var apex = V(side * 0.019f, 1.575f, 0.056f);
-        var r = 0.0065f + grow;
-        var socket = new List<Shape>
-        {
-            new RoundCone(centre, centre with { Z = 0.072f }, 0.012f + grow, 0.011f + grow),
-            new RoundCone(centre with { Z = 0.072f }, apex, 0.011f + grow, 0.002f + grow),
-        };
+        var r = 0.0095f + grow;
+        var centre = OnOrbit(side, 0, 0, 0.072f);
+        var socket = new List<Shape> { new RoundCone(centre, apex, 0.011f + grow, 0.002f + grow) };
         for (var i = 0; i < 4; i++)
         {
             var j = (i + 1) % 4;
             socket.Add(Plate(front[i], front[j], rear[i], r));
             socket.Add(Plate(front[j], rear[j], rear[i], r));
-            socket.Add(Plate(rear[i], rear[j], apex, r - 0.0015f));
+            socket.Add(Plate(rear[i], rear[j], apex, 0.006f + grow));
         }
+        socket.Add(Plate(front[0], front[1], front[2], r));
+        socket.Add(Plate(front[0], front[2], front[3], r));
         return [.. socket];
     }
 
@@ -278,45 +309,53 @@ internal static partial class Skeleton
     private const float OrbitWall = 0.006f;
 
     /// <summary>
-    /// The orbit's margin where it is felt: the supraorbital edge under the brow, the lateral edge down the
-    /// zygomatic bone, and the infraorbital edge, flatter, over the upper jaw. Medially the socket runs into the nose.
+    /// The orbit's margin where it is felt, round the opening from the medial end of the supraorbital edge, over and
+    /// down the lateral edge on the zygomatic bone, to the flatter infraorbital edge over the upper jaw; the lateral
+    /// edge lies furthest back. Medially the socket runs into the nose.
     /// </summary>
-    private static IEnumerable<Shape> Margins(int side)
+    private static Shape[] Margins(int side)
     {
-        foreach (
-            var s in Tube(
-                [0.0035f, 0.0045f, 0.004f, 0.0045f],
-                V(side * 0.014f, 1.594f, 0.099f),
-                V(side * 0.032f, 1.598f, 0.098f),
-                V(side * 0.05f, 1.59f, 0.087f),
-                V(side * 0.053f, 1.568f, 0.083f)
-            )
-        )
-            yield return s;
-        foreach (
-            var s in Tube(
-                [0.004f, 0.0035f, 0.003f],
-                V(side * 0.05f, 1.558f, 0.082f),
-                V(side * 0.032f, 1.558f, 0.092f),
-                V(side * 0.016f, 1.565f, 0.097f)
-            )
-        )
-            yield return s;
+        var points = new List<Vector3>();
+        var radii = new List<float>();
+        for (var deg = 150; deg >= -150; deg -= 15)
+        {
+            var (sin, cos) = MathF.SinCos(deg * MathF.PI / 180);
+            // A rounded quadrilateral's outline, a little outside the opening.
+            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.55f);
+            var lateral = MathF.Sqrt(Math.Max(0, cos));
+            points.Add(
+                OnOrbit(side, 0.0215f * Round(cos), 0.0195f * Round(sin), 0.0925f + 0.004f * sin - 0.022f * lateral)
+            );
+            radii.Add(sin > 0 ? 0.0045f - 0.0015f * lateral : 0.0033f + 0.0007f * lateral);
+        }
+        return Tube([.. radii], [.. points]);
     }
 
-    private static IEnumerable<Shape> Cheek(int side)
-    {
-        yield return Ell(V(side * 0.05f, 1.552f, 0.076f), V(0.014f, 0.012f, 0.011f));
-        foreach (
-            var s in Tube(
-                [0.0045f, 0.004f, 0.005f],
-                V(side * 0.056f, 1.552f, 0.066f),
-                V(side * 0.067f, 1.55f, 0.03f),
-                V(side * 0.064f, 1.548f, -0.004f)
-            )
-        )
-            yield return s;
-    }
+    /// <summary>
+    /// The zygomatic bone's body, the cheek's prominence below and lateral to the orbit, on the maxilla's zygomatic
+    /// process.
+    /// </summary>
+    private static Shape[] Cheek(int side) =>
+        [
+            Ell(V(side * 0.052f, 1.551f, 0.073f), V(0.015f, 0.013f, 0.012f), 0, side * 30, side * -10),
+            Ell(V(side * 0.04f, 1.546f, 0.078f), V(0.012f, 0.011f, 0.01f)),
+        ];
+
+    /// <summary>
+    /// The zygomatic arch, standing clear of the temporal fossa from the cheekbone back to its root in front of the
+    /// ear, where the articular tubercle stands before the joint.
+    /// </summary>
+    private static Shape[] Arch(int side) =>
+        [
+            .. Tube(
+                [0.0055f, 0.0042f, 0.004f, 0.0045f],
+                V(side * 0.06f, 1.55f, 0.062f),
+                V(side * 0.0695f, 1.549f, 0.036f),
+                V(side * 0.0705f, 1.548f, 0.012f),
+                V(side * 0.066f, 1.548f, -0.003f)
+            ),
+            Ell(V(side * 0.063f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
+        ];
 
     /// <summary>
     /// The mandible: its body a curved plate from the chin round to each angle, the alveolar part above holding the
@@ -326,7 +365,7 @@ internal static partial class Skeleton
     {
         // The body stands under the teeth, its lower border a little wider than the tooth sockets; behind the last
         // molar it sweeps out and back to the angle.
-        Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.477f, deg);
+        Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.474f, deg);
         Vector3 Border(float deg)
         {
             var s = MathF.Sin(deg * MathF.PI / 180);
@@ -362,7 +401,7 @@ internal static partial class Skeleton
     }
 
     /// <summary>The angle of the mandible, where the lower border turns up into the ramus's posterior border.</summary>
-    private static Vector3 Gonion(int side) => V(side * 0.048f, 1.468f, -0.001f);
+    private static Vector3 Gonion(int side) => V(side * 0.0475f, 1.472f, 0.004f);
 
     /// <summary>Where the ramus's anterior border runs down into the body, behind the last molar.</summary>
     private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.483f, 0.033f);
@@ -375,19 +414,31 @@ internal static partial class Skeleton
     private static IEnumerable<Shape> Ramus(int side)
     {
         var (angle, foot) = (Gonion(side), RamusFoot(side));
-        var back = V(side * 0.0505f, 1.5f, -0.0085f);
+        var back = V(side * 0.0505f, 1.5f, -0.005f);
         var neck = V(side * 0.051f, 1.524f, -0.011f);
         var notch = V(side * 0.049f, 1.514f, 0.005f);
         var coronoid = V(side * 0.046f, 1.541f, 0.021f);
         var front = V(side * 0.045f, 1.51f, 0.026f);
-        var middle = V(side * 0.048f, 1.498f, 0.01f);
+        var middle = V(side * 0.048f, 1.5f, 0.011f);
         Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
         for (var i = 0; i < outline.Length; i++)
-            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0035f);
+            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.003f);
         yield return Ell(V(side * 0.051f, 1.533f, -0.01f), V(0.0095f, 0.0055f, 0.0055f));
-        foreach (var s in Tube([0.0045f, 0.004f, 0.0035f], angle, back, neck))
+        // The borders stand thicker than the plate between them, the posterior one rounded, the anterior running down
+        // into the oblique line.
+        foreach (var s in Tube([0.0042f, 0.0045f, 0.004f], angle, back, neck))
             yield return s;
-        foreach (var s in Tube([0.0025f, 0.004f, 0.0045f], coronoid, front, foot))
+        foreach (var s in Tube([0.0028f, 0.0042f, 0.005f], coronoid, front, foot))
+            yield return s;
+        // The oblique line: the anterior border running on down and forward over the body's outer face.
+        foreach (
+            var s in Tube(
+                [0.0045f, 0.0035f, 0.0025f],
+                foot,
+                V(side * 0.04f, 1.472f, 0.045f),
+                V(side * 0.035f, 1.465f, 0.058f)
+            )
+        )
             yield return s;
     }
 }

@@ -202,7 +202,7 @@ internal static partial class Skeleton
         b.Group = "下肢骨";
         b.Child = "下肢带骨";
         b.Sex = Sex.Male;
-        b.Cell = 0.0035f;
+        b.Cell = HipCell;
         b.Pair("hip_bone", "髋骨", "Hip bone", HipInfo, HipBone(false));
         b.Cell = 0.0045f;
         b.Sex = Sex.Both;
@@ -460,6 +460,9 @@ internal static partial class Skeleton
         0.004f
     );
 
+    /// <summary>The hip bone's grid: fine enough for the thin iliac fossa.</summary>
+    private const float HipCell = 0.0038f;
+
     private const string HipInfo = "髋骨由髂骨、坐骨和耻骨融合而成，三骨会合于髋臼。";
 
     /// <summary>The female pelvis after the rest of the table, so that no earlier part changes its id.</summary>
@@ -470,7 +473,7 @@ internal static partial class Skeleton
         b.Color = Palette.Bone;
         b.Group = "下肢骨";
         b.Child = "下肢带骨";
-        b.Cell = 0.0035f;
+        b.Cell = HipCell;
         b.K = 0.006f;
         b.Sex = Sex.Female;
         b.Pair("hip_bone_f", "髋骨", "Hip bone", HipInfo + "女性骨盆宽而浅，耻骨下角较大。", HipBone(true));
@@ -490,23 +493,35 @@ internal static partial class Skeleton
         Vector3 Ilium(Vector3 v) => Flared(v, female);
         Vector3 Arch(Vector3 v) => female ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z) : v;
         // The crest tops out level with the fourth lumbar vertebra; the anterior superior spine stands over the pubis.
-        var asis = Ilium(V(0.115f, 0.962f, 0.052f));
-        var tuber = Ilium(V(0.135f, 0.995f, 0.012f));
-        var crest = Ilium(V(0.112f, 1.002f, -0.03f));
-        var psis = Ilium(V(0.045f, 0.948f, -0.07f));
+        // Seen from above it is an S: convex outward in front to the tubercle, concave outward behind to the
+        // posterior superior spine.
+        Vector3[] crest =
+        [
+            Ilium(V(0.115f, 0.962f, 0.052f)),
+            Ilium(V(0.135f, 0.995f, 0.012f)),
+            Ilium(V(0.112f, 1.002f, -0.03f)),
+            Ilium(V(0.088f, 0.985f, -0.048f)),
+            Ilium(V(0.062f, 0.966f, -0.057f)),
+            Ilium(V(0.045f, 0.948f, -0.07f)),
+        ];
+        // Under it, from the anterior inferior spine over the acetabulum and along the arcuate line to the
+        // auricular surface at the sacroiliac joint.
+        Vector3[] below =
+        [
+            V(0.106f, 0.934f, 0.046f),
+            V(0.094f, 0.912f, 0.024f),
+            V(0.08f, 0.902f, -0.004f),
+            V(0.066f, 0.908f, -0.03f),
+            V(0.052f, 0.92f, -0.047f),
+            V(0.04f, 0.935f, -0.06f),
+        ];
         var si = V(0.04f, 0.94f, -0.06f);
         var roof = V(0.09f, 0.91f, 0.012f);
         var back = V(0.075f, 0.885f, -0.018f);
         return
         [
-            [
-                Plate(asis, tuber, roof, 0.004f),
-                Plate(tuber, crest, roof, 0.004f),
-                Plate(crest, psis, si, 0.004f),
-                Plate(crest, si, roof, 0.004f),
-                Plate(si, back, roof, 0.004f),
-            ],
-            Tube(0.0075f, asis, tuber, crest, psis),
+            [Wing(crest, below), Plate(si, back, roof, 0.004f)],
+            Tube(0.0075f, crest),
             [
                 new Clip(
                     new Shell(Ball(V(0.085f, 0.89f, 0.015f), 0.027f), 0.0035f),
@@ -527,6 +542,35 @@ internal static partial class Skeleton
                 V(0.075f, 0.88f, -0.015f)
             ),
         ];
+    }
+
+    /// <summary>
+    /// The iliac wing between its crest and the line below it, bowed out behind the iliac fossa so that its inner face
+    /// is a shallow bowl looking forward and in; the fossa thinner than the rim.
+    /// </summary>
+    private static Shape Wing(Vector3[] crest, Vector3[] below)
+    {
+        var (top, bottom) = (Shapes.Tube.Path(crest, 2), Shapes.Tube.Path(below, 2));
+        const int down = 4;
+        var outward = Vector3.Normalize(V(0.85f, -0.15f, -0.5f));
+        var grid = new Vector3[top.Count, down + 1];
+        for (var u = 0; u < top.Count; u++)
+        for (var v = 0; v <= down; v++)
+        {
+            var (s, t) = (u / (top.Count - 1f), v / (float)down);
+            grid[u, v] =
+                Vector3.Lerp(top[u], bottom[u], t)
+                + outward * (0.013f * MathF.Sin(MathF.PI * t) * MathF.Sin(MathF.PI * s));
+        }
+        var plates = new List<Shape>();
+        for (var u = 0; u + 1 < top.Count; u++)
+        for (var v = 0; v < down; v++)
+        {
+            var r = v == 0 ? 0.0042f : 0.0034f;
+            plates.Add(Plate(grid[u, v], grid[u + 1, v], grid[u + 1, v + 1], r));
+            plates.Add(Plate(grid[u, v], grid[u + 1, v + 1], grid[u, v + 1], r));
+        }
+        return new Blend(plates, Spine.Seamless);
     }
 
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>

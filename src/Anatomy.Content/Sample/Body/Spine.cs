@@ -90,8 +90,11 @@ internal static class Spine
                 _ => ("lumbar", "l"),
             };
             b.Child = region;
-            // The neck's slender arches need the finer grid.
-            b.Cell = i < 7 ? 0.0022f : 0.0025f;
+            // The neck's slender arches, and the last thoracic's short transverse processes, need the finer grid.
+            b.Cell =
+                i < 7 ? 0.0022f
+                : i == 18 ? 0.0025f
+                : 0.0028f;
             b.One(
                 $"vertebra_{letter}{number}",
                 $"{Ordinal[number - 1]}{region}",
@@ -101,19 +104,21 @@ internal static class Spine
             );
         }
         b.Child = "";
-        b.Cell = 0.003f;
-        b.One(
+        b.Cell = 0.0035f;
+        b.OneCarved(
             "sacrum",
             "骶骨",
             "Sacrum",
             "骶骨由5块骶椎融合而成，呈三角形，两侧与髋骨构成骶髂关节。",
+            // Its base, under the lumbosacral disc, cut square to the promontory's forward tilt.
+            [new Clip(Ell(SacralBase.At, V(0.03f, 0.03f, 0.026f)), SacralBase.At, SacralBase.Up)],
             // Broad alae above, tapering to the apex; bowed back so that its pelvic face is hollow.
             [
                 Plate(V(0.05f, 0.926f, -0.044f), V(-0.05f, 0.926f, -0.044f), V(0.028f, 0.882f, -0.068f), 0.008f),
                 Plate(V(-0.05f, 0.926f, -0.044f), V(-0.028f, 0.882f, -0.068f), V(0.028f, 0.882f, -0.068f), 0.008f),
                 Plate(V(0.028f, 0.882f, -0.068f), V(-0.028f, 0.882f, -0.068f), V(0, 0.846f, -0.082f), 0.006f),
             ],
-            [Ell(V(0, 0.922f, -0.035f), V(0.028f, 0.012f, 0.02f))],
+            [Ell(V(0, 0.914f, -0.035f), V(0.028f, 0.014f, 0.02f))],
             Tube([0.014f, 0.011f, 0.007f], V(0, 0.925f, -0.042f), V(0, 0.885f, -0.07f), V(0, 0.848f, -0.083f))
         );
         b.Cell = 0.002f;
@@ -152,10 +157,115 @@ internal static class Spine
     private static (float Rx, float Ry, float Rz, float Canal) Size(int i) =>
         i switch
         {
-            < 7 => (0.012f, 0.0055f, 0.0085f, 0.0075f),
-            < 19 => (0.014f + (i - 7) * 0.0006f, 0.0085f + (i - 7) * 0.00035f, 0.012f + (i - 7) * 0.0004f, 0.0065f),
+            < 7 => (0.012f, 0.0065f, 0.0085f, 0.0075f),
+            < 19 => (0.014f + (i - 7) * 0.0006f, 0.0078f + (i - 7) * 0.0003f, 0.012f + (i - 7) * 0.0004f, 0.0065f),
             _ => (0.022f, 0.0125f, 0.016f, 0.0085f),
         };
+
+    /// <summary>The column's long axis at a vertebral body, upward, along the line through its neighbours.</summary>
+    private static Vector3 Axis(int i)
+    {
+        var (y0, z0) = Bodies[Math.Min(i + 1, Bodies.Length - 1)];
+        var (y1, z1) = Bodies[Math.Max(i - 1, 0)];
+        return Vector3.Normalize(V(0, y1 - y0, z1 - z0));
+    }
+
+    /// <summary>The sacral base, tipped forward at the promontory: its centre and the normal of its plate.</summary>
+    private static readonly (Vector3 At, Vector3 Up) SacralBase = (
+        V(0, 0.917f, -0.033f),
+        Vector3.Normalize(V(0, 1, 0.6f))
+    );
+
+    /// <summary>
+    /// The end plates a disc lies between, the lower face of one body and the upper face of the next, each as a point
+    /// and its normal into the disc; the last disc sits on the sacral base.
+    /// </summary>
+    private static (Vector3 Upper, Vector3 Down, Vector3 Lower, Vector3 Up, float Rx, float Rz) Interspace(int i)
+    {
+        var (y, z) = Bodies[i];
+        var (rx, ry, rz, _) = Size(i);
+        var upper = V(0, y, z) - Axis(i) * ry;
+        if (i + 1 == Bodies.Length)
+            return (upper, -Axis(i), SacralBase.At, SacralBase.Up, rx, rz);
+        var (y1, z1) = Bodies[i + 1];
+        var (rx1, ry1, rz1, _) = Size(i + 1);
+        return (upper, -Axis(i), V(0, y1, z1) + Axis(i + 1) * ry1, Axis(i + 1), (rx + rx1) / 2, (rz + rz1) / 2);
+    }
+
+    /// <summary>
+    /// The disc under a vertebral body: the space between the two end plates, its rim a little proud of the bodies'
+    /// as the annulus bulges, and reaching a little into each plate so that no seam opens between disc and bone.
+    /// </summary>
+    private static Shape Disc(int i)
+    {
+        var (upper, down, lower, up, rx, rz) = Interspace(i);
+        var middle = (upper + lower) / 2;
+        return new Clip(
+            new Clip(Ell(middle, V(rx * 0.92f, 0.02f, rz * 0.92f)), upper - down * 0.0008f, down),
+            lower - up * 0.0008f,
+            up
+        );
+    }
+
+    /// <summary>
+    /// The intervertebral discs from C2/C3 to L5/S1, one part a region of the column: the cervical down to C7/T1,
+    /// the thoracic down to T12/L1, the lumbar down to the lumbosacral disc.
+    /// </summary>
+    public static void AddDiscs(BodyBuilder b)
+    {
+        b.System = "骨骼系统";
+        b.Group = "椎间盘";
+        b.Child = "";
+        b.Tissue = Tissue.Cartilage;
+        b.Color = Palette.Cartilage;
+        b.K = 0.001f;
+        foreach (var (name, ch, en, from, to, cell, info) in DiscRegions)
+        {
+            b.Cell = cell;
+            b.One(name, ch, en, info, [.. Enumerable.Range(from, to - from).Select(Disc)]);
+        }
+        b.Cell = 0.004f;
+    }
+
+    /// <summary>Each region's discs by the index of the body above them, from and short of.</summary>
+    private static readonly (
+        string Name,
+        string Ch,
+        string En,
+        int From,
+        int To,
+        float Cell,
+        string Info
+    )[] DiscRegions =
+    [
+        (
+            "cervical_intervertebral_discs",
+            "颈椎间盘",
+            "Cervical intervertebral discs",
+            1,
+            7,
+            0.0024f,
+            "颈椎间盘位于第2颈椎至第1胸椎的椎体之间，较薄而前厚后薄，与颈曲凸向前相适应。寰椎与枢椎之间没有椎间盘。"
+        ),
+        (
+            "thoracic_intervertebral_discs",
+            "胸椎间盘",
+            "Thoracic intervertebral discs",
+            7,
+            19,
+            0.0025f,
+            "胸椎间盘较薄，上部尤甚，胸曲主要由椎体前低后高形成。椎间盘由外周的纤维环和中央的髓核构成。"
+        ),
+        (
+            "lumbar_intervertebral_discs",
+            "腰椎间盘",
+            "Lumbar intervertebral discs",
+            19,
+            24,
+            0.003f,
+            "腰椎间盘最厚，前厚后薄，腰骶间盘尤甚，使腰曲凸向前。纤维环后外侧部较薄弱，髓核易由此突出，压迫脊神经根。"
+        ),
+    ];
 
     private static IEnumerable<Shape> Vertebra(int i)
     {
@@ -184,14 +294,12 @@ internal static class Spine
             list.AddRange(Tube(0.0035f, V(-0.04f, y, z - 0.012f), V(-0.018f, y, z - 0.011f)));
             return list;
         }
-        // A drum with flat end plates, not a bead: an ellipsoid cut level above and below.
+        // A drum with flat end plates, not a bead: an ellipsoid cut above and below square to the column's curve, so
+        // that the discs between the plates wedge where it bends.
         var centre = V(0, y, z);
+        var axis = Axis(i);
         list.Add(
-            new Clip(
-                new Clip(Ell(centre, V(rx, ry * 2.2f, rz)), centre - V(0, ry, 0), Vector3.UnitY),
-                centre + V(0, ry, 0),
-                -Vector3.UnitY
-            )
+            new Clip(new Clip(Ell(centre, V(rx, ry * 2.2f, rz)), centre - axis * ry, axis), centre + axis * ry, -axis)
         );
         if (i == 1)
             list.AddRange(Tube([0.005f, 0.004f], V(0, y, z), V(0, y + 0.014f, z + 0.004f)));

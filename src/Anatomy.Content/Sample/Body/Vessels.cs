@@ -237,14 +237,63 @@ internal static class Vessels
                 b.K,
                 Tube(
                     [0.0066f, 0.0064f, 0.0062f, 0.006f, 0.0058f, 0.0056f],
-                    IliacVein,
-                    V(0.063f, 0.885f, 0.046f),
+                    Inguinal,
+                    V(0.064f, 0.88f, 0.047f),
                     V(0.078f, 0.8f, 0.04f),
                     V(0.086f, 0.7f, 0.018f),
                     V(0.08f, 0.62f, -0.012f),
-                    V(0.092f, 0.58f, -0.025f)
+                    HiatusVein
                 )
             )
         );
+    }
+
+    /// <summary>Under the inguinal ligament, medial to its midpoint: where the femoral vein becomes the external iliac.</summary>
+    private static readonly Vector3 Inguinal = V(0.058f, 0.903f, 0.045f);
+
+    /// <summary>Where the femoral vein comes through the adductor hiatus, behind and beside the artery.</summary>
+    private static readonly Vector3 HiatusVein = V(0.092f, 0.58f, -0.025f);
+
+    /// <summary>
+    /// The deep veins that join the femoral one, after the rest of the table so that no earlier part changes its id:
+    /// above, the external iliac vein along the pelvic brim to the common iliac; below, the popliteal vein from the
+    /// adductor hiatus down through the popliteal fossa, behind the artery, to the popliteus' lower border, where the
+    /// tibial veins join it, drawn as the limb is.
+    /// </summary>
+    public static void AddLegVeins(BodyBuilder b)
+    {
+        b.System = "心血管系统";
+        b.Group = "大血管";
+        b.Child = "";
+        b.Tissue = Tissue.Blood;
+        b.Color = Palette.Vein;
+        b.K = 0.002f;
+        b.Cell = 0.0038f;
+        b.Pair(
+            "external_iliac_vein",
+            "髂外静脉",
+            "External iliac vein",
+            "髂外静脉是股静脉的直接延续，自腹股沟韧带深面沿骨盆上口向后上行，至骶髂关节前方与髂内静脉汇合成髂总静脉。",
+            Tube(0.0068f, Inguinal, V(0.053f, 0.913f, 0.032f), IliacVein)
+        );
+        b.Cell = 0.0034f;
+        b.Pair(
+            "popliteal_vein",
+            "腘静脉",
+            "Popliteal vein",
+            "腘静脉由胫前静脉和胫后静脉在腘肌下缘汇合而成，在腘窝内位于腘动脉的后方，穿收肌腱裂孔续为股静脉。",
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.0052f, 0.0054f, 0.0056f, 0.0058f, 0.006f],
+                    Division + V(0.003f, -0.004f, -0.006f),
+                    V(0.104f, 0.46f, -0.052f),
+                    V(0.104f, 0.5f, -0.05f),
+                    V(0.099f, 0.54f, -0.036f),
+                    HiatusVein
+                )
+            )
+        );
+        b.Cell = 0.004f;
     }
 }

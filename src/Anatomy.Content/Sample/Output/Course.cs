@@ -27,12 +27,12 @@ internal static class Course
                     102,
                     "骨骼系统",
                     [
-                        Sys(1002, "全身骨骼", 10000002, IsBone),
+                        Sys(1002, "全身骨骼", 10000002, p => IsBone(p) || p.Group == "椎间盘"),
                         Sys(
                             1003,
                             "颅骨与脊柱",
                             10000003,
-                            p => p.Group is "颅骨" or "椎骨" || p.Name is "sacrum" or "coccyx"
+                            p => p.Group is "颅骨" or "椎骨" or "椎间盘" || p.Name is "sacrum" or "coccyx"
                         ),
                         Sys(1004, "四肢骨", 10000004, p => p.Group is "上肢骨" or "下肢骨"),
                     ]
@@ -154,6 +154,7 @@ internal static class Course
                                 || p.Name is "spleen" or "aorta" or "inferior_vena_cava"
                                 || p.Name.StartsWith("common_iliac")
                                 || p.Child == "腰椎"
+                                || p.Name == "lumbar_intervertebral_discs"
                         ),
                     ]
                 ),
@@ -188,8 +189,8 @@ internal static class Course
     private static bool IsOutside(Part p) => p.Tissue == Tissue.Skin || p.Name is "penis" or "testis_l" or "testis_r";
 
     /// <summary>
-    /// Parts that lie wholly under others once the skin is off: the exam, which cannot hide what covers them, leaves
-    /// them out; paired parts go as pairs.
+    /// Parts that lie wholly under others once the skin is off, or too small to find there: the exam, which cannot
+    /// hide what covers them, leaves them out; paired parts go as pairs.
     /// </summary>
     private static readonly string[] Covered =
     [
@@ -202,6 +203,7 @@ internal static class Course
         "vertebra_t10",
         "vertebra_t11",
         "vertebra_t12",
+        "thoracic_intervertebral_discs",
         // Under the breast and the pectoral and serratus muscles, in front and at the side.
         "rib_4_l",
         "rib_4_r",
@@ -248,6 +250,9 @@ internal static class Course
         "vertebra_l1",
         "vertebra_l2",
         "vertebra_l3",
+        // Too small to find on the whole body: the head's model asks for them.
+        "pupil_l",
+        "pupil_r",
     ];
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
