@@ -118,6 +118,42 @@ public class MuscleFormTests
     }
 
     /// <summary>
+    /// The pectoralis major is a fan, not a slab of even thickness: tall where it arises beside the sternum, gathered
+    /// narrow at the front of the armpit and thickest there, where its fibres twist into the tendon on the humerus.
+    /// Measured down lines from front to back, over the heights that meet it.
+    /// </summary>
+    [Fact]
+    public void The_pectoralis_major_fans_from_the_sternum_to_a_thick_tendon_at_the_armpit()
+    {
+        var s = Shape("pectoralis_major_l");
+        (float Thick, float Tall) Across(float x)
+        {
+            const float step = 0.0005f;
+            var (thick, low, high) = (0f, float.MaxValue, float.MinValue);
+            for (var y = 1.1f; y < 1.45f; y += 0.002f)
+            {
+                var inside = 0;
+                for (var z = -0.05f; z < 0.16f; z += step)
+                    if (s.Distance(new Vector3(x, y, z)) < 0)
+                        inside++;
+                if (inside > 0)
+                    (low, high) = (Math.Min(low, y), Math.Max(high, y));
+                thick = Math.Max(thick, inside * step);
+            }
+            return (thick, high - low);
+        }
+        var (chest, armpit) = (Across(0.07f), Across(0.165f));
+        Assert.True(
+            chest.Tall > 0.15f && armpit.Tall < 0.06f,
+            $"{chest.Tall * 1000:F0} mm tall over the chest, {armpit.Tall * 1000:F0} mm at the armpit"
+        );
+        Assert.True(
+            armpit.Thick > 1.3f * chest.Thick,
+            $"{armpit.Thick * 1000:F0} mm thick at the armpit, {chest.Thick * 1000:F0} mm over the chest"
+        );
+    }
+
+    /// <summary>
     /// Each muscle meets the bone it arises from or inserts on, near where it does, within the few millimetres a laid
     /// sheet keeps off it: a muscle of one sex meets that sex's pelvis, and a muscle both share meets either.
     /// </summary>

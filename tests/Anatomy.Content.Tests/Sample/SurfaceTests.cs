@@ -133,6 +133,59 @@ public class SurfaceTests
         Assert.True(joined.Count == 0, string.Join("\n", joined));
     }
 
+    /// <summary>
+    /// Below the armpit's folds the arm hangs clear of the flank, and the forearm of the hip, on the mesh as drawn: a
+    /// line from inside the trunk out to the middle of the arm leaves the skin before it enters the arm.
+    /// </summary>
+    [Fact]
+    public void The_arms_hang_free_of_the_flanks_and_the_hips()
+    {
+        // The middle of the left arm from below the armpit down to above the wrist, between its bones.
+        (float Y, float X)[] arm = [(1.14f, 0.209f), (1.06f, 0.22f), (0.98f, 0.232f), (0.9f, 0.245f)];
+        var joined = (
+            from m in SampleMeshes.Value
+            where m.Part.Name is "skin" or "skin_f"
+            from a in arm
+            from z in new[] { -0.02f, 0.0003f, 0.02f }
+            from side in new[] { 1f, -1f }
+            let trunk = new Vector3(side * 0.1f, a.Y + 0.0007f, z)
+            where Rays.CrossingsBetween(m.Mesh, trunk, trunk with { X = side * a.X }) < 2
+            select $"{m.Part.Name} joins the arm to the trunk at height {a.Y}, depth {z}, side {side}"
+        ).ToList();
+        Assert.True(joined.Count == 0, string.Join("\n", joined));
+    }
+
+    /// <summary>
+    /// Each fingertip is a round pad, not a cone: on the mesh as drawn, four millimetres short of its end a finger is
+    /// still most of its width at its middle.
+    /// </summary>
+    [Fact]
+    public void Each_fingertip_is_a_round_pad()
+    {
+        var pointed = (
+            from m in SampleMeshes.Value
+            where m.Part.Name is "skin" or "skin_f"
+            from f in Digits.Fingers
+            let along = Vector3.Normalize(f.Tip - f.Base)
+            let beyond = f.Tip + along * 0.03f + new Vector3(0.0003f, 0, 0.0007f)
+            let end = beyond - along * Rays.First(m.Mesh, beyond, -along)
+            let tip = Width(m.Mesh, end - along * 0.004f)
+            let middle = Width(m.Mesh, Vector3.Lerp(f.Base, f.Tip, 0.5f) + new Vector3(0, 0.0003f, 0.0007f))
+            where !(tip > 0.75f * middle)
+            select $"{m.Part.Name}: the finger to {f.Tip} is {tip * 1000:F1} mm wide by its end, {middle * 1000:F1} mm at its middle"
+        ).ToList();
+        Assert.True(pointed.Count == 0, string.Join("\n", pointed));
+    }
+
+    /// <summary>A finger's width across the hand at a point within it, short of its neighbours.</summary>
+    private static float Width(Mesh mesh, Vector3 at)
+    {
+        const float off = 0.0105f;
+        return 2 * off
+            - Rays.First(mesh, at - Vector3.UnitX * off, Vector3.UnitX)
+            - Rays.First(mesh, at + Vector3.UnitX * off, -Vector3.UnitX);
+    }
+
     [Fact]
     public void A_bridge_between_two_fingers_is_seen_on_the_mesh()
     {

@@ -137,12 +137,12 @@ internal static class Muscles
     ];
 
     /// <summary>
-    /// The pectoralis major's origin, from the clavicle's middle round the sternum to the sixth cartilage and the
+    /// The pectoralis major's origin, from the clavicle's inner half round the sternum to the sixth cartilage and the
     /// sheath.
     /// </summary>
     private static readonly Vector3[] PectoralOrigin =
     [
-        V(0.078f, 1.384f, 0.075f),
+        V(0.088f, 1.385f, 0.073f),
         V(0.05f, 1.374f, 0.078f),
         V(0.026f, 1.36f, 0.08f),
         V(0.018f, 1.33f, 0.09f),
@@ -153,8 +153,14 @@ internal static class Muscles
         V(0.088f, 1.19f, 0.09f),
     ];
 
-    /// <summary>Thin at its origin, thickest over the chest, a flat tendon at the humerus.</summary>
-    private static readonly float[] PectoralRadii = [0.005f, 0.008f, 0.0075f, 0.005f];
+    /// <summary>
+    /// Thin at its origin, thickening as its fibres gather towards the arm into a thick tendon at the humerus: the
+    /// front of the armpit is the muscle's thickest part.
+    /// </summary>
+    private static readonly float[] PectoralRadii = [0.0045f, 0.0075f, 0.0095f, 0.0085f];
+
+    /// <summary>Across the fan, the lowest fibres, which roll under the rest into the armpit's fold, are the fullest.</summary>
+    private static readonly float[] PectoralThickness = [0.85f, 0.95f, 1, 1.08f, 1.18f];
 
     /// <summary>
     /// The deltoid's origin, from the clavicle's outer third in front over the acromion to the spine of the scapula
@@ -668,7 +674,7 @@ internal static class Muscles
             // A fan from the clavicle's inner half, the sternum and the upper costal cartilages, thick over the chest,
             // converging on the humerus; its lower border crosses to the arm free of the chest: the armpit's front
             // fold.
-            [Sheet(Pectoral(wall), PectoralRadii, 10, 2, wall, 0.34f)]
+            [Sheet(Pectoral(wall), PectoralRadii, 10, 2, wall, 0.34f, PectoralThickness)]
         );
         b.Cell = 0.005f;
         b.Pair(
@@ -1203,29 +1209,30 @@ internal static class Muscles
     private static void Glutei(BodyBuilder b, bool female)
     {
         var f = female ? "_f" : "";
-        // Thick sheets: a coarse grid keeps them whole.
+        // Thick sheets: a coarse grid keeps them whole, though fine enough for their thinner borders.
         var cell = b.Cell;
-        b.Cell = 0.0085f;
+        b.Cell = 0.0075f;
         var femur = b.Parts.Last(p => p.Name.StartsWith("femur") && p.Name.EndsWith("_l") && p.Sex != Opposite(female));
         Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), femur.Shape];
-        var medius = Sheet(Flared(GluteusMedius, female), [0.008f, 0.012f, 0.008f], 6, 2, Wall(bones));
+        var medius = Sheet(Flared(GluteusMedius, female), [0.004f, 0.011f, 0.008f], 6, 2, Wall(bones));
         b.Pair(
             "gluteus_maximus" + f,
             "臀大肌",
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
             // A thick quadrilateral sheet of coarse parallel bundles, thickest low over the middle of the buttock,
-            // thinner above over the medius, where it arises and where it gives way to the iliotibial tract; eased
-            // long over the trochanter and the tuberosity, so that they do not show through as knobs.
+            // thinning to its four borders: where it arises, where it gives way to the iliotibial tract and the
+            // tuberosity, its upper border over the medius and its lower one across the gluteal fold. Eased long over
+            // the trochanter and the tuberosity, so that they do not show through as knobs.
             [
                 Sheet(
                     Flared(GluteusMaximus, female),
-                    [0.009f, 0.015f, 0.017f, 0.014f, 0.008f],
+                    [0.007f, 0.015f, 0.017f, 0.014f, 0.0065f],
                     10,
                     2,
                     Wall([.. bones, medius, .. UnderMaximus]),
                     1,
-                    [0.75f, 0.85f, 1, 1.05f, 0.95f, 0.7f],
+                    [0.65f, 0.9f, 1, 1.05f, 0.95f, 0.62f],
                     12
                 ),
             ]

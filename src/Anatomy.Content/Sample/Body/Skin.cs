@@ -141,8 +141,14 @@ internal static class Skin
                 || p.Name.StartsWith("radius")
                 || p.Name.StartsWith("ulna")
             )
-            .Select(p => p.Shape.Grown(0.004f));
-        var body = new Blend([new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. muscles], 0.012f);
+            .Select(p => p.Shape.Grown(Forearm(p) ? 0.003f : 0.004f))
+            .Concat(beneath.Where(TrunkOutline.Axillary).Select(Fold));
+        // The muscles join one another first, nearly hard: one soft blend over many of them would swell where they
+        // crowd, enough to web the forearm to the hip it hangs by.
+        var body = new Blend(
+            [new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), new Blend(muscles, 0.004f)],
+            0.012f
+        );
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.
         var room = female
@@ -154,6 +160,21 @@ internal static class Skin
         return new Boxed(new Blend([body, .. Ends()], 0.012f, apart, 0.006f), room);
     }
 
+    /// <summary>The forearm's skin lies a little closer on its muscles, to keep it clear of the hip it hangs by.</summary>
+    private static bool Forearm(Part p) =>
+        (p.Group == "上肢肌" || p.Name.StartsWith("radius") || p.Name.StartsWith("ulna"))
+        && p.Shape.Bounds.Max.Y < 1.2f;
+
+    /// <summary>
+    /// The part of a pectoral or a latissimus past the chest wall, on its way to the arm: an armpit's fold. It is cut
+    /// well within the trunk's outline, so that the cut's edge stays under the skin.
+    /// </summary>
+    private static Shape Fold(Part muscle)
+    {
+        var side = MathF.Sign(muscle.Shape.Bounds.Max.X + muscle.Shape.Bounds.Min.X);
+        return new Clip(muscle.Shape.Grown(0.004f), V(side * (TrunkOutline.ChestWall - 0.012f), 0, 0), V(side, 0, 0));
+    }
+
     /// <summary>
     /// The left leg from the hip to the ankle, each height drawn as an oval over what the leg holds: middle, half
     /// width and half depth. The thigh tapers to the knee, the calf swells behind the leg's upper third and slims to
@@ -162,8 +183,11 @@ internal static class Skin
     private static Shape[] Leg(bool female) =>
         [
             .. Oval([
-                    (V(female ? 0.09f : 0.085f, 0.93f, 0.01f), female ? 0.095f : 0.088f, 0.115f),
-                    (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.083f : 0.078f, 0.1f),
+                    // The woman's thigh ends in a narrow top within her hip, whose flank would swell out with it to
+                    // her forearm.
+                    .. (female ? [(V(0.085f, 0.965f, 0.01f), 0.05f, 0.07f)] : Array.Empty<(Vector3, float, float)>()),
+                    (V(female ? 0.088f : 0.083f, 0.93f, 0.01f), female ? 0.086f : 0.08f, 0.115f),
+                    (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.08f : 0.078f, 0.1f),
                     (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
                     (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
                     (V(0.104f, 0.5f, -0.008f), 0.05f, 0.054f),
@@ -176,22 +200,7 @@ internal static class Skin
                 .Select(LowerLimb.Stood),
         ];
 
-    /// <summary>An oval limb: a tube in front and one behind, each as wide as the limb, blended into one.</summary>
-    private static Shape[] Oval((Vector3 Mid, float Half, float Depth)[] at)
-    {
-        float Off(int i) => Math.Max(at[i].Depth - at[i].Half, 0);
-        var radii = at.Select(a => a.Half).ToArray();
-        return
-        [
-            new Blend(
-                [
-                    .. Tube(radii, [.. at.Select((a, i) => a.Mid + V(0, 0, Off(i)))]),
-                    .. Tube(radii, [.. at.Select((a, i) => a.Mid - V(0, 0, Off(i)))]),
-                ],
-                0.02f
-            ),
-        ];
-    }
+    private static Shape[] Oval((Vector3 Mid, float Half, float Depth)[] at) => [new OvalLimb(at)];
 
     /// <summary>The knee's cap and the ankle's heel, round the leg's oval.</summary>
     private static IEnumerable<Shape> Lower()
@@ -214,8 +223,8 @@ internal static class Skin
             (V(0.178f, 1.35f, -0.012f), 0.046f, 0.046f),
             (V(0.197f, 1.22f, -0.008f), 0.036f, 0.06f),
             (V(0.213f, 1.1f, -0.005f), 0.03f, 0.045f),
-            (V(0.232f, 0.96f, 0.002f), 0.027f, 0.03f),
-            (V(0.258f, 0.83f, 0.004f), 0.027f, 0.027f),
+            (V(0.232f, 0.96f, 0.002f), 0.026f, 0.03f),
+            (V(0.258f, 0.83f, 0.004f), 0.025f, 0.027f),
         ]);
         return left.Concat(left.Select(s => s.Mirrored()));
     }
@@ -231,10 +240,11 @@ internal static class Skin
             new Blend(
                 [
                     Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
-                    // Each finger slims to a round tip a little past its last bone, the pulp full on the palm's side.
+                    // Each finger keeps its width nearly to a blunt, round tip a little past its last bone, the pulp
+                    // full on the palm's side: a tip slimmer than the grid's cell would be drawn as a cone.
                     .. Digits.Fingers.Select(f =>
                         Digit(
-                            [0.0082f, 0.0074f, 0.0066f, 0.0054f],
+                            [0.0082f, 0.0076f, 0.0072f, 0.0068f],
                             Palm,
                             f.Base + V(0, 0.008f, 0),
                             Vector3.Lerp(f.Base, f.Tip, 0.5f),
@@ -242,13 +252,18 @@ internal static class Skin
                             f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.0055f
                         )
                     ),
+                    // The thumb, short and stout, turned forward and out from the palm's side.
+                    // Its nail faces out to the side, off the palm's line.
                     Digit(
-                        [0.011f, 0.0085f, 0.0072f, 0.0058f],
+                        [0.011f, 0.0088f, 0.0082f, 0.0078f],
                         Palm,
-                        V(0.285f, 0.8f, 0.012f),
-                        V(0.295f, 0.77f, 0.028f),
-                        V(0.302f, 0.73f, 0.04f),
-                        V(0.305f, 0.716f, 0.044f)
+                        false,
+                        [
+                            V(0.285f, 0.8f, 0.012f),
+                            V(0.295f, 0.77f, 0.028f),
+                            V(0.302f, 0.734f, 0.04f),
+                            V(0.304f, 0.722f, 0.043f),
+                        ]
                     ),
                 ],
                 0.008f
@@ -258,7 +273,7 @@ internal static class Skin
                 [
                     Ell(V(0.06376f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
                     Digit(
-                        [0.012f, 0.0105f, 0.008f],
+                        [0.012f, 0.011f, 0.0095f],
                         Sole,
                         V(0.03976f, 0.0165f, 0.125f),
                         V(0.03776f, 0.015f, 0.165f),
@@ -266,7 +281,7 @@ internal static class Skin
                     ),
                     .. Digits.Toes.Select(t =>
                         Digit(
-                            [0.0075f, 0.0064f, 0.0052f],
+                            [0.0075f, 0.0064f, 0.0054f],
                             Sole,
                             t.Base + V(0, 0.0025f, -0.01f),
                             Vector3.Lerp(t.Base, t.Tip, 0.6f) + V(0, 0.002f, 0),
@@ -284,13 +299,19 @@ internal static class Skin
     private static readonly Vector3 Sole = -Vector3.UnitY;
 
     /// <summary>
-    /// A finger or toe along its points, slimming to a rounded end, the pulp's fullness under the tip on the palm's
-    /// or the sole's side. Its pieces join without a blend, which would swell it where they overlap.
+    /// A finger or toe along its points to a rounded end, the pulp's fullness under the tip on the palm's or the
+    /// sole's side and the nail's bed flattened on the back. Its pieces join without a blend, which would swell it
+    /// where they overlap.
     /// </summary>
-    private static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points)
+    private static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points) => Digit(radii, pad, true, points);
+
+    private static Shape Digit(float[] radii, Vector3 pad, bool nail, Vector3[] points)
     {
         var (end, r) = (points[^1], radii[^1]);
         var along = Vector3.Normalize(end - points[^2]);
-        return new Blend([.. Tube(radii, points), Ball(end - along * 0.7f * r + pad * 0.3f * r, 1.05f * r)], 0.0005f);
+        var pulp = Ball(end - along * 0.9f * r + pad * 0.25f * r, 1.08f * r);
+        // The nail's bed: the back of the last segment shaved flat by a wide ball behind it.
+        Shape[] bed = nail ? [Ball(end - along * 1.5f * r - pad * 4f * r, 3 * r)] : [];
+        return new Blend([.. Tube(radii, points), pulp], 0.0005f, bed, 0.002f);
     }
 }

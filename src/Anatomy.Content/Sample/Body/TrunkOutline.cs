@@ -13,7 +13,7 @@ internal static class TrunkOutline
 {
     private const float Bottom = 0.86f;
     private const float Top = 1.30f;
-    private const float Step = 0.04f;
+    private const float Step = 0.02f;
 
     /// <summary>Directions a section is measured in, over the half turn from behind to in front.</summary>
     private const int Around = 48;
@@ -24,8 +24,8 @@ internal static class TrunkOutline
     /// <summary>Height, half width, front and back from the midline, crotch to armpits.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Male =
     [
-        (0.86f, 0.160f, 0.095f, 0.105f),
-        (0.90f, 0.163f, 0.100f, 0.100f),
+        (0.86f, 0.15f, 0.095f, 0.105f),
+        (0.90f, 0.153f, 0.100f, 0.100f),
         (0.94f, 0.158f, 0.102f, 0.092f),
         (0.98f, 0.150f, 0.103f, 0.085f),
         (1.02f, 0.145f, 0.104f, 0.082f),
@@ -42,10 +42,10 @@ internal static class TrunkOutline
     /// <summary>The woman's: a narrower waist and chest over wider hips, where what they hold leaves room.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
-        (0.86f, 0.196f, 0.080f, 0.112f),
-        (0.90f, 0.204f, 0.090f, 0.12f),
-        (0.94f, 0.194f, 0.096f, 0.112f),
-        (0.98f, 0.168f, 0.100f, 0.095f),
+        (0.86f, 0.186f, 0.080f, 0.112f),
+        (0.90f, 0.193f, 0.090f, 0.12f),
+        (0.94f, 0.178f, 0.096f, 0.112f),
+        (0.98f, 0.162f, 0.100f, 0.095f),
         (1.02f, 0.132f, 0.102f, 0.088f),
         (1.06f, 0.126f, 0.102f, 0.086f),
         (1.10f, 0.130f, 0.104f, 0.090f),
@@ -73,10 +73,12 @@ internal static class TrunkOutline
             // The back of the shoulder over the spine of the shoulder blade, its front over the pectoral's upper head.
             Ell(V(0.12f, 1.362f, -0.07f), V(0.05f, 0.035f, 0.045f)),
             Ell(V(0.12f, 1.35f, 0.058f), V(0.056f, 0.042f, 0.047f)),
+            // The pectoral's clavicular head under the inner half of the clavicle.
+            Ell(V(0.07f, 1.37f, 0.066f), V(0.05f, 0.03f, 0.03f)),
             // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
             female
-                ? Ell(V(0.108f, 0.865f, 0), V(0.087f, 0.115f, 0.105f))
-                : Ell(V(0.098f, 0.86f, 0), V(0.074f, 0.105f, 0.1f)),
+                ? Ell(V(0.106f, 0.865f, 0), V(0.08f, 0.115f, 0.105f))
+                : Ell(V(0.092f, 0.86f, 0), V(0.066f, 0.105f, 0.1f)),
             female
                 ? Ell(V(0.076f, 0.855f, -0.095f), V(0.085f, 0.095f, 0.085f))
                 : Ell(V(0.07f, 0.86f, -0.09f), V(0.075f, 0.09f, 0.076f)),
@@ -199,7 +201,7 @@ internal static class TrunkOutline
         reach = [.. reach.Select(r => Eased(r, 0.004f, 10))];
         for (var j = 0; j <= Around; j++)
         {
-            var along = Eased([.. reach.Select(r => r[j])], 0.02f, 4);
+            var along = Eased([.. reach.Select(r => r[j])], 0.011f, 8);
             for (var i = 0; i < count; i++)
                 reach[i][j] = along[i];
         }
@@ -246,20 +248,33 @@ internal static class TrunkOutline
         ];
     }
 
+    /// <summary>
+    /// How far out from the midline the chest wall runs under the arm. Past it the pectoral and the latissimus cross
+    /// free to the humerus as the armpit's folds: the skin is drawn over them there as over the arm's own muscles, and
+    /// the outline, which eases slowly from height to height, is not widened by them, or it would web the arm to the
+    /// flank below the armpit.
+    /// </summary>
+    public const float ChestWall = 0.15f;
+
+    /// <summary>The muscles that leave the chest wall for the arm.</summary>
+    public static bool Axillary(Part p) =>
+        p.Name.StartsWith("pectoralis_major") || p.Name.StartsWith("latissimus_dorsi");
+
     /// <summary>The heights at which a part is felt, one grid step apart within the outline's span.</summary>
-    private static IEnumerable<(Shape Shape, float Y)> Levels(Part part, float grid)
+    private static IEnumerable<(Shape Shape, float Y, float Out)> Levels(Part part, float grid)
     {
         var box = part.Shape.Bounds;
+        var reach = Axillary(part) ? ChestWall : float.MaxValue;
         for (var y = Math.Max(box.Min.Y, Bottom); y <= Math.Min(box.Max.Y, Top); y += grid)
-            yield return (part.Shape, y);
+            yield return (part.Shape, y, reach);
     }
 
-    private static IEnumerable<(int Section, Vector3 Point)> Inside((Shape Shape, float Y) level, float grid)
+    private static IEnumerable<(int Section, Vector3 Point)> Inside((Shape Shape, float Y, float Out) level, float grid)
     {
-        var (shape, y) = level;
+        var (shape, y, reach) = level;
         var box = shape.Bounds;
         var i = (int)MathF.Round((y - Bottom) / Step);
-        for (var x = box.Min.X; x <= box.Max.X; x += grid)
+        for (var x = Math.Max(box.Min.X, -reach); x <= Math.Min(box.Max.X, reach); x += grid)
         for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
             if (shape.Distance(V(x, y, z)) <= 0)
                 yield return (i, V(x, y, z));
