@@ -28,6 +28,13 @@ internal sealed class BodyBuilder
 
     public IReadOnlyList<Part> Parts => parts;
 
+    /// <summary>Gives a part already in the table a new shape drawn from its own, keeping its id and place.</summary>
+    public void Reshape(string name, Func<Shape, Shape> reshape)
+    {
+        var i = parts.FindIndex(p => p.Name == name);
+        parts[i] = parts[i] with { Shape = reshape(parts[i].Shape) };
+    }
+
     /// <summary>A part on the midline.</summary>
     public Part One(string name, string ch, string en, string info, params IEnumerable<Shape>[] shapes) =>
         Add(name, ch, en, info, Join(shapes, []));

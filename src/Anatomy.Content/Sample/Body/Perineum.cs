@@ -4,7 +4,7 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// The canals that open on the perineum: the anal canal behind, and in the woman the urethra in front of the vagina.
-/// Each ends a little short of the skin's outside, where its opening lies, and is wide enough that a median section,
+/// Each ends just under the skin's outside, where its opening lies, and is wide enough that a median section,
 /// cut some millimetres beside the midline, shows it.
 /// </summary>
 internal static class Perineum
@@ -48,6 +48,30 @@ internal static class Perineum
         b.Sex = Sex.Both;
         (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K) = (system, group, tissue, color, cell, k);
     }
+
+    /// <summary>
+    /// Ends the canals within the skin they open on: they are laid before it, and the skin is drawn round the body, so
+    /// where it runs higher over the perineum than a canal's course they are cut back to just under it.
+    /// </summary>
+    public static void Open(BodyBuilder b)
+    {
+        foreach (
+            var (canal, skin) in new[]
+            {
+                ("anal_canal", "skin"),
+                ("anal_canal_f", "skin_f"),
+                ("urethra_f", "skin_f"),
+                ("vagina", "skin_f"),
+            }
+        )
+        {
+            var under = b.Parts.Single(p => p.Name == skin).Shape.Grown(-Under);
+            b.Reshape(canal, shape => new Shapes.Within(shape, under, 0.002f));
+        }
+    }
+
+    /// <summary>How far under the skin's outside a canal ends.</summary>
+    private const float Under = 0.0015f;
 
     private static Shapes.Shape[] AnalCanal(float y, float z) =>
         Tube([0.011f, 0.009f, 0.007f], V(0, 0.828f, -0.022f), V(0, 0.8f, -0.026f), V(0, y, z));

@@ -27,6 +27,7 @@ public static class SampleBody
         Vessels.AddLegVeins(b);
         Perineum.Add(b);
         Skin.Add(b, b.Parts);
+        Perineum.Open(b);
         Nervous.AddIrises(b);
         return b.Parts;
     }

@@ -141,14 +141,15 @@ internal static class Skin
                 || p.Name.StartsWith("radius")
                 || p.Name.StartsWith("ulna")
             )
-            .Select(p => p.Shape.Grown(Forearm(p) ? 0.003f : 0.004f))
-            .Concat(beneath.Where(TrunkOutline.Axillary).Select(Fold));
+            .Select(p => (Leg: p.Group == "下肢肌", Shape: p.Shape.Grown(Forearm(p) ? 0.003f : 0.004f)))
+            .Concat(beneath.Where(TrunkOutline.Axillary).Select(p => (Leg: false, Shape: Fold(p))));
         // The muscles join one another first, nearly hard: one soft blend over many of them would swell where they
-        // crowd, enough to web the forearm to the hip it hangs by.
-        var body = new Blend(
-            [new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), new Blend(muscles, 0.004f)],
-            0.012f
-        );
+        // crowd, enough to web the forearm to the hip it hangs by. Each limb has its own union, so that a point far
+        // from the limb passes all of its muscles by one box.
+        var limbs = muscles
+            .GroupBy(m => (m.Leg, Left: m.Shape.Bounds.Min.X + m.Shape.Bounds.Max.X > 0))
+            .Select(g => new Blend(g.Select(m => m.Shape), 0.004f));
+        var body = new Blend([new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs], 0.012f);
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.
         var room = female
@@ -172,7 +173,22 @@ internal static class Skin
     private static Shape Fold(Part muscle)
     {
         var side = MathF.Sign(muscle.Shape.Bounds.Max.X + muscle.Shape.Bounds.Min.X);
-        return new Clip(muscle.Shape.Grown(0.004f), V(side * (TrunkOutline.ChestWall - 0.012f), 0, 0), V(side, 0, 0));
+        var cut = side * (TrunkOutline.ChestWall - 0.012f);
+        var fold = new Clip(muscle.Shape.Grown(0.004f), V(cut, 0, 0), V(side, 0, 0));
+        // Its box ends at the cut, so that the trunk's points, on the far side of it, pass the muscle by.
+        var box = fold.Bounds;
+        return new Boxed(
+            fold,
+            side > 0
+                ? box with
+                {
+                    Min = box.Min with { X = Math.Max(box.Min.X, cut) },
+                }
+                : box with
+                {
+                    Max = box.Max with { X = Math.Min(box.Max.X, cut) },
+                }
+        );
     }
 
     /// <summary>

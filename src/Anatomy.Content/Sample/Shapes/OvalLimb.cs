@@ -41,16 +41,20 @@ public sealed class OvalLimb : Shape
         // Past an end the section rounds off over as far as its smaller half.
         var cap = Math.Min(half, depth);
         var (u, v, w) = (Math.Abs(q.X) / half, Math.Abs(q.Y) / cap, Math.Abs(q.Z) / depth);
-        var f = MathF.Pow(MathF.Pow(u, Power) + MathF.Pow(v, Power) + MathF.Pow(w, Power), 1 / Power);
+        // The powers are the cost of the skin's limbs: each is taken once, its next lower one found from it.
+        var (pu, pv, pw) = (MathF.Pow(u, Power), MathF.Pow(v, Power), MathF.Pow(w, Power));
+        var sum = pu + pv + pw;
+        var f = MathF.Pow(sum, 1 / Power);
         if (f < 1e-6f)
             return -cap;
         // The level set's value over its slope: a close distance near the surface.
-        var scale = MathF.Pow(f, 1 - Power);
-        var g =
-            new Vector3(MathF.Pow(u, Power - 1) / half, MathF.Pow(v, Power - 1) / cap, MathF.Pow(w, Power - 1) / depth)
-            * scale;
+        var scale = f / sum;
+        var g = new Vector3(Lower(pu, u) / half, Lower(pv, v) / cap, Lower(pw, w) / depth) * scale;
         return (f - 1) / Math.Max(g.Length(), 1e-6f);
     }
+
+    /// <summary>x to the power less one, from x to the power.</summary>
+    private static float Lower(float power, float x) => x > 1e-6f ? power / x : 0;
 
     /// <summary>The section at a height within the limb: a Catmull-Rom curve through the sections' values.</summary>
     private (Vector3 Mid, float Half, float Depth) Section(float y)
