@@ -127,7 +127,7 @@ public sealed class HostOverlay : Component
             close.OnClick.AddListener(CloseModal);
             var rows = items.Select(m =>
             {
-                var row = ListRow(m.Name, 0, Glyph(I.Atlas, 20, T.Accent));
+                var row = ListRow(m.Name, 0, Glyph(IconOf(m.Type), 20, T.Accent));
                 row.OnClick.AddListener(() => open(m));
                 return (El)row;
             });
@@ -138,6 +138,20 @@ public sealed class HostOverlay : Component
             return Fill(T.Scrim, sheet).Named("Materials");
         });
     }
+
+    /// <summary>A material's row shows its kind, as the model screen's buttons do; a server type number.</summary>
+    private static string IconOf(int type) =>
+        type switch
+        {
+            1 => I.Video,
+            2 => I.Document,
+            3 => I.Animation,
+            4 => I.Knowledge,
+            6 => I.Picture,
+            7 => I.Sound,
+            32 or 48 => I.Box,
+            _ => I.Atlas,
+        };
 
     public void CloseModal()
     {

@@ -8,6 +8,7 @@ using Anatomy.Learning.Course.Popups;
 using Anatomy.Learning.Course.Records;
 using Anatomy.Viewer.Views.ModelScreen;
 using Anatomy.Viewer.Views.StructureTree;
+using Icons = Anatomy.Platform.UI.Theme.Icons;
 
 namespace Anatomy.Tests.Host;
 
@@ -161,7 +162,15 @@ public sealed class DesktopHostTests
             type = 1,
             path = url + "liver.mp4",
         };
+        int Glyphs(string icon) =>
+            h
+                .World.AllObjects(false)
+                .Count(o => o.ActiveInTree && o.GetComponent<Anatomy.Platform.UI.Graphics.Icon>()?.PathData == icon);
+        var (videos, pictures) = (Glyphs(Icons.Video), Glyphs(Icons.Picture));
         AppManager.Instance.SendOpenMaterial(new[] { picture, video });
+        h.Until(() => h.Shows("肝的图片"), "the materials sheet");
+        // Each row shows its kind, not one icon for all.
+        Assert.Equal((videos + 1, pictures + 1), (Glyphs(Icons.Video), Glyphs(Icons.Picture)));
         h.Tap("肝的图片");
         h.Until(() => UIManager.Current?.CurrentView?.Name == PopupImageView_App.Path, "the picture popup");
         Assert.False(h.Shows("肝的视频"));

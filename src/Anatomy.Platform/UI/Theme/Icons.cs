@@ -24,6 +24,8 @@ public static class Icons
     public static readonly string Animation = Of(MaterialIconKind.Filmstrip);
     public static readonly string Knowledge = Of(MaterialIconKind.ShareVariantOutline);
     public static readonly string Atlas = Of(MaterialIconKind.ImageMultipleOutline);
+    public static readonly string Picture = Of(MaterialIconKind.ImageOutline);
+    public static readonly string Document = Of(MaterialIconKind.FileDocumentOutline);
     public static readonly string More = Of(MaterialIconKind.DotsHorizontal);
     public static readonly string Split = Of(MaterialIconKind.ArrowAll);
     public static readonly string MultiSelect = Of(MaterialIconKind.CheckboxMultipleMarkedOutline);
