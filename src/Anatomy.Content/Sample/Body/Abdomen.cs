@@ -272,13 +272,13 @@ internal static class Abdomen
 
     /// <summary>
     /// In its fossa on the liver's underside, from its neck at the porta hepatis forward and down to its fundus, which
-    /// shows below the inferior border at the ninth costal cartilage.
+    /// peeps a little below the inferior border at the ninth costal cartilage.
     /// </summary>
     private static readonly Shape Gallbladder = new RoundCone(
         V(-0.03f, 1.1f, 0.03f),
-        V(-0.05f, 1.045f, 0.08f),
+        V(-0.049f, 1.054f, 0.077f),
         0.007f,
-        0.0135f
+        0.012f
     );
 
     /// <summary>
