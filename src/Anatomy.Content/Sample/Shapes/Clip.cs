@@ -11,6 +11,5 @@ public sealed class Clip(Shape inner, Vector3 point, Vector3 normal) : Shape
 
     public override float Distance(Vector3 p) => Math.Max(inner.Distance(p), Vector3.Dot(point - p, n));
 
-    public override Shape Mirrored() =>
-        new Clip(inner.Mirrored(), point with { X = -point.X }, normal with { X = -normal.X });
+    public override Shape Mirrored() => new Clip(inner.Mirrored(), Across(point), Across(normal));
 }

@@ -34,6 +34,6 @@ public sealed class Ellipsoid : Shape
     {
         // Reflecting x turns a rotation about y and z the other way.
         var m = new Quaternion(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
-        return new Ellipsoid(center with { X = -center.X }, radii, m);
+        return new Ellipsoid(Across(center), radii, m);
     }
 }

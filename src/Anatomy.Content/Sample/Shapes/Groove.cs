@@ -26,18 +26,5 @@ public sealed class Groove(Shape core, Vector3 point, Vector3 normal, float widt
     }
 
     public override Shape Mirrored() =>
-        new Groove(
-            core.Mirrored(),
-            point with
-            {
-                X = -point.X,
-            },
-            normal with
-            {
-                X = -normal.X,
-            },
-            width,
-            ramp,
-            only?.Mirrored()
-        );
+        new Groove(core.Mirrored(), Across(point), Across(normal), width, ramp, only?.Mirrored());
 }

@@ -80,5 +80,5 @@ public sealed class OvalLimb : Shape
         return (new Vector3(c.X, y, c.Y), Math.Max(c.Z, 0.002f), Math.Max(c.W, 0.002f));
     }
 
-    public override Shape Mirrored() => new OvalLimb(at.Select(s => (s.Mid with { X = -s.Mid.X }, s.Half, s.Depth)));
+    public override Shape Mirrored() => new OvalLimb(at.Select(s => (Across(s.Mid), s.Half, s.Depth)));
 }

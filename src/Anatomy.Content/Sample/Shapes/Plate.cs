@@ -54,5 +54,5 @@ public sealed class Plate : Shape
         return MathF.Sqrt(d2) - r;
     }
 
-    public override Shape Mirrored() => new Plate(a with { X = -a.X }, b with { X = -b.X }, c with { X = -c.X }, r);
+    public override Shape Mirrored() => new Plate(Across(a), Across(b), Across(c), r);
 }

@@ -33,21 +33,5 @@ public sealed class Ringed(Shape inner, Vector3 start, Vector3 end, float spacin
     }
 
     public override Shape Mirrored() =>
-        new Ringed(
-            inner.Mirrored(),
-            start with
-            {
-                X = -start.X,
-            },
-            end with
-            {
-                X = -end.X,
-            },
-            spacing,
-            height,
-            facing with
-            {
-                X = -facing.X,
-            }
-        );
+        new Ringed(inner.Mirrored(), Across(start), Across(end), spacing, height, Across(facing));
 }

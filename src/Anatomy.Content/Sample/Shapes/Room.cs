@@ -52,8 +52,7 @@ public sealed class Room : Shape
         return r - float.Lerp(near, far, fv);
     }
 
-    public override Shape Mirrored() =>
-        new Room(centre with { X = -centre.X }, walls.Select(w => w.Mirrored()), margin, spread);
+    public override Shape Mirrored() => new Room(Across(centre), walls.Select(w => w.Mirrored()), margin, spread);
 
     /// <summary>The table's place of a direction: turns around the vertical, and steps down from straight up.</summary>
     private static (float U, float V) Cell(Vector3 dir)

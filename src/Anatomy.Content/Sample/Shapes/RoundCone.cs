@@ -47,5 +47,5 @@ public sealed class RoundCone : Shape
         return (MathF.Sqrt(x2 * a2 * il2) + y * rr) * il2 - r1;
     }
 
-    public override Shape Mirrored() => new RoundCone(a with { X = -a.X }, b with { X = -b.X }, r1, r2);
+    public override Shape Mirrored() => new RoundCone(Across(a), Across(b), r1, r2);
 }

@@ -26,5 +26,8 @@ public abstract class Shape
     /// <summary>The same shape reflected to the body's other side.</summary>
     public abstract Shape Mirrored();
 
+    /// <summary>A point or direction reflected to the body's other side, for the shapes' mirrors.</summary>
+    protected static Vector3 Across(Vector3 v) => v with { X = -v.X };
+
     public Shape Grown(float by) => new Grown(this, by);
 }
