@@ -45,6 +45,70 @@ public class ChestTests
     }
 
     /// <summary>
+    /// A rib's shaft is meshed as evenly as it is drawn: crossed at steps round the side of the chest, through the middle
+    /// of the bar on each line, the mesh is as thick from within out as the drawn bar, give or take a millimetre, and
+    /// nowhere loses much of its depth from border to border. A bar too thin for the grid beads, pinched wherever one
+    /// cell held both its faces.
+    /// </summary>
+    [Theory]
+    [InlineData("rib_3_l")]
+    [InlineData("rib_6_l")]
+    [InlineData("rib_9_l")]
+    public void A_ribs_shaft_keeps_its_section_along_it(string rib)
+    {
+        var shape = Named(rib).Shape;
+        var mesh = Meshed(rib);
+        var (low, high) = (mesh.Positions.Min(p => p.Y), mesh.Positions.Max(p => p.Y));
+        var axis = new Vector3(0, 0, (mesh.Positions.Max(p => p.Z) + mesh.Positions.Min(p => p.Z)) / 2);
+        // How far along a line from a point outside the drawn bar its surface is met, sphere-traced.
+        float Enter(Vector3 from, Vector3 dir)
+        {
+            for (var t = 0f; t < 0.3f; )
+            {
+                var d = shape.Distance(from + dir * t);
+                if (d < 0.0001f)
+                    return t;
+                t += Math.Max(d, 0.0001f);
+            }
+            return float.PositiveInfinity;
+        }
+        // Across the bar from a point on each side of it: as drawn and as meshed.
+        (float Drawn, float Meshed) Across(Vector3 a, Vector3 b)
+        {
+            var (dir, length) = (Vector3.Normalize(b - a), Vector3.Distance(a, b));
+            return (
+                length - Enter(a, dir) - Enter(b, -dir),
+                length - Rays.First(mesh, a, dir) - Rays.First(mesh, b, -dir)
+            );
+        }
+        var (stations, thinned, worst) = (0, 0, 0f);
+        for (var turn = -40; turn <= 40; turn += 4)
+        {
+            var a = turn * MathF.PI / 180;
+            var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            var met = Enumerable
+                .Range(0, 120)
+                .Select(k => float.Lerp(low, high, k / 119f))
+                .Where(y => float.IsFinite(Enter(axis with { Y = y }, dir)))
+                .ToList();
+            if (met.Count == 0)
+                continue;
+            var from = axis with { Y = (met[0] + met[^1]) / 2 };
+            var thick = Across(from, from + dir * 0.3f);
+            var middle = from + dir * (Enter(from, dir) + thick.Drawn / 2);
+            var deep = Across(middle + Vector3.UnitY * 0.05f, middle - Vector3.UnitY * 0.05f);
+            stations++;
+            if (Math.Abs(thick.Meshed - thick.Drawn) > 0.001f)
+                thinned++;
+            // Facets cut a little off each rounded border; a pinch takes off most of one.
+            worst = Math.Max(worst, deep.Drawn - deep.Meshed);
+        }
+        Assert.True(stations > 15, $"{rib}: {stations} lines meet it");
+        Assert.True(thinned <= stations / 10, $"{rib}: {thinned} of {stations} sections thinned");
+        Assert.True(worst < 0.0045f, $"{rib}: pinched {worst * 1000:F1} mm shallower than drawn");
+    }
+
+    /// <summary>
     /// The costal cartilages make the chest's front: the first seven reach the sternum; the eighth to the tenth each
     /// join the cartilage above, short of the sternum, and so make the costal margin; the last two end free in the
     /// flank, far from both.

@@ -141,7 +141,7 @@ internal static class Spine
             SternumNotches(),
             Sternum()
         );
-        b.Cell = 0.0032f;
+        b.Cell = RibCell;
         for (var i = 0; i < 12; i++)
         {
             var info = i switch
@@ -339,23 +339,37 @@ internal static class Spine
     /// <summary>Height of each true rib's cartilage on the sternum's edge: the second at the sternal angle.</summary>
     private static readonly float[] Sternal = [1.355f, 1.33f, 1.305f, 1.28f, 1.256f, 1.232f, 1.212f];
 
+    /// <summary>Half widths down the manubrium and the body, to the xiphisternal joint.</summary>
+    private static readonly (float Y, float Half)[] SternalEdge =
+    [
+        (1.371f, 0.027f),
+        (1.35f, 0.023f),
+        (1.33f, 0.0145f),
+        (1.29f, 0.0135f),
+        (1.25f, 0.015f),
+        (1.222f, 0.0135f),
+        (1.205f, 0.009f),
+    ];
+
+    /// <summary>The sternum's half width at a height, between the heights of its edge.</summary>
+    private static float SternalHalf(float y)
+    {
+        var k = Array.FindIndex(SternalEdge, e => e.Y <= y);
+        if (k == 0)
+            return SternalEdge[0].Half;
+        if (k < 0)
+            return SternalEdge[^1].Half;
+        var ((y0, h0), (y1, h1)) = (SternalEdge[k - 1], SternalEdge[k]);
+        return float.Lerp(h0, h1, (y0 - y) / (y0 - y1));
+    }
+
     /// <summary>
-    /// The manubrium, broad above and narrowing to the sternal angle; the body, widest low down, to the xiphisternal
-    /// joint; the thin xiphoid below. The angle stands forward as a low ridge.
+    /// The manubrium, the widest part, broad above and narrowing to the sternal angle; the narrower body, a little
+    /// wider low down, to the xiphisternal joint; the small thin xiphoid below. The angle stands forward as a low ridge.
     /// </summary>
     private static Shape[] Sternum()
     {
-        // Half widths down the manubrium and the body.
-        (float Y, float Half)[] edge =
-        [
-            (1.371f, 0.026f),
-            (1.35f, 0.022f),
-            (1.33f, 0.015f),
-            (1.29f, 0.016f),
-            (1.25f, 0.018f),
-            (1.222f, 0.016f),
-            (1.205f, 0.011f),
-        ];
+        var edge = SternalEdge;
         var plates = new List<Shape>();
         for (var k = 0; k + 1 < edge.Length; k++)
         {
@@ -370,8 +384,13 @@ internal static class Spine
         [
             new Blend(plates, Seamless),
             new Blend(Tube(0.0054f, OnSternum(-0.014f, 1.33f) + ridge, OnSternum(0.014f, 1.33f) + ridge), Seamless),
-            // The xiphoid, thinner, tipped a little forward.
-            Plate(OnSternum(-0.009f, 1.206f), OnSternum(0.009f, 1.206f), V(0, 1.168f, 0.094f), 0.0029f),
+            // The xiphoid, small and thinner, tipped a little forward.
+            Plate(
+                OnSternum(-0.007f, 1.206f),
+                OnSternum(0.007f, 1.206f),
+                OnSternum(0, 1.18f) + V(0, 0, 0.002f),
+                0.0027f
+            ),
         ];
     }
 
@@ -389,7 +408,8 @@ internal static class Spine
                 .SelectMany(k =>
                 {
                     var y = (Sternal[k] + Sternal[k + 1]) / 2;
-                    return new[] { Ball(OnSternum(0.0225f, y), 0.0055f), Ball(OnSternum(-0.0225f, y), 0.0055f) };
+                    var x = SternalHalf(y) + 0.0045f;
+                    return new[] { Ball(OnSternum(x, y), 0.0055f), Ball(OnSternum(-x, y), 0.0055f) };
                 }),
         ];
 
@@ -454,18 +474,28 @@ internal static class Spine
             _ => -0.15f + 0.4f * s,
         };
 
-    /// <summary>Half the shaft's depth between its rounded borders, and half its thickness, along it.</summary>
+    /// <summary>
+    /// Half the shaft's depth between its rounded borders, and half its thickness, along it. The thickness is kept even
+    /// and over one and a half of the grid's cells, so that no cell holds both faces of the bar: where one did, its one
+    /// vertex would pinch them together, and the shaft would bead.
+    /// </summary>
     private static (float Half, float Radius) Section(int i, float s)
     {
         if (i == 0)
-            return (0.0018f + 0.004f * MathF.Min(1, s * 3), 0.0029f);
-        var full = i >= 10 ? 0.0038f * (1 - 0.6f * s * s) : 0.0041f;
+            return (0.0016f + 0.0036f * MathF.Min(1, s * 3), 0.0039f);
+        var full = i >= 10 ? 0.0028f * (1 - 0.6f * s * s) : 0.0036f;
         var half =
-            s < 0.2f ? float.Lerp(0.0018f, full, s / 0.2f)
-            : s > 0.9f && i < 10 ? float.Lerp(full, 0.0024f, (s - 0.9f) / 0.1f)
+            s < 0.2f ? float.Lerp(0.0016f, full, s / 0.2f)
+            : s > 0.9f && i < 10 ? float.Lerp(full, 0.0022f, (s - 0.9f) / 0.1f)
             : full;
-        return (half, s < 0.15f ? 0.0035f : 0.003f);
+        // The floating ribs taper to their free tips, short of the cartilage above.
+        return (half, i >= 10 ? RibRadius - 0.001f * s * s : RibRadius);
     }
+
+    /// <summary>Half a rib's thickness: over one and a half cells of the body's grid.</summary>
+    private const float RibRadius = 0.0039f;
+
+    private const float RibCell = 0.0034f;
 
     /// <summary>
     /// A rib's head at the spine, its shaft's key points from the tubercle round to the costochondral junction (or the
@@ -545,7 +575,7 @@ internal static class Spine
         var start = Keys(i).Shaft[^1];
         Vector3 to;
         if (i < 7)
-            to = OnSternum(0.02f, Sternal[i]) + V(0, 0, -0.0005f);
+            to = OnSternum(SternalHalf(Sternal[i]) + 0.002f, Sternal[i]) + V(0, 0, -0.0005f);
         else
         {
             var above = Shapes.Tube.Path(Cartilage(i - 1)!, 4);
