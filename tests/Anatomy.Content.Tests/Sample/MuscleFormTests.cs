@@ -170,6 +170,10 @@ public class MuscleFormTests
     [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]
     [InlineData("biceps_brachii_l", "radius_l", 0.232f, 1.058f, 0.01f)]
     [InlineData("gastrocnemius_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("rectus_abdominis_l", "hip_bone_l", 0.012f, 0.882f, 0.074f)]
+    [InlineData("rectus_abdominis_l", "hip_bone_f_l", 0.012f, 0.886f, 0.075f)]
+    [InlineData("rectus_abdominis_l", "rib_5_l", 0.065f, 1.215f, 0.085f)]
+    [InlineData("rectus_abdominis_l", "sternum", 0.006f, 1.196f, 0.09f)]
     public void Each_muscle_meets_its_bone(string muscle, string bone, float x, float y, float z)
     {
         var (m, b) = (Shape(muscle), Shape(bone));

@@ -83,31 +83,32 @@ internal static class Muscles
     private static readonly float[] LatissimusRadii = [0.005f, 0.005f, 0.0052f, 0.0055f, 0.006f];
 
     /// <summary>
-    /// The rectus abdominis' medial edge, middle and lateral edge, from the costal cartilages down to the pubis; the
-    /// linea alba between the two is broad above the navel and narrows below it.
+    /// The rectus abdominis' medial edge, middle and lateral edge, from the xiphoid and the 5th to 7th costal cartilages
+    /// down to the pubic crest and the symphysis; the linea alba between the two is broad above the navel and narrows
+    /// below it, and the lateral edge, the linea semilunaris, bows out to the side.
     /// </summary>
     private static readonly Vector3[][] RectusAbdominis =
     [
         [
-            V(0.014f, 1.205f, 0.099f),
-            V(0.013f, 1.12f, 0.107f),
-            V(0.012f, 1.03f, 0.111f),
-            V(0.009f, 0.95f, 0.104f),
-            V(0.005f, 0.885f, 0.088f),
+            V(0.012f, 1.2f, 0.097f),
+            V(0.012f, 1.12f, 0.107f),
+            V(0.011f, 1.03f, 0.111f),
+            V(0.0065f, 0.95f, 0.104f),
+            V(0.0055f, 0.878f, 0.08f),
         ],
         [
-            V(0.04f, 1.2f, 0.099f),
+            V(0.04f, 1.206f, 0.097f),
             V(0.036f, 1.12f, 0.108f),
             V(0.031f, 1.03f, 0.112f),
-            V(0.024f, 0.95f, 0.104f),
-            V(0.016f, 0.885f, 0.088f),
+            V(0.023f, 0.95f, 0.104f),
+            V(0.016f, 0.88f, 0.08f),
         ],
         [
-            V(0.075f, 1.19f, 0.093f),
+            V(0.073f, 1.214f, 0.091f),
             V(0.066f, 1.12f, 0.102f),
             V(0.056f, 1.03f, 0.107f),
-            V(0.042f, 0.95f, 0.1f),
-            V(0.028f, 0.885f, 0.085f),
+            V(0.041f, 0.95f, 0.1f),
+            V(0.027f, 0.884f, 0.078f),
         ],
     ];
 
@@ -665,7 +666,7 @@ internal static class Muscles
             "前锯肌以数个肌齿起自上8或9个肋骨外面，经肩胛骨前方止于肩胛骨内侧缘，能拉肩胛骨向前并使其紧贴胸廓。",
             [Sheet(SerratusAnterior, [0.0065f])]
         );
-        b.Cell = 0.0055f;
+        b.Cell = 0.006f;
         b.Pair(
             "pectoralis_major",
             "胸大肌",
@@ -676,7 +677,7 @@ internal static class Muscles
             // fold.
             [Sheet(Pectoral(wall), PectoralRadii, 10, 2, wall, 0.34f, PectoralThickness)]
         );
-        b.Cell = 0.005f;
+        b.Cell = 0.0055f;
         b.Pair(
             "rectus_abdominis",
             "腹直肌",
