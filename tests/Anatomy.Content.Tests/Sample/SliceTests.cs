@@ -46,6 +46,70 @@ public class SliceTests
     }
 
     /// <summary>
+    /// Cut across the upper chest, the lungs fill it out to the wall: at their sides, from behind round to the front, a
+    /// few millimetres out from each lung the slice shows the ribs and the intercostal muscle between them, not a ring
+    /// of fat; in both sexes.
+    /// </summary>
+    [Theory]
+    [InlineData(1.29f)]
+    [InlineData(1.24f)]
+    public void The_chest_wall_beside_the_lungs_is_ribs_and_muscle(float height)
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
+        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
+            Plane.Transverse,
+            n
+        );
+        foreach (var cut in new[] { male, female })
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            var (w, h) = (cut.Width, cut.Height);
+            var (wall, fat) = (0, 0);
+            foreach (var lung in new[] { "lung_l", "lung_r" })
+            {
+                var index = parts.FindIndex(p => p.Name == lung);
+                bool Lung(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && cut.Part[y * w + x] == index;
+                var pixels = (
+                    from y in Enumerable.Range(0, h)
+                    from x in Enumerable.Range(0, w)
+                    where Lung(x, y)
+                    select (X: x, Y: y)
+                ).ToList();
+                var (cx, cy) = (pixels.Average(p => p.X), pixels.Average(p => p.Y));
+                // The lung's edge away from the midline, from 60 degrees behind its side round to 60 in front.
+                var side = Math.Sign(cx - w / 2.0);
+                foreach (var (x, y) in pixels)
+                {
+                    var (dx, dy) = (x - cx, y - cy);
+                    var length = Math.Sqrt(dx * dx + dy * dy);
+                    if (length < 1 || side * dx / length < 0.5)
+                        continue;
+                    var (ux, uy) = (dx / length, dy / length);
+                    if (Lung((int)Math.Round(x + ux * 1.5), (int)Math.Round(y + uy * 1.5)))
+                        continue;
+                    // Four to eight millimetres out, where a fat ring round the lung would lie.
+                    foreach (var step in new[] { 3.5, 5.0, 6.5 })
+                    {
+                        var (px, py) = ((int)Math.Round(x + ux * step), (int)Math.Round(y + uy * step));
+                        if (px < 0 || py < 0 || px >= w || py >= h || Lung(px, py))
+                            continue;
+                        var c = colour.GetPixel(px, py);
+                        wall++;
+                        if (c.Red > 190 && c.Green > 160 && c.Blue < 170)
+                            fat++;
+                    }
+                }
+            }
+            Assert.True(wall > 200, $"slice {n}: {wall} pixels beside the lungs");
+            Assert.True(fat < wall / 5, $"slice {n}: {fat} of {wall} pixels beside the lungs are fat");
+        }
+    }
+
+    /// <summary>
     /// Cut across the ventricles, the heart shows its blood inside its muscle: the right ventricle in front and to the
     /// right, the left behind and to the left inside the thicker wall, and the septum between them.
     /// </summary>

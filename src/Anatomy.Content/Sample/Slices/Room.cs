@@ -14,4 +14,7 @@ internal enum Room : byte
 
     /// <summary>Within a hollow organ's wall, such as the heart's chambers: blood.</summary>
     Chamber,
+
+    /// <summary>Between the ribs and their cartilages, in the chest wall: the intercostal muscles.</summary>
+    Intercostal,
 }

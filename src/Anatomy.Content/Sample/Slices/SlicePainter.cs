@@ -81,7 +81,8 @@ internal static class SlicePainter
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
             Tissue.Blood => Wall(part, depth, room) ? part.Color : new SKColor(96, 22, 28),
-            Tissue.Gland => new SKColor(238, 210, 150),
+            // The mammary gland's lobes, paler and pinker than the fat they lie in.
+            Tissue.Gland => new SKColor(232, 196, 172),
             _ => part.Color,
         };
 
@@ -126,23 +127,28 @@ internal static class SlicePainter
             (Tissue.Nerve, 0) => 142,
             (Tissue.Nerve, _) => 132,
             (Tissue.Gland, 0) => 100,
-            (Tissue.Gland, _) => 190,
+            (Tissue.Gland, _) => 130,
             (_, 0) => part.Name == "liver" ? 160 : 150,
             _ => part.Name == "liver" ? 132 : 108,
         };
 
     /// <summary>
     /// Under the skin lie fat, then the unnamed muscles of the body wall and limbs, then the fat around
-    /// the organs: 0 skin, 1 fat, 2 muscle. The scalp and face have no such muscle layer.
+    /// the organs: 0 skin, 1 fat, 2 muscle. The scalp and face have no such muscle layer; the intercostal muscles lie
+    /// between the ribs however deep.
     /// </summary>
     private static int Layer(float depth, Room room) =>
         depth switch
         {
             > -0.002f => 0,
+            _ when room == Room.Intercostal => 2,
             > -0.009f => 1,
-            > -0.03f when room == Room.Wall => 2,
+            > -WallMuscleDepth when room == Room.Wall => 2,
             _ => 1,
         };
+
+    /// <summary>How deep under the skin the body wall's unnamed muscle layer reaches.</summary>
+    public const float WallMuscleDepth = 0.03f;
 
     /// <summary>A vessel's thin wall round its blood, or a hollow organ's muscle round its cavities.</summary>
     private static bool Wall(Part part, float depth, Room room) =>

@@ -8,6 +8,19 @@ namespace Anatomy.Content.Sample.Slices;
 /// </summary>
 internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Meshing.Field> fields)
 {
+    /// <summary>The thoracic cage's parts, whose gaps the intercostal muscles fill, and the box round them all.</summary>
+    private readonly int[] cage = [.. Enumerable.Range(0, parts.Count).Where(i => parts[i].Group == Cage)];
+
+    private readonly Shapes.Bounds cageBox = parts
+        .Where(p => p.Group == Cage)
+        .Select(p => p.Shape.Bounds)
+        .DefaultIfEmpty()
+        .Aggregate((a, b) => a.Union(b));
+
+    private const string Cage = "胸廓";
+
+    private readonly int[] lungs = [.. Enumerable.Range(0, parts.Count).Where(i => parts[i].Tissue == Tissue.Lung)];
+
     public (Cut Male, Cut Female) Sample(Plane plane, int n)
     {
         var at = SliceGrid.Position(plane, n);
@@ -96,10 +109,48 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 continue;
             var p = SliceGrid.Point(plane, at, px, py) + lift;
             if (p.Y < HeadFrom)
+            {
+                // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
+                if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p))
+                    cut.Room[i] = Room.Intercostal;
                 continue;
+            }
             cut.Room[i] = cavity.Distance(p) < 0 ? Room.Cranium : Room.Head;
         }
     }
+
+    /// <summary>
+    /// Whether a point lies in the chest wall between two neighbouring ribs or cartilages: the two nearest, read from
+    /// their meshing fields, joined by a blend as wide as an intercostal space, so that the band they make runs from
+    /// one to the next about as thick as they are; or between the cage and a lung. Only the slices paint it, as
+    /// muscle: a sheet meshed in every space would cost more triangles than the whole cage.
+    /// </summary>
+    private bool BetweenTheRibs(System.Numerics.Vector3 p)
+    {
+        if (!cageBox.Contains(p))
+            return false;
+        var (first, second) = (float.MaxValue, float.MaxValue);
+        foreach (var c in cage)
+        {
+            if (parts[c].Shape.Bounds.DistanceTo(p) > second)
+                continue;
+            var d = fields[c].Sample(p);
+            if (d < first)
+                (first, second) = (d, first);
+            else if (d < second)
+                second = d;
+        }
+        if (second < float.MaxValue && Shapes.Blend.SmoothMin(first, second, IntercostalSpan) < 0)
+            return true;
+        // The innermost layer lines the cage within, out to the lung's pleura.
+        return first < Lining && lungs.Any(l => fields[l].Sample(p) < Lining);
+    }
+
+    /// <summary>The blend that bridges an intercostal space, some one and a half centimetres between the ribs.</summary>
+    private const float IntercostalSpan = 0.03f;
+
+    /// <summary>How far from both the cage and a lung the wall's innermost layer reaches.</summary>
+    private const float Lining = 0.012f;
 
     /// <summary>The height of the jaw's angle, above which the body wall's layers end.</summary>
     private const float HeadFrom = 1.47f;
