@@ -62,30 +62,73 @@ public class SkinFormTests
     }
 
     /// <summary>
-    /// The mammary gland is a cone of lobes radiating round the nipple, thick beneath it and thin at its rim on the
-    /// chest wall, with its axillary tail reaching up and out towards the armpit.
+    /// The woman's breast: its nipple, the mound's most forward point, stands over the 4th intercostal space, between
+    /// the 4th and 5th ribs behind it; the lower half of the mound is the fuller, standing further forward a few
+    /// centimetres below the nipple than as far above it.
     /// </summary>
     [Fact]
-    public void The_mammary_gland_is_a_lobed_cone_with_an_axillary_tail()
+    public void The_breasts_nipple_lies_over_the_fourth_intercostal_space_above_its_fuller_lower_half()
     {
-        var gland = Skin("breast_l");
-        var nipple = new Vector3(0.09f, 1.223f, 0);
+        var skin = Skin("skin_f");
+        var tip = (
+            from x in Enumerable.Range(0, 30).Select(i => 0.07f + i * 0.002f)
+            from y in Enumerable.Range(0, 45).Select(i => 1.2f + i * 0.002f)
+            select new Vector3(x, y, Front(skin, x, y))
+        ).MaxBy(p => p.Z);
+        // A rib's lower and upper border where it crosses the line straight behind the nipple.
+        (float Low, float High) Rib(int n)
+        {
+            var rib = Skin($"rib_{n}_l");
+            var on = Enumerable
+                .Range(0, 300)
+                .Select(i => 1.1f + i * 0.001f)
+                .Where(y => Enumerable.Range(0, 120).Any(k => rib.Distance(new Vector3(tip.X, y, k * 0.001f)) < 0))
+                .ToList();
+            return (on.Min(), on.Max());
+        }
+        var (fourth, fifth) = (Rib(4), Rib(5));
+        Assert.True(
+            tip.Y > fifth.High && tip.Y < fourth.Low,
+            $"nipple at {tip}; the 4th rib from {fourth.Low} to {fourth.High}, the 5th from {fifth.Low} to {fifth.High}"
+        );
+        var (above, below) = (Front(skin, tip.X, tip.Y + 0.03f), Front(skin, tip.X, tip.Y - 0.03f));
+        Assert.True(below > above + 0.005f, $"3 cm above the nipple {above}, below it {below}");
+    }
+
+    /// <summary>
+    /// The mammary gland lies in the breast's fat, a layer of it everywhere between the gland and the skin, so that no
+    /// lobe shows through: its lobes radiate round the nipple, furrowed between, and its axillary tail reaches up and
+    /// out to the armpit.
+    /// </summary>
+    [Fact]
+    public void The_mammary_glands_lobes_radiate_in_fat_with_an_axillary_tail()
+    {
+        var (gland, skin) = (Skin("breast_l"), Skin("skin_f"));
+        var nipple = Breast.Nipple;
         var ring = Enumerable
             .Range(0, 120)
             .Select(i => i * MathF.Tau / 120)
-            .Select(a => Front(gland, nipple.X + 0.045f * MathF.Cos(a), nipple.Y + 0.045f * MathF.Sin(a)))
+            .Select(a => Met(gland, nipple.X + 0.035f * MathF.Cos(a), nipple.Y + 0.035f * MathF.Sin(a)))
             .ToArray();
-        // A lobe: the highest within half a lobe's spacing each way, a millimetre above the grooves there.
-        float[] Near(int i) => [.. Enumerable.Range(i - 5, 11).Select(j => ring[(j + 120) % 120])];
-        var lobes = Enumerable
+        // A furrow between two lobes: a run of the ring sunk a millimetre below the lobes either side of it, within
+        // half a lobe's spacing each way.
+        float Side(int i, int from, int to) => Enumerable.Range(from, to - from).Max(j => ring[(i + j + 120) % 120]);
+        var sunk = Enumerable
             .Range(0, 120)
-            .Count(i =>
-                ring[i] > ring[(i + 119) % 120] && ring[i] >= Near(i).Max() && ring[i] - Near(i).Min() > 0.001f
-            );
-        Assert.True(lobes >= 8, $"{lobes} lobes round the nipple");
-        var apex = Front(gland, nipple.X, nipple.Y);
-        Assert.True(apex - Front(gland, nipple.X - 0.044f, nipple.Y) > 0.025f, "no cone beneath the nipple");
-        Assert.True(gland.Distance(new Vector3(0.148f, 1.28f, 0.065f)) < 0, "no axillary tail");
+            .Select(i => ring[i] < Math.Min(Side(i, -5, 0), Side(i, 1, 6)) - 0.001f)
+            .ToArray();
+        var clefts = Enumerable.Range(0, 120).Count(i => sunk[i] && !sunk[(i + 119) % 120]);
+        Assert.True(clefts >= 8, $"{clefts} furrows between lobes round the nipple");
+        var fat = (
+            from x in Enumerable.Range(0, 13).Select(i => nipple.X - 0.06f + i * 0.01f)
+            from y in Enumerable.Range(0, 13).Select(i => nipple.Y - 0.06f + i * 0.01f)
+            where
+                gland.Distance(new Vector3(x, y, 0.08f)) < 0.05f
+                && Enumerable.Range(0, 60).Any(k => gland.Distance(new Vector3(x, y, 0.07f + k * 0.002f)) < 0)
+            select Front(skin, x, y) - Front(gland, x, y)
+        ).Min();
+        Assert.True(fat > 0.006f, $"the gland comes {fat * 1000:F1} mm under the skin");
+        Assert.True(gland.Distance(new Vector3(0.145f, 1.283f, 0.082f)) < 0, "no axillary tail");
     }
 
     private static Shape Skin(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
@@ -101,6 +144,13 @@ public class SkinFormTests
         }
         return p.Z;
     }
+
+    /// <summary>How far forward a line from in front meets the surface at (x, y), or 0 where it passes the part by.</summary>
+    private static float Met(Shape s, float x, float y) =>
+        Enumerable
+            .Range(0, 600)
+            .Select(k => 0.3f - k * 0.0005f)
+            .FirstOrDefault(z => s.Distance(new Vector3(x, y, z)) < 0);
 
     /// <summary>How far behind the surface lies at this side and height.</summary>
     private static float Back(Shape s, float x, float y) => -Reach(s, new Vector3(x, y, 0), -Vector3.UnitZ).Z;

@@ -98,49 +98,15 @@ internal static class Reproductive
         );
         b.Tissue = Tissue.Gland;
         b.Color = Palette.Breast;
-        b.Cell = 0.0045f;
+        b.Cell = 0.0043f;
         b.Pair(
             "breast",
             "乳房",
             "Breast",
             "成年女性乳房位于胸前部，胸大肌表面，由乳腺组织和脂肪构成。乳腺被结缔组织分隔为15～20个乳腺叶，"
                 + "以乳头为中心呈放射状排列，其外上部向腋窝伸出腋尾。",
-            Gland()
+            Breast.Gland()
         );
         b.Sex = Sex.Both;
-    }
-
-    /// <summary>
-    /// The left mammary gland: its lobes radiate from under the nipple out and back to the chest wall, a flattened,
-    /// lobed cone lying on the pectoralis major, and from its upper outer part the axillary tail runs to the armpit.
-    /// </summary>
-    private static Shape[] Gland()
-    {
-        var apex = V(0.092f, 1.222f, 0.156f);
-        // The pectoral fascia, curving back round the chest towards the side.
-        float Wall(float x) => 0.102f - 3.2f * (x - 0.03f) * (x - 0.03f);
-        Vector3 Rim(float degrees, float reach)
-        {
-            var (x, y) = (
-                0.087f + reach * MathF.Cos(degrees * MathF.PI / 180),
-                1.224f + reach * MathF.Sin(degrees * MathF.PI / 180)
-            );
-            return V(x, y, Wall(x) + 0.0095f);
-        }
-        // Each lobe's and the tail's own pieces join without a blend, which would swell them where they overlap.
-        Shape Lobe(float[] radii, params Vector3[] points) => new Blend(Tube(radii, points), 0.0005f);
-        var lobes = Enumerable
-            .Range(0, 12)
-            .Select(i => Rim(i * 30f + 15, 0.045f))
-            .Select(rim =>
-                Lobe([0.008f, 0.0125f, 0.011f], Vector3.Lerp(apex, rim, 0.12f), Vector3.Lerp(apex, rim, 0.55f), rim)
-            );
-        var tail = Lobe(
-            [0.01f, 0.0075f, 0.0055f],
-            Rim(45, 0.04f),
-            V(0.137f, 1.272f, 0.074f),
-            V(0.152f, 1.283f, 0.062f)
-        );
-        return [new Blend([Ell(V(0.088f, 1.224f, 0.12f), V(0.032f, 0.032f, 0.02f)), .. lobes, tail], 0.01f)];
     }
 }

@@ -108,13 +108,14 @@ internal static class Skin
         var leg = Leg(female);
         Shape[] hips = [trunk, new Blend([.. leg, .. leg.Select(s => s.Mirrored())], 0.004f)];
         var lower = new Blend(hips, 0.05f, TrunkOutline.Folds(new Blend(hips, 0.05f), female), 0.008f);
-        // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them, and
-        // blend into the chest before the arms join it, so that they do not web the arm to the side.
-        Shape[] chest = [lower, .. breasts.Select(p => p.Shape.Grown(0.004f))];
+        // The breasts' mounds blend into the chest before the arms join it, so that they do not web the arm to the
+        // side; the areolae and nipples stand on the blended surface.
+        Shape[] chest = female ? [lower, Breast.Mound(), Breast.Mound().Mirrored()] : [lower];
+        var areola = Breast.Areola(female);
         // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
         Shape[] outline =
         [
-            new Blend(chest, 0.04f),
+            new Blend([new Blend(chest, 0.04f), areola, areola.Mirrored()], 0.0015f),
             .. (Shape[])(female ? [Pudendum.Mons] : []),
             .. Lower(),
             .. Arms(),

@@ -97,18 +97,10 @@ internal static class TrunkOutline
             ],
             0.06f
         );
-        // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts hang a little
-        // lower and further out, turned outward, with a nipple at the front of each.
+        // The man's pectorals stand out of the chest's front with a fold below them; the woman's breasts are drawn
+        // over the outline.
         Shape[] chest = female
-            ?
-            [
-                .. new[] { 1f, -1f }.SelectMany(side =>
-                {
-                    var mound = Onto(body, V(side * 0.085f, 1.233f, 0), 0.014f);
-                    var nipple = mound + V(side * 0.008f, -0.01f, 0.05f);
-                    return new[] { Ell(mound, V(0.062f, 0.058f, 0.05f), 0, side * 14, 0), Ball(nipple, 0.0065f) };
-                }),
-            ]
+            ? []
             :
             [
                 Ell(Onto(body, V(0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, 20),

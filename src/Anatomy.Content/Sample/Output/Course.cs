@@ -219,6 +219,8 @@ internal static class Course
         // Under the breast and the pectoral and serratus muscles, in front and at the side.
         "rib_4_l",
         "rib_4_r",
+        "rib_5_l",
+        "rib_5_r",
         "rib_10_l",
         "rib_10_r",
         "rib_11_l",
@@ -245,6 +247,7 @@ internal static class Course
         "uterine_tube_l",
         "uterine_tube_r",
         // Before the spine, behind the belly's organs and under the back's muscles.
+        "lumbar_intervertebral_discs",
         "inferior_vena_cava",
         "pancreas",
         "common_iliac_artery_l",

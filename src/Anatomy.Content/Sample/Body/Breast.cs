@@ -1,0 +1,128 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The left breast: a mound of fat over the pectoralis from the 2nd to the 6th rib, its lower half the fuller, with the
+/// nipple over the 4th intercostal space and the axillary tail towards the armpit; within it the mammary gland, lobes
+/// radiating from the nipple. The man has the nipple and areola alone.
+/// </summary>
+internal static class Breast
+{
+    /// <summary>The nipple's base in the midclavicular line, over the 4th intercostal space.</summary>
+    public static readonly Vector3 Nipple = V(0.1f, 1.243f, 0.168f);
+
+    /// <summary>Where the nipple points: forward, a little out and down.</summary>
+    public static readonly Vector3 Axis = Vector3.Normalize(V(0.16f, -0.1f, 1));
+
+    /// <summary>The man's nipple, on the pectoral's mound at the same space.</summary>
+    public static readonly Vector3 MaleNipple = V(0.097f, 1.243f, 0.131f);
+
+    private const float AreolaRadius = 0.02f;
+
+    /// <summary>
+    /// The mound as the skin draws it: a teardrop, narrow where it rises from the chest at the 2nd rib and full
+    /// round the nipple, over a fuller lower pole that rounds back to the fold at the 6th rib, on a broad base.
+    /// </summary>
+    public static Shape Mound()
+    {
+        var round = Nipple - Axis * 0.05f;
+        Shape[] parts =
+        [
+            new RoundCone(V(0.086f, 1.31f, 0.09f), round, 0.02f, 0.05f),
+            Ell(V(0.092f, 1.245f, 0.104f), V(0.068f, 0.06f, 0.036f)),
+            Ell(V(0.097f, 1.222f, 0.113f), V(0.058f, 0.046f, 0.056f), 0, 10, 0),
+            // The tail rises along the pectoral's lower border towards the armpit.
+            Ell(V(0.132f, 1.272f, 0.078f), V(0.03f, 0.022f, 0.026f), 0, 35, -30),
+        ];
+        return new Blend(parts, 0.02f);
+    }
+
+    /// <summary>
+    /// The areola, a slightly raised disc round the nipple, and the nipple standing from it, drawn on the mound alone
+    /// so that the rest of the skin is not asked again; boxed, so that a far point passes them by.
+    /// </summary>
+    public static Shape Areola(bool female)
+    {
+        var (nipple, axis, radius, height, tip) = female
+            ? (Nipple, Axis, AreolaRadius, 0.002f, 0.0065f)
+            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.012f, 0.0012f, 0.0035f);
+        Shape disc = female
+            ? new Within(
+                Mound().Grown(height),
+                new RoundCone(nipple - axis * 0.03f, nipple + axis * 0.01f, radius, radius),
+                0.0015f
+            )
+            // The man's chest is nearly flat under so small a disc.
+            : new Ellipsoid(nipple - axis * 0.0008f, V(radius, radius, 0.002f), Along(axis));
+        var stands = new RoundCone(nipple - axis * 0.003f, nipple + axis * (female ? 0.007f : 0.003f), tip, tip * 0.9f);
+        var shape = new Blend([disc, stands], female ? 0.004f : 0.002f);
+        return new Boxed(shape, Bounds.Around(nipple, radius + 0.012f));
+    }
+
+    /// <summary>
+    /// The mammary gland in the mound's fat, under a layer of it and on the chest wall: a disc whose lobes radiate from
+    /// under the nipple as low ridges over its front, furrowed between, and the axillary tail from its upper outer part
+    /// towards the armpit.
+    /// </summary>
+    public static Shape[] Gland()
+    {
+        var mound = Mound();
+        var hub = Nipple - Axis * 0.016f;
+        // Flat behind, on the pectoral fascia as it curves back round the chest.
+        var (back, behind) = (V(0.095f, 1.245f, 0.095f), V(0.35f, 0.05f, 1));
+        var body = new Clip(mound.Grown(-0.015f), back, behind);
+        // A point moved along the nipple's axis until it lies as deep in the mound as asked.
+        Vector3 Under(Vector3 p, float depth)
+        {
+            for (var i = 0; i < 200 && mound.Distance(p) < -depth; i++)
+                p += Axis * 0.0005f;
+            for (var i = 0; i < 200 && mound.Distance(p) > -depth; i++)
+                p -= Axis * 0.0005f;
+            return p;
+        }
+        var up = Vector3.Normalize(Vector3.Cross(Axis, Vector3.UnitX));
+        var right = Vector3.Cross(up, Axis);
+        var lobes = Enumerable
+            .Range(0, Lobes)
+            .Select(i => i * MathF.Tau / Lobes + 0.2f)
+            .Select(a => right * MathF.Cos(a) + up * MathF.Sin(a))
+            .Select(out_ =>
+                (Shape)
+                    new Blend(
+                        Tube(
+                            [0.004f, 0.0075f, 0.007f],
+                            Under(hub + out_ * 0.01f, 0.013f),
+                            Under(hub + out_ * 0.03f, 0.017f),
+                            Under(hub + out_ * 0.048f, 0.017f)
+                        ),
+                        0.0005f
+                    )
+            );
+        // The tail runs on the pectoral towards the armpit.
+        var tail = new Blend(
+            Tube(
+                [0.011f, 0.008f, 0.0055f],
+                V(0.118f, 1.268f, 0.104f),
+                V(0.138f, 1.279f, 0.091f),
+                V(0.15f, 1.286f, 0.079f)
+            ),
+            0.0005f
+        );
+        return [new Clip(new Blend([body, .. lobes, tail], 0.004f), back, behind)];
+    }
+
+    private const int Lobes = 12;
+
+    /// <summary>The turn that lays an ellipsoid's third axis along a direction.</summary>
+    private static Quaternion Along(Vector3 axis)
+    {
+        var cross = Vector3.Cross(Vector3.UnitZ, axis);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitZ, axis), -1, 1));
+        return cross.LengthSquared() < 1e-12f
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), angle);
+    }
+}
