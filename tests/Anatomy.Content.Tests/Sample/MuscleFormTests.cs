@@ -162,6 +162,8 @@ public class MuscleFormTests
     [InlineData("latissimus_dorsi_l", "hip_bone_f_l", 0.1f, 0.965f, -0.05f)]
     [InlineData("gluteus_maximus_l", "sacrum", 0.035f, 0.9f, -0.09f)]
     [InlineData("gluteus_maximus_f_l", "sacrum", 0.035f, 0.9f, -0.09f)]
+    [InlineData("gluteus_maximus_l", "femur_l", 0.122f, 0.8f, -0.016f)]
+    [InlineData("gluteus_maximus_f_l", "femur_l", 0.122f, 0.8f, -0.016f)]
     [InlineData("gluteus_medius_l", "hip_bone_l", 0.125f, 0.99f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "hip_bone_f_l", 0.148f, 0.978f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "femur_l", 0.15f, 0.893f, -0.005f)]
