@@ -664,7 +664,7 @@ internal static class Muscles
             // converging on the arm and twisting under it to the front of the humerus: the armpit's back fold.
             [Sheet(LatissimusDorsi, LatissimusRadii, 12, 3, wall, 0.5f)]
         );
-        b.Cell = 0.0075f;
+        b.Cell = 0.009f;
         b.Pair(
             "erector_spinae",
             "竖脊肌",
@@ -748,7 +748,7 @@ internal static class Muscles
             [Sheet(Infraspinatus, [0.005f, 0.006f, 0.006f, 0.005f], 6, 2, Wall([Scapula(b)]), 0.7f)]
         );
         // Round bellies on a coarse grid: what the arm gains in mass it pays for in cells.
-        b.Cell = 0.007f;
+        b.Cell = 0.008f;
         b.Pair(
             "biceps_brachii",
             "肱二头肌",
@@ -803,7 +803,7 @@ internal static class Muscles
                 V(0.186f, 1.24f, -0.046f)
             )
         );
-        b.Cell = 0.007f;
+        b.Cell = 0.008f;
         b.Pair(
             "brachioradialis",
             "肱桡肌",
@@ -864,8 +864,9 @@ internal static class Muscles
         b.Sex = Sex.Male;
         Glutei(b, false);
         b.Sex = Sex.Both;
-        // The thigh's and the leg's muscles are drawn on the limb upright and stand with it.
-        b.Cell = 0.008f;
+        // The thigh's and the leg's muscles are drawn on the limb upright and stand with it. Their round bellies are
+        // thick enough for coarse grids, which pay for the woman's own.
+        b.Cell = 0.009f;
         b.Pair(
             "quadriceps_femoris",
             "股四头肌",
@@ -923,7 +924,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.008f;
         b.Pair(
             "adductor_longus",
             "长收肌",
@@ -940,7 +941,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0075f;
+        b.Cell = 0.0085f;
         b.Pair(
             "adductor_magnus",
             "大收肌",
@@ -954,7 +955,7 @@ internal static class Muscles
                 Tube([0.012f, 0.016f, 0.007f], AdductorMagnus[3])
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.0075f;
         b.Pair(
             "sartorius",
             "缝匠肌",
@@ -977,7 +978,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0075f;
+        b.Cell = 0.0085f;
         b.Pair(
             "biceps_femoris",
             "股二头肌",
@@ -995,7 +996,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.006f;
+        b.Cell = 0.007f;
         b.Pair(
             "semitendinosus",
             "半腱肌",
@@ -1068,7 +1069,7 @@ internal static class Muscles
                 ]
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.0075f;
         b.Pair(
             "soleus",
             "比目鱼肌",
@@ -1131,6 +1132,7 @@ internal static class Muscles
                 )
             )
         );
+        b.Cell = 0.0075f;
         b.Pair(
             "gracilis",
             "股薄肌",
@@ -1154,7 +1156,7 @@ internal static class Muscles
 
     /// <summary>
     /// The parts added after the rest of the table, so that no earlier part changes its id: the rhomboids under the
-    /// trapezius, the teres major, and the woman's glutei on her own wider pelvis.
+    /// trapezius, the teres major, the woman's glutei on her own wider pelvis and her slimmer limb muscles.
     /// </summary>
     public static void AddAfter(BodyBuilder b)
     {
@@ -1175,6 +1177,7 @@ internal static class Muscles
             [Sheet(Rhomboid, [0.0045f], 6, 2, Sunk(BackWall(b), 0.004f))]
         );
         b.Group = "上肢肌";
+        b.Cell = 0.0065f;
         b.Pair(
             "teres_major",
             "大圆肌",
@@ -1188,7 +1191,58 @@ internal static class Muscles
         b.Sex = Sex.Female;
         Glutei(b, true);
         b.Sex = Sex.Both;
+        foreach (var (name, core, bed, coarser) in Slimmer)
+            b.Her(name, s => new Thinned(s, core, bed, HerThickness), coarser);
     }
+
+    /// <summary>
+    /// How deep the woman's bulkier muscles stand over their bones, as a share of the man's: some two thirds of his
+    /// cross-section.
+    /// </summary>
+    private const float HerThickness = 0.82f;
+
+    /// <summary>
+    /// The muscles that shape the man's shoulders, arms, thighs and calves, which the woman has slimmer, each with the
+    /// line it is thinned towards and how far round that line it is left as it is: the bone it wraps, and where the
+    /// line runs on down a tendon, the tendon; and how much coarser her grid is than his, where his is finer than her
+    /// muscle needs.
+    /// </summary>
+    private static readonly (string Name, Vector3[] Core, float Bed, float Coarser)[] Slimmer =
+    [
+        ("deltoid", [V(0.178f, 1.35f, -0.012f), V(0.207f, 1.15f, -0.002f)], 0.026f, 1.12f),
+        ("biceps_brachii", [V(0.16f, 1.35f, 0.015f), .. Arm], 0.013f, 1),
+        (
+            "quadriceps_femoris",
+            [
+                .. new[]
+                {
+                    V(0.122f, 0.86f, 0),
+                    V(0.115f, 0.75f, 0.01f),
+                    V(0.105f, 0.6f, 0.008f),
+                    V(0.1f, 0.515f, 0),
+                    V(0.101f, 0.47f, 0.03f),
+                    V(0.101f, 0.43f, 0.03f),
+                }.Select(LowerLimb.At),
+            ],
+            0.016f,
+            1
+        ),
+        (
+            "gastrocnemius",
+            [
+                .. new[]
+                {
+                    V(0.1f, 0.48f, -0.025f),
+                    V(0.1f, 0.3f, -0.03f),
+                    V(0.097f, 0.15f, -0.047f),
+                    V(0.097f, 0.09f, -0.049f),
+                    V(0.096f, 0.042f, -0.066f),
+                }.Select(LowerLimb.At),
+            ],
+            0.015f,
+            1
+        ),
+    ];
 
     /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
     private static readonly Vector3[][] TeresMajor =
