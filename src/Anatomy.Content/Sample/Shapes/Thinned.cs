@@ -10,16 +10,16 @@ public sealed class Thinned(Shape inner, Vector3[] core, float bed, float factor
 {
     public override Bounds Bounds { get; } = inner.Bounds.Inflate(0.002f);
 
-    public override float Distance(Vector3 p)
+    public override float Distance(Vector3 p) => Distance(p, float.MaxValue);
+
+    public override float Distance(Vector3 p, float bound)
     {
         var c = Nearest(p);
         var away = p - c;
         var r = away.Length();
-        if (r <= bed)
-            return inner.Distance(p) * factor;
         // Drawn in along the line from the core: a point this far out is where the shape had one further out.
-        var drawn = c + away * ((bed + (r - bed) / factor) / r);
-        return inner.Distance(drawn) * factor;
+        var drawn = r <= bed ? p : c + away * ((bed + (r - bed) / factor) / r);
+        return inner.Distance(drawn, bound / factor) * factor;
     }
 
     public override Shape Mirrored() => new Thinned(inner.Mirrored(), [.. core.Select(Across)], bed, factor);
