@@ -76,19 +76,11 @@ internal static class Thorax
     /// <summary>The woman's own larynx, after the rest of the table, so that no earlier part changes its id.</summary>
     public static void AddFemaleLarynx(BodyBuilder b)
     {
-        b.System = "呼吸系统";
-        b.Group = "喉与气管";
         b.Child = "";
-        b.Tissue = Tissue.Cartilage;
-        b.Color = Palette.Cartilage;
-        b.Cell = 0.0021f;
-        b.K = 0.006f;
-        b.Sex = Sex.Female;
-        b.One("larynx_f", "喉", "Larynx", LarynxInfo, [Larynx(true)]);
-        b.Sex = Sex.Both;
+        AddLarynx(b, true);
     }
 
-    public static void Add(BodyBuilder b)
+    private static void AddLarynx(BodyBuilder b, bool female)
     {
         b.System = "呼吸系统";
         b.Group = "喉与气管";
@@ -96,9 +88,14 @@ internal static class Thorax
         b.Color = Palette.Cartilage;
         b.Cell = 0.0021f;
         b.K = 0.006f;
-        b.Sex = Sex.Male;
-        b.One("larynx", "喉", "Larynx", LarynxInfo, [Larynx(false)]);
+        b.Sex = female ? Sex.Female : Sex.Male;
+        b.One(female ? "larynx_f" : "larynx", "喉", "Larynx", LarynxInfo, [Larynx(female)]);
         b.Sex = Sex.Both;
+    }
+
+    public static void Add(BodyBuilder b)
+    {
+        AddLarynx(b, false);
         b.Cell = 0.0025f;
         b.Tissue = Tissue.Airway;
         b.Color = Palette.Airway;
