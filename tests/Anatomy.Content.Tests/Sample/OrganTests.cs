@@ -189,8 +189,8 @@ public class OrganTests
     /// the frame of the colon; the loops count on a millimetre grid of the shape's inside.
     /// </summary>
     [Theory]
-    [InlineData(0.94f)]
-    [InlineData(0.955f)]
+    [InlineData(0.975f)]
+    [InlineData(0.99f)]
     public void The_small_intestine_fills_the_infracolic_space_in_many_loops(float y)
     {
         var gut = Named("small_intestine").Shape;
@@ -234,6 +234,39 @@ public class OrganTests
         // Between the ascending and the descending colon.
         Assert.InRange(loops.Min(), -0.075f, -0.03f);
         Assert.InRange(loops.Max(), 0.03f, 0.08f);
+    }
+
+    /// <summary>
+    /// The transverse colon hangs from its flexures at the first lumbar vertebrae, above the third, so that the
+    /// infracolic space below it reaches some 9 cm down to the pelvic brim; the coils fill it, its upper and lower,
+    /// right and left parts alike, in front of the great vessels, as a mass rather than a few loops low down.
+    /// </summary>
+    [Fact]
+    public void The_transverse_colon_hangs_over_a_tall_infracolic_space_that_the_coils_fill()
+    {
+        var colon = Shown("transverse_colon").Positions.Min(p => p.Y);
+        // The promontory, the pelvic brim's back.
+        var brim = Shown("sacrum").Positions.Where(p => Math.Abs(p.X) < 0.01f).Max(p => p.Y);
+        Assert.True(
+            colon > Spine.Bodies[21].Y,
+            $"the transverse colon hangs to {colon}, below the third lumbar vertebra"
+        );
+        Assert.True(
+            colon - brim > 0.08f,
+            $"{(colon - brim) * 100:F1} cm between the transverse colon and the pelvic brim"
+        );
+        var gut = Named("small_intestine").Shape;
+        var middle = (colon + brim) / 2;
+        foreach (var (y0, y1) in new[] { (brim, middle), (middle, colon) })
+        foreach (var (x0, x1) in new[] { (-0.045f, 0.01f), (0.01f, 0.065f) })
+        {
+            var (coils, all) = (0, 0);
+            for (var x = x0; x < x1; x += 0.002f)
+            for (var y = y0; y < y1; y += 0.002f)
+            for (var z = 0.03f; z < 0.085f; z += 0.002f)
+                (coils, all) = (coils + (gut.Distance(new Vector3(x, y, z)) < 0 ? 1 : 0), all + 1);
+            Assert.True(coils > 0.25f * all, $"coils fill {coils / (float)all:P0} of x {x0}..{x1}, y {y0:F3}..{y1:F3}");
+        }
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Anatomy.Content.Tests.Sample;
 public class ShapeTests
 {
     public static TheoryData<string> Kinds =>
-        ["ball", "turned ellipsoid", "cone", "plate", "blend with carve", "slant"];
+        ["ball", "turned ellipsoid", "cone", "plate", "blend with carve", "slant", "thinned"];
 
     private static Shape Make(string kind) =>
         kind switch
@@ -24,6 +24,7 @@ public class ShapeTests
                 0.04f,
                 0.1f
             ),
+            "thinned" => Sleeve(),
             _ => new Blend(
                 [Ball(V(0.05f, 0, 0), 0.04f), Ball(V(0.1f, 0, 0), 0.03f)],
                 0.02f,
@@ -200,6 +201,30 @@ public class ShapeTests
         public override float Distance(Vector3 p) => inner.Distance(p);
 
         public override Shape Mirrored() => new Unbounded(inner.Mirrored());
+    }
+
+    /// <summary>A sleeve three centimetres round a rod, drawn thinner towards it beyond a centimetre.</summary>
+    private static Thinned Sleeve() =>
+        new(
+            new RoundCone(V(0.06f, -0.04f, 0), V(0.07f, 0.12f, 0), 0.03f, 0.03f),
+            [V(0.06f, -0.04f, 0), V(0.07f, 0.12f, 0)],
+            0.01f,
+            0.8f
+        );
+
+    /// <summary>
+    /// A thinned shape keeps what lies within the bed round its core and shrinks only its depth beyond it: the sleeve's
+    /// side comes in from three centimetres to one and two fifths of two, its axis and the points near it stay inside.
+    /// </summary>
+    [Fact]
+    public void A_thinned_shape_shrinks_its_depth_over_the_bed()
+    {
+        var sleeve = Sleeve();
+        var axis = Vector3.Lerp(V(0.06f, -0.04f, 0), V(0.07f, 0.12f, 0), 0.5f);
+        var side = Vector3.Normalize(Vector3.Cross(V(0.01f, 0.16f, 0), Vector3.UnitY + Vector3.UnitZ));
+        Assert.True(sleeve.Distance(axis + side * 0.0255f) < 0);
+        Assert.True(sleeve.Distance(axis + side * 0.0265f) > 0);
+        Assert.True(sleeve.Distance(axis + side * 0.009f) < 0);
     }
 
     [Theory]
