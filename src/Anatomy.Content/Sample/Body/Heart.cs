@@ -21,10 +21,10 @@ internal static class Heart
     public static readonly Vector3 PulmonaryRoot = V(0.02f, 1.268f, 0.05f);
 
     /// <summary>Where the superior vena cava enters the right atrium from above.</summary>
-    public static readonly Vector3 SuperiorCavalOpening = V(-0.034f, 1.262f, 0.008f);
+    public static readonly Vector3 SuperiorCavalOpening = V(-0.031f, 1.262f, 0.008f);
 
     /// <summary>Where the inferior vena cava enters the right atrium from below, just above the diaphragm.</summary>
-    public static readonly Vector3 InferiorCavalOpening = V(-0.034f, 1.21f, -0.004f);
+    public static readonly Vector3 InferiorCavalOpening = V(-0.031f, 1.21f, -0.004f);
 
     /// <summary>Where the pulmonary veins enter the left atrium from behind, the upper and lower of each side.</summary>
     public static readonly Vector3[] PulmonaryVeinOpenings =
@@ -64,9 +64,9 @@ internal static class Heart
     private static readonly Vector3[] CoronarySulcus =
     [
         V(-0.004f, 1.256f, 0.058f),
-        V(-0.02f, 1.238f, 0.05f),
-        V(-0.028f, 1.21f, 0.04f),
-        V(-0.032f, 1.198f, 0.01f),
+        V(-0.026f, 1.24f, 0.046f),
+        V(-0.036f, 1.212f, 0.036f),
+        V(-0.038f, 1.2f, 0.012f),
         V(-0.018f, 1.204f, -0.008f),
         V(0.0f, 1.212f, -0.014f),
         V(0.03f, 1.228f, -0.014f),
@@ -176,15 +176,15 @@ internal static class Heart
     /// </summary>
     private static readonly Shape[] RightVentricle =
     [
-        Spindle(V(-0.028f, 1.214f, 0.03f), V(0.054f, 1.196f, 0.056f), 0.026f, 0.02f, Front),
-        Spindle(V(-0.014f, 1.236f, 0.04f), V(0.05f, 1.214f, 0.06f), 0.024f, 0.017f, Front),
+        Spindle(V(-0.028f, 1.214f, 0.03f), V(0.054f, 1.196f, 0.056f), 0.027f, 0.024f, Front),
+        Spindle(V(-0.014f, 1.236f, 0.04f), V(0.05f, 1.214f, 0.06f), 0.024f, 0.02f, Front),
         new RoundCone(V(0.004f, 1.236f, 0.05f), PulmonaryRoot, 0.019f, 0.013f),
     ];
 
     /// <summary>
     /// Right atrium: the right border, bowed out past the venae cavae, which enter its upper and lower ends.
     /// </summary>
-    private static readonly Shape RightAtrium = Ell(V(-0.038f, 1.236f, 0.012f), V(0.024f, 0.038f, 0.024f), 0, 0, -8);
+    private static readonly Shape RightAtrium = Ell(V(-0.04f, 1.236f, 0.012f), V(0.026f, 0.038f, 0.024f), 0, 0, -8);
 
     /// <summary>Left atrium: most of the base, facing back towards the oesophagus, a pulmonary vein at each corner.</summary>
     private static readonly Shape LeftAtrium = Ell(V(0.014f, 1.256f, -0.006f), V(0.04f, 0.024f, 0.016f));
@@ -201,8 +201,8 @@ internal static class Heart
         Plate(V(-0.046f, 1.262f, 0.026f), V(-0.03f, 1.238f, 0.038f), V(-0.004f, 1.272f, 0.054f), 0.006f),
         // Left auricle: a hooked flap forward from the left atrium round the pulmonary trunk's left side, its tip
         // peeping beside it.
-        Spindle(V(0.04f, 1.262f, 0.0f), V(0.058f, 1.266f, 0.026f), 0.013f, 0.01f, V(1, 0.3f, 0)),
-        Spindle(V(0.058f, 1.266f, 0.02f), V(0.046f, 1.276f, 0.048f), 0.01f, 0.007f, V(0.6f, 0.4f, 0.6f)),
+        Spindle(V(0.04f, 1.262f, 0.0f), V(0.06f, 1.267f, 0.028f), 0.014f, 0.011f, V(1, 0.3f, 0)),
+        Spindle(V(0.06f, 1.267f, 0.02f), V(0.047f, 1.278f, 0.051f), 0.011f, 0.008f, V(0.6f, 0.4f, 0.6f)),
     ];
 
     /// <summary>
@@ -212,7 +212,7 @@ internal static class Heart
     private static Shape Body()
     {
         // The aortic vestibule fills the middle of the base, where the aorta's root sits among the chambers.
-        var ventricles = new Blend([LeftVentricle, .. RightVentricle, Ball(V(-0.002f, 1.246f, 0.02f), 0.016f)], 0.014f);
+        var ventricles = new Blend([LeftVentricle, .. RightVentricle, Ball(V(-0.004f, 1.238f, 0.018f), 0.02f)], 0.014f);
         var atria = new Blend([RightAtrium, LeftAtrium, .. Auricles, CoronarySinus], 0.012f);
         return new Blend([ventricles, atria], 0.008f);
     }
