@@ -214,7 +214,11 @@ internal static class Heart
         // The aortic vestibule fills the middle of the base, where the aorta's root sits among the chambers.
         var ventricles = new Blend([LeftVentricle, .. RightVentricle, Ball(V(-0.004f, 1.238f, 0.018f), 0.02f)], 0.014f);
         var atria = new Blend([RightAtrium, LeftAtrium, .. Auricles, CoronarySinus], 0.012f);
-        return new Blend([ventricles, atria], 0.008f);
+        // Its pieces' bounds are loose, and the lungs moulded round it ask for it wherever they overlap.
+        return new Boxed(
+            new Blend([ventricles, atria], 0.008f),
+            new Bounds(V(-0.072f, 1.172f, -0.031f), V(0.09f, 1.29f, 0.079f))
+        );
     }
 
     /// <summary>
