@@ -21,10 +21,10 @@ internal static class Heart
     public static readonly Vector3 PulmonaryRoot = V(0.02f, 1.268f, 0.05f);
 
     /// <summary>Where the superior vena cava enters the right atrium from above.</summary>
-    public static readonly Vector3 SuperiorCavalOpening = V(-0.031f, 1.262f, 0.008f);
+    public static readonly Vector3 SuperiorCavalOpening = V(-0.037f, 1.264f, 0.008f);
 
     /// <summary>Where the inferior vena cava enters the right atrium from below, just above the diaphragm.</summary>
-    public static readonly Vector3 InferiorCavalOpening = V(-0.031f, 1.21f, -0.004f);
+    public static readonly Vector3 InferiorCavalOpening = V(-0.026f, 1.208f, -0.006f);
 
     /// <summary>Where the pulmonary veins enter the left atrium from behind, the upper and lower of each side.</summary>
     public static readonly Vector3[] PulmonaryVeinOpenings =
@@ -41,10 +41,10 @@ internal static class Heart
         ("心尖", Apex + V(0.01f, -0.004f, 0.008f)),
         ("右心室", V(0.018f, 1.222f, 0.066f)),
         ("左心室", V(0.066f, 1.214f, 0.048f)),
-        ("右心房", V(-0.045f, 1.232f, 0.022f)),
-        ("右心耳", V(-0.016f, 1.266f, 0.056f)),
+        ("右心房", V(-0.052f, 1.232f, 0.03f)),
+        ("右心耳", V(-0.02f, 1.262f, 0.05f)),
         ("左心耳", V(0.054f, 1.264f, 0.044f)),
-        ("冠状沟", V(-0.03f, 1.214f, 0.04f)),
+        ("冠状沟", V(-0.034f, 1.216f, 0.04f)),
         ("前室间沟", V(0.046f, 1.228f, 0.066f)),
     ];
 
@@ -56,7 +56,7 @@ internal static class Heart
     {
         ["aorta"] = V(-0.006f, 1.292f, 0.05f),
         ["pulmonary_trunk"] = V(0.031f, 1.29f, 0.063f),
-        ["superior_vena_cava"] = V(-0.028f, 1.31f, 0.03f),
+        ["superior_vena_cava"] = V(-0.035f, 1.31f, 0.028f),
         ["pulmonary_veins"] = V(-0.044f, 1.27f, -0.01f),
     };
 
@@ -118,9 +118,11 @@ internal static class Heart
         var anterior = AnteriorSulcus;
         Vector3[] vein =
         [
-            Vector3.Lerp(anterior[1], anterior[2], 0.5f) + beside * 1.5f,
+            anterior[3] + beside * 1.5f,
+            anterior[2] + beside * 1.6f,
             anterior[1] + beside * 1.5f,
             Vector3.Lerp(anterior[0], anterior[1], 0.4f) + beside * 1.6f,
+            V(0.054f, 1.248f, 0.048f),
         ];
         return
         [
@@ -184,7 +186,7 @@ internal static class Heart
     /// <summary>
     /// Right atrium: the right border, bowed out past the venae cavae, which enter its upper and lower ends.
     /// </summary>
-    private static readonly Shape RightAtrium = Ell(V(-0.04f, 1.236f, 0.012f), V(0.026f, 0.038f, 0.024f), 0, 0, -8);
+    private static readonly Shape RightAtrium = Ell(V(-0.043f, 1.236f, 0.012f), V(0.026f, 0.038f, 0.024f), 0, 0, -8);
 
     /// <summary>Left atrium: most of the base, facing back towards the oesophagus, a pulmonary vein at each corner.</summary>
     private static readonly Shape LeftAtrium = Ell(V(0.014f, 1.256f, -0.006f), V(0.04f, 0.024f, 0.016f));
@@ -217,7 +219,7 @@ internal static class Heart
         // Its pieces' bounds are loose, and the lungs moulded round it ask for it wherever they overlap.
         return new Boxed(
             new Blend([ventricles, atria], 0.008f),
-            new Bounds(V(-0.072f, 1.172f, -0.031f), V(0.09f, 1.29f, 0.079f))
+            new Bounds(V(-0.076f, 1.172f, -0.031f), V(0.09f, 1.29f, 0.079f))
         );
     }
 
