@@ -73,6 +73,66 @@ public class OrganTests
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
     }
 
+    /// <summary>
+    /// The superior vena cava comes down into the right atrium's upper end and the inferior comes up into its lower
+    /// end, the atrium between them bowed out past both as the heart's right border, so that they read as two vessels
+    /// and not as one pole past the heart.
+    /// </summary>
+    [Fact]
+    public void The_venae_cavae_enter_the_right_atrium_from_above_and_below_it()
+    {
+        var heart = Shown("heart").Positions;
+        var (superior, inferior) = (Shown("superior_vena_cava").Positions, Shown("inferior_vena_cava").Positions);
+        var (top, bottom) = (Heart.SuperiorCavalOpening.Y, Heart.InferiorCavalOpening.Y);
+        // Each cava's right edge where it meets the heart, and the atrium's border between the two openings.
+        var above = superior.Where(p => p.Y > top && p.Y < top + 0.02f).Min(p => p.X);
+        var below = inferior.Where(p => p.Y < bottom && p.Y > bottom - 0.02f).Min(p => p.X);
+        var border = heart.Where(p => p.Y > bottom && p.Y < top).Min(p => p.X);
+        Assert.True(border < Math.Min(above, below) - 0.02f, $"atrium {border}, cavae {above} and {below}");
+        // Neither runs on past the atrium: the superior ends above its lower end, the inferior below its upper end.
+        Assert.True(superior.Min(p => p.Y) > bottom + 0.02f, $"the superior cava reaches {superior.Min(p => p.Y)}");
+        Assert.True(inferior.Max(p => p.Y) < top - 0.02f, $"the inferior cava reaches {inferior.Max(p => p.Y)}");
+    }
+
+    /// <summary>
+    /// The aorta's arch passes back over the left main bronchus, and the descending aorta runs down behind the heart,
+    /// left of the vertebral bodies' middle: wherever the two overlap as seen from the front, the aorta lies behind the
+    /// heart's back surface, so that nothing of it shows in front of the heart.
+    /// </summary>
+    [Fact]
+    public void The_descending_aorta_runs_behind_the_heart_left_of_the_vertebral_bodies()
+    {
+        var heart = Shown("heart").Positions;
+        // Below the root, which leaves the heart's base upwards.
+        var aorta = Shown("aorta")
+            .Positions.Where(p => p.Y < Heart.AorticRoot.Y && Vector3.Distance(p, Heart.AorticRoot) > 0.025f)
+            .ToList();
+        foreach (var p in aorta)
+        {
+            var over = heart.Where(q => Math.Abs(q.X - p.X) < 0.003f && Math.Abs(q.Y - p.Y) < 0.003f).ToList();
+            if (over.Count > 0)
+                Assert.True(
+                    p.Z < over.Min(q => q.Z),
+                    $"aorta at {p} in front of the heart's back at {over.Min(q => q.Z)}"
+                );
+        }
+        var bronchus = Shown("main_bronchus_l").Positions.Where(p => p.X is > 0.01f and < 0.03f).ToList();
+        Assert.True(
+            Shown("aorta").Positions.Where(p => p.X is > 0.01f and < 0.03f).Max(p => p.Y) > bronchus.Max(p => p.Y)
+        );
+        // From the seventh to the tenth thoracic vertebra, its middle left of theirs and behind the heart's middle.
+        var middle = heart.Average(p => p.Z);
+        foreach (var (y, _) in Spine.Bodies[13..17])
+        {
+            var level = aorta.Where(p => Math.Abs(p.Y - y) < 0.006f).ToList();
+            Assert.True(
+                level.Average(p => p.X) > 0.012f,
+                $"at {y} the aorta's middle is at x {level.Average(p => p.X)}"
+            );
+            Assert.True(level.Max(p => p.Z) < middle, $"at {y} the aorta reaches {level.Max(p => p.Z)}");
+        }
+    }
+
     /// <summary>Each vessel runs on into the next as its blood flows: some of the one's surface lies within the other.</summary>
     [Theory]
     [InlineData("aorta", "brachiocephalic_trunk")]
