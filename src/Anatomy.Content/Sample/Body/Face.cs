@@ -85,7 +85,7 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.047f, 1.558f, 0.072f), V(0.02f, 0.016f, 0.019f), 0, side * 30, 0)
             : Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
-        yield return Ell(V(side * 0.06f, 1.55f, 0.03f), V(0.0145f, 0.022f, 0.04f));
+        yield return Ell(V(side * 0.061f, 1.55f, 0.028f), V(0.0165f, 0.022f, 0.041f));
         // Over the orbit's lower and outer rim, back to the temple.
         yield return Ell(
             V(side * 0.042f, 1.56f, 0.086f),
