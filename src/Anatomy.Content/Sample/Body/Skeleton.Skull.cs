@@ -73,11 +73,9 @@ internal static partial class Skeleton
             [
                 CranialCavity,
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
-                TemporalFossa(1),
-                TemporalFossa(-1),
                 // The mandibular fossae, behind the articular tubercles, where the condyles sit in the closed bite.
-                Ell(V(0.05f, 1.533f, -0.01f), V(0.011f, 0.005f, 0.007f)),
-                Ell(V(-0.05f, 1.533f, -0.01f), V(0.011f, 0.005f, 0.007f)),
+                Ell(V(0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
+                Ell(V(-0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
                 // The sockets and the nose cut in a tight blend of their own, so that their margins stay sharp.
                 new Blend([.. Orbit(1), .. Orbit(-1), .. NasalAperture], 0.002f),
             ],
@@ -87,7 +85,8 @@ internal static partial class Skeleton
         // The arches stand out of the temporal fossa in a tight blend, so that they read as bars, not a bulge.
         return new Blend(
             [
-                carved,
+                // The temporal fossae hollowed with soft rims: the temporal lines, not edges.
+                new Blend([carved], 0.001f, [TemporalFossa(1), TemporalFossa(-1)], 0.004f),
                 new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
@@ -368,7 +367,7 @@ internal static partial class Skeleton
         new Blend(
             [Ell(V(side * 0.09f, 1.58f, 0.025f), V(0.04f, 0.045f, 0.045f))],
             0.001f,
-            [Cavity.Grown(0.008f)],
+            [Cavity.Grown(0.009f)],
             0.004f
         );
 
@@ -449,13 +448,13 @@ internal static partial class Skeleton
         var back = V(side * 0.0505f, 1.5f, -0.005f);
         var neck = V(side * 0.051f, 1.524f, -0.011f);
         var notch = V(side * 0.049f, 1.514f, 0.005f);
-        var coronoid = V(side * 0.046f, 1.541f, 0.021f);
+        var coronoid = V(side * 0.046f, 1.535f, 0.02f);
         var front = V(side * 0.045f, 1.51f, 0.026f);
         var middle = V(side * 0.048f, 1.5f, 0.011f);
         Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
         for (var i = 0; i < outline.Length; i++)
             yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0035f);
-        yield return Ell(V(side * 0.051f, 1.533f, -0.01f), V(0.0095f, 0.0055f, 0.0055f));
+        yield return Ell(V(side * 0.05f, 1.5335f, -0.01f), V(0.0105f, 0.006f, 0.0065f));
         // The borders stand thicker than the plate between them, the posterior one rounded, the anterior running down
         // into the oblique line.
         foreach (var s in Tube([0.0042f, 0.0045f, 0.004f], angle, back, neck))
