@@ -104,6 +104,28 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// The nape is one smooth surface: near it the skin's distance changes no faster than the point moves, so no
+    /// shape cut away from the jaw leaves a seam behind on the neck.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_nape_has_no_seams(string name)
+    {
+        var skin = Skin(name);
+        foreach (var x in new[] { -0.04f, -0.02f, 0, 0.02f, 0.04f })
+        {
+            var last = float.NaN;
+            for (var y = 1.44f; y < 1.56f; y += 0.0005f)
+            {
+                var d = skin.Distance(new Vector3(x, y, -0.085f));
+                Assert.False(Math.Abs(d) < 0.01f && Math.Abs(d - last) > 0.001f, $"a seam at {x}, {y:F4}");
+                last = d;
+            }
+        }
+    }
+
+    /// <summary>
     /// Below the mons the labia stand out of the woman's skin either side of the midline, the pudendal cleft between
     /// them; the man has none.
     /// </summary>

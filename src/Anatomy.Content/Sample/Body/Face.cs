@@ -117,7 +117,8 @@ internal static class Face
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
         return new Blend(
             [
-                Ell(V(0, 1.497f, 0.0f), V(female ? 0.055f : 0.057f, 0.06f, 0.09f)),
+                // Its back end, carved off behind the ramus, reaches no nearer the nape than the blends can see.
+                Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.044f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),

@@ -66,8 +66,8 @@ internal static partial class Skeleton
                 .. NasalBone(-1),
                 .. Cheek(1),
                 .. Cheek(-1),
-                Ell(V(0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
-                Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+                Ell(V(0.056f, 1.532f, -0.022f), V(0.0075f, 0.014f, 0.009f)),
+                Ell(V(-0.056f, 1.532f, -0.022f), V(0.0075f, 0.014f, 0.009f)),
             ],
             k,
             [
