@@ -276,10 +276,7 @@ internal static partial class Skeleton
                 ),
                 // Its anterior border, the shin.
                 Tube(0.005f, V(0.1f, 0.41f, 0.016f), V(0.098f, 0.3f, 0.014f), V(0.096f, 0.16f, 0.01f)),
-                [
-                    Ell(V(0.079f, 0.066f, -0.003f), V(0.0075f, 0.015f, 0.011f)),
-                    Ell(V(0.096f, 0.078f, -0.004f), V(0.02f, 0.01f, 0.018f)),
-                ]
+                Foot.TibiaEnd
             )
         );
         b.Cell = 0.003f;
@@ -298,8 +295,7 @@ internal static partial class Skeleton
                     V(0.128f, 0.25f, -0.016f),
                     V(0.127f, 0.07f, -0.015f)
                 ),
-                // The lateral malleolus, broader than the shaft, reaching lower and further back than the medial.
-                [Ell(V(0.128f, 0.06f, -0.016f), V(0.0085f, 0.019f, 0.012f))]
+                [Foot.LateralMalleolus]
             )
         );
         // The foot is an arch: the heel and the metatarsal heads stand on the floor, the talus rides high between

@@ -121,7 +121,7 @@ internal static class Skin
             Face.Head(beneath, female),
         ];
         // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the shin, the
-        // knuckles. The foot's bones and the malleoli lie close under the skin, and lift it tightly with the muscles.
+        // knuckles. The foot's bones and the malleoli lie close under the skin, and lift it tightly.
         var bones = beneath
             .Where(p =>
                 p.Tissue == Tissue.Bone
@@ -143,16 +143,17 @@ internal static class Skin
                 || p.Name.StartsWith("ulna")
             )
             .Select(p => (Leg: p.Group == "下肢肌", Shape: p.Shape.Grown(Forearm(p) ? 0.003f : 0.004f)))
-            .Concat(beneath.Where(TrunkOutline.Axillary).Select(p => (Leg: false, Shape: Fold(p))))
-            .Concat(beneath.Where(Foot.Bone).Select(p => (Leg: true, Shape: p.Shape.Grown(0.004f))))
-            .Concat(beneath.Where(Foot.Leg).Select(p => (Leg: true, Shape: Foot.Below(p.Shape.Grown(0.004f)))));
+            .Concat(beneath.Where(TrunkOutline.Axillary).Select(p => (Leg: false, Shape: Fold(p))));
         // The muscles join one another first, nearly hard: one soft blend over many of them would swell where they
         // crowd, enough to web the forearm to the hip it hangs by. Each limb has its own union, so that a point far
         // from the limb passes all of its muscles by one box.
         var limbs = muscles
             .GroupBy(m => (m.Leg, Left: m.Shape.Bounds.Min.X + m.Shape.Bounds.Max.X > 0))
             .Select(g => new Blend(g.Select(m => m.Shape), 0.004f));
-        var body = new Blend([new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs], 0.012f);
+        var body = new Blend(
+            [.. Foot.Lifts(beneath), new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs],
+            0.012f
+        );
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.
         var room = female
