@@ -84,8 +84,10 @@ internal static class Foot
         var great = Digits.GreatToe;
         Shape[] body =
         [
-            // The heel round the calcaneal tuberosity, its pad on the floor.
+            // The heel round the calcaneal tuberosity, its pad on the floor, and the fat that fills the angle between
+            // the calcaneal tendon and the ankle above it.
             Ell(V(0.0625f, 0.029f, -0.045f), V(0.027f, 0.029f, 0.03f)),
+            Ell(V(0.057f, 0.066f, -0.044f), V(0.013f, 0.02f, 0.011f)),
             // The outer border, on the floor from the heel to the fifth metatarsal's head.
             Ell(V(0.082f, 0.015f, 0.03f), V(0.02f, 0.015f, 0.074f), 0, 12, 0),
             // The inner border over the arch: up from the heel to the navicular's tuberosity, down to the great toe's
@@ -120,6 +122,6 @@ internal static class Foot
             ],
             0.008f
         );
-        return new Boxed(foot, new Bounds(V(0.02f, -0.004f, -0.077f), V(0.123f, 0.074f, 0.184f)));
+        return new Boxed(foot, new Bounds(V(0.02f, -0.004f, -0.077f), V(0.123f, 0.09f, 0.184f)));
     }
 }
