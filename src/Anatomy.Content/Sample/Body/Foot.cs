@@ -20,7 +20,7 @@ internal static class Foot
     /// Where the leg's bones stop lifting the skin softly and start lifting it tightly, as the foot's do: below it a
     /// soft blend over the tibia, the fibula and the tarsus together would swell the ankle round its malleoli.
     /// </summary>
-    private const float Ankle = 0.16f;
+    private const float Ankle = 0.17f;
 
     /// <summary>The tibia's lower end, drawn upright as the leg is: its medial malleolus and the plafond over the talus.</summary>
     public static readonly Shape[] TibiaEnd =
@@ -32,25 +32,34 @@ internal static class Foot
     /// <summary>The fibula's lateral malleolus: broader than its shaft, lower and further back than the medial.</summary>
     public static readonly Shape LateralMalleolus = Ell(V(0.128f, 0.06f, -0.016f), V(0.0085f, 0.019f, 0.012f));
 
-    /// <summary>A bone of the foot.</summary>
+    /// <summary>A bone of the foot, which the foot's own outline holds.</summary>
     public static bool Bone(Part p) => p.Name.StartsWith("tarsal_bones") || p.Name.StartsWith("metatarsals");
 
     /// <summary>A bone of the leg, which reaches the ankle.</summary>
     public static bool Leg(Part p) => p.Name.StartsWith("tibia") || p.Name.StartsWith("fibula");
 
-    /// <summary>The part of a leg's bone above the ankle.</summary>
+    /// <summary>
+    /// A leg's bone grown a little above the ankle and fading out below it, so that its soft lift eases off towards
+    /// the malleoli without a ring round the leg.
+    /// </summary>
     public static Shape Above(Shape bone)
     {
-        var box = bone.Bounds;
-        return new Boxed(new Clip(bone, V(0, Ankle, 0), Vector3.UnitY), box with { Min = box.Min with { Y = Ankle } });
+        const float fade = 0.06f;
+        var box = bone.Bounds.Inflate(0.004f);
+        return new Boxed(
+            new Tapered(bone, Ankle - fade, Ankle, -0.025f, 0.004f),
+            box with
+            {
+                Min = box.Min with { Y = Ankle - fade },
+            }
+        );
     }
 
     /// <summary>
-    /// What lifts each foot's skin tightly: the foot's bones, and the leg's lower ends drawn again from their shafts'
-    /// last spans and their malleoli, cheaper than the whole bones. A union of their own, so that points off the foot
-    /// pass them all by one box.
+    /// What lifts the skin tightly at each ankle: the leg's lower ends, drawn again from their shafts' last spans and
+    /// their malleoli, cheaper than the whole bones, grown a little.
     /// </summary>
-    public static IEnumerable<Shape> Lifts(IEnumerable<Part> beneath)
+    public static IEnumerable<Shape> Lifts()
     {
         var ends = LowerLimb.Stood(
             new Blend(
@@ -63,14 +72,8 @@ internal static class Foot
                 0.006f
             )
         );
-        Shape[] left =
-        [
-            new Blend(
-                [.. beneath.Where(p => p.Name == "tarsal_bones_l").Select(p => p.Shape), Below(ends)],
-                0.004f
-            ).Grown(0.004f),
-        ];
-        return left.Concat(left.Select(s => s.Mirrored()));
+        var left = Below(ends).Grown(0.004f);
+        return [left, left.Mirrored()];
     }
 
     private static Shape Below(Shape bone)

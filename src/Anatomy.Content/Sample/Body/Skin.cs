@@ -121,7 +121,7 @@ internal static class Skin
             Face.Head(beneath, female),
         ];
         // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the shin, the
-        // knuckles. The foot's bones and the malleoli lie close under the skin, and lift it tightly.
+        // knuckles. The foot's outline holds its bones; the malleoli lie close under the skin, and lift it tightly.
         var bones = beneath
             .Where(p =>
                 p.Tissue == Tissue.Bone
@@ -130,7 +130,7 @@ internal static class Skin
                 && !p.Name.StartsWith("phalanges")
                 && !Foot.Bone(p)
             )
-            .Select(p => Foot.Leg(p) ? Foot.Above(p.Shape.Grown(0.004f)) : p.Shape.Grown(0.004f));
+            .Select(p => Foot.Leg(p) ? Foot.Above(p.Shape) : p.Shape.Grown(0.004f));
         // The outline is drawn round the limbs' muscles; where one still reaches near it, it lifts the surface only
         // there, in a tight blend that shows no sausage under the skin. So do the arm's long bones and the clavicle,
         // whose soft blend would web the arm to the flank; the shoulder blade lies under the back's muscles.
@@ -151,7 +151,7 @@ internal static class Skin
             .GroupBy(m => (m.Leg, Left: m.Shape.Bounds.Min.X + m.Shape.Bounds.Max.X > 0))
             .Select(g => new Blend(g.Select(m => m.Shape), 0.004f));
         var body = new Blend(
-            [.. Foot.Lifts(beneath), new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs],
+            [.. Foot.Lifts(), new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs],
             0.012f
         );
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
