@@ -212,6 +212,32 @@ public class ChestTests
     }
 
     /// <summary>
+    /// The woman's larynx is smaller than the man's, and her thyroid's laminae meet at a wider angle, so that they
+    /// stand hardly ahead of the cricoid's arch: no prominence. Across the laminae a centimetre behind their front,
+    /// the wider angle is the wider cartilage.
+    /// </summary>
+    [Fact]
+    public void The_womans_larynx_is_smaller_and_shows_no_prominence()
+    {
+        (float Ahead, float Tall, float Across) Measure(string name)
+        {
+            var points = Meshed(name).Positions;
+            var midline = points.Where(p => Math.Abs(p.X) < 0.003f).ToList();
+            var front = midline.MaxBy(p => p.Z);
+            var arch = midline.Where(p => p.Y < front.Y - 0.017f).Max(p => p.Z);
+            var across = points.Where(p => Math.Abs(p.Z - (front.Z - 0.01f)) < 0.001f).Max(p => Math.Abs(p.X));
+            return (front.Z - arch, points.Max(p => p.Y) - points.Min(p => p.Y), across);
+        }
+        var (his, hers) = (Measure("larynx"), Measure("larynx_f"));
+        Assert.True(
+            hers.Ahead < his.Ahead / 2 && hers.Tall < 0.95f * his.Tall && hers.Across > his.Across,
+            $"ahead of the arch {his.Ahead * 1000:F0} and {hers.Ahead * 1000:F0} mm, "
+                + $"{his.Tall * 1000:F0} and {hers.Tall * 1000:F0} mm tall, "
+                + $"{his.Across * 1000:F0} and {hers.Across * 1000:F0} mm across behind the front"
+        );
+    }
+
+    /// <summary>
     /// The trachea's C-shaped cartilages stand as bands round its front, and are open behind: down its front the
     /// surface rises and falls from ring to ring, down its back it runs even.
     /// </summary>

@@ -154,6 +154,33 @@ public class MuscleFormTests
     }
 
     /// <summary>
+    /// The woman's bulkier muscles are slimmer than the man's on the same bones: cut across at a height through the
+    /// belly, hers is a tenth smaller or more, yet still most of his.
+    /// </summary>
+    [Theory]
+    [InlineData("deltoid", 1.3f)]
+    [InlineData("biceps_brachii", 1.2f)]
+    [InlineData("quadriceps_femoris", 0.7f)]
+    [InlineData("gastrocnemius", 0.38f)]
+    public void Her_muscles_are_slimmer_than_his(string name, float y)
+    {
+        float Section(string part)
+        {
+            var s = Shape(part);
+            const float step = 0.001f;
+            var (min, max) = (s.Bounds.Min, s.Bounds.Max);
+            var inside = 0;
+            for (var x = min.X; x < max.X; x += step)
+            for (var z = min.Z; z < max.Z; z += step)
+                if (s.Distance(new Vector3(x, y, z)) < 0)
+                    inside++;
+            return inside * step * step;
+        }
+        var (his, hers) = (Section(name + "_l"), Section(name + "_f_l"));
+        Assert.InRange(hers / his, 0.5f, 0.9f);
+    }
+
+    /// <summary>
     /// Each muscle meets the bone it arises from or inserts on, near where it does, within the few millimetres a laid
     /// sheet keeps off it: a muscle of one sex meets that sex's pelvis, and a muscle both share meets either.
     /// </summary>
@@ -162,6 +189,8 @@ public class MuscleFormTests
     [InlineData("latissimus_dorsi_l", "hip_bone_f_l", 0.1f, 0.965f, -0.05f)]
     [InlineData("gluteus_maximus_l", "sacrum", 0.035f, 0.9f, -0.09f)]
     [InlineData("gluteus_maximus_f_l", "sacrum", 0.035f, 0.9f, -0.09f)]
+    [InlineData("gluteus_maximus_l", "femur_l", 0.122f, 0.8f, -0.016f)]
+    [InlineData("gluteus_maximus_f_l", "femur_l", 0.122f, 0.8f, -0.016f)]
     [InlineData("gluteus_medius_l", "hip_bone_l", 0.125f, 0.99f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "hip_bone_f_l", 0.148f, 0.978f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "femur_l", 0.15f, 0.893f, -0.005f)]
@@ -170,6 +199,10 @@ public class MuscleFormTests
     [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]
     [InlineData("biceps_brachii_l", "radius_l", 0.232f, 1.058f, 0.01f)]
     [InlineData("gastrocnemius_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("biceps_brachii_f_l", "radius_l", 0.232f, 1.058f, 0.01f)]
+    [InlineData("gastrocnemius_f_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]
+    [InlineData("quadriceps_femoris_f_l", "tibia_l", 0.06f, 0.43f, 0.03f)]
     public void Each_muscle_meets_its_bone(string muscle, string bone, float x, float y, float z)
     {
         var (m, b) = (Shape(muscle), Shape(bone));

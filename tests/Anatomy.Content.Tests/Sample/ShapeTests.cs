@@ -8,7 +8,7 @@ namespace Anatomy.Content.Tests.Sample;
 public class ShapeTests
 {
     public static TheoryData<string> Kinds =>
-        ["ball", "turned ellipsoid", "cone", "plate", "blend with carve", "slant"];
+        ["ball", "turned ellipsoid", "cone", "plate", "blend with carve", "slant", "thinned"];
 
     private static Shape Make(string kind) =>
         kind switch
@@ -24,6 +24,7 @@ public class ShapeTests
                 0.04f,
                 0.1f
             ),
+            "thinned" => Sleeve(),
             _ => new Blend(
                 [Ball(V(0.05f, 0, 0), 0.04f), Ball(V(0.1f, 0, 0), 0.03f)],
                 0.02f,
@@ -128,6 +129,102 @@ public class ShapeTests
                 $"{blend.Distance(p)} at {p}, {far} from the box"
             );
         }
+    }
+
+    /// <summary>
+    /// A union asks its children only below a bound, and they pass by what cannot bring them under it: the distance it
+    /// gives must be the one a union of children that ignore the bound gives, below the bound, and past it otherwise.
+    /// </summary>
+    [Fact]
+    public void A_union_asked_below_a_bound_reads_as_one_asked_in_full()
+    {
+        // Every node is handed through `each`, so that the reference can answer in full at every level.
+        Shape Tree(Func<Shape, Shape> each) =>
+            new Blend(
+                [
+                    each(
+                        new Grown(
+                            each(
+                                new Blend(
+                                    Tube(0.01f, V(-0.1f, 0, 0), V(0, 0.03f, 0), V(0.1f, 0, 0)).Select(each),
+                                    0.01f
+                                )
+                            ),
+                            0.004f
+                        )
+                    ),
+                    each(
+                        new Clip(
+                            each(
+                                new Blend(
+                                    [each(Ball(V(0, 0.04f, 0.01f), 0.03f)), each(Ball(V(0.03f, 0.05f, 0), 0.02f))],
+                                    0.02f
+                                )
+                            ),
+                            V(0, 0.04f, 0),
+                            V(0, -1, 0)
+                        )
+                    ),
+                    each(
+                        new Slant(
+                            each(new Blend([each(Ell(V(-0.04f, -0.03f, 0), V(0.03f, 0.02f, 0.02f)))], 0.005f)),
+                            0,
+                            -0.06f,
+                            0.02f,
+                            0.2f
+                        )
+                    ),
+                ],
+                0.012f,
+                [each(Ball(V(0.05f, 0.01f, 0), 0.012f))]
+            );
+        var asked = Tree(s => s);
+        var full = Tree(s => new Unbounded(s));
+        var rng = new Random(3);
+        for (var i = 0; i < 20000; i++)
+        {
+            var p = V(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f) * 0.3f;
+            var d = full.Distance(p);
+            // Bounds near the distance, where a child passed by wrongly would show.
+            var bound = d + (rng.NextSingle() - 0.5f) * 0.02f;
+            var b = asked.Distance(p, bound);
+            Assert.True(d < bound ? MathF.Abs(b - d) < 1e-5f : b >= bound - 1e-5f, $"{b} for {d} under {bound} at {p}");
+            Assert.Equal(d, asked.Distance(p), 1e-5f);
+        }
+    }
+
+    /// <summary>A shape that always answers in full, whatever the bound.</summary>
+    private sealed class Unbounded(Shape inner) : Shape
+    {
+        public override Bounds Bounds => inner.Bounds;
+
+        public override float Distance(Vector3 p) => inner.Distance(p);
+
+        public override Shape Mirrored() => new Unbounded(inner.Mirrored());
+    }
+
+    /// <summary>A sleeve three centimetres round a rod, drawn thinner towards it beyond a centimetre.</summary>
+    private static Thinned Sleeve() =>
+        new(
+            new RoundCone(V(0.06f, -0.04f, 0), V(0.07f, 0.12f, 0), 0.03f, 0.03f),
+            [V(0.06f, -0.04f, 0), V(0.07f, 0.12f, 0)],
+            0.01f,
+            0.8f
+        );
+
+    /// <summary>
+    /// A thinned shape keeps what lies within the bed round its core and shrinks only its depth beyond it: the sleeve's
+    /// side comes in from three centimetres to one and two fifths of two, its axis and the points near it stay inside.
+    /// </summary>
+    [Fact]
+    public void A_thinned_shape_shrinks_its_depth_over_the_bed()
+    {
+        var sleeve = Sleeve();
+        var axis = Vector3.Lerp(V(0.06f, -0.04f, 0), V(0.07f, 0.12f, 0), 0.5f);
+        var side = Vector3.Normalize(Vector3.Cross(V(0.01f, 0.16f, 0), Vector3.UnitY + Vector3.UnitZ));
+        Assert.True(sleeve.Distance(axis + side * 0.0255f) < 0);
+        Assert.True(sleeve.Distance(axis + side * 0.0265f) > 0);
+        Assert.True(sleeve.Distance(axis + side * 0.009f) < 0);
     }
 
     [Theory]

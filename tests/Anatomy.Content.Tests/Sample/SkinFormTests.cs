@@ -27,6 +27,23 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// The woman's shoulder and upper arm are slimmer over her slimmer deltoid and biceps: from the humerus, her skin
+    /// lies nearer it out over the shoulder and in front of the arm.
+    /// </summary>
+    [Fact]
+    public void The_womans_shoulder_and_arm_are_slimmer_than_the_mans()
+    {
+        var (man, woman) = (Skin("skin"), Skin("skin_f"));
+        float Shoulder(Shape s) => Reach(s, new Vector3(0.19f, 1.33f, -0.01f), Vector3.UnitX).X;
+        float Arm(Shape s) => Reach(s, new Vector3(0.2f, 1.2f, -0.006f), Vector3.UnitZ).Z;
+        Assert.True(
+            Shoulder(woman) < Shoulder(man) - 0.002f,
+            $"shoulder {Shoulder(woman):F3}, man's {Shoulder(man):F3}"
+        );
+        Assert.True(Arm(woman) < Arm(man) - 0.002f, $"arm's front {Arm(woman):F3}, man's {Arm(man):F3}");
+    }
+
+    /// <summary>
     /// Over the same skull the woman's face is rounder and finer: her cheeks fuller beside the nose, her lower face
     /// narrower towards the chin, her nose smaller.
     /// </summary>

@@ -23,6 +23,7 @@ public class SurfaceTests
         ["hip_bone_f"] = 1,
         // The cricoid's ring, and the arch the thyroid's laminae and horns make over it.
         ["larynx"] = 2,
+        ["larynx_f"] = 2,
     };
 
     /// <summary>Holes through a part as anatomy has them: a vertebra's canal, else the table; a left part as its twin.</summary>

@@ -35,6 +35,34 @@ internal sealed class BodyBuilder
         parts[i] = parts[i] with { Shape = reshape(parts[i].Shape) };
     }
 
+    /// <summary>
+    /// Gives a pair both sexes shared to the man alone and the woman a pair of her own drawn from his: her left part's
+    /// shape is `hers` of his left one, her right part its mirror, on a grid `coarser` times his. Her parts come after
+    /// the table, as her pelvis does.
+    /// </summary>
+    public void Her(string name, Func<Shape, Shape> hers, float coarser = 1)
+    {
+        var (left, right) = (His(name + "_l"), His(name + "_r"));
+        var (shape, cell) = (hers(left.Shape), left.Cell * coarser);
+        Part Copy(Part p, string side, Shape s) =>
+            p with
+            {
+                Id = nextId++,
+                Name = name + "_f" + side,
+                Sex = Sex.Female,
+                Shape = s,
+                Cell = cell,
+            };
+        parts.Add(Copy(left, "_l", shape));
+        parts.Add(Copy(right, "_r", shape.Mirrored()));
+    }
+
+    private Part His(string name)
+    {
+        var i = parts.FindIndex(p => p.Name == name);
+        return parts[i] = parts[i] with { Sex = Sex.Male };
+    }
+
     /// <summary>A part on the midline.</summary>
     public Part One(string name, string ch, string en, string info, params IEnumerable<Shape>[] shapes) =>
         Add(name, ch, en, info, Join(shapes, []));

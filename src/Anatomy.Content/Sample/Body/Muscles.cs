@@ -300,7 +300,8 @@ internal static class Muscles
         Func<Vector3, float>? wall = null,
         float laidTo = 1,
         float[]? thickness = null,
-        int eased = 3
+        int eased = 3,
+        float bundled = 0
     )
     {
         var rows = fibres
@@ -320,15 +321,29 @@ internal static class Muscles
                 s => s <= laidTo * along * (1 + 1e-4f) ? Along(radii, s / (float)along) + Gap : null,
                 eased
             );
+        float Thick(float k) => thickness is null ? 1 : Along(thickness, k / (m - 1));
         var plates = new List<Shape>();
         for (var k = 0; k + 1 < m; k++)
         for (var s = 0; s < along; s++)
         {
-            var r = Along(radii, (s + 0.5f) / along) * (thickness is null ? 1 : Along(thickness, (k + 0.5f) / (m - 1)));
+            var r = Along(radii, (s + 0.5f) / along) * Thick(k + 0.5f) * (1 - bundled);
             plates.Add(Plate(grid[k][s], grid[k][s + 1], grid[k + 1][s + 1], r));
             plates.Add(Plate(grid[k][s], grid[k + 1][s + 1], grid[k + 1][s], r));
         }
-        return new Blend(plates, 0.002f);
+        var sheet = new Blend(plates, 0.002f);
+        if (bundled == 0)
+            return sheet;
+        // A coarse muscle's bundles: a round belly along each drawn fibre on a thinner sheet, so that its face is
+        // ridged along its fibres.
+        var bellies = Enumerable
+            .Range(0, fibres.Length)
+            .SelectMany(f =>
+                Tube(
+                    [.. Enumerable.Range(0, along + 1).Select(s => Along(radii, s / (float)along) * Thick(f * across))],
+                    grid[f * across]
+                )
+            );
+        return new Blend([sheet, .. bellies], 0.004f);
     }
 
     /// <summary>A point on a Catmull-Rom curve through the points, evenly by span, t from 0 to 1.</summary>
@@ -649,7 +664,7 @@ internal static class Muscles
             // converging on the arm and twisting under it to the front of the humerus: the armpit's back fold.
             [Sheet(LatissimusDorsi, LatissimusRadii, 12, 3, wall, 0.5f)]
         );
-        b.Cell = 0.0075f;
+        b.Cell = 0.009f;
         b.Pair(
             "erector_spinae",
             "竖脊肌",
@@ -733,7 +748,7 @@ internal static class Muscles
             [Sheet(Infraspinatus, [0.005f, 0.006f, 0.006f, 0.005f], 6, 2, Wall([Scapula(b)]), 0.7f)]
         );
         // Round bellies on a coarse grid: what the arm gains in mass it pays for in cells.
-        b.Cell = 0.007f;
+        b.Cell = 0.008f;
         b.Pair(
             "biceps_brachii",
             "肱二头肌",
@@ -788,7 +803,7 @@ internal static class Muscles
                 V(0.186f, 1.24f, -0.046f)
             )
         );
-        b.Cell = 0.007f;
+        b.Cell = 0.008f;
         b.Pair(
             "brachioradialis",
             "肱桡肌",
@@ -849,8 +864,9 @@ internal static class Muscles
         b.Sex = Sex.Male;
         Glutei(b, false);
         b.Sex = Sex.Both;
-        // The thigh's and the leg's muscles are drawn on the limb upright and stand with it.
-        b.Cell = 0.008f;
+        // The thigh's and the leg's muscles are drawn on the limb upright and stand with it. Their round bellies are
+        // thick enough for coarse grids, which pay for the woman's own.
+        b.Cell = 0.009f;
         b.Pair(
             "quadriceps_femoris",
             "股四头肌",
@@ -908,7 +924,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.008f;
         b.Pair(
             "adductor_longus",
             "长收肌",
@@ -925,7 +941,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0075f;
+        b.Cell = 0.0085f;
         b.Pair(
             "adductor_magnus",
             "大收肌",
@@ -939,7 +955,7 @@ internal static class Muscles
                 Tube([0.012f, 0.016f, 0.007f], AdductorMagnus[3])
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.0075f;
         b.Pair(
             "sartorius",
             "缝匠肌",
@@ -962,7 +978,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.0075f;
+        b.Cell = 0.0085f;
         b.Pair(
             "biceps_femoris",
             "股二头肌",
@@ -980,7 +996,7 @@ internal static class Muscles
                 )
             )
         );
-        b.Cell = 0.006f;
+        b.Cell = 0.007f;
         b.Pair(
             "semitendinosus",
             "半腱肌",
@@ -1053,7 +1069,7 @@ internal static class Muscles
                 ]
             )
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.0075f;
         b.Pair(
             "soleus",
             "比目鱼肌",
@@ -1117,6 +1133,7 @@ internal static class Muscles
                 )
             )
         );
+        b.Cell = 0.0075f;
         b.Pair(
             "gracilis",
             "股薄肌",
@@ -1140,7 +1157,7 @@ internal static class Muscles
 
     /// <summary>
     /// The parts added after the rest of the table, so that no earlier part changes its id: the rhomboids under the
-    /// trapezius, the teres major, and the woman's glutei on her own wider pelvis.
+    /// trapezius, the teres major, the woman's glutei on her own wider pelvis and her slimmer limb muscles.
     /// </summary>
     public static void AddAfter(BodyBuilder b)
     {
@@ -1161,6 +1178,7 @@ internal static class Muscles
             [Sheet(Rhomboid, [0.0045f], 6, 2, Sunk(BackWall(b), 0.004f))]
         );
         b.Group = "上肢肌";
+        b.Cell = 0.0065f;
         b.Pair(
             "teres_major",
             "大圆肌",
@@ -1174,7 +1192,58 @@ internal static class Muscles
         b.Sex = Sex.Female;
         Glutei(b, true);
         b.Sex = Sex.Both;
+        foreach (var (name, core, bed, coarser) in Slimmer)
+            b.Her(name, s => new Thinned(s, core, bed, HerThickness), coarser);
     }
+
+    /// <summary>
+    /// How deep the woman's bulkier muscles stand over their bones, as a share of the man's: some two thirds of his
+    /// cross-section.
+    /// </summary>
+    private const float HerThickness = 0.82f;
+
+    /// <summary>
+    /// The muscles that shape the man's shoulders, arms, thighs and calves, which the woman has slimmer, each with the
+    /// line it is thinned towards and how far round that line it is left as it is: the bone it wraps, and where the
+    /// line runs on down a tendon, the tendon; and how much coarser her grid is than his, where his is finer than her
+    /// muscle needs.
+    /// </summary>
+    private static readonly (string Name, Vector3[] Core, float Bed, float Coarser)[] Slimmer =
+    [
+        ("deltoid", [V(0.178f, 1.35f, -0.012f), V(0.207f, 1.15f, -0.002f)], 0.026f, 1.12f),
+        ("biceps_brachii", [V(0.16f, 1.35f, 0.015f), .. Arm], 0.013f, 1),
+        (
+            "quadriceps_femoris",
+            [
+                .. new[]
+                {
+                    V(0.122f, 0.86f, 0),
+                    V(0.115f, 0.75f, 0.01f),
+                    V(0.105f, 0.6f, 0.008f),
+                    V(0.1f, 0.515f, 0),
+                    V(0.101f, 0.47f, 0.03f),
+                    V(0.101f, 0.43f, 0.03f),
+                }.Select(LowerLimb.At),
+            ],
+            0.016f,
+            1
+        ),
+        (
+            "gastrocnemius",
+            [
+                .. new[]
+                {
+                    V(0.1f, 0.48f, -0.025f),
+                    V(0.1f, 0.3f, -0.03f),
+                    V(0.097f, 0.15f, -0.047f),
+                    V(0.097f, 0.09f, -0.049f),
+                    V(0.096f, 0.042f, -0.066f),
+                }.Select(LowerLimb.At),
+            ],
+            0.015f,
+            1
+        ),
+    ];
 
     /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
     private static readonly Vector3[][] TeresMajor =
@@ -1216,6 +1285,10 @@ internal static class Muscles
         var femur = b.Parts.Last(p => p.Name.StartsWith("femur") && p.Name.EndsWith("_l") && p.Sex != Opposite(female));
         Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), femur.Shape];
         var medius = Sheet(Flared(GluteusMedius, female), [0.004f, 0.011f, 0.008f], 6, 2, Wall(bones));
+        // The lowest fibres run free of what they lie on to end on the femur's gluteal tuberosity itself.
+        var maximus = Flared(GluteusMaximus, female);
+        foreach (var fibre in maximus[^2..])
+            fibre[^1] = Onto(femur.Shape, fibre[^1], 0.002f);
         b.Pair(
             "gluteus_maximus" + f,
             "臀大肌",
@@ -1227,14 +1300,15 @@ internal static class Muscles
             // the trochanter and the tuberosity, so that they do not show through as knobs.
             [
                 Sheet(
-                    Flared(GluteusMaximus, female),
-                    [0.007f, 0.015f, 0.017f, 0.014f, 0.0065f],
+                    maximus,
+                    [0.006f, 0.014f, 0.017f, 0.012f, 0.005f],
                     10,
                     2,
                     Wall([.. bones, medius, .. UnderMaximus]),
-                    1,
-                    [0.65f, 0.9f, 1, 1.05f, 0.95f, 0.62f],
-                    12
+                    0.9f,
+                    [0.55f, 0.85f, 1, 1.05f, 1.05f, 0.75f],
+                    12,
+                    0.3f
                 ),
             ]
         );
@@ -1259,6 +1333,14 @@ internal static class Muscles
         LowerLimb.Stood(Ell(V(0.085f, 0.775f, -0.035f), V(0.05f, 0.065f, 0.035f))),
     ];
 
+    /// <summary>The point on a shape's surface nearest to this one, moved out by `off`.</summary>
+    private static Vector3 Onto(Shape shape, Vector3 p, float off)
+    {
+        for (var i = 0; i < 8; i++)
+            p -= shape.Gradient(p, 0.0005f) * (shape.Distance(p) - off);
+        return p;
+    }
+
     private static Sex Opposite(bool female) => female ? Sex.Male : Sex.Female;
 
     /// <summary>The fibres with their origins on the ilium moved to where the woman's wider ilium has them.</summary>
@@ -1273,46 +1355,46 @@ internal static class Muscles
     private static readonly (Vector3, bool)[][] GluteusMaximus =
     [
         [
-            (V(0.08f, 0.975f, -0.06f), true),
-            (V(0.105f, 0.95f, -0.08f), true),
-            (V(0.13f, 0.92f, -0.08f), false),
-            (Stands(0.16f, 0.895f, -0.045f), false),
-            (Stands(0.175f, 0.845f, -0.002f), false),
+            (V(0.066f, 0.97f, -0.062f), true),
+            (V(0.088f, 0.945f, -0.085f), false),
+            (V(0.112f, 0.918f, -0.088f), false),
+            (Stands(0.138f, 0.895f, -0.06f), false),
+            (Stands(0.154f, 0.878f, -0.02f), false),
         ],
         [
-            (V(0.05f, 0.952f, -0.08f), true),
-            (V(0.08f, 0.925f, -0.098f), false),
-            (V(0.115f, 0.895f, -0.1f), false),
-            (Stands(0.158f, 0.87f, -0.055f), false),
-            (Stands(0.174f, 0.824f, -0.001f), false),
+            (V(0.046f, 0.946f, -0.08f), true),
+            (V(0.074f, 0.92f, -0.1f), false),
+            (V(0.104f, 0.893f, -0.104f), false),
+            (Stands(0.136f, 0.872f, -0.066f), false),
+            (Stands(0.152f, 0.858f, -0.022f), false),
         ],
         [
-            (V(0.038f, 0.915f, -0.094f), false),
-            (V(0.07f, 0.89f, -0.108f), false),
-            (V(0.105f, 0.865f, -0.11f), false),
-            (Stands(0.152f, 0.843f, -0.063f), false),
-            (Stands(0.17f, 0.803f, -0.004f), false),
+            (V(0.036f, 0.915f, -0.094f), false),
+            (V(0.066f, 0.89f, -0.11f), false),
+            (V(0.098f, 0.866f, -0.112f), false),
+            (Stands(0.132f, 0.85f, -0.07f), false),
+            (Stands(0.148f, 0.838f, -0.024f), false),
         ],
         [
-            (V(0.03f, 0.88f, -0.095f), false),
-            (V(0.062f, 0.858f, -0.11f), false),
-            (V(0.096f, 0.838f, -0.114f), false),
-            (Stands(0.14f, 0.818f, -0.068f), false),
-            (Stands(0.162f, 0.783f, -0.01f), false),
+            (V(0.028f, 0.882f, -0.096f), false),
+            (V(0.058f, 0.86f, -0.112f), false),
+            (V(0.09f, 0.84f, -0.114f), false),
+            (Stands(0.126f, 0.828f, -0.07f), false),
+            (Stands(0.142f, 0.82f, -0.026f), false),
         ],
         [
-            (V(0.02f, 0.848f, -0.092f), false),
-            (V(0.05f, 0.825f, -0.104f), false),
-            (V(0.084f, 0.805f, -0.106f), false),
-            (Stands(0.122f, 0.792f, -0.068f), false),
-            (Stands(0.146f, 0.766f, -0.02f), false),
+            (V(0.02f, 0.853f, -0.092f), false),
+            (V(0.05f, 0.83f, -0.106f), false),
+            (V(0.082f, 0.812f, -0.106f), false),
+            (Stands(0.116f, 0.804f, -0.066f), false),
+            (Stands(0.134f, 0.802f, -0.028f), false),
         ],
         [
-            (V(0.012f, 0.826f, -0.085f), false),
-            (V(0.042f, 0.79f, -0.098f), false),
-            (V(0.075f, 0.77f, -0.092f), false),
-            (Stands(0.108f, 0.75f, -0.07f), false),
-            (Stands(0.13f, 0.735f, -0.035f), false),
+            (V(0.012f, 0.83f, -0.085f), false),
+            (V(0.042f, 0.8f, -0.096f), false),
+            (V(0.074f, 0.784f, -0.092f), false),
+            (Stands(0.106f, 0.782f, -0.06f), false),
+            (Stands(0.126f, 0.788f, -0.03f), false),
         ],
     ];
 

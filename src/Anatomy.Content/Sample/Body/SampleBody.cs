@@ -29,6 +29,7 @@ public static class SampleBody
         Skin.Add(b, b.Parts);
         Perineum.Open(b);
         Nervous.AddIrises(b);
+        Thorax.AddFemaleLarynx(b);
         return b.Parts;
     }
 }

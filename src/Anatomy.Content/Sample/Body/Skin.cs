@@ -117,7 +117,7 @@ internal static class Skin
             new Blend(chest, 0.04f),
             .. (Shape[])(female ? [Pudendum.Mons] : []),
             .. Lower(),
-            .. Arms(),
+            .. Arms(female),
             Face.Head(beneath, female),
         ];
         // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the shin, the
@@ -232,13 +232,14 @@ internal static class Skin
 
     /// <summary>
     /// The arms as ovals over their muscles and bones: deep over the biceps and triceps, slim over the forearm, so
-    /// that they hang apart from the flanks.
+    /// that they hang apart from the flanks. The woman's shoulder and upper arm are slimmer over her slimmer muscles.
     /// </summary>
-    private static IEnumerable<Shape> Arms()
+    private static IEnumerable<Shape> Arms(bool female)
     {
+        var w = female ? 0.94f : 1;
         var left = Oval([
-            (V(0.178f, 1.35f, -0.012f), 0.046f, 0.046f),
-            (V(0.197f, 1.22f, -0.008f), 0.036f, 0.06f),
+            (V(0.178f, 1.35f, -0.012f), 0.046f * w, 0.046f * w),
+            (V(0.197f, 1.22f, -0.008f), 0.036f * w, 0.06f * w),
             (V(0.213f, 1.1f, -0.005f), 0.03f, 0.045f),
             (V(0.232f, 0.96f, 0.002f), 0.026f, 0.03f),
             (V(0.258f, 0.83f, 0.004f), 0.025f, 0.027f),

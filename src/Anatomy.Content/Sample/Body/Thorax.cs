@@ -12,24 +12,38 @@ internal static class Thorax
     /// prominence, notched above it, each lamina with its superior horn up towards the hyoid's greater horn and its
     /// inferior horn down to the cricoid; the cricoid's narrow arch in front rising behind into its tall lamina; the
     /// epiglottis's leaf, its stalk inside the thyroid's angle, rising behind the hyoid. A tight blend keeps the
-    /// cricothyroid gap open.
+    /// cricothyroid gap open. The woman's is smaller, its laminae meeting at a wide angle with no prominence standing
+    /// out.
     /// </summary>
-    private static Shape Larynx()
+    private static Shape Larynx(bool female)
     {
-        const float front = 0.05f;
+        // Each lamina runs out and back from the midline by these for each of its widths; the posterior borders stand
+        // where they do on the cricoid, so a wider angle sets the front further back.
+        var (wide, deep) = female ? (0.024f, 0.014f) : (0.021f, 0.021f);
+        var front = 0.029f + deep;
         const float r = 0.0022f;
+        // Her thyroid and epiglottis drawn smaller about the laminae's middle, clear of the cricoid, which carries the
+        // same trachea.
+        var middle = V(0, 1.43f, 0.028f);
+        Vector3 S(Vector3 v) => female ? middle + (v - middle) * 0.86f : v;
         // Each lamina as a quilt of plates: the midline edge, two lines across it, and its posterior border.
         Shape[] Lamina(float side)
         {
-            Vector3 At(float across, float y) => V(side * across * 0.021f, y, front - across * 0.021f);
-            Vector3[] upper = [V(0, 1.431f, front + 0.004f), At(0.35f, 1.441f), At(0.7f, 1.442f), At(1, 1.44f)];
-            Vector3[] lower = [V(0, 1.417f, front - 0.005f), At(0.35f, 1.417f), At(0.7f, 1.421f), At(1, 1.416f)];
+            Vector3 At(float across, float y) => S(V(side * across * wide, y, front - across * deep));
+            Vector3[] upper =
+            [
+                S(V(0, 1.431f, front + (female ? 0.001f : 0.004f))),
+                At(0.35f, 1.441f),
+                At(0.7f, 1.442f),
+                At(1, 1.44f),
+            ];
+            Vector3[] lower = [S(V(0, 1.417f, front - 0.005f)), At(0.35f, 1.417f), At(0.7f, 1.421f), At(1, 1.416f)];
             return
             [
                 .. Ribbon.Sweep(upper, lower, [r, r, r, r]),
-                // The prominence: the laminae's upper edges meet in a forward lip under the notch.
-                .. Tube(0.0026f, V(0, 1.429f, front + 0.003f), V(0, 1.423f, front - 0.001f)),
-                .. Tube(0.002f, upper[^1], V(side * 0.021f, 1.449f, front - 0.026f)),
+                // The man's prominence: the laminae's upper edges meet in a forward lip under the notch.
+                .. female ? [] : Tube(0.0026f, V(0, 1.429f, front + 0.003f), V(0, 1.423f, front - 0.001f)),
+                .. Tube(0.002f, upper[^1], S(V(side * wide, 1.449f, front - deep - 0.005f))),
                 .. Tube(0.002f, lower[^1], V(side * 0.0135f, 1.408f, 0.027f)),
             ];
         }
@@ -42,20 +56,31 @@ internal static class Thorax
             [.. angles.Select(a => Round(a, 1.403f + 0.001f * Behind(a)))],
             [.. angles.Select(_ => 0.0022f)]
         );
-        // The epiglottis: a leaf from its stalk in the thyroid's angle up behind the hyoid's body.
-        Vector3 stalk = V(0, 1.424f, front - 0.002f),
-            tip = V(0, 1.463f, 0.03f);
+        // The epiglottis: a leaf from its stalk in the thyroid's angle up behind the hyoid's body; behind her flatter
+        // laminae it stands further back, clear of them.
+        Vector3 stalk = S(V(0, 1.424f, front - 0.002f)),
+            tip = S(V(0, 1.463f, female ? 0.026f : 0.03f));
+        Vector3 L(float x, float y, float z) => S(V(x, y, z - (female ? 0.005f : 0)));
         var leaf = new[]
         {
-            Plate(stalk, V(0.006f, 1.443f, 0.035f), V(-0.006f, 1.443f, 0.035f), 0.002f),
-            Plate(V(0.006f, 1.443f, 0.035f), V(0.01f, 1.456f, 0.03f), V(-0.006f, 1.443f, 0.035f), 0.002f),
-            Plate(V(-0.006f, 1.443f, 0.035f), V(0.01f, 1.456f, 0.03f), V(-0.01f, 1.456f, 0.03f), 0.002f),
-            Plate(V(-0.01f, 1.456f, 0.03f), V(0.01f, 1.456f, 0.03f), tip, 0.002f),
+            Plate(stalk, L(0.006f, 1.443f, 0.035f), L(-0.006f, 1.443f, 0.035f), 0.002f),
+            Plate(L(0.006f, 1.443f, 0.035f), L(0.01f, 1.456f, 0.03f), L(-0.006f, 1.443f, 0.035f), 0.002f),
+            Plate(L(-0.006f, 1.443f, 0.035f), L(0.01f, 1.456f, 0.03f), L(-0.01f, 1.456f, 0.03f), 0.002f),
+            Plate(L(-0.01f, 1.456f, 0.03f), L(0.01f, 1.456f, 0.03f), tip, 0.002f),
         };
         return new Blend([.. Lamina(1), .. Lamina(-1), .. cricoid, .. leaf], 0.001f);
     }
 
-    public static void Add(BodyBuilder b)
+    private const string LarynxInfo = "喉以软骨为支架，既是呼吸通道，又是发音器官，甲状软骨前上部在男性形成喉结。";
+
+    /// <summary>The woman's own larynx, after the rest of the table, so that no earlier part changes its id.</summary>
+    public static void AddFemaleLarynx(BodyBuilder b)
+    {
+        b.Child = "";
+        AddLarynx(b, true);
+    }
+
+    private static void AddLarynx(BodyBuilder b, bool female)
     {
         b.System = "呼吸系统";
         b.Group = "喉与气管";
@@ -63,13 +88,14 @@ internal static class Thorax
         b.Color = Palette.Cartilage;
         b.Cell = 0.0021f;
         b.K = 0.006f;
-        b.One(
-            "larynx",
-            "喉",
-            "Larynx",
-            "喉以软骨为支架，既是呼吸通道，又是发音器官，甲状软骨前上部在男性形成喉结。",
-            [Larynx()]
-        );
+        b.Sex = female ? Sex.Female : Sex.Male;
+        b.One(female ? "larynx_f" : "larynx", "喉", "Larynx", LarynxInfo, [Larynx(female)]);
+        b.Sex = Sex.Both;
+    }
+
+    public static void Add(BodyBuilder b)
+    {
+        AddLarynx(b, false);
         b.Cell = 0.0025f;
         b.Tissue = Tissue.Airway;
         b.Color = Palette.Airway;

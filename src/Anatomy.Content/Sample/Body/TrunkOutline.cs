@@ -141,7 +141,7 @@ internal static class TrunkOutline
 
     /// <summary>
     /// The fold beneath each buttock, pressed into the surface where the buttock meets the thigh: deepest by the cleft,
-    /// rising and fading towards the side.
+    /// running nearly level and fading out under the buttock's middle, not round its side.
     /// </summary>
     public static Shape[] Folds(Shape body, bool female)
     {
@@ -150,11 +150,15 @@ internal static class TrunkOutline
         [
             .. new[] { 1f, -1f }.Select(side => new Blend(
                 Tube(
-                    [0.012f, 0.014f, 0.0125f, 0.01f],
+                    [0.012f, 0.013f, 0.011f, 0.007f],
                     [
-                        .. new[] { (0.022f, 0f), (0.05f, 0.001f), (0.085f, 0.008f), (0.115f, 0.022f) }.Select(a =>
-                            Onto(body, V(side * a.Item1, low + a.Item2, 0), -0.01f, back: true)
-                        ),
+                        .. new[]
+                        {
+                            (0.022f, 0f, -0.01f),
+                            (0.05f, 0f, -0.01f),
+                            (0.08f, 0.003f, -0.008f),
+                            (0.1f, 0.007f, -0.005f),
+                        }.Select(a => Onto(body, V(side * a.Item1, low + a.Item2, 0), a.Item3, back: true)),
                     ]
                 ),
                 0.001f

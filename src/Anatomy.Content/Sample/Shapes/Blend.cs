@@ -30,17 +30,24 @@ public sealed class Blend : Shape
 
     public IReadOnlyList<Shape> Parts => parts;
 
-    public override float Distance(Vector3 p)
+    public override float Distance(Vector3 p) => Distance(p, float.MaxValue);
+
+    public override float Distance(Vector3 p, float bound)
     {
         var d = float.MaxValue;
         foreach (var s in parts)
         {
-            // Outside a child's box its distance is at least the box's, so far children cannot matter.
+            // A child at or past k beyond the least so far leaves the union as it is, and so does one past the
+            // bound: outside a child's box its distance is at least the box's, so such children are not asked.
+            var past = Math.Min(d, bound) + k;
             var far = s.Bounds.DistanceTo(p);
-            if (far > 0 && far - k > d)
+            if (far > 0 && far > past)
                 continue;
-            d = SmoothMin(d, s.Distance(p), k);
+            d = SmoothMin(d, s.Distance(p, past), k);
         }
+        // Carving only raises the distance: past the bound it stays past it.
+        if (d >= bound)
+            return d;
         foreach (var c in carves)
         {
             if (c.Bounds.DistanceTo(p) > carveK || d > carveK)

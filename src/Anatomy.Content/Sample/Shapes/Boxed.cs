@@ -12,6 +12,8 @@ public sealed class Boxed(Shape inner, Bounds box) : Shape
 
     public override float Distance(Vector3 p) => inner.Distance(p);
 
+    public override float Distance(Vector3 p, float bound) => inner.Distance(p, bound);
+
     public override Shape Mirrored() =>
         new Boxed(inner.Mirrored(), new Bounds(box.Min with { X = -box.Max.X }, box.Max with { X = -box.Min.X }));
 }

@@ -9,5 +9,7 @@ public sealed class Grown(Shape inner, float by) : Shape
 
     public override float Distance(Vector3 p) => inner.Distance(p) - by;
 
+    public override float Distance(Vector3 p, float bound) => inner.Distance(p, bound + by) - by;
+
     public override Shape Mirrored() => new Grown(inner.Mirrored(), by);
 }

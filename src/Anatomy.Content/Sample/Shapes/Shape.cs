@@ -9,6 +9,12 @@ public abstract class Shape
 
     public abstract float Distance(Vector3 p);
 
+    /// <summary>
+    /// The distance where it is below <paramref name="bound"/>, else any value at or past it: a union asks its children
+    /// so, and a child passes by what cannot bring it under the bound.
+    /// </summary>
+    public virtual float Distance(Vector3 p, float bound) => Distance(p);
+
     public Vector3 Gradient(Vector3 p, float eps)
     {
         var dx = new Vector3(eps, 0, 0);

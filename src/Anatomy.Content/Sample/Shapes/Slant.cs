@@ -52,7 +52,9 @@ public sealed class Slant : Shape
         : t >= ease ? t
         : (t + ease) * (t + ease) / (4 * ease);
 
-    public override float Distance(Vector3 p) => inner.Distance(p with { X = p.X + Moved(p.Y) });
+    public override float Distance(Vector3 p) => Distance(p, float.MaxValue);
+
+    public override float Distance(Vector3 p, float bound) => inner.Distance(p with { X = p.X + Moved(p.Y) }, bound);
 
     public override Shape Mirrored() => new Slant(inner.Mirrored(), top, bottom, -shift, ease);
 }
