@@ -7,14 +7,12 @@ namespace Anatomy.Content.Tests.Sample;
 /// <summary>The left foot and ankle as a reader knows them, measured on the skin's and the bones' shapes.</summary>
 public class FootTests
 {
-    public static TheoryData<string> Skins => new(["skin", "skin_f"]);
-
     /// <summary>
     /// The heel, the outer border and the ball stand on the floor; under the midfoot's inner border the sole is
     /// lifted by the medial longitudinal arch.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(SkinFormTests.Skins), MemberType = typeof(SkinFormTests))]
     public void The_sole_arches_off_the_floor_on_the_inner_side_only(string skin)
     {
         var s = Shape(skin);
@@ -39,7 +37,7 @@ public class FootTests
     /// lesser toes' tips each further back than the one before.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(SkinFormTests.Skins), MemberType = typeof(SkinFormTests))]
     public void The_toes_stand_in_a_row_at_the_front(string skin)
     {
         var s = Shape(skin);
@@ -62,7 +60,7 @@ public class FootTests
     /// medial; behind the ankle the calcaneal tendon stands out between two hollows.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(SkinFormTests.Skins), MemberType = typeof(SkinFormTests))]
     public void The_malleoli_and_the_calcaneal_tendon_show_at_the_ankle(string skin)
     {
         var s = Shape(skin);
@@ -105,13 +103,6 @@ public class FootTests
         return p.Y;
     }
 
-    /// <summary>The first point outside the surface from a point inside, stepping half a millimetre at a time.</summary>
-    private static Vector3 Reach(Shape s, Vector3 from, Vector3 dir)
-    {
-        Assert.True(s.Distance(from) < 0, $"{from} lies outside");
-        var p = from;
-        while (s.Distance(p) < 0)
-            p += dir * 0.0005f;
-        return p;
-    }
+    /// <summary>The first point outside the surface from a point inside, half a millimetre at a time.</summary>
+    private static Vector3 Reach(Shape s, Vector3 from, Vector3 dir) => SkinFormTests.Reach(s, from, dir, 0.0005f);
 }
