@@ -73,6 +73,66 @@ public class OrganTests
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
     }
 
+    /// <summary>
+    /// The superior vena cava comes down into the right atrium's upper end and the inferior comes up into its lower
+    /// end, the atrium between them bowed out past both as the heart's right border, so that they read as two vessels
+    /// and not as one pole past the heart.
+    /// </summary>
+    [Fact]
+    public void The_venae_cavae_enter_the_right_atrium_from_above_and_below_it()
+    {
+        var heart = Shown("heart").Positions;
+        var (superior, inferior) = (Shown("superior_vena_cava").Positions, Shown("inferior_vena_cava").Positions);
+        var (top, bottom) = (Heart.SuperiorCavalOpening.Y, Heart.InferiorCavalOpening.Y);
+        // Each cava's right edge where it meets the heart, and the atrium's border between the two openings.
+        var above = superior.Where(p => p.Y > top && p.Y < top + 0.02f).Min(p => p.X);
+        var below = inferior.Where(p => p.Y < bottom && p.Y > bottom - 0.02f).Min(p => p.X);
+        var border = heart.Where(p => p.Y > bottom && p.Y < top).Min(p => p.X);
+        Assert.True(border < Math.Min(above, below) - 0.02f, $"atrium {border}, cavae {above} and {below}");
+        // Neither runs on past the atrium: the superior ends above its lower end, the inferior below its upper end.
+        Assert.True(superior.Min(p => p.Y) > bottom + 0.02f, $"the superior cava reaches {superior.Min(p => p.Y)}");
+        Assert.True(inferior.Max(p => p.Y) < top - 0.02f, $"the inferior cava reaches {inferior.Max(p => p.Y)}");
+    }
+
+    /// <summary>
+    /// The aorta's arch passes back over the left main bronchus, and the descending aorta runs down behind the heart,
+    /// left of the vertebral bodies' middle: wherever the two overlap as seen from the front, the aorta lies behind the
+    /// heart's back surface, so that nothing of it shows in front of the heart.
+    /// </summary>
+    [Fact]
+    public void The_descending_aorta_runs_behind_the_heart_left_of_the_vertebral_bodies()
+    {
+        var heart = Shown("heart").Positions;
+        // Below the root, which leaves the heart's base upwards.
+        var aorta = Shown("aorta")
+            .Positions.Where(p => p.Y < Heart.AorticRoot.Y && Vector3.Distance(p, Heart.AorticRoot) > 0.025f)
+            .ToList();
+        foreach (var p in aorta)
+        {
+            var over = heart.Where(q => Math.Abs(q.X - p.X) < 0.003f && Math.Abs(q.Y - p.Y) < 0.003f).ToList();
+            if (over.Count > 0)
+                Assert.True(
+                    p.Z < over.Min(q => q.Z),
+                    $"aorta at {p} in front of the heart's back at {over.Min(q => q.Z)}"
+                );
+        }
+        var bronchus = Shown("main_bronchus_l").Positions.Where(p => p.X is > 0.01f and < 0.03f).ToList();
+        Assert.True(
+            Shown("aorta").Positions.Where(p => p.X is > 0.01f and < 0.03f).Max(p => p.Y) > bronchus.Max(p => p.Y)
+        );
+        // From the seventh to the tenth thoracic vertebra, its middle left of theirs and behind the heart's middle.
+        var middle = heart.Average(p => p.Z);
+        foreach (var (y, _) in Spine.Bodies[13..17])
+        {
+            var level = aorta.Where(p => Math.Abs(p.Y - y) < 0.006f).ToList();
+            Assert.True(
+                level.Average(p => p.X) > 0.012f,
+                $"at {y} the aorta's middle is at x {level.Average(p => p.X)}"
+            );
+            Assert.True(level.Max(p => p.Z) < middle, $"at {y} the aorta reaches {level.Max(p => p.Z)}");
+        }
+    }
+
     /// <summary>Each vessel runs on into the next as its blood flows: some of the one's surface lies within the other.</summary>
     [Theory]
     [InlineData("aorta", "brachiocephalic_trunk")]
@@ -189,8 +249,8 @@ public class OrganTests
     /// the frame of the colon; the loops count on a millimetre grid of the shape's inside.
     /// </summary>
     [Theory]
-    [InlineData(0.94f)]
-    [InlineData(0.955f)]
+    [InlineData(0.975f)]
+    [InlineData(0.99f)]
     public void The_small_intestine_fills_the_infracolic_space_in_many_loops(float y)
     {
         var gut = Named("small_intestine").Shape;
@@ -234,6 +294,39 @@ public class OrganTests
         // Between the ascending and the descending colon.
         Assert.InRange(loops.Min(), -0.075f, -0.03f);
         Assert.InRange(loops.Max(), 0.03f, 0.08f);
+    }
+
+    /// <summary>
+    /// The transverse colon hangs from its flexures at the first lumbar vertebrae, above the third, so that the
+    /// infracolic space below it reaches some 9 cm down to the pelvic brim; the coils fill it, its upper and lower,
+    /// right and left parts alike, in front of the great vessels, as a mass rather than a few loops low down.
+    /// </summary>
+    [Fact]
+    public void The_transverse_colon_hangs_over_a_tall_infracolic_space_that_the_coils_fill()
+    {
+        var colon = Shown("transverse_colon").Positions.Min(p => p.Y);
+        // The promontory, the pelvic brim's back.
+        var brim = Shown("sacrum").Positions.Where(p => Math.Abs(p.X) < 0.01f).Max(p => p.Y);
+        Assert.True(
+            colon > Spine.Bodies[21].Y,
+            $"the transverse colon hangs to {colon}, below the third lumbar vertebra"
+        );
+        Assert.True(
+            colon - brim > 0.08f,
+            $"{(colon - brim) * 100:F1} cm between the transverse colon and the pelvic brim"
+        );
+        var gut = Named("small_intestine").Shape;
+        var middle = (colon + brim) / 2;
+        foreach (var (y0, y1) in new[] { (brim, middle), (middle, colon) })
+        foreach (var (x0, x1) in new[] { (-0.045f, 0.01f), (0.01f, 0.065f) })
+        {
+            var (coils, all) = (0, 0);
+            for (var x = x0; x < x1; x += 0.002f)
+            for (var y = y0; y < y1; y += 0.002f)
+            for (var z = 0.03f; z < 0.085f; z += 0.002f)
+                (coils, all) = (coils + (gut.Distance(new Vector3(x, y, z)) < 0 ? 1 : 0), all + 1);
+            Assert.True(coils > 0.25f * all, $"coils fill {coils / (float)all:P0} of x {x0}..{x1}, y {y0:F3}..{y1:F3}");
+        }
     }
 
     /// <summary>

@@ -79,6 +79,85 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// From the waist over the hips into the thighs the outline runs smooth: up the front of each hip it neither falls
+    /// back in a step nor sinks in a groove, as a ridge round the hips at the iliac crest would make it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_hips_run_smoothly_from_the_waist_into_the_thighs(string skin)
+    {
+        var s = Skin(skin);
+        foreach (var x in new[] { 0.07f, 0.09f, 0.11f, 0.13f })
+        {
+            var front = Enumerable.Range(0, 15).Select(i => Front(s, x, 0.86f + i * 0.01f)).ToArray();
+            var step = Enumerable.Range(1, front.Length - 1).MaxBy(i => front[i - 1] - front[i]);
+            Assert.True(front[step - 1] - front[step] < 0.004f, $"a step at {x}, {0.86f + step * 0.01f}");
+            // How far a height lies behind the outline both above and below it.
+            float Sunk(int i) => Math.Min(front[..i].Max(), front[(i + 1)..].Max()) - front[i];
+            var groove = Enumerable.Range(1, front.Length - 2).MaxBy(Sunk);
+            Assert.True(
+                Sunk(groove) < 0.002f,
+                $"a groove {Sunk(groove) * 1000:F1} mm deep at {x}, {0.86f + groove * 0.01f}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// The testes hang in the scrotum, a sac of the man's skin below the pubic arch: each lies wholly within the skin
+    /// and below the symphysis, and the skin closes round it a little way in front of and below it, not the body's
+    /// breadth away. The left hangs lower.
+    /// </summary>
+    [Fact]
+    public void The_testes_hang_in_the_scrotum_the_left_lower()
+    {
+        var skin = Skin("skin");
+        var middles = new Dictionary<string, Vector3>();
+        foreach (var name in new[] { "testis_l", "testis_r" })
+        {
+            var testis = SampleMeshes.Alone(SampleMeshes.Named(name)).Positions;
+            Assert.True(testis.Max(skin.Distance) < -0.002f, $"{name} reaches through the skin");
+            Assert.True(testis.Max(v => v.Y) < Symphysis(), $"{name} lies above the pubic arch");
+            var middle = testis.Aggregate(Vector3.Zero, (a, v) => a + v) / testis.Length;
+            foreach (var way in new[] { Vector3.UnitZ, -Vector3.UnitY })
+            {
+                var wall = Vector3.Distance(middle, Reach(skin, middle, way));
+                Assert.True(wall < 0.035f, $"the skin lies {wall * 1000:F0} mm from the middle of {name} along {way}");
+            }
+            middles[name] = middle;
+        }
+        Assert.True(middles["testis_l"].Y < middles["testis_r"].Y - 0.005f, "the left testis hangs no lower");
+    }
+
+    /// <summary>
+    /// The penis hangs from the pubic arch in front of the scrotum, its body some three centimetres across, nine or ten
+    /// long below the symphysis; the skin is drawn over it, so that from the front it stands out of the body.
+    /// </summary>
+    [Fact]
+    public void The_penis_hangs_its_length_below_the_symphysis_in_front_of_the_scrotum()
+    {
+        var penis = SampleMeshes.Alone(SampleMeshes.Named("penis")).Positions;
+        var (top, bottom) = (Symphysis(), penis.Min(v => v.Y));
+        Assert.InRange(top - bottom, 0.08f, 0.11f);
+        var across = penis.Where(v => Math.Abs(v.Y - (top + bottom) / 2) < 0.003f).Select(v => v.X).ToList();
+        Assert.InRange(across.Max() - across.Min(), 0.026f, 0.036f);
+        var testes = new[] { "testis_l", "testis_r" }.Max(t =>
+            SampleMeshes.Alone(SampleMeshes.Named(t)).Positions.Max(v => v.Z)
+        );
+        var glans = penis.Where(v => v.Y < bottom + 0.02f).Min(v => v.Z);
+        Assert.True(glans > testes, $"the glans, {glans:F3} forward, is not in front of the testes, {testes:F3}");
+        var skin = Skin("skin");
+        var y = bottom + 0.01f;
+        Assert.True(Front(skin, 0, y) - Front(skin, 0.06f, y) > 0.03f, "the skin draws no penis over the thighs");
+    }
+
+    /// <summary>The lower edge of the pubic symphysis: the lowest point of the pubic bone by the midline.</summary>
+    private static float Symphysis() =>
+        SampleMeshes
+            .Alone(SampleMeshes.Named("hip_bone_l"))
+            .Positions.Where(v => v.X < 0.02f && v.Z > 0.05f)
+            .Min(v => v.Y);
+
+    /// <summary>
     /// The mammary gland is a cone of lobes radiating round the nipple, thick beneath it and thin at its rim on the
     /// chest wall, with its axillary tail reaching up and out towards the armpit.
     /// </summary>

@@ -392,15 +392,14 @@ public class SurfaceTests
     }
 
     /// <summary>
-    /// One sex's muscles, or all else of it under its skin but the hair over it, the external genitals, which lie
-    /// outside the trunk's wall, and the eyes, bare between the lids; the skull holds those.
+    /// One sex's muscles, or all else of it under its skin but the hair over it and the eyes, bare between the lids;
+    /// the skull holds those. The man's skin is drawn over his penis and round his testes.
     /// </summary>
     private static Func<Part, bool> Beneath(Sex sex, bool muscles) =>
         p =>
             p.Tissue != Tissue.Skin
             && p.Sex != Opposite(sex)
             && p.Tissue == Tissue.Muscle == muscles
-            && p.Name is not ("penis" or "testis_l" or "testis_r")
             && p.Group != "视器";
 
     private static Sex Opposite(Sex sex) => sex == Sex.Male ? Sex.Female : Sex.Male;

@@ -42,8 +42,8 @@ internal static class Abdomen
             "十二指肠呈C形包绕胰头，降部的十二指肠大乳头是胆总管和胰管的共同开口处。",
             Duodenum
         );
-        // Its loops lie close: a finer grid and a tight blend keep them apart.
-        b.Cell = 0.0042f;
+        // Its loops lie a grid cell and more apart, and a tight blend keeps them so.
+        b.Cell = 0.0048f;
         b.K = 0.0015f;
         b.One(
             "small_intestine",
@@ -83,22 +83,25 @@ internal static class Abdomen
             "升结肠",
             "Ascending colon",
             "升结肠沿右侧腹后壁上升，至肝右叶下方转向左形成结肠右曲。",
-            Haustra(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.02f, 0.018f), V(-0.08f, 1.058f, 0.028f))
+            Haustra(0.022f, V(-0.078f, 0.96f, 0.025f), V(-0.084f, 1.02f, 0.018f), V(-0.08f, 1.062f, 0.028f))
         );
         b.One(
             "transverse_colon",
             "横结肠",
             "Transverse colon",
             "横结肠借横结肠系膜连于腹后壁，活动度较大，中部常下垂。",
-            // It hangs from the flexures below the stomach's greater curvature, in front of the small intestine.
+            // It hangs from its flexures at the first lumbar vertebra, in front of the stomach's greater curvature,
+            // down to the second, over the coils of the small intestine.
             Haustra(
                 0.019f,
-                V(-0.08f, 1.058f, 0.028f),
-                V(-0.06f, 1.024f, 0.064f),
-                V(-0.02f, 1.01f, 0.076f),
-                V(0.03f, 1.01f, 0.076f),
-                V(0.075f, 1.015f, 0.058f),
-                V(0.086f, 1.1f, 0.018f)
+                V(-0.08f, 1.062f, 0.028f),
+                V(-0.06f, 1.035f, 0.05f),
+                V(-0.03f, 1.031f, 0.077f),
+                V(0.02f, 1.036f, 0.08f),
+                V(0.06f, 1.045f, 0.068f),
+                V(0.088f, 1.052f, 0.045f),
+                V(0.102f, 1.065f, 0.018f),
+                V(0.1f, 1.07f, -0.008f)
             )
         );
         b.One(
@@ -108,8 +111,8 @@ internal static class Abdomen
             "降结肠起自结肠左曲，沿左侧腹后壁下降，至左髂嵴处续为乙状结肠。",
             Haustra(
                 0.017f,
-                V(0.086f, 1.1f, 0.018f),
-                V(0.09f, 1.08f, -0.01f),
+                V(0.1f, 1.07f, -0.008f),
+                V(0.094f, 1.045f, -0.01f),
                 V(0.09f, 1.0f, -0.004f),
                 V(0.085f, 0.955f, 0.006f)
             )
@@ -119,12 +122,17 @@ internal static class Abdomen
             "乙状结肠",
             "Sigmoid colon",
             "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
+            // From the left iliac fossa forward over the iliac vessels, down into the pelvis onto the bladder, and
+            // back to the rectum below the promontory.
             Haustra(
                 0.016f,
                 V(0.085f, 0.955f, 0.006f),
-                V(0.055f, 0.925f, 0.04f),
-                V(0.015f, 0.935f, 0.025f),
-                V(0.004f, 0.91f, -0.04f)
+                V(0.072f, 0.934f, 0.03f),
+                V(0.048f, 0.94f, 0.05f),
+                V(0.036f, 0.912f, 0.03f),
+                V(0.022f, 0.898f, 0.008f),
+                V(0.014f, 0.893f, -0.012f),
+                V(0.006f, 0.888f, -0.026f)
             )
         );
         b.One(
@@ -132,7 +140,14 @@ internal static class Abdomen
             "直肠",
             "Rectum",
             "直肠位于盆腔后部，矢状面上有骶曲和会阴曲两个弯曲。",
-            Tube([0.016f, 0.019f, 0.012f], V(0.004f, 0.91f, -0.04f), V(0, 0.865f, -0.045f), V(0, 0.825f, -0.022f))
+            // Down the hollow of the sacrum, a finger's breadth in front of it, and forward round the perineal flexure.
+            Tube(
+                [0.015f, 0.018f, 0.019f, 0.012f],
+                V(0.006f, 0.888f, -0.026f),
+                V(0.002f, 0.872f, -0.042f),
+                V(0, 0.856f, -0.048f),
+                V(0, 0.825f, -0.022f)
+            )
         );
 
         b.Group = "消化腺";
@@ -257,12 +272,12 @@ internal static class Abdomen
                     0.72f,
                     V(0.028f, 1.162f, -0.008f),
                     V(0.046f, 1.136f, 0.0f),
-                    V(0.056f, 1.098f, 0.014f),
-                    V(0.05f, 1.058f, 0.028f),
-                    V(0.03f, 1.038f, 0.038f),
-                    V(0.002f, 1.044f, 0.04f),
-                    V(-0.016f, 1.06f, 0.04f),
-                    V(-0.024f, 1.076f, 0.04f)
+                    V(0.056f, 1.104f, 0.014f),
+                    V(0.05f, 1.077f, 0.028f),
+                    V(0.03f, 1.063f, 0.038f),
+                    V(0.002f, 1.066f, 0.04f),
+                    V(-0.016f, 1.072f, 0.04f),
+                    V(-0.024f, 1.078f, 0.04f)
                 ),
             ],
             0.018f
@@ -399,7 +414,7 @@ internal static class Abdomen
                 Gallbladder.Grown(0.002f),
                 .. Duodenum.Select(s => s.Grown(0.003f)),
                 // The right colic flexure.
-                Ball(V(-0.08f, 1.058f, 0.028f), 0.026f),
+                Ball(V(-0.08f, 1.062f, 0.028f), 0.026f),
                 .. InferiorVenaCava.Select(s => s.Grown(0.002f)),
                 // Its groove opens behind, onto the bare area.
                 Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.014f), V(-0.028f, 1.19f, -0.12f), 0.008f),

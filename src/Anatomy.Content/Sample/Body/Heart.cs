@@ -21,10 +21,10 @@ internal static class Heart
     public static readonly Vector3 PulmonaryRoot = V(0.02f, 1.268f, 0.05f);
 
     /// <summary>Where the superior vena cava enters the right atrium from above.</summary>
-    public static readonly Vector3 SuperiorCavalOpening = V(-0.03f, 1.258f, 0.01f);
+    public static readonly Vector3 SuperiorCavalOpening = V(-0.037f, 1.264f, 0.008f);
 
     /// <summary>Where the inferior vena cava enters the right atrium from below, just above the diaphragm.</summary>
-    public static readonly Vector3 InferiorCavalOpening = V(-0.03f, 1.206f, 0.0f);
+    public static readonly Vector3 InferiorCavalOpening = V(-0.026f, 1.208f, -0.006f);
 
     /// <summary>Where the pulmonary veins enter the left atrium from behind, the upper and lower of each side.</summary>
     public static readonly Vector3[] PulmonaryVeinOpenings =
@@ -41,10 +41,10 @@ internal static class Heart
         ("心尖", Apex + V(0.01f, -0.004f, 0.008f)),
         ("右心室", V(0.018f, 1.222f, 0.066f)),
         ("左心室", V(0.066f, 1.214f, 0.048f)),
-        ("右心房", V(-0.045f, 1.232f, 0.022f)),
-        ("右心耳", V(-0.016f, 1.266f, 0.056f)),
+        ("右心房", V(-0.052f, 1.232f, 0.03f)),
+        ("右心耳", V(-0.02f, 1.262f, 0.05f)),
         ("左心耳", V(0.054f, 1.264f, 0.044f)),
-        ("冠状沟", V(-0.03f, 1.214f, 0.04f)),
+        ("冠状沟", V(-0.034f, 1.216f, 0.04f)),
         ("前室间沟", V(0.046f, 1.228f, 0.066f)),
     ];
 
@@ -56,7 +56,7 @@ internal static class Heart
     {
         ["aorta"] = V(-0.006f, 1.292f, 0.05f),
         ["pulmonary_trunk"] = V(0.031f, 1.29f, 0.063f),
-        ["superior_vena_cava"] = V(-0.028f, 1.31f, 0.03f),
+        ["superior_vena_cava"] = V(-0.035f, 1.31f, 0.028f),
         ["pulmonary_veins"] = V(-0.044f, 1.27f, -0.01f),
     };
 
@@ -64,10 +64,11 @@ internal static class Heart
     private static readonly Vector3[] CoronarySulcus =
     [
         V(-0.004f, 1.256f, 0.058f),
-        V(-0.02f, 1.232f, 0.052f),
-        V(-0.032f, 1.208f, 0.036f),
-        V(-0.03f, 1.198f, 0.008f),
-        V(0.0f, 1.214f, -0.012f),
+        V(-0.026f, 1.24f, 0.046f),
+        V(-0.036f, 1.212f, 0.036f),
+        V(-0.038f, 1.2f, 0.012f),
+        V(-0.018f, 1.204f, -0.008f),
+        V(0.0f, 1.212f, -0.014f),
         V(0.03f, 1.228f, -0.014f),
         V(0.052f, 1.244f, 0.004f),
         V(0.052f, 1.254f, 0.034f),
@@ -94,8 +95,8 @@ internal static class Heart
     /// The heart's own vessels in its sulci, a little proud of the groove: the right coronary artery from the aorta's
     /// right sinus round the right of the coronary sulcus to the crux and down the posterior interventricular sulcus; the
     /// left coronary artery from behind the pulmonary trunk, its anterior interventricular branch down to the apex and
-    /// its circumflex branch round the left; the great cardiac vein up beside the anterior branch and round the left
-    /// beside the circumflex to the coronary sinus at the back, into the right atrium.
+    /// its circumflex branch round the left to the back; the great cardiac vein up beside the anterior branch to the
+    /// coronary sulcus under the left auricle.
     /// </summary>
     public static Shape[] Vessels()
     {
@@ -111,19 +112,17 @@ internal static class Heart
         Vector3[] Along(IEnumerable<Vector3> near) => [.. near.Select(On)];
         var left = On(V(0.03f, 1.263f, 0.05f));
         var (rightSinus, leftSinus) = (V(0, 1.256f, 0.04f), V(0.014f, 1.262f, 0.028f));
-        // The vein keeps to the left of the anterior branch, apart from it, then shares the circumflex branch's path
-        // in the deep coronary sulcus to end short of the crux: run side by side there, the two would touch in places
-        // and make rings.
-        var beside = V(0.009f, 0, 0);
+        // The vein keeps to the left of the anterior branch and ends where it turns under the left auricle into the
+        // coronary sulcus: joined to the circumflex branch there as well, the three would close a ring.
+        var beside = V(0.012f, 0, 0);
         var anterior = AnteriorSulcus;
         Vector3[] vein =
         [
             anterior[3] + beside * 1.5f,
-            anterior[2] + beside * 1.7f,
+            anterior[2] + beside * 1.6f,
             anterior[1] + beside * 1.5f,
-            Vector3.Lerp(anterior[0], anterior[1], 0.4f) + beside * 2f,
-            .. CoronarySulcus[5..].Reverse(),
-            V(0.026f, 1.222f, -0.014f),
+            Vector3.Lerp(anterior[0], anterior[1], 0.4f) + beside * 1.6f,
+            V(0.054f, 1.248f, 0.048f),
         ];
         return
         [
@@ -133,42 +132,79 @@ internal static class Heart
                 r,
                 [
                     rightSinus,
-                    .. Along([.. CoronarySulcus[..5], .. PosteriorSulcus[..2]]),
+                    .. Along([.. CoronarySulcus[..6], .. PosteriorSulcus[..2]]),
                     On(Vector3.Lerp(PosteriorSulcus[1], PosteriorSulcus[2], 0.5f)),
                 ]
             ),
             .. Tube(r, [leftSinus, left, .. Along(AnteriorSulcus)]),
-            .. Tube(r, [left, .. Along(CoronarySulcus[5..].Reverse())]),
+            .. Tube(r, [left, .. Along(CoronarySulcus[6..].Reverse())]),
             .. Tube(r, Along(vein)),
         ];
     }
 
-    /// <summary>Left ventricle: the apex, the left border and most of the diaphragmatic surface.</summary>
-    private static readonly Shape LeftVentricle = new RoundCone(V(0.03f, 1.244f, 0.012f), Apex, 0.034f, 0.012f);
+    /// <summary>
+    /// An ellipsoid whose long axis runs from one point to the other, as wide as given across and as deep as given
+    /// towards the facing direction.
+    /// </summary>
+    private static Shape Spindle(Vector3 a, Vector3 b, float across, float depth, Vector3 facing)
+    {
+        var x = Vector3.Normalize(b - a);
+        var z = Vector3.Normalize(facing - Vector3.Dot(facing, x) * x);
+        var y = Vector3.Cross(z, x);
+        var turn = Quaternion.CreateFromRotationMatrix(
+            new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)
+        );
+        return new Ellipsoid((a + b) / 2, V(Vector3.Distance(a, b) / 2, across, depth), turn);
+    }
+
+    /// <summary>The sternocostal surface faces forward, up and to the right.</summary>
+    private static readonly Vector3 Front = V(-0.3f, 0.35f, 1);
 
     /// <summary>
-    /// Right ventricle: the sternocostal surface, its sharp lower margin on the diaphragm, stopping short of the apex,
-    /// and its outflow cone rising to the pulmonary valve.
+    /// Left ventricle: a cone from the base to the apex, its sides bowed, making the obtuse left border, the apex and
+    /// most of the diaphragmatic surface.
+    /// </summary>
+    private static readonly Shape LeftVentricle = new Blend(
+        [
+            new RoundCone(V(0.022f, 1.24f, 0.006f), Apex, 0.031f, 0.012f),
+            Spindle(V(0.012f, 1.25f, 0.0f), Apex + V(-0.004f, 0.002f, -0.002f), 0.034f, 0.03f, Front),
+        ],
+        0.01f
+    );
+
+    /// <summary>
+    /// Right ventricle: the sternocostal surface, wrapped round the left's front from the right, its rounded acute
+    /// margin along the bottom, stopping short of the apex, and its outflow cone rising to the pulmonary valve.
     /// </summary>
     private static readonly Shape[] RightVentricle =
     [
-        new RoundCone(V(-0.008f, 1.23f, 0.036f), V(0.054f, 1.2f, 0.054f), 0.029f, 0.014f),
-        Ell(V(0.018f, 1.214f, 0.046f), V(0.036f, 0.022f, 0.022f), 0, 20, -18),
-        new RoundCone(V(0.006f, 1.236f, 0.05f), PulmonaryRoot, 0.02f, 0.013f),
+        Spindle(V(-0.028f, 1.214f, 0.03f), V(0.054f, 1.196f, 0.056f), 0.027f, 0.024f, Front),
+        Spindle(V(-0.014f, 1.236f, 0.04f), V(0.05f, 1.214f, 0.06f), 0.024f, 0.02f, Front),
+        new RoundCone(V(0.004f, 1.236f, 0.05f), PulmonaryRoot, 0.019f, 0.013f),
     ];
 
-    /// <summary>Right atrium: the right border, between the venae cavae.</summary>
-    private static readonly Shape RightAtrium = Ell(V(-0.033f, 1.234f, 0.014f), V(0.022f, 0.032f, 0.023f), 0, 0, -6);
+    /// <summary>
+    /// Right atrium: the right border, bowed out past the venae cavae, which enter its upper and lower ends.
+    /// </summary>
+    private static readonly Shape RightAtrium = Ell(V(-0.043f, 1.236f, 0.012f), V(0.026f, 0.038f, 0.024f), 0, 0, -8);
 
-    /// <summary>Left atrium: the base, facing back towards the oesophagus.</summary>
-    private static readonly Shape LeftAtrium = Ell(V(0.012f, 1.257f, -0.002f), V(0.032f, 0.018f, 0.015f));
+    /// <summary>Left atrium: most of the base, facing back towards the oesophagus, a pulmonary vein at each corner.</summary>
+    private static readonly Shape LeftAtrium = Ell(V(0.014f, 1.256f, -0.006f), V(0.04f, 0.024f, 0.016f));
+
+    /// <summary>
+    /// The coronary sinus's end at the crux, between the inferior vena cava and the ventricles, opening into the right
+    /// atrium: it fills the back of the coronary sulcus where the four chambers meet.
+    /// </summary>
+    private static readonly Shape CoronarySinus = Ball(V(-0.014f, 1.212f, 0.0f), 0.013f);
 
     private static readonly Shape[] Auricles =
     [
-        // Right auricle: a flap from the atrium's upper front, overlapping the aorta's root from the right.
-        Ell(V(-0.024f, 1.266f, 0.041f), V(0.02f, 0.01f, 0.011f), 0, -30, 18),
-        // Left auricle: forward from the left atrium round the pulmonary trunk's left side.
-        Ell(V(0.05f, 1.27f, 0.036f), V(0.011f, 0.009f, 0.02f), -15, -20, 0),
+        // Right auricle: a flat triangle, broad on the atrium's upper front, its tip up over the aorta's root.
+        Plate(V(-0.046f, 1.262f, 0.026f), V(-0.03f, 1.238f, 0.038f), V(-0.004f, 1.272f, 0.054f), 0.006f),
+        // Left auricle: a hooked flap forward from the left atrium round the pulmonary trunk's left side, its tip
+        // peeping beside it.
+        Spindle(V(0.04f, 1.262f, 0.0f), V(0.06f, 1.267f, 0.028f), 0.014f, 0.011f, V(1, 0.3f, 0)),
+        Spindle(V(0.06f, 1.267f, 0.02f), V(0.047f, 1.278f, 0.051f), 0.011f, 0.008f, V(0.6f, 0.4f, 0.6f)),
     ];
 
     /// <summary>
@@ -177,9 +213,14 @@ internal static class Heart
     /// </summary>
     private static Shape Body()
     {
-        var ventricles = new Blend([LeftVentricle, .. RightVentricle], 0.014f);
-        var atria = new Blend([RightAtrium, LeftAtrium, .. Auricles], 0.008f);
-        return new Blend([ventricles, atria], 0.006f);
+        // The aortic vestibule fills the middle of the base, where the aorta's root sits among the chambers.
+        var ventricles = new Blend([LeftVentricle, .. RightVentricle, Ball(V(-0.004f, 1.238f, 0.018f), 0.02f)], 0.014f);
+        var atria = new Blend([RightAtrium, LeftAtrium, .. Auricles, CoronarySinus], 0.012f);
+        // Its pieces' bounds are loose, and the lungs moulded round it ask for it wherever they overlap.
+        return new Boxed(
+            new Blend([ventricles, atria], 0.008f),
+            new Bounds(V(-0.076f, 1.172f, -0.031f), V(0.09f, 1.29f, 0.079f))
+        );
     }
 
     /// <summary>

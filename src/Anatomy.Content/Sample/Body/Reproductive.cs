@@ -12,17 +12,18 @@ internal static class Reproductive
         b.System = "生殖系统";
         b.Tissue = Tissue.Organ;
         b.K = 0.008f;
-        b.Cell = 0.0025f;
+        b.Cell = 0.003f;
 
         b.Sex = Sex.Male;
         b.Group = "男性生殖器";
         b.Color = Palette.Gonad;
-        b.Pair(
+        b.Sides(
             "testis",
             "睾丸",
             "Testis",
             "睾丸位于阴囊内，呈扁椭圆形，能产生精子和分泌雄激素。",
-            [Ell(V(0.017f, 0.772f, 0.078f), V(0.012f, 0.02f, 0.013f), 10, 0, 0)]
+            [MaleGenitals.Testis(left: true)],
+            [MaleGenitals.Testis(left: false)]
         );
         b.Color = new SkiaSharp.SKColor(202, 128, 104);
         b.One(
@@ -32,6 +33,7 @@ internal static class Reproductive
             "前列腺呈前后稍扁的栗子形，位于膀胱与尿生殖膈之间，尿道从中穿过。",
             [Ell(V(0, 0.848f, 0.042f), V(0.018f, 0.014f, 0.014f))]
         );
+        b.Cell = 0.0025f;
         b.Pair(
             "seminal_vesicle",
             "精囊",
@@ -40,12 +42,14 @@ internal static class Reproductive
             Tube(0.005f, V(0.008f, 0.862f, 0.02f), V(0.022f, 0.872f, 0.012f), V(0.034f, 0.882f, 0.014f))
         );
         b.Color = new SkiaSharp.SKColor(214, 160, 140);
+        // Under the skin, it is drawn a little coarser than the pelvis's organs, which pays for its length.
+        b.Cell = 0.0034f;
         b.One(
             "penis",
             "阴茎",
             "Penis",
             "阴茎由两条阴茎海绵体和一条尿道海绵体构成，分为头、体、根三部分。",
-            Tube([0.014f, 0.014f, 0.013f], V(0, 0.842f, 0.085f), V(0, 0.82f, 0.102f), V(0, 0.79f, 0.11f))
+            [MaleGenitals.Penis()]
         );
 
         b.Sex = Sex.Female;

@@ -36,7 +36,7 @@ internal static class Skin
         b.System = "生殖系统";
         b.Group = "女性生殖器";
         b.Color = Palette.Skin;
-        b.Cell = 0.0028f;
+        b.Cell = 0.003f;
         b.Sex = Sex.Female;
         b.One(
             "vulva",
@@ -110,12 +110,18 @@ internal static class Skin
         var lower = new Blend(hips, 0.05f, TrunkOutline.Folds(new Blend(hips, 0.05f), female), 0.008f);
         // The breasts stand out of the chest's outline, which draws their mounds; the glands stay within them, and
         // blend into the chest before the arms join it, so that they do not web the arm to the side.
-        Shape[] chest = [lower, .. breasts.Select(p => p.Shape.Grown(0.004f))];
+        // So does the mons from the lower belly.
+        Shape[] chest =
+        [
+            lower,
+            .. breasts.Select(p => p.Shape.Grown(0.004f)),
+            .. (Shape[])(female ? [Pudendum.Mons] : []),
+        ];
         // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
         Shape[] outline =
         [
             new Blend(chest, 0.04f),
-            .. (Shape[])(female ? [Pudendum.Mons] : []),
+            .. (Shape[])(female ? [] : [MaleGenitals.OnSkin()]),
             .. Lower(),
             .. Arms(female),
             Face.Head(beneath, female),
@@ -203,10 +209,7 @@ internal static class Skin
     private static Shape[] Leg(bool female) =>
         [
             .. Oval([
-                    // The woman's thigh ends in a narrow top within her hip, whose flank would swell out with it to
-                    // her forearm.
-                    .. (female ? [(V(0.085f, 0.965f, 0.01f), 0.05f, 0.07f)] : Array.Empty<(Vector3, float, float)>()),
-                    (V(female ? 0.088f : 0.083f, 0.93f, 0.01f), female ? 0.086f : 0.08f, 0.115f),
+                    (V(female ? 0.088f : 0.083f, 0.93f, 0.01f), female ? 0.078f : 0.08f, female ? 0.105f : 0.115f),
                     (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.08f : 0.078f, 0.1f),
                     (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
                     (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),

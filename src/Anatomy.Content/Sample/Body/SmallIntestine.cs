@@ -5,67 +5,76 @@ using static Anatomy.Content.Sample.Shapes.Draw;
 namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
-/// The jejunum and ileum, coiled in the infracolic space inside the frame of the colon. The wider jejunum leaves the
-/// duodenojejunal flexure left of the second lumbar vertebra in a loop behind the transverse colon, hangs in a loop down
-/// the left side and turns to and fro across the middle in front; the narrower ileum doubles back behind those loops,
-/// comes forward again on the right and goes down into the cecum from its left. Loops one behind another keep a
-/// grid cell's room between them, so that the mesh shows each as its own.
+/// The jejunum and ileum, a mass of coils filling the infracolic space inside the frame of the colon, from under the
+/// transverse colon down to the pelvic brim. The wider jejunum leaves the duodenojejunal flexure left of the second lumbar
+/// vertebra and coils in the upper left, from the posterior wall forward; the narrower ileum coils in the lower right,
+/// down to the pelvic brim, and enters the cecum from its left.
 /// </summary>
 internal static class SmallIntestine
 {
-    /// <summary>The centreline, loop by loop.</summary>
+    /// <summary>
+    /// The centreline: a walk through two lattices of places one loop's width and a grid cell apart, so that the
+    /// coils touch yet mesh each as its own. The middle layer's columns lie between the front's, so that from the
+    /// front its coils fill the gaps between those in front of them.
+    /// </summary>
     public static readonly Vector3[] Path =
     [
-        // The duodenojejunal flexure, and a loop behind the transverse colon under the stomach.
-        V(0.035f, 1.03f, 0.022f),
-        V(0.042f, 1.002f, 0.016f),
-        V(0.035f, 0.978f, 0.02f),
-        V(0.058f, 0.97f, 0.03f),
-        V(0.068f, 0.99f, 0.032f),
-        // Forward, a loop hanging down the left side in front of the sigmoid colon, and across the middle in front in
-        // three turns, from right under the transverse colon down to the pelvic brim.
-        V(0.08f, 0.975f, 0.058f),
-        V(0.078f, 0.952f, 0.074f),
-        V(0.07f, 0.93f, 0.078f),
-        V(0.058f, 0.92f, 0.08f),
-        V(0.046f, 0.93f, 0.078f),
-        V(0.048f, 0.952f, 0.074f),
-        V(0.048f, 0.97f, 0.076f),
-        V(0.032f, 0.975f, 0.078f),
-        V(0.008f, 0.975f, 0.076f),
-        V(-0.012f, 0.972f, 0.078f),
-        V(-0.02f, 0.961f, 0.08f),
-        V(-0.012f, 0.951f, 0.08f),
-        V(0.002f, 0.949f, 0.078f),
-        V(0.014f, 0.946f, 0.076f),
-        V(0.018f, 0.934f, 0.078f),
-        V(0.008f, 0.925f, 0.08f),
-        V(-0.016f, 0.926f, 0.078f),
-        // The ileum back under itself, up and down behind the loops in front, forward again on the right, and down
-        // into the cecum from its left.
-        V(-0.02f, 0.928f, 0.062f),
-        V(-0.02f, 0.938f, 0.05f),
-        V(-0.022f, 0.958f, 0.048f),
-        V(-0.03f, 0.972f, 0.046f),
-        V(-0.044f, 0.966f, 0.048f),
-        V(-0.046f, 0.95f, 0.052f),
-        V(-0.046f, 0.942f, 0.066f),
-        V(-0.046f, 0.945f, 0.078f),
-        V(-0.048f, 0.965f, 0.077f),
-        V(-0.056f, 0.98f, 0.076f),
-        V(-0.068f, 0.974f, 0.074f),
-        V(-0.071f, 0.955f, 0.074f),
-        V(-0.068f, 0.932f, 0.074f),
-        V(-0.056f, 0.924f, 0.06f),
-        V(-0.053f, 0.928f, 0.04f),
-        V(-0.062f, 0.94f, 0.032f),
+        V(0.035f, 1.026f, 0.022f),
+        // The jejunum: forward under the transverse colon, in folds down the left side, back to the posterior wall,
+        // and forward again in folds across to the middle.
+        .. Walk("D2B D3B d3 d2 E2F E3F D3F D4F C4F C3F C2F D2F c2 c3"),
+        // The ileum: across to the right behind, forward and in folds in front down to the pelvic brim, and back up
+        // to the cecum, which it enters from its left. Below the coils the right ureter and iliac vessels cross the
+        // brim in sight.
+        .. Walk("b3 b2 a2 A2F B2F B3F B4F A4F A3F a3"),
+        V(-0.067f, 0.938f, 0.03f),
     ];
 
     /// <summary>The jejunum is the wider, the ileum narrows towards its end.</summary>
     public static readonly float[] Radii =
     [
-        .. Path.Select((_, i) => float.Lerp(0.0095f, 0.0078f, i / (Path.Length - 1f))),
+        .. Path.Select((_, i) => float.Lerp(0.0115f, 0.01f, i / (Path.Length - 1f))),
     ];
 
     public static Shape[] Shape => Tube(Radii, Path);
+
+    private static IEnumerable<Vector3> Walk(string places) => places.Split(' ').Select(Place);
+
+    /// <summary>
+    /// A place such as "C3F", in the front (F) or the posterior (B) layer: its column from the body's right (A) to its
+    /// left (E) and its row from the top (2 to 4); or such as "b2", in the middle layer, whose columns lie between those.
+    /// </summary>
+    private static Vector3 Place(string p)
+    {
+        var y = p[1] switch
+        {
+            '2' => 0.998f,
+            '3' => 0.966f,
+            _ => 0.929f,
+        };
+        // The middle layer's second row a little to the left, clear of the turns in front of it.
+        if (char.IsLower(p[0]))
+            return Slanted(-0.033f + 0.034f * (p[0] - 'a') + (p[1] == '2' ? 0.006f : 0), y, 0.047f);
+        var x = -0.05f + 0.034f * (p[0] - 'A');
+        // The front layer lies under the abdominal wall, which curves back towards the pelvis and the flank.
+        var z =
+            p[2] == 'B' ? 0.014f
+            : p[1] == '4' ? 0.074f
+            : p[0] == 'E' ? 0.076f
+            : 0.08f;
+        return Slanted(x, y, z);
+    }
+
+    /// <summary>
+    /// The lattice turned about its middle, its rows rising to the left along the root of the mesentery, which runs
+    /// from the duodenojejunal flexure down to the right.
+    /// </summary>
+    private static Vector3 Slanted(float x, float y, float z)
+    {
+        var (dx, dy) = (x - 0.018f, y - 0.963f);
+        var (c, s) = (MathF.Cos(Slant), MathF.Sin(Slant));
+        return V(0.018f + c * dx - s * dy, 0.963f + s * dx + c * dy, z);
+    }
+
+    private const float Slant = 17 * MathF.PI / 180;
 }

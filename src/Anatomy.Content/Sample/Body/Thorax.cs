@@ -215,16 +215,8 @@ internal static class Thorax
             "Aorta",
             "主动脉是体循环的动脉主干，起自左心室，经主动脉弓转向下，在第4腰椎平面分为左、右髂总动脉。",
             Tube(
-                [0.0135f, 0.014f, 0.013f, 0.012f, 0.012f, 0.011f, 0.01f, 0.009f],
-                Heart.AorticRoot,
-                // The ascending aorta rises forward and to the right, behind the sternum's right half.
-                V(-0.006f, 1.29f, 0.036f),
-                V(0.006f, 1.318f, 0.014f),
-                V(0.022f, 1.306f, -0.018f),
-                V(0.024f, 1.26f, -0.03f),
-                V(0.016f, 1.14f, -0.022f),
-                V(0.01f, 1.03f, 0.0f),
-                V(0.005f, 0.975f, 0.01f)
+                [0.0135f, 0.014f, 0.013f, 0.012f, 0.012f, 0.0115f, 0.011f, 0.0105f, 0.01f, 0.0095f, 0.009f],
+                [Heart.AorticRoot, .. AorticPath]
             )
         );
         // Atlases paint the pulmonary arteries blue: they carry the body's spent blood.
@@ -270,7 +262,7 @@ internal static class Thorax
             "Superior vena cava",
             "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
             // From behind the first right costal cartilage down into the right atrium's upper end.
-            Tube(0.0095f, Vessels.CavalTop, V(-0.028f, 1.3f, 0.02f), Heart.SuperiorCavalOpening)
+            Tube(0.0095f, Vessels.CavalTop, V(-0.035f, 1.3f, 0.018f), Heart.SuperiorCavalOpening)
         );
         b.One(
             "inferior_vena_cava",
@@ -403,17 +395,28 @@ internal static class Thorax
         return new Blend([filled, apex], 0.03f, neighbours, 0.02f);
     }
 
+    /// <summary>
+    /// The aorta past its root: the ascending aorta up, forward and to the right behind the sternum's right half; the
+    /// arch back and to the left over the left main bronchus to the left side of the fourth thoracic vertebra; the
+    /// descending aorta down behind the heart, left of the vertebral bodies, drawing in front of them as it goes down
+    /// to the aortic hiatus at the twelfth, and on in front of the lumbar bodies to its division at the fourth.
+    /// </summary>
+    private static readonly Vector3[] AorticPath =
+    [
+        V(-0.006f, 1.29f, 0.036f),
+        V(-0.001f, 1.316f, 0.022f),
+        V(0.01f, 1.322f, 0.002f),
+        V(0.024f, 1.31f, -0.028f),
+        V(0.028f, 1.28f, -0.044f),
+        V(0.025f, 1.22f, -0.046f),
+        V(0.016f, 1.166f, -0.04f),
+        V(0.006f, 1.109f, -0.018f),
+        V(0.004f, 1.044f, -0.002f),
+        V(0.005f, 0.975f, 0.008f),
+    ];
+
     /// <summary>The descending aorta's room behind the heart, which grooves the left lung's mediastinal surface.</summary>
-    private static readonly Shape DescendingAorta = new Blend(
-        Tube(
-            0.017f,
-            V(0.006f, 1.318f, 0.014f),
-            V(0.022f, 1.306f, -0.018f),
-            V(0.024f, 1.26f, -0.03f),
-            V(0.016f, 1.14f, -0.022f)
-        ),
-        0.004f
-    );
+    private static readonly Shape DescendingAorta = new Blend(Tube(0.017f, AorticPath[1..7]), 0.004f);
 
     /// <summary>Where the pulmonary trunk divides, under the aortic arch and left of the ascending aorta.</summary>
     private static readonly Vector3 PulmonaryFork = V(0.026f, 1.302f, 0.018f);

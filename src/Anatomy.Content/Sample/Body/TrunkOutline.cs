@@ -43,7 +43,7 @@ internal static class TrunkOutline
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
         (0.86f, 0.186f, 0.080f, 0.112f),
-        (0.90f, 0.193f, 0.090f, 0.12f),
+        (0.90f, 0.197f, 0.090f, 0.12f),
         (0.94f, 0.178f, 0.096f, 0.112f),
         (0.98f, 0.162f, 0.100f, 0.095f),
         (1.02f, 0.132f, 0.102f, 0.088f),

@@ -17,7 +17,7 @@ internal static class Vessels
     private static readonly Vector3 VenousAngle = V(0.032f, 1.362f, 0.03f);
 
     /// <summary>The top of the superior vena cava, behind the first right costal cartilage.</summary>
-    public static readonly Vector3 CavalTop = V(-0.026f, 1.34f, 0.028f);
+    public static readonly Vector3 CavalTop = V(-0.032f, 1.34f, 0.026f);
 
     /// <summary>In front of the fifth lumbar vertebra, right of the aorta, where the inferior vena cava begins.</summary>
     public static readonly Vector3 CavalConfluence = V(-0.012f, 0.95f, 0.004f);

@@ -197,8 +197,8 @@ internal static class Course
 
     private static bool IsBone(Part p) => p.Tissue == Tissue.Bone;
 
-    /// <summary>The whole body as it shows from outside: the skin and hair, and the external genitals.</summary>
-    private static bool IsOutside(Part p) => p.Tissue == Tissue.Skin || p.Name is "penis" or "testis_l" or "testis_r";
+    /// <summary>The whole body as it shows from outside: the skin, the hair and the vulva on the skin.</summary>
+    private static bool IsOutside(Part p) => p.Tissue == Tissue.Skin;
 
     /// <summary>
     /// Parts that lie wholly under others once the skin is off, or too small to find there: the exam, which cannot

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The man's external genitals as a textbook draws them, standing: the penis fixed by its root under the pubic arch
+/// and hanging from the front of the symphysis in front of the scrotum, which holds the testes, the left a little
+/// lower than the right. The skin is drawn over both.
+/// </summary>
+internal static class MaleGenitals
+{
+    /// <summary>The left testis, its upper pole tilted forward; the right hangs a centimetre higher.</summary>
+    public static Shape Testis(bool left) =>
+        Ell(V(left ? 0.0165f : -0.0165f, left ? 0.758f : 0.768f, 0.09f), V(0.0125f, 0.021f, 0.0145f), 12, 0, 0);
+
+    /// <summary>
+    /// The root, the crura along the ischiopubic rami and the bulb between them, and the body: two corpora cavernosa
+    /// side by side with the corpus spongiosum under them, which swells at the end into the glans, its corona standing
+    /// over the narrower neck.
+    /// </summary>
+    public static Shape Penis()
+    {
+        var crura = new[] { 1f, -1f }.SelectMany(side =>
+            Tube(
+                [0.0045f, 0.0065f, 0.0078f, 0.008f, 0.008f, 0.0079f, 0.0076f, 0.006f],
+                [
+                    V(side * 0.036f, 0.806f, 0.002f),
+                    V(side * 0.019f, 0.815f, 0.034f),
+                    V(side * 0.0075f, 0.832f, 0.062f),
+                    .. Shaft.Select(p => p with { X = side * (p.Y < 0.785f ? 0.0058f : 0.0068f) }),
+                ]
+            )
+        );
+        var spongiosum = Tube(
+            [0.0085f, 0.0065f, 0.006f, 0.006f, 0.006f, 0.0065f],
+            V(0, 0.812f, 0.04f),
+            V(0, 0.825f, 0.082f),
+            V(0, 0.816f, 0.108f),
+            V(0, 0.8f, 0.12f),
+            V(0, 0.788f, 0.125f),
+            V(0, 0.772f, 0.127f)
+        );
+        var bulb = Ell(V(0, 0.81f, 0.036f), V(0.0105f, 0.0085f, 0.018f));
+        var glans = Ell(V(0, 0.768f, 0.132f), V(0.0142f, 0.0175f, 0.0142f));
+        return new Blend([new Blend([.. crura, .. spongiosum, bulb], 0.006f), glans], 0.0015f);
+    }
+
+    /// <summary>The corpora cavernosa's course from under the symphysis, forward and down to the glans.</summary>
+    private static readonly Vector3[] Shaft =
+    [
+        V(0, 0.836f, 0.09f),
+        V(0, 0.826f, 0.116f),
+        V(0, 0.806f, 0.13f),
+        V(0, 0.788f, 0.134f),
+        V(0, 0.781f, 0.134f),
+    ];
+
+    /// <summary>
+    /// The skin over the penis and round the testes: a sheath over the hanging body and glans, and the scrotum, a sac
+    /// of a half round each testis whose seam, the median raphe, runs between them.
+    /// </summary>
+    public static Shape OnSkin()
+    {
+        Shape[] halves = [Sac(true), Sac(false)];
+        var neck = Ell(V(0, 0.792f, 0.08f), V(0.028f, 0.026f, 0.022f));
+        // The skin lies smooth over the groove between the corpora.
+        var sheath = new Blend(
+            [Penis().Grown(0.0035f), .. Tube([0.012f, 0.012f, 0.012f, 0.0115f, 0.01f], Shaft)],
+            0.004f
+        );
+        return new Blend([new Blend([.. halves, neck], 0.014f), sheath], 0.004f);
+    }
+
+    /// <summary>One side of the scrotum: its testis with the dartos and the skin round it.</summary>
+    private static Shape Sac(bool left) => Testis(left).Grown(0.0065f);
+}
