@@ -287,13 +287,13 @@ public class SkinFormTests
     /// <summary>How far out to the side the trunk reaches at this height, behind the arms.</summary>
     private static float Side(Shape s, float y) => Reach(s, new Vector3(0, y, -0.07f), Vector3.UnitX).X;
 
-    /// <summary>The first point outside the surface from a point inside, stepping a millimetre at a time.</summary>
-    private static Vector3 Reach(Shape s, Vector3 from, Vector3 dir)
+    /// <summary>The first point outside the surface from a point inside, stepping a millimetre (or the step) at a time.</summary>
+    internal static Vector3 Reach(Shape s, Vector3 from, Vector3 dir, float step = 0.001f)
     {
         Assert.True(s.Distance(from) < 0, $"{from} lies outside the skin");
         var p = from;
         while (s.Distance(p) < 0)
-            p += dir * 0.001f;
+            p += dir * step;
         return p;
     }
 }
