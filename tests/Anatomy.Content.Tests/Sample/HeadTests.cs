@@ -193,6 +193,82 @@ public class HeadTests
     }
 
     /// <summary>
+    /// The jaw is closed: the upper incisors overlap the lower ones a little in front and from above, the chin
+    /// stands under the upper incisors rather than ahead of them, and each condyle sits in its fossa under the
+    /// skull's base, neither hanging below it nor sunk into it.
+    /// </summary>
+    [Fact]
+    public void The_jaw_is_closed_with_the_condyles_in_their_fossae()
+    {
+        var (upper, lower) = (Of("upper_teeth").Positions, Of("lower_teeth").Positions);
+        Vector3[] Incisors(Vector3[] row) => [.. row.Where(p => Math.Abs(p.X) < 0.006f)];
+        var (u, l) = (Incisors(upper), Incisors(lower));
+        var overbite = l.Max(p => p.Y) - u.Min(p => p.Y);
+        var overjet = u.Max(p => p.Z) - l.Max(p => p.Z);
+        Assert.InRange(overbite, 0.001f, 0.005f);
+        Assert.InRange(overjet, 0.001f, 0.006f);
+
+        var jaw = Of("mandible");
+        var chin = jaw.Positions.Max(p => p.Z);
+        Assert.InRange(chin, u.Max(p => p.Z) - 0.012f, u.Max(p => p.Z) + 0.002f);
+
+        var skull = Of("skull");
+        foreach (var side in new[] { 1, -1 })
+        {
+            var condyle = jaw.Positions.Where(p => side * p.X > 0.03f && p.Z < 0).MaxBy(p => p.Y);
+            var roof = condyle.Y - 0.03f + Rays.First(skull, condyle with { Y = condyle.Y - 0.03f }, Vector3.UnitY);
+            Assert.InRange(condyle.Y - roof, -0.003f, 0.001f);
+        }
+    }
+
+    /// <summary>
+    /// The orbit is a deep funnel: looked into from in front, its back lies some 40 mm behind the roof's margin, and
+    /// its walls close in behind the eyeball, so that the part deeper than 35 mm is half as wide as the opening.
+    /// </summary>
+    [Theory]
+    [InlineData("_l")]
+    [InlineData("_r")]
+    public void The_orbits_are_deep_funnels(string side)
+    {
+        var skull = Of("skull");
+        var centre = Centre(Eye(side)[0]);
+        var margin = Enumerable.Range(10, 15).Max(i => Front(skull, centre.X, centre.Y + i * 0.001f));
+        Assert.InRange(margin - Front(skull, centre.X, centre.Y), 0.035f, 0.055f);
+        // The run of millimetres across the socket, out from its middle, where the bone lies deeper than this.
+        int Across(float depth)
+        {
+            bool Deep(int i) => Front(skull, centre.X + i * 0.001f, centre.Y) < margin - depth;
+            int Run(int step) => Enumerable.Range(1, 30).TakeWhile(i => Deep(i * step)).Count();
+            return Deep(0) ? 1 + Run(1) + Run(-1) : 0;
+        }
+        var (opening, deep) = (Across(0.01f), Across(0.035f));
+        Assert.True(deep >= 5 && deep < 0.55f * opening, $"{deep} mm across deep in, {opening} mm at the opening");
+    }
+
+    /// <summary>
+    /// Each zygomatic arch stands out as a bar from the temporal fossa hollowed above it, and from in front the
+    /// arches reach about as wide as the vault.
+    /// </summary>
+    [Fact]
+    public void The_zygomatic_arches_stand_out_of_the_temporal_fossae()
+    {
+        var skull = Of("skull");
+        foreach (var side in new[] { 1, -1 })
+        {
+            float Out(float y, float z) => 0.5f - Rays.First(skull, V(side * 0.5f, y, z), -side * Vector3.UnitX);
+            foreach (var z in new[] { 0.01f, 0.025f })
+            {
+                var arch = Enumerable.Range(0, 9).Max(i => Out(1.544f + i * 0.001f, z));
+                var fossa = Out(1.568f, z);
+                Assert.True(arch > fossa + 0.006f, $"the arch {arch:F4}, the fossa above it {fossa:F4} at z {z}");
+            }
+        }
+        var vault = skull.Positions.Where(p => p.Y > 1.58f).Max(p => Math.Abs(p.X));
+        var zygomatic = skull.Positions.Where(p => p.Y > 1.54f && p.Y < 1.56f).Max(p => Math.Abs(p.X));
+        Assert.InRange(zygomatic / vault, 0.95f, 1.08f);
+    }
+
+    /// <summary>
     /// The frontal lobes rest on the orbits' roofs: at the eye's height and round it the brain lies behind the
     /// eyeball, which therefore does not sit in a socket of brain.
     /// </summary>
@@ -214,7 +290,7 @@ public class HeadTests
     /// front teeth stand apart with a gap between each crown and the next.
     /// </summary>
     [Theory]
-    [InlineData("upper_teeth", 1.4905f)]
+    [InlineData("upper_teeth", 1.4885f)]
     [InlineData("lower_teeth", 1.4885f)]
     public void Each_row_of_teeth_shows_its_crowns_apart(string name, float y)
     {

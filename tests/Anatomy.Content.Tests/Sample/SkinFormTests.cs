@@ -60,6 +60,89 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// The mouth is framed by lips: the upper lip's red stands out of the skin above it, higher in the two peaks of
+    /// the bow than at the tubercle between them, under the ridges of the philtrum and the groove between; the lower
+    /// lip is fuller; the corners lie back round the teeth.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_lips_have_a_bow_a_philtrum_and_a_fuller_lower_lip(string name)
+    {
+        var skin = Skin(name);
+        // A quarter millimetre a step over the face, whose front lies within 13 cm of the body's plane.
+        float Face(float x, float y)
+        {
+            var p = new Vector3(x, y, 0.13f);
+            while (skin.Distance(p) > 0)
+                p.Z -= 0.00025f;
+            return p.Z;
+        }
+        float[] Heights(float from, float to) =>
+            [.. Enumerable.Range(0, (int)MathF.Round((to - from) / 0.00025f) + 1).Select(i => from + i * 0.00025f)];
+        var mouth = Heights(1.493f, 1.502f).MinBy(y => Face(0, y));
+        float Crest(float x, float from, float to) => Heights(from, to).MaxBy(y => Face(x, y));
+        var (upper, lower) = (Crest(0, mouth, mouth + 0.01f), Crest(0, mouth - 0.012f, mouth));
+        var above = Heights(mouth + 0.01f, mouth + 0.02f).Min(y => Face(0, y));
+        Assert.True(Face(0, upper) > above + 0.0015f, $"the upper lip stands {(Face(0, upper) - above) * 1000:F1} mm");
+
+        var peak = Crest(0.0065f, mouth, mouth + 0.01f);
+        Assert.True(peak > upper + 0.001f, $"the bow's peak at {peak:F4}, the tubercle at {upper:F4}");
+        var philtrum = mouth + 0.014f;
+        Assert.True(Face(0, philtrum) < Face(0.0048f, philtrum) - 0.0004f, "no groove between the philtrum's ridges");
+
+        // The lower lip is taller from the mouth to its crest, and stands further out of the fold beneath it.
+        var fold = Heights(mouth - 0.025f, lower).Min(y => Face(0, y));
+        Assert.True(mouth - lower > upper - mouth + 0.001f, $"the lips' crests {lower:F4}, {upper:F4}");
+        Assert.True(Face(0, lower) - fold > Face(0, upper) - above + 0.001f, "the lower lip is no fuller");
+        Assert.True(Face(0.022f, mouth) < Face(0, lower) - 0.01f, "the corners stand forward");
+    }
+
+    /// <summary>
+    /// The man's laryngeal prominence stands out of his throat below the chin; the woman's throat runs smooth, her
+    /// neck slimmer and her jaw narrower at its angles.
+    /// </summary>
+    [Fact]
+    public void The_mans_larynx_stands_out_and_the_womans_neck_and_jaw_are_finer()
+    {
+        var (man, woman) = (Skin("skin"), Skin("skin_f"));
+        // The most that the throat's midline stands out of the chord between two points 12 mm above and below.
+        float Prominence(Shape s) =>
+            Enumerable
+                .Range(0, 40)
+                .Select(i => 1.405f + i * 0.001f)
+                .Max(y => Front(s, 0, y) - (Front(s, 0, y - 0.012f) + Front(s, 0, y + 0.012f)) / 2);
+        Assert.True(Prominence(man) > 0.003f, $"the man's larynx stands {Prominence(man) * 1000:F1} mm");
+        Assert.True(Prominence(woman) < 0.0015f, $"the woman's larynx stands {Prominence(woman) * 1000:F1} mm");
+        float Neck(Shape s) => Reach(s, new Vector3(0, 1.44f, 0.02f), Vector3.UnitX).X;
+        float Jaw(Shape s) => Reach(s, new Vector3(0, 1.475f, 0.005f), Vector3.UnitX).X;
+        Assert.True(Neck(woman) < Neck(man) - 0.003f, $"the neck {Neck(woman):F3}, the man's {Neck(man):F3}");
+        Assert.True(Jaw(woman) < Jaw(man) - 0.002f, $"the jaw {Jaw(woman):F3}, the man's {Jaw(man):F3}");
+    }
+
+    /// <summary>
+    /// The nape is one smooth surface: near it the skin's distance changes no faster than the point moves, so no
+    /// shape cut away from the jaw leaves a seam behind on the neck.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_nape_has_no_seams(string name)
+    {
+        var skin = Skin(name);
+        foreach (var x in new[] { -0.04f, -0.02f, 0, 0.02f, 0.04f })
+        {
+            var last = float.NaN;
+            for (var y = 1.44f; y < 1.56f; y += 0.0005f)
+            {
+                var d = skin.Distance(new Vector3(x, y, -0.085f));
+                Assert.False(Math.Abs(d) < 0.01f && Math.Abs(d - last) > 0.001f, $"a seam at {x}, {y:F4}");
+                last = d;
+            }
+        }
+    }
+
+    /// <summary>
     /// Below the mons the labia stand out of the woman's skin either side of the midline, the pudendal cleft between
     /// them; the man has none.
     /// </summary>
@@ -254,13 +337,13 @@ public class SkinFormTests
     /// <summary>How far out to the side the trunk reaches at this height, behind the arms.</summary>
     private static float Side(Shape s, float y) => Reach(s, new Vector3(0, y, -0.07f), Vector3.UnitX).X;
 
-    /// <summary>The first point outside the surface from a point inside, stepping a millimetre at a time.</summary>
-    private static Vector3 Reach(Shape s, Vector3 from, Vector3 dir)
+    /// <summary>The first point outside the surface from a point inside, stepping a millimetre (or the step) at a time.</summary>
+    internal static Vector3 Reach(Shape s, Vector3 from, Vector3 dir, float step = 0.001f)
     {
         Assert.True(s.Distance(from) < 0, $"{from} lies outside the skin");
         var p = from;
         while (s.Distance(p) < 0)
-            p += dir * 0.001f;
+            p += dir * step;
         return p;
     }
 }

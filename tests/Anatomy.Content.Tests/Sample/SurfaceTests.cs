@@ -17,7 +17,8 @@ public class SurfaceTests
     /// </summary>
     private static readonly Dictionary<string, int> Holes = new()
     {
-        ["skull"] = 1, // the nasal cavity, from the piriform aperture back through the choanae
+        // The nasal cavity, from the piriform aperture back through the choanae, and the gap under each zygomatic arch.
+        ["skull"] = 3,
         ["iris"] = 1, // the pupil
         ["hip_bone"] = 1, // the obturator foramen
         ["hip_bone_f"] = 1,

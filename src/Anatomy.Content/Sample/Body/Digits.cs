@@ -17,6 +17,12 @@ internal static class Digits
         (V(0.231f, 0.744f, 0.004f), V(0.211f, 0.693f, 0.011f)),
     ];
 
+    /// <summary>The great toe of the left foot, the base of its proximal phalanx to the tip of its distal.</summary>
+    public static readonly (Vector3 Base, Vector3 Tip) GreatToe = (
+        V(0.03976f, 0.013f, 0.133f),
+        V(0.03706f, 0.0115f, 0.168f)
+    );
+
     /// <summary>The four lesser toes of the left foot, second to little, fanning out a little to their tips.</summary>
     public static readonly (Vector3 Base, Vector3 Tip)[] Toes =
     [

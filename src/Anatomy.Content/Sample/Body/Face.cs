@@ -41,12 +41,12 @@ internal static class Face
             .. Cheek(1, jaw, female),
             .. Cheek(-1, jaw, female),
             JawLine(female),
-            // The upper lip's fullness from the nose down to the bow.
-            Ell(V(0, 1.512f, 0.087f), V(0.02f, 0.014f, 0.014f)),
-            // The chin's point: small and round on the woman.
+            // The upper lip's skin from the nose down to the bow, a little behind the red it bears.
+            Ell(V(0, 1.513f, 0.086f), V(0.02f, 0.013f, 0.0125f)),
+            // The chin: small and round on the woman, broad and square on the man.
             female
-                ? Ell(V(0, 1.464f, 0.083f), V(0.015f, 0.015f, 0.0095f))
-                : Ell(V(0, 1.463f, 0.084f), V(0.02f, 0.015f, 0.011f)),
+                ? Ell(V(0, 1.4645f, 0.083f), V(0.012f, 0.0135f, 0.009f))
+                : Ell(V(0, 1.463f, 0.084f), V(0.022f, 0.0145f, 0.011f)),
             .. Brow(1, female),
             .. Brow(-1, female),
             .. Ear(1),
@@ -69,8 +69,16 @@ internal static class Face
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare: the skin closes behind it,
         // within the sclera, so that the white, the iris and the pupil show rather than a ball of skin.
         var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e - V(0, 0, 0.0012f), 0.01f))], 0.001f);
-        var neck = new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0025f)], 0.02f);
-        return new Blend([eyes, neck], 0.01f);
+        // The woman's neck lies closer over its muscles.
+        var neck = female
+            ? new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0018f)], 0.017f)
+            : new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0025f)], 0.02f);
+        var head = new Blend([eyes, neck], 0.01f);
+        // The man's laryngeal prominence stands out of the throat over the thyroid's angle, in a tight blend so that
+        // the neck's wide one does not smooth it away; the woman's throat is smooth.
+        return female
+            ? head
+            : new Blend([head, Ell(V(0, 1.431f, 0.0595f), V(0.0065f, 0.013f, 0.0065f), -25, 0, 0)], 0.007f);
     }
 
     private static IEnumerable<Shape> Cheek(int side, float jaw, bool female)
@@ -85,7 +93,7 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.047f, 1.558f, 0.072f), V(0.02f, 0.016f, 0.019f), 0, side * 30, 0)
             : Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
-        yield return Ell(V(side * 0.06f, 1.55f, 0.03f), V(0.0145f, 0.022f, 0.04f));
+        yield return Ell(V(side * 0.061f, 1.55f, 0.028f), V(0.0165f, 0.022f, 0.041f));
         // Over the orbit's lower and outer rim, back to the temple.
         yield return Ell(
             V(side * 0.042f, 1.56f, 0.086f),
@@ -105,11 +113,12 @@ internal static class Face
     /// </summary>
     private static Shape JawLine(bool female)
     {
-        var masseter = female ? 0.012f : 0.0145f;
+        var masseter = female ? 0.0128f : 0.0165f;
         Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
         return new Blend(
             [
-                Ell(V(0, 1.497f, 0.0f), V(female ? 0.055f : 0.057f, 0.06f, 0.09f)),
+                // Its back end, carved off behind the ramus, reaches no nearer the nape than the blends can see.
+                Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.044f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
@@ -125,8 +134,8 @@ internal static class Face
                 ),
                 Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1)),
             ],
-            // The woman's jaw turns its angle softly.
-            female ? 0.01f : 0.007f
+            // The woman's jaw turns its angle softly, the man's squarely.
+            female ? 0.013f : 0.005f
         );
     }
 
@@ -158,12 +167,14 @@ internal static class Face
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
         yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0056f : 0.0052f, 0.0085f), 0, side * 12, side * 5);
+        // The mouth's line runs through the lips' front, the woman's fuller ones standing further forward.
+        var lips = female ? 0.0025f : 0;
         foreach (
             var s in Tube(
                 [0.0011f, 0.001f, 0.0008f],
-                V(0, 1.4975f, 0.1035f),
-                V(side * 0.013f, 1.4985f, 0.098f),
-                V(side * 0.024f, 1.5f, 0.0885f)
+                V(0, 1.4975f, 0.1035f + lips),
+                V(side * 0.013f, 1.4985f, 0.098f + lips * 0.8f),
+                V(side * 0.0215f, 1.4995f, 0.0888f)
             )
         )
             yield return s;
@@ -202,31 +213,51 @@ internal static class Face
         yield return Ell(V(0, 1.5255f, female ? 0.108f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
     }
 
-    /// <summary>The upper lip with its bow and the ridges of the philtrum above, the fuller lower lip beneath.</summary>
+    /// <summary>
+    /// The upper lip's red in two lobes that make the cupid's bow, its peaks under the ridges of the philtrum and
+    /// the tubercle between them over the mouth; the fuller lower lip in two lobes beneath; both thinning out to the
+    /// corners, which lie back round the teeth.
+    /// </summary>
     private static IEnumerable<Shape> Lips(bool female)
     {
-        var full = female ? 1.45f : 1f;
+        var full = female ? 1.35f : 1f;
+        yield return Ell(V(0, 1.4998f, 0.1012f), V(0.0042f, 0.0026f * full, 0.0033f * full));
+        yield return Ell(V(0, 1.4915f, 0.0985f), V(0.008f, 0.0056f * full, 0.0054f * full));
         foreach (var side in new[] { 1, -1 })
         {
+            // The bow's lobe, highest at its peak beside the midline and sloping down to the side.
+            yield return Ell(
+                V(side * 0.0072f, 1.5038f, 0.0995f),
+                V(0.0082f, 0.0036f * full, 0.0046f * full),
+                0,
+                side * 22,
+                side * -9
+            );
             foreach (
                 var s in Tube(
-                    [0.0038f * full, 0.0042f * full, 0.0025f],
-                    V(side * 0.002f, 1.5025f, 0.1005f),
-                    V(side * 0.012f, 1.503f, 0.0965f),
-                    V(side * 0.023f, 1.4995f, 0.0875f)
+                    [0.0034f * full, 0.0021f],
+                    V(side * 0.0125f, 1.5018f, 0.0958f),
+                    V(side * 0.0225f, 1.4993f, 0.0878f)
                 )
             )
                 yield return s;
+            yield return Ell(
+                V(side * 0.0085f, 1.4918f, 0.0968f),
+                V(0.0105f, 0.0055f * full, 0.0055f * full),
+                0,
+                side * 24,
+                side * 7
+            );
             foreach (
                 var s in Tube(
-                    [0.0052f * full, 0.0047f * full, 0.0025f],
-                    V(0, 1.4915f, 0.0985f),
-                    V(side * 0.012f, 1.492f, 0.095f),
-                    V(side * 0.022f, 1.496f, 0.0865f)
+                    [0.0036f * full, 0.0021f],
+                    V(side * 0.016f, 1.4935f, 0.0925f),
+                    V(side * 0.0225f, 1.4968f, 0.0872f)
                 )
             )
                 yield return s;
-            foreach (var s in Tube(0.002f, V(side * 0.0045f, 1.521f, 0.1035f), V(side * 0.005f, 1.507f, 0.1025f)))
+            // The philtrum's ridges, from the columella down to the bow's peaks.
+            foreach (var s in Tube(0.0019f, V(side * 0.0042f, 1.5205f, 0.1012f), V(side * 0.006f, 1.5075f, 0.0998f)))
                 yield return s;
         }
     }
@@ -261,7 +292,7 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Neck(bool female)
     {
-        var w = female ? 0.93f : 1f;
+        var w = female ? 0.9f : 1f;
         foreach (
             var s in Tube(
                 [0.047f * w, 0.048f * w, 0.053f * w],
@@ -275,8 +306,6 @@ internal static class Face
         // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
         yield return Ell(V(0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
         yield return Ell(V(-0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
-        yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.026f : 0.028f));
-        if (!female)
-            yield return Ell(V(0, 1.437f, 0.058f), V(0.009f, 0.009f, 0.009f), -20, 0, 0);
+        yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.0295f : 0.028f));
     }
 }

@@ -1099,15 +1099,16 @@ internal static class Muscles
                 b.K,
                 // Radii change gently from point to point, each eased to a stop there: no beads along the belly.
                 Tube(
-                    [0.007f, 0.0095f, 0.0105f, 0.0095f, 0.007f, 0.0048f, 0.004f, 0.0035f],
+                    [0.007f, 0.0095f, 0.0105f, 0.0095f, 0.007f, 0.0045f, 0.0035f, 0.0035f],
                     V(0.134f, 0.43f, -0.012f),
                     V(0.137f, 0.38f, -0.011f),
                     V(0.138f, 0.32f, -0.011f),
                     V(0.136f, 0.26f, -0.014f),
-                    V(0.134f, 0.2f, -0.018f),
-                    V(0.133f, 0.14f, -0.023f),
-                    V(0.132f, 0.09f, -0.028f),
-                    V(0.13f, 0.05f, -0.015f)
+                    V(0.134f, 0.19f, -0.02f),
+                    // Its tendon behind the lateral malleolus, then forward under it along the calcaneus.
+                    V(0.128f, 0.09f, -0.034f),
+                    V(0.126f, 0.062f, -0.035f),
+                    V(0.127f, 0.038f, -0.012f)
                 )
             )
         );

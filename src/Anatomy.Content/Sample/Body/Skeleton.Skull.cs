@@ -46,7 +46,7 @@ internal static partial class Skeleton
     {
         var carved = new Blend(
             [
-                Ell(V(0, 1.604f, -0.002f), V(0.079f, 0.092f, 0.106f)),
+                Ell(V(0, 1.604f, -0.004f), V(0.0735f, 0.092f, 0.105f)),
                 Cavity.Grown(0.0065f),
                 // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and arches.
                 Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
@@ -66,13 +66,16 @@ internal static partial class Skeleton
                 .. NasalBone(-1),
                 .. Cheek(1),
                 .. Cheek(-1),
-                Ell(V(0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
-                Ell(V(-0.058f, 1.532f, -0.022f), V(0.008f, 0.014f, 0.009f)),
+                Ell(V(0.056f, 1.532f, -0.022f), V(0.0075f, 0.014f, 0.009f)),
+                Ell(V(-0.056f, 1.532f, -0.022f), V(0.0075f, 0.014f, 0.009f)),
             ],
             k,
             [
                 CranialCavity,
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
+                // The mandibular fossae, behind the articular tubercles, where the condyles sit in the closed bite.
+                Ell(V(0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
+                Ell(V(-0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
                 // The sockets and the nose cut in a tight blend of their own, so that their margins stay sharp.
                 new Blend([.. Orbit(1), .. Orbit(-1), .. NasalAperture], 0.002f),
             ],
@@ -82,7 +85,8 @@ internal static partial class Skeleton
         // The arches stand out of the temporal fossa in a tight blend, so that they read as bars, not a bulge.
         return new Blend(
             [
-                carved,
+                // The temporal fossae hollowed with soft rims: the temporal lines, not edges.
+                new Blend([carved], 0.001f, [TemporalFossa(1), TemporalFossa(-1)], 0.004f),
                 new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
@@ -138,11 +142,14 @@ internal static partial class Skeleton
     /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
     private static readonly Shape Cavity = new Blend(
         [
-            Ell(V(0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
-            Ell(V(-0.024f, 1.612f, -0.002f), V(0.045f, 0.072f, 0.091f)),
+            Ell(V(0.022f, 1.612f, -0.004f), V(0.041f, 0.072f, 0.09f)),
+            Ell(V(-0.022f, 1.612f, -0.004f), V(0.041f, 0.072f, 0.09f)),
+            // Widest behind, under the parietal eminences; narrower at the temples in front.
+            Ell(V(0.026f, 1.612f, -0.02f), V(0.04f, 0.055f, 0.055f)),
+            Ell(V(-0.026f, 1.612f, -0.02f), V(0.04f, 0.055f, 0.055f)),
             // The temporal lobes' fossae end behind the orbits, where the sphenoid's wings part them off.
-            Ell(V(0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
-            Ell(V(-0.044f, 1.572f, 0.016f), V(0.024f, 0.027f, 0.048f)),
+            Ell(V(0.038f, 1.569f, 0.01f), V(0.017f, 0.025f, 0.046f)),
+            Ell(V(-0.038f, 1.569f, 0.01f), V(0.017f, 0.025f, 0.046f)),
             Ell(V(0, 1.55f, -0.052f), V(0.058f, 0.03f, 0.04f)),
         ],
         0.02f
@@ -166,10 +173,17 @@ internal static partial class Skeleton
     /// <summary>The upper and lower dental arches: half width at the back, depth to the front, and the back's z.</summary>
     private static readonly (float Half, float Depth, float Back) Upper = (0.03f, 0.05f, 0.03f);
 
-    private static readonly (float Half, float Depth, float Back) Lower = (0.0285f, 0.047f, 0.03f);
+    /// <summary>
+    /// The lower arch a little inside the upper, so that in the closed bite the lower incisors rest behind the upper
+    /// ones and the lower cheek teeth inside the upper cusps.
+    /// </summary>
+    private static readonly (float Half, float Depth, float Back) Lower = (0.0285f, 0.046f, 0.03f);
 
-    /// <summary>The teeth meet here, the upper front teeth reaching a little lower, over the lower ones.</summary>
+    /// <summary>The teeth meet here, the upper front teeth reaching lower, over the lower ones.</summary>
     private const float Occlusal = 1.49f;
+
+    /// <summary>How far the upper front teeth overlap the lower ones in the closed bite.</summary>
+    private const float Overbite = 0.003f;
 
     /// <summary>A point on an arch, degrees out from the front on the midline to each side.</summary>
     private static Vector3 OnArch((float Half, float Depth, float Back) arch, float y, float deg) =>
@@ -224,7 +238,8 @@ internal static partial class Skeleton
             var mid = start + w / 2;
             start += w;
             var deg = Array.FindIndex(along, s => s >= mid);
-            var edge = Occlusal + (upper && i < 3 ? -0.0015f : 0);
+            // The cheek teeth's cusps interlock a little; the upper front teeth hang over the lower ones.
+            var edge = upper ? Occlusal - (i < 3 ? Overbite : 0) : Occlusal + (i < 3 ? 0 : 0.001f);
             var tall = h + 0.005f;
             var y = upper ? edge + tall / 2 : edge - tall / 2;
             centres.Add(OnArch(arch, y, deg));
@@ -280,25 +295,28 @@ internal static partial class Skeleton
     /// </summary>
     private static Shape[] Socket(int side, float grow)
     {
-        // Corners inset by the rounding, lateral side first; the walls close in towards the apex behind the equator.
-        Vector3[] Quad(float z, float narrow) =>
+        // Corners inset by the rounding, lateral side first; behind the margin the walls close in round the back of
+        // the eyeball towards the apex, so that the socket reads as a deep funnel.
+        Vector3[] Quad(float z, float scale) =>
             [
-                OnOrbit(side, 0.012f - narrow, 0.008f, z),
-                OnOrbit(side, 0.012f - narrow, -0.008f, z),
-                OnOrbit(side, -0.0105f, -0.008f, z),
-                OnOrbit(side, -0.0105f, 0.008f, z),
+                OnOrbit(side, 0.012f * scale, 0.008f * scale, z),
+                OnOrbit(side, 0.012f * scale, -0.008f * scale, z),
+                OnOrbit(side, -0.0105f * scale, -0.008f * scale, z),
+                OnOrbit(side, -0.0105f * scale, 0.008f * scale, z),
             ];
-        var (front, rear) = (Quad(0.115f, 0), Quad(0.072f, 0.0015f));
-        var apex = V(side * 0.019f, 1.575f, 0.056f);
+        var (front, mid, rear) = (Quad(0.115f, 1), Quad(0.086f, 1), Quad(0.07f, 0.15f));
+        var apex = V(side * 0.019f, 1.575f, 0.047f);
         var r = 0.0095f + grow;
-        var centre = OnOrbit(side, 0, 0, 0.072f);
-        var socket = new List<Shape> { new RoundCone(centre, apex, 0.011f + grow, 0.002f + grow) };
+        var centre = OnOrbit(side, 0, 0, 0.066f);
+        var socket = new List<Shape> { new RoundCone(centre, apex, 0.006f + grow, 0.002f + grow) };
         for (var i = 0; i < 4; i++)
         {
             var j = (i + 1) % 4;
-            socket.Add(Plate(front[i], front[j], rear[i], r));
-            socket.Add(Plate(front[j], rear[j], rear[i], r));
-            socket.Add(Plate(rear[i], rear[j], apex, 0.006f + grow));
+            socket.Add(Plate(front[i], front[j], mid[i], r));
+            socket.Add(Plate(front[j], mid[j], mid[i], r));
+            socket.Add(Plate(mid[i], mid[j], rear[i], r));
+            socket.Add(Plate(mid[j], rear[j], rear[i], r));
+            socket.Add(Plate(rear[i], rear[j], apex, 0.0035f + grow));
         }
         socket.Add(Plate(front[0], front[1], front[2], r));
         socket.Add(Plate(front[0], front[2], front[3], r));
@@ -342,17 +360,29 @@ internal static partial class Skeleton
         ];
 
     /// <summary>
+    /// The temporal fossa: the hollow on the side of the skull above the arch, where the temporalis lies, down to a
+    /// thin squama over the temporal lobe; the cranial cavity's wall is kept.
+    /// </summary>
+    private static Shape TemporalFossa(int side) =>
+        new Blend(
+            [Ell(V(side * 0.09f, 1.58f, 0.025f), V(0.04f, 0.045f, 0.045f))],
+            0.001f,
+            [Cavity.Grown(0.009f)],
+            0.004f
+        );
+
+    /// <summary>
     /// The zygomatic arch, standing clear of the temporal fossa from the cheekbone back to its root in front of the
     /// ear, where the articular tubercle stands before the joint.
     /// </summary>
     private static Shape[] Arch(int side) =>
         [
             .. Tube(
-                [0.0055f, 0.0042f, 0.004f, 0.0045f],
+                [0.0058f, 0.005f, 0.0048f, 0.005f],
                 V(side * 0.06f, 1.55f, 0.062f),
-                V(side * 0.0695f, 1.549f, 0.036f),
+                V(side * 0.07f, 1.549f, 0.036f),
                 V(side * 0.0705f, 1.548f, 0.012f),
-                V(side * 0.066f, 1.548f, -0.003f)
+                V(side * 0.064f, 1.548f, -0.003f)
             ),
             Ell(V(side * 0.063f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
         ];
@@ -365,11 +395,12 @@ internal static partial class Skeleton
     {
         // The body stands under the teeth, its lower border a little wider than the tooth sockets; behind the last
         // molar it sweeps out and back to the angle.
-        Vector3 Crest(float deg) => OnArch((0.0295f, 0.0475f, 0.03f), 1.474f, deg);
+        // The chin stands under the upper incisors, not ahead of them.
+        Vector3 Crest(float deg) => OnArch((0.0295f, 0.045f, 0.03f), 1.474f, deg);
         Vector3 Border(float deg)
         {
             var s = MathF.Sin(deg * MathF.PI / 180);
-            return V(0.036f * s, 1.457f + 0.01f * s * s, 0.028f + 0.052f * MathF.Cos(deg * MathF.PI / 180));
+            return V(0.036f * s, 1.457f + 0.01f * s * s, 0.028f + 0.047f * MathF.Cos(deg * MathF.PI / 180));
         }
         var body = new List<Shape>();
         for (var d = -90f; d < 90f; d += 7.5f)
@@ -388,8 +419,8 @@ internal static partial class Skeleton
         }
         // The mental protuberance: a triangle standing out of the chin, its apex up towards the incisors, its base
         // along the lower border between the two mental tubercles.
-        var (apex, mid) = (V(0, 1.475f, 0.081f), V(0, 1.459f, 0.0865f));
-        var (left, right) = (V(0.017f, 1.4595f, 0.0765f), V(-0.017f, 1.4595f, 0.0765f));
+        var (apex, mid) = (V(0, 1.475f, 0.0755f), V(0, 1.459f, 0.078f));
+        var (left, right) = (V(0.017f, 1.4595f, 0.07f), V(-0.017f, 1.4595f, 0.07f));
         Shape[] chin =
         [
             Plate(apex, mid, left, 0.0035f),
@@ -417,13 +448,13 @@ internal static partial class Skeleton
         var back = V(side * 0.0505f, 1.5f, -0.005f);
         var neck = V(side * 0.051f, 1.524f, -0.011f);
         var notch = V(side * 0.049f, 1.514f, 0.005f);
-        var coronoid = V(side * 0.046f, 1.541f, 0.021f);
+        var coronoid = V(side * 0.046f, 1.535f, 0.02f);
         var front = V(side * 0.045f, 1.51f, 0.026f);
         var middle = V(side * 0.048f, 1.5f, 0.011f);
         Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
         for (var i = 0; i < outline.Length; i++)
-            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.003f);
-        yield return Ell(V(side * 0.051f, 1.533f, -0.01f), V(0.0095f, 0.0055f, 0.0055f));
+            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0035f);
+        yield return Ell(V(side * 0.05f, 1.5335f, -0.01f), V(0.0105f, 0.006f, 0.0065f));
         // The borders stand thicker than the plate between them, the posterior one rounded, the anterior running down
         // into the oblique line.
         foreach (var s in Tube([0.0042f, 0.0045f, 0.004f], angle, back, neck))

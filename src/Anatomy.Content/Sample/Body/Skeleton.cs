@@ -276,10 +276,7 @@ internal static partial class Skeleton
                 ),
                 // Its anterior border, the shin.
                 Tube(0.005f, V(0.1f, 0.41f, 0.016f), V(0.098f, 0.3f, 0.014f), V(0.096f, 0.16f, 0.01f)),
-                [
-                    Ell(V(0.08f, 0.068f, -0.004f), V(0.007f, 0.014f, 0.01f)),
-                    Ell(V(0.096f, 0.078f, -0.004f), V(0.02f, 0.01f, 0.018f)),
-                ]
+                Foot.TibiaEnd
             )
         );
         b.Cell = 0.003f;
@@ -298,7 +295,7 @@ internal static partial class Skeleton
                     V(0.128f, 0.25f, -0.016f),
                     V(0.127f, 0.07f, -0.015f)
                 ),
-                [Ell(V(0.127f, 0.062f, -0.015f), V(0.007f, 0.018f, 0.01f))]
+                [Foot.LateralMalleolus]
             )
         );
         // The foot is an arch: the heel and the metatarsal heads stand on the floor, the talus rides high between
@@ -324,7 +321,7 @@ internal static partial class Skeleton
                 V(0.07776f, 0.03f, 0.026f)
             ),
             [
-                Ell(V(0.06376f, 0.027f, -0.05f), V(0.013f, 0.021f, 0.016f)),
+                Ell(V(0.06376f, 0.03f, -0.05f), V(0.014f, 0.019f, 0.016f)),
                 Ell(V(0.05376f, 0.04f, -0.002f), V(0.011f, 0.008f, 0.012f)),
             ],
             // Navicular, the three cuneiforms and the cuboid.
@@ -395,12 +392,7 @@ internal static partial class Skeleton
             "趾骨",
             "Phalanges of foot",
             "趾骨共14块，拇趾2节，其余各趾3节。",
-            Tube(
-                [0.0075f, 0.006f, 0.0055f],
-                V(0.03976f, 0.013f, 0.133f),
-                V(0.03776f, 0.013f, 0.155f),
-                V(0.03576f, 0.012f, 0.175f)
-            ),
+            Phalanges(Digits.GreatToe.Base, Digits.GreatToe.Tip, [0.58f, 0.42f], 0.0072f),
             Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";

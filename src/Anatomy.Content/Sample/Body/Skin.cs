@@ -121,16 +121,17 @@ internal static class Skin
             .. Arms(female),
             Face.Head(beneath, female),
         ];
-        // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the ankle's
-        // malleoli, the knuckles.
+        // The leg's and hand's bones lift the surface softly where they come close to it: the knee, the shin, the
+        // knuckles. The foot's outline holds its bones; the malleoli lie close under the skin, and lift it tightly.
         var bones = beneath
             .Where(p =>
                 p.Tissue == Tissue.Bone
                 && (p.Group == "下肢骨" || p.Name.StartsWith("carpal") || p.Name.StartsWith("metacarpal"))
                 && !p.Name.StartsWith("hip_bone")
                 && !p.Name.StartsWith("phalanges")
+                && !Foot.Bone(p)
             )
-            .Select(p => p.Shape.Grown(0.004f));
+            .Select(p => Foot.Leg(p) ? Foot.Above(p.Shape) : p.Shape.Grown(0.004f));
         // The outline is drawn round the limbs' muscles; where one still reaches near it, it lifts the surface only
         // there, in a tight blend that shows no sausage under the skin. So do the arm's long bones and the clavicle,
         // whose soft blend would web the arm to the flank; the shoulder blade lies under the back's muscles.
@@ -150,7 +151,10 @@ internal static class Skin
         var limbs = muscles
             .GroupBy(m => (m.Leg, Left: m.Shape.Bounds.Min.X + m.Shape.Bounds.Max.X > 0))
             .Select(g => new Blend(g.Select(m => m.Shape), 0.004f));
-        var body = new Blend([new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs], 0.012f);
+        var body = new Blend(
+            [.. Foot.Lifts(), new Blend([new Blend(outline, 0.012f), .. bones], 0.04f), .. limbs],
+            0.012f
+        );
         // The grid is laid over the body's own room, not over the blends' loose bounds: no wider than it needs, and
         // in the same place whatever the outline is drawn of.
         var room = female
@@ -208,22 +212,19 @@ internal static class Skin
                     (V(0.106f, 0.42f, -0.025f), 0.048f, 0.065f),
                     (V(0.108f, 0.35f, -0.025f), 0.05f, 0.072f),
                     (V(0.107f, 0.25f, -0.017f), 0.038f, 0.054f),
-                    (V(0.106f, 0.15f, -0.013f), 0.03f, 0.045f),
-                    (V(0.105f, 0.085f, -0.013f), 0.029f, 0.043f),
+                    (V(0.106f, 0.15f, -0.012f), 0.029f, 0.042f),
+                    (V(0.105f, 0.1f, -0.007f), 0.026f, 0.037f),
+                    (V(0.105f, 0.065f, -0.002f), 0.026f, 0.034f),
                 ])
                 .Select(LowerLimb.Stood),
         ];
 
     private static Shape[] Oval((Vector3 Mid, float Half, float Depth)[] at) => [new OvalLimb(at)];
 
-    /// <summary>The knee's cap and the ankle's heel, round the leg's oval.</summary>
+    /// <summary>The knee's cap, round the leg's oval.</summary>
     private static IEnumerable<Shape> Lower()
     {
-        Shape[] left =
-        [
-            LowerLimb.Stood(Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f))),
-            Ball(V(0.06176f, 0.036f, -0.045f), 0.033f),
-        ];
+        Shape[] left = [LowerLimb.Stood(Ell(V(0.1f, 0.5f, 0.03f), V(0.026f, 0.03f, 0.018f)))];
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 
@@ -283,42 +284,19 @@ internal static class Skin
                 ],
                 0.008f
             ),
-            // The foot, with the toes out of its front edge.
-            new Blend(
-                [
-                    Ell(V(0.06376f, 0.032f, 0.05f), V(0.045f, 0.027f, 0.085f)),
-                    Digit(
-                        [0.012f, 0.011f, 0.0095f],
-                        Sole,
-                        V(0.03976f, 0.0165f, 0.125f),
-                        V(0.03776f, 0.015f, 0.165f),
-                        V(0.03676f, 0.0135f, 0.186f)
-                    ),
-                    .. Digits.Toes.Select(t =>
-                        Digit(
-                            [0.0075f, 0.0064f, 0.0054f],
-                            Sole,
-                            t.Base + V(0, 0.0025f, -0.01f),
-                            Vector3.Lerp(t.Base, t.Tip, 0.6f) + V(0, 0.002f, 0),
-                            t.Tip + V(0, 0.002f, 0) + Vector3.Normalize(t.Tip - t.Base) * 0.0065f
-                        )
-                    ),
-                ],
-                0.008f
-            ),
+            Foot.Outline(),
         ];
         return left.Concat(left.Select(s => s.Mirrored()));
     }
 
     private static readonly Vector3 Palm = Vector3.UnitZ;
-    private static readonly Vector3 Sole = -Vector3.UnitY;
 
     /// <summary>
     /// A finger or toe along its points to a rounded end, the pulp's fullness under the tip on the palm's or the
     /// sole's side and the nail's bed flattened on the back. Its pieces join without a blend, which would swell it
     /// where they overlap.
     /// </summary>
-    private static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points) => Digit(radii, pad, true, points);
+    internal static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points) => Digit(radii, pad, true, points);
 
     private static Shape Digit(float[] radii, Vector3 pad, bool nail, Vector3[] points)
     {

@@ -218,10 +218,10 @@ internal static class Vessels
                     V(0.096f, 0.39f, -0.03f),
                     V(0.09f, 0.28f, -0.026f),
                     V(0.084f, 0.16f, -0.024f),
-                    V(0.077f, 0.09f, -0.022f),
+                    V(0.086f, 0.09f, -0.024f),
                     // Behind the medial malleolus, then forward under it into the sole.
-                    V(0.075f, 0.065f, -0.02f),
-                    V(0.08f, 0.045f, -0.01f)
+                    V(0.085f, 0.065f, -0.021f),
+                    V(0.081f, 0.044f, -0.006f)
                 )
             )
         );
