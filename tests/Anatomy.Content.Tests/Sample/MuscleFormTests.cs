@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Shapes;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -151,6 +152,53 @@ public class MuscleFormTests
             armpit.Thick > 1.3f * chest.Thick,
             $"{armpit.Thick * 1000:F0} mm thick at the armpit, {chest.Thick * 1000:F0} mm over the chest"
         );
+    }
+
+    /// <summary>
+    /// Seen from behind, each sex's ilium is clothed up to its crest: of the lines of sight that meet the hip bone over
+    /// its wing, nearly all meet one of that sex's muscles first, the medius on the outer face, the maximus behind and
+    /// the trunk's muscles over the crest.
+    /// </summary>
+    [Theory]
+    [InlineData("hip_bone_l", Sex.Male)]
+    [InlineData("hip_bone_f_l", Sex.Female)]
+    public void The_ilium_is_clothed_from_behind(string hip, Sex sex)
+    {
+        var bone = Shape(hip);
+        var region = new Bounds(new Vector3(0.05f, 0.93f, -0.2f), new Vector3(0.17f, 1.02f, 0.06f));
+        var muscles = SampleBody
+            .Parts.Where(p => p.Tissue == Tissue.Muscle && p.Sex != (sex == Sex.Male ? Sex.Female : Sex.Male))
+            .Select(p => p.Shape)
+            .Where(m =>
+                m.Bounds.Min.X < region.Max.X
+                && m.Bounds.Max.X > region.Min.X
+                && m.Bounds.Min.Y < region.Max.Y
+                && m.Bounds.Max.Y > region.Min.Y
+            )
+            .ToList();
+        float Hit(Func<Vector3, float> d, float x, float y)
+        {
+            for (var z = -0.25f; z < 0.06f; )
+            {
+                var at = d(new Vector3(x, y, z));
+                if (at < 0)
+                    return z;
+                z += Math.Clamp(at, 0.0005f, 0.003f);
+            }
+            return float.MaxValue;
+        }
+        var (seen, bare) = (0, 0);
+        for (var x = 0.05f; x <= 0.17f; x += 0.004f)
+        for (var y = 0.93f; y <= 1.02f; y += 0.004f)
+        {
+            var b = Hit(bone.Distance, x, y);
+            if (b == float.MaxValue)
+                continue;
+            seen++;
+            if (Hit(p => muscles.Min(m => m.Distance(p)), x, y) > b)
+                bare++;
+        }
+        Assert.True(bare <= seen / 12, $"{bare} of {seen} lines of sight meet the bare {hip}");
     }
 
     /// <summary>

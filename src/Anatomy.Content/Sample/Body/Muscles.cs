@@ -1295,21 +1295,22 @@ internal static class Muscles
             "臀大肌",
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
-            // A thick quadrilateral sheet of coarse parallel bundles, thickest low over the middle of the buttock,
-            // thinning to its four borders: where it arises, where it gives way to the iliotibial tract and the
-            // tuberosity, its upper border over the medius and its lower one across the gluteal fold. Eased long over
-            // the trochanter and the tuberosity, so that they do not show through as knobs.
+            // A rhomboid sheet of coarse parallel bundles, thickest over the middle of the buttock, thinning to its
+            // four borders: where it arises along the sacrum and coccyx close to its fellow, where it gives way to the
+            // iliotibial tract and the tuberosity, its upper border over the medius and its lower one running down
+            // and out across the gluteal fold. Eased over the trochanter and the tuberosity, so that they do not show
+            // through as knobs.
             [
                 Sheet(
                     maximus,
-                    [0.006f, 0.014f, 0.017f, 0.012f, 0.005f],
+                    [0.006f, 0.0105f, 0.012f, 0.0095f, 0.005f],
                     10,
                     2,
                     Wall([.. bones, medius, .. UnderMaximus]),
                     0.9f,
-                    [0.55f, 0.85f, 1, 1.05f, 1.05f, 0.75f],
-                    12,
-                    0.3f
+                    [0.5f, 0.8f, 1, 0.95f, 0.8f, 0.5f],
+                    8,
+                    0.2f
                 ),
             ]
         );
@@ -1344,9 +1345,17 @@ internal static class Muscles
 
     private static Sex Opposite(bool female) => female ? Sex.Male : Sex.Female;
 
-    /// <summary>The fibres with their origins on the ilium moved to where the woman's wider ilium has them.</summary>
+    /// <summary>
+    /// The fibres with their origins on the ilium moved to where the woman's wider ilium has them. Her crest lies
+    /// lower than the trunk's muscles reach down, so her glutei rise up to its lip to cover it as his trunk muscles
+    /// cover his.
+    /// </summary>
     private static Vector3[][] Flared((Vector3 At, bool OnIlium)[][] fibres, bool female) =>
-        [.. fibres.Select(f => f.Select(p => p.OnIlium ? Skeleton.Flared(p.At, female) : p.At).ToArray())];
+        [
+            .. fibres.Select(f =>
+                f.Select(p => p.OnIlium ? Skeleton.Flared(p.At, female) + V(0, female ? 0.01f : 0, 0) : p.At).ToArray()
+            ),
+        ];
 
     /// <summary>
     /// The gluteus maximus' fibres, top to bottom: from the back of the iliac crest, the sacrum and the coccyx down and
@@ -1356,46 +1365,46 @@ internal static class Muscles
     private static readonly (Vector3, bool)[][] GluteusMaximus =
     [
         [
-            (V(0.066f, 0.97f, -0.062f), true),
-            (V(0.088f, 0.945f, -0.085f), false),
-            (V(0.112f, 0.918f, -0.088f), false),
-            (Stands(0.138f, 0.895f, -0.06f), false),
-            (Stands(0.154f, 0.878f, -0.02f), false),
+            (V(0.064f, 0.972f, -0.062f), true),
+            (V(0.09f, 0.945f, -0.085f), false),
+            (V(0.116f, 0.915f, -0.086f), false),
+            (Stands(0.14f, 0.893f, -0.058f), false),
+            (Stands(0.155f, 0.876f, -0.02f), false),
         ],
         [
-            (V(0.046f, 0.946f, -0.08f), true),
-            (V(0.074f, 0.92f, -0.1f), false),
-            (V(0.104f, 0.893f, -0.104f), false),
-            (Stands(0.136f, 0.872f, -0.066f), false),
-            (Stands(0.152f, 0.858f, -0.022f), false),
+            (V(0.042f, 0.948f, -0.08f), true),
+            (V(0.07f, 0.918f, -0.1f), false),
+            (V(0.102f, 0.89f, -0.104f), false),
+            (Stands(0.136f, 0.868f, -0.066f), false),
+            (Stands(0.152f, 0.852f, -0.022f), false),
         ],
         [
-            (V(0.036f, 0.915f, -0.094f), false),
-            (V(0.066f, 0.89f, -0.11f), false),
-            (V(0.098f, 0.866f, -0.112f), false),
-            (Stands(0.132f, 0.85f, -0.07f), false),
-            (Stands(0.148f, 0.838f, -0.024f), false),
+            (V(0.035f, 0.913f, -0.092f), false),
+            (V(0.063f, 0.887f, -0.11f), false),
+            (V(0.092f, 0.857f, -0.112f), false),
+            (Stands(0.13f, 0.838f, -0.07f), false),
+            (Stands(0.147f, 0.826f, -0.024f), false),
         ],
         [
-            (V(0.028f, 0.882f, -0.096f), false),
-            (V(0.058f, 0.86f, -0.112f), false),
-            (V(0.09f, 0.84f, -0.114f), false),
-            (Stands(0.126f, 0.828f, -0.07f), false),
-            (Stands(0.142f, 0.82f, -0.026f), false),
+            (V(0.022f, 0.882f, -0.094f), false),
+            (V(0.055f, 0.857f, -0.112f), false),
+            (V(0.082f, 0.826f, -0.112f), false),
+            (Stands(0.12f, 0.81f, -0.068f), false),
+            (Stands(0.138f, 0.802f, -0.026f), false),
         ],
         [
-            (V(0.02f, 0.853f, -0.092f), false),
-            (V(0.05f, 0.83f, -0.106f), false),
-            (V(0.082f, 0.812f, -0.106f), false),
-            (Stands(0.116f, 0.804f, -0.066f), false),
-            (Stands(0.134f, 0.802f, -0.028f), false),
+            (V(0.012f, 0.852f, -0.09f), false),
+            (V(0.046f, 0.826f, -0.104f), false),
+            (V(0.072f, 0.796f, -0.102f), false),
+            (Stands(0.108f, 0.784f, -0.064f), false),
+            (Stands(0.128f, 0.786f, -0.028f), false),
         ],
         [
-            (V(0.012f, 0.83f, -0.085f), false),
-            (V(0.042f, 0.8f, -0.096f), false),
-            (V(0.074f, 0.784f, -0.092f), false),
-            (Stands(0.106f, 0.782f, -0.06f), false),
-            (Stands(0.126f, 0.788f, -0.03f), false),
+            (V(0.007f, 0.826f, -0.08f), false),
+            (V(0.032f, 0.795f, -0.092f), false),
+            (V(0.062f, 0.766f, -0.088f), false),
+            (Stands(0.096f, 0.752f, -0.058f), false),
+            (Stands(0.118f, 0.754f, -0.03f), false),
         ],
     ];
 
