@@ -80,8 +80,17 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 }
             }
         }
-        Rooms(male, plane, at, lift);
-        Rooms(female, plane, at, lift);
+        // Only the ribs and cartilages near the plane can bridge a space on it.
+        var ribs = cage.Where(c =>
+                Crosses(
+                    parts[c].Shape.Bounds.Inflate(IntercostalSpan * 1.5f),
+                    plane,
+                    at + (plane == Plane.Transverse ? lift.Y : 0)
+                )
+            )
+            .ToArray();
+        Rooms(male, plane, at, lift, ribs);
+        Rooms(female, plane, at, lift, ribs);
         return (male, female);
     }
 
@@ -89,7 +98,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
     /// Above the jaw the skin's own pixels are scalp and face, within the cranial cavity its fluid; a hollow organ's
     /// pixels within its cavities are the blood they hold.
     /// </summary>
-    private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift)
+    private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift, int[] ribs)
     {
         var cavity = Skeleton.CranialCavity;
         for (var py = 0; py < cut.Height; py++)
@@ -111,7 +120,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             if (p.Y < HeadFrom)
             {
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
-                if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p))
+                if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;
                 continue;
             }
@@ -125,12 +134,12 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
     /// one to the next about as thick as they are; or between the cage and a lung. Only the slices paint it, as
     /// muscle: a sheet meshed in every space would cost more triangles than the whole cage.
     /// </summary>
-    private bool BetweenTheRibs(System.Numerics.Vector3 p)
+    private bool BetweenTheRibs(System.Numerics.Vector3 p, int[] ribs)
     {
         if (!cageBox.Contains(p))
             return false;
         var (first, second) = (float.MaxValue, float.MaxValue);
-        foreach (var c in cage)
+        foreach (var c in ribs)
         {
             if (parts[c].Shape.Bounds.DistanceTo(p) > second)
                 continue;
