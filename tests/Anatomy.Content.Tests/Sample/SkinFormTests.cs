@@ -143,8 +143,8 @@ public class SkinFormTests
     }
 
     /// <summary>
-    /// Below the mons the labia stand out of the woman's skin either side of the midline, the pudendal cleft between
-    /// them; the man has none.
+    /// Below the mons the labia stand out of the woman's skin either side of the pudendal cleft, where the skin turns
+    /// under the pubic arch between the thighs; the man has none. Each is met along a line from behind the symphysis.
     /// </summary>
     [Fact]
     public void The_labia_stand_out_of_the_womans_skin_either_side_of_the_cleft()
@@ -152,13 +152,34 @@ public class SkinFormTests
         var vulva = SampleBody.Parts.Single(p => p.Name == "vulva");
         Assert.Equal(Sex.Female, vulva.Sex);
         var skin = Skin("skin_f");
-        foreach (var y in new[] { 0.79f, 0.8f, 0.81f })
+        foreach (var degrees in new[] { 45f, 60f, 75f })
         foreach (var x in new[] { -0.011f, 0.011f })
         {
-            var crest = Front(vulva.Shape, x, y);
-            Assert.True(crest > Front(skin, x, y) + 0.003f, $"the labium at {x}, {y} is sunk in the skin");
-            Assert.True(crest > Front(vulva.Shape, 0, y) + 0.002f, $"no cleft at {y}");
+            var r = degrees * MathF.PI / 180;
+            var dir = new Vector3(0, -MathF.Sin(r), MathF.Cos(r));
+            var crest = Outward(vulva.Shape, x, dir);
+            Assert.True(crest > Outward(skin, x, dir) + 0.002f, $"the labium at {x}, {degrees}° is sunk in the skin");
+            Assert.True(crest > Outward(vulva.Shape, 0, dir) + 0.0015f, $"no cleft at {degrees}°");
         }
+    }
+
+    /// <summary>
+    /// The vulva lies on the skin between the thighs and ends at the perineum in front of the anus: no piece of it
+    /// stands off the skin or strays down the thigh.
+    /// </summary>
+    [Fact]
+    public void The_vulva_lies_on_the_skin_in_front_of_the_anus()
+    {
+        var skin = Skin("skin_f");
+        var vulva = SampleMeshes.Alone(SampleMeshes.Named("vulva")).Positions;
+        var anus = SampleMeshes.Alone(SampleMeshes.Named("anal_canal_f")).Positions;
+        // The labia are cushions of fat sunk in the skin, standing a few millimetres out of it.
+        var (outer, inner) = (vulva.MaxBy(skin.Distance), vulva.MinBy(skin.Distance));
+        Assert.True(skin.Distance(outer) < 0.006f, $"the vulva at {outer} stands off the skin");
+        Assert.True(skin.Distance(inner) > -0.025f, $"the vulva at {inner} lies deep in the body");
+        Assert.True(vulva.Min(v => v.Z) > anus.Max(v => v.Z), "the vulva reaches back past the anus");
+        // Their back ends lie in the perineum, within a centimetre of the anus's level.
+        Assert.True(vulva.Min(v => v.Y) > anus.Min(v => v.Y) - 0.01f, "the vulva reaches down the thigh");
     }
 
     /// <summary>
@@ -336,6 +357,22 @@ public class SkinFormTests
 
     /// <summary>How far out to the side the trunk reaches at this height, behind the arms.</summary>
     private static float Side(Shape s, float y) => Reach(s, new Vector3(0, y, -0.07f), Vector3.UnitX).X;
+
+    /// <summary>
+    /// How far from a point behind the symphysis, moved aside by x, a line along the direction meets the surface,
+    /// met from outside half a millimetre at a time.
+    /// </summary>
+    private static float Outward(Shape s, float x, Vector3 dir)
+    {
+        var hub = new Vector3(x, 0.84f, 0.04f);
+        var t = 0.2f;
+        while (s.Distance(hub + dir * t) > 0)
+        {
+            t -= 0.0005f;
+            Assert.True(t > 0, $"nothing along {dir} at {x}");
+        }
+        return t;
+    }
 
     /// <summary>The first point outside the surface from a point inside, stepping a millimetre (or the step) at a time.</summary>
     internal static Vector3 Reach(Shape s, Vector3 from, Vector3 dir, float step = 0.001f)

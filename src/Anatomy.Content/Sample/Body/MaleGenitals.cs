@@ -29,32 +29,35 @@ internal static class MaleGenitals
                     V(side * 0.036f, 0.806f, 0.002f),
                     V(side * 0.019f, 0.815f, 0.034f),
                     V(side * 0.0075f, 0.832f, 0.062f),
-                    .. Shaft.Select(p => p with { X = side * (p.Y < 0.785f ? 0.0058f : 0.0068f) }),
+                    .. Shaft.Select(p => p with { X = side * (p.Y < 0.778f ? 0.0058f : 0.0068f) }),
                 ]
             )
         );
         var spongiosum = Tube(
             [0.0085f, 0.0065f, 0.006f, 0.006f, 0.006f, 0.0065f],
             V(0, 0.812f, 0.04f),
-            V(0, 0.825f, 0.082f),
-            V(0, 0.816f, 0.108f),
-            V(0, 0.8f, 0.12f),
-            V(0, 0.788f, 0.125f),
-            V(0, 0.772f, 0.127f)
+            V(0, 0.818f, 0.066f),
+            V(0, 0.806f, 0.088f),
+            V(0, 0.792f, 0.102f),
+            V(0, 0.78f, 0.109f),
+            V(0, 0.766f, 0.114f)
         );
         var bulb = Ell(V(0, 0.81f, 0.036f), V(0.0105f, 0.0085f, 0.018f));
-        var glans = Ell(V(0, 0.768f, 0.132f), V(0.0142f, 0.0175f, 0.0142f));
+        var glans = Ell(V(0, 0.76f, 0.123f), V(0.0142f, 0.0175f, 0.0142f));
         return new Blend([new Blend([.. crura, .. spongiosum, bulb], 0.006f), glans], 0.0015f);
     }
 
-    /// <summary>The corpora cavernosa's course from under the symphysis, forward and down to the glans.</summary>
+    /// <summary>
+    /// The corpora cavernosa's course from under the symphysis round its front, where the suspensory ligament holds
+    /// them, and down to the glans.
+    /// </summary>
     private static readonly Vector3[] Shaft =
     [
-        V(0, 0.836f, 0.09f),
-        V(0, 0.826f, 0.116f),
-        V(0, 0.806f, 0.13f),
-        V(0, 0.788f, 0.134f),
-        V(0, 0.781f, 0.134f),
+        V(0, 0.826f, 0.08f),
+        V(0, 0.812f, 0.097f),
+        V(0, 0.796f, 0.11f),
+        V(0, 0.783f, 0.118f),
+        V(0, 0.774f, 0.121f),
     ];
 
     /// <summary>

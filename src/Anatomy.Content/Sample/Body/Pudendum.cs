@@ -6,8 +6,8 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// The woman's external genitals, drawn as plainly as a textbook's figure: the mons pubis, a pad of fat in the skin
-/// over the symphysis, and below it the labia majora running down and back to the perineum, the pudendal cleft
-/// between them.
+/// over the symphysis, and below it the labia majora running down and back between the thighs to the perineum, the
+/// pudendal cleft between them.
 /// </summary>
 internal static class Pudendum
 {
@@ -17,33 +17,51 @@ internal static class Pudendum
     /// </summary>
     public static Shape Mons =>
         new Blend(
-            [Ell(V(0, 0.866f, 0.1f), V(0.06f, 0.034f, 0.026f)), Ell(V(0, 0.838f, 0.096f), V(0.03f, 0.032f, 0.024f))],
+            [Ell(V(0, 0.866f, 0.1f), V(0.06f, 0.034f, 0.026f)), Ell(V(0, 0.832f, 0.102f), V(0.04f, 0.028f, 0.03f))],
             0.02f
         );
 
     /// <summary>
-    /// The labia on the skin: two cushions of fat side by side, laid along the skin from under the mons down and back
-    /// to the perineum and mostly sunk in it, so that they rise gently out of it; between them the pudendal cleft,
-    /// which closes at both ends, where they meet. Finer than the skin's grid, they are drawn as a part of their own.
+    /// The labia on the skin: two cushions of fat side by side, laid from under the mons down and back between the
+    /// thighs to the perineum, behind the vaginal opening, and mostly sunk in the skin, so that they rise gently out of
+    /// it; between them the pudendal cleft, which closes at both ends, where they meet. Finer than the skin's grid,
+    /// they are drawn as a part of their own.
     /// </summary>
     public static Shape Labia(Shape skin)
     {
-        float[] heights = [0.824f, 0.812f, 0.799f, 0.787f, 0.777f];
-        float[] radii = [0.007f, 0.011f, 0.0125f, 0.011f, 0.0065f];
-        float[] apart = [0.0045f, 0.0095f, 0.0105f, 0.0095f, 0.0045f];
-        // A point on the skin's front at this height, sunk along the skin's normal.
-        Vector3 On(float x, float y, float depth)
+        // Each station's angle below the forward line, seen from behind the symphysis: the skin there turns from the
+        // front of the mons under the pubic arch, where a ray from the front would pass between the thighs.
+        float[] turn = [34, 45, 57, 68, 79, 90];
+        float[] radii = [0.007f, 0.0105f, 0.0115f, 0.011f, 0.0095f, 0.006f];
+        float[] apart = [0.004f, 0.0085f, 0.0095f, 0.0095f, 0.0085f, 0.004f];
+        // A point of the skin at this station, beside the midline, sunk along the skin's normal: the thighs hang a
+        // little lower than the midline, and each labium lies on the skin at its own side.
+        Vector3 On(int i, float x, float depth)
         {
-            var p = TrunkOutline.Onto(skin, V(x, y, 0), 0);
+            var p = Under(skin, turn[i], x);
             return p - skin.Gradient(p, 0.001f) * depth;
         }
         Shape Lip(float side) =>
-            new Blend(Tube(radii, [.. heights.Select((y, i) => On(side * apart[i], y, radii[i] - Stand))]), 0.0005f);
+            new Blend(Tube(radii, [.. turn.Select((_, i) => On(i, side * apart[i], radii[i] - Stand))]), 0.0005f);
         // Beneath the cleft they are one piece, so that the cleft is a furrow, not a slit through the part.
-        var floor = Tube([0.004f, 0.006f, 0.006f, 0.006f, 0.004f], [.. heights.Select(y => On(0, y, 0.0075f))]);
+        var floor = Tube(
+            [0.004f, 0.006f, 0.006f, 0.006f, 0.006f, 0.004f],
+            [.. turn.Select((_, i) => On(i, 0, 0.0075f))]
+        );
         return new Blend([Lip(1), Lip(-1), .. floor], 0.003f);
     }
 
+    /// <summary>The skin met from outside along a ray through a point behind the symphysis, moved aside by x.</summary>
+    private static Vector3 Under(Shape skin, float degrees, float x)
+    {
+        var (r, hub) = (degrees * MathF.PI / 180, V(x, 0.84f, 0.04f));
+        var dir = V(0, -MathF.Sin(r), MathF.Cos(r));
+        var p = hub + dir * 0.2f;
+        for (var i = 0; i < 400 && skin.Distance(p) > 0.0002f; i++)
+            p -= dir * Math.Max(skin.Distance(p), 0.0005f);
+        return p;
+    }
+
     /// <summary>How far each labium stands out of the skin along its crest.</summary>
-    private const float Stand = 0.0045f;
+    private const float Stand = 0.0035f;
 }
