@@ -10,7 +10,9 @@ public static class PointerQuery
     /// <summary>
     /// A touch belongs to the UI when it began over a panel: a press on a button never turns or picks, and a drag that
     /// started on the model keeps turning it when it passes over a panel. It is judged as the UI stood at the press, so a
-    /// press on a control that then moves or closes is still the UI's.
+    /// press on a control that then moves or closes is still the UI's. A gesture of several fingers is the UI's only when
+    /// all of them began over it: a mouse's right drag lays its two fingers either side of the pointer, and beside a
+    /// toolbar the outer one lies over the bar while the learner pressed on the body.
     /// </summary>
     public static bool OverUI(World world)
     {
@@ -18,7 +20,12 @@ public static class PointerQuery
         var events = EventSystem.Of(world);
         if (input.FingerCount == 0)
             return events.IsPointerOverUI();
-        var touch = input.Finger(0);
-        return events.BeganOverUI(touch.FingerId) ?? events.IsOverUI(touch.StartPosition);
+        for (var i = 0; i < input.FingerCount; i++)
+        {
+            var touch = input.Finger(i);
+            if (!(events.BeganOverUI(touch.FingerId) ?? events.IsOverUI(touch.StartPosition)))
+                return false;
+        }
+        return true;
     }
 }
