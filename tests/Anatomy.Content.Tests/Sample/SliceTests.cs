@@ -45,6 +45,45 @@ public class SliceTests
         }
     }
 
+    /// <summary>A slice through the kidneys shows them apart from the muscles beside them, in both sexes.</summary>
+    [Fact]
+    public void The_kidneys_read_apart_from_the_muscles_beside_them()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - 1.05f));
+        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
+            Plane.Transverse,
+            n
+        );
+        foreach (var cut in new[] { male, female })
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            (float R, float G, float B) Mean(Func<Part, bool> which)
+            {
+                var pixels = (
+                    from y in Enumerable.Range(0, cut.Height)
+                    from x in Enumerable.Range(0, cut.Width)
+                    let k = cut.Part[y * cut.Width + x]
+                    where k >= 0 && which(parts[k])
+                    select colour.GetPixel(x, y)
+                ).ToList();
+                Assert.NotEmpty(pixels);
+                return (
+                    pixels.Average(c => (float)c.Red),
+                    pixels.Average(c => (float)c.Green),
+                    pixels.Average(c => (float)c.Blue)
+                );
+            }
+            var kidney = Mean(p => p.Group == "肾");
+            var muscle = Mean(p => p.Tissue == Tissue.Muscle);
+            var apart = Math.Abs(kidney.R - muscle.R) + Math.Abs(kidney.G - muscle.G) + Math.Abs(kidney.B - muscle.B);
+            Assert.True(apart > 60, $"kidney {kidney} against muscle {muscle}");
+        }
+    }
+
     /// <summary>
     /// Cut across the upper chest, the lungs fill it out to the wall: at their sides, from behind round to the front, a
     /// few millimetres out from each lung the slice shows the ribs and the intercostal muscle between them, not a ring

@@ -83,6 +83,10 @@ internal static class SlicePainter
             Tissue.Blood => Wall(part, depth, room) ? part.Color : new SKColor(96, 22, 28),
             // The mammary gland's lobes, paler and pinker than the fat they lie in.
             Tissue.Gland => new SKColor(232, 196, 172),
+            // A kidney cut shows its dark cortex round the paler medulla, never the red of the muscles beside it.
+            Tissue.Organ when part.Group == "肾" => depth > -0.006f
+                ? new SKColor(112, 52, 70)
+                : new SKColor(184, 126, 118),
             _ => part.Color,
         };
 
