@@ -139,14 +139,15 @@ public class ChestTests
     }
 
     /// <summary>
-    /// Each lung is one part whose fissures are grooves deep into its surface: the oblique fissure on both sides and the
-    /// horizontal one on the right, open a centimetre in from the costal surface, with lung on either side of each.
+    /// Each lung is one smooth part whose fissures are fine grooves along its surface: the oblique fissure on both sides
+    /// and the horizontal one on the right. A sight line onto the costal surface at a fissure meets it a few millimetres
+    /// deeper than its neighbours a groove's width either side, but no slot opens there: a centimetre in, the lobes meet.
     /// </summary>
     [Theory]
     [InlineData("lung_l", 0.115f, 1.232f, -0.01f, 0, 1, 1)]
     [InlineData("lung_r", -0.115f, 1.232f, -0.01f, 0, 1, 1)]
     [InlineData("lung_r", -0.1f, 1.258f, 0.02f, 0, 1, 0)]
-    public void The_lungs_fissures_part_their_lobes(
+    public void The_lungs_fissures_are_fine_grooves_with_the_lobes_meeting_beneath(
         string lung,
         float x,
         float y,
@@ -158,12 +159,12 @@ public class ChestTests
     {
         var mesh = Meshed(lung);
         var at = new Vector3(x, y, z);
-        var across = Vector3.Normalize(new Vector3(nx, ny, nz)) * 0.015f;
-        Assert.False(Rays.Inside([mesh], at), $"{lung} has no fissure at {at}");
-        Assert.True(
-            Rays.Inside([mesh], at + across) && Rays.Inside([mesh], at - across),
-            $"{lung} has no lobes by {at}"
-        );
+        var across = Vector3.Normalize(new Vector3(nx, ny, nz)) * 0.016f;
+        var inward = -Vector3.Normalize(at with { Y = 0, Z = z + 0.015f });
+        float Depth(Vector3 p) => Rays.First(mesh, p - inward * 0.2f, inward);
+        var dip = Depth(at) - (Depth(at + across) + Depth(at - across)) / 2;
+        Assert.True(dip is > 0.0012f and < 0.008f, $"{lung} dips {dip * 1000:F1} mm at {at}");
+        Assert.True(Rays.Inside([mesh], at - inward * 0.2f + inward * (Depth(at) + 0.01f)), $"{lung} opens at {at}");
     }
 
     /// <summary>
@@ -208,7 +209,8 @@ public class ChestTests
 
     /// <summary>
     /// The costal surface runs smooth down the ribs, bearing no imprint of them: along lines down the lung's side, from
-    /// the back round to the front, the surface bends little more than a cone does, leaving out the steps of a fissure.
+    /// the back round to the front, the surface bends little more than a cone does, and above the base's rim it never
+    /// steps, as the cut faces of lobes set apart would.
     /// </summary>
     [Fact]
     public void The_lungs_costal_surface_bears_no_imprint_of_the_ribs()
@@ -217,7 +219,7 @@ public class ChestTests
         foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
         {
             var mesh = Meshed(lung);
-            var bends = new List<float>();
+            var (bends, steps) = (new List<float>(), new List<float>());
             for (var turn = -50; turn <= 50; turn += 10)
             {
                 var a = turn * MathF.PI / 180;
@@ -229,13 +231,18 @@ public class ChestTests
                         Rays.First(mesh, new Vector3(side * 0.06f, 1.18f + k * step, -0.015f) + dir * 0.2f, -dir)
                     )
                     .ToArray();
+                var rim = Array.FindIndex(depth, float.IsFinite);
                 for (var k = 1; k + 1 < depth.Length; k++)
                 {
                     var (d0, d1, d2) = (depth[k - 1], depth[k], depth[k + 1]);
-                    if (float.IsFinite(d0 + d1 + d2) && Math.Abs(d1 - d0) < 0.006f && Math.Abs(d2 - d1) < 0.006f)
+                    if (float.IsFinite(d0 + d1 + d2))
                         bends.Add(Math.Abs(d0 - 2 * d1 + d2));
+                    // Its lowest two turn under with the base's rim.
+                    if (k > rim + 2 && float.IsFinite(d0 + d1))
+                        steps.Add(Math.Abs(d1 - d0));
                 }
             }
+            Assert.True(steps.Max() < 0.005f, $"{lung}: its costal surface steps {steps.Max() * 1000:F1} mm");
             bends.Sort();
             Assert.True(bends.Count > 150, $"{lung}: {bends.Count} places on its costal surface");
             // At half the places: the fissures' lips and the base's rim bend sharply where they turn.

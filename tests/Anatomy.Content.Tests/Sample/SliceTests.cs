@@ -85,6 +85,55 @@ public class SliceTests
     }
 
     /// <summary>
+    /// Cut across the chest at the heart's level, each lung's oblique fissure runs across it as a thin line of pleura
+    /// with the lobes' lung either side: along lines from front to back over the lung's lateral half, which cross the
+    /// fissure, every pixel within two centimetres of it is lung, never the fat a gap between the lobes would show, and
+    /// one or two of them are pleura, painted paler than the lung.
+    /// </summary>
+    [Theory]
+    [InlineData(1.26f)]
+    [InlineData(1.23f)]
+    public void A_fissure_is_a_thin_line_of_pleura_between_the_lobes(float height)
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
+        var at = SliceGrid.Position(Plane.Transverse, n);
+        var (cut, _) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Transverse, n);
+        using var colour = SlicePainter.Colour(cut, parts, 1);
+        // The oblique fissure, y + z = 1.222 m, runs across a transverse cut from side to side.
+        var fissure = 1.222f - (at + SampleBody.CentreHeight);
+        foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
+        {
+            var index = parts.FindIndex(p => p.Name == lung);
+            var (crossed, faults) = (0, new List<string>());
+            for (var x = 0; x < cut.Width; x++)
+            {
+                var p = SliceGrid.Point(Plane.Transverse, at, x, 0);
+                if (side * p.X < 0.085f || side * p.X > 0.12f)
+                    continue;
+                var rows = Enumerable
+                    .Range(0, cut.Height)
+                    .Where(y => Math.Abs(SliceGrid.Point(Plane.Transverse, at, x, y).Z - fissure) < 0.02f)
+                    .ToList();
+                // Only where the lung reaches a fissure's width past the line on both sides.
+                if (cut.Part[rows[0] * cut.Width + x] != index || cut.Part[rows[^1] * cut.Width + x] != index)
+                    continue;
+                crossed++;
+                var notLung = rows.Count(y => cut.Part[y * cut.Width + x] != index);
+                var pleura = rows.Where(y => cut.Room[y * cut.Width + x] == Anatomy.Content.Sample.Slices.Room.Fissure)
+                    .ToList();
+                if (notLung > 0 || pleura.Count is < 1 or > 2 || pleura.Any(y => colour.GetPixel(x, y).Green < 190))
+                    faults.Add($"x {x}: {notLung} pixels not lung, {pleura.Count} of pleura");
+            }
+            Assert.True(crossed > 10, $"slice {n}: {crossed} lines cross the {lung}'s fissure");
+            Assert.True(faults.Count == 0, $"slice {n}, {lung}:\n" + string.Join("\n", faults));
+        }
+    }
+
+    /// <summary>
     /// Cut across the upper chest, the lungs fill it out to the wall: at their sides, from behind round to the front, a
     /// few millimetres out from each lung the slice shows the ribs and the intercostal muscle between them, not a ring
     /// of fat; in both sexes.

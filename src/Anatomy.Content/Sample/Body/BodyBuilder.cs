@@ -132,6 +132,13 @@ internal sealed class BodyBuilder
         return parts[^1];
     }
 
+    /// <summary>The part just added, knowing the lobes its fissures part.</summary>
+    public Part Lobed(Lobes lobes)
+    {
+        parts[^1] = parts[^1] with { Lobes = lobes };
+        return parts[^1];
+    }
+
     private Shape Join(IEnumerable<Shape>[] shapes, Shape[] carves)
     {
         var all = shapes.SelectMany(s => s).ToArray();

@@ -27,4 +27,7 @@ public sealed record Part(
 
     /// <summary>The blood-filled spaces within a hollow organ's wall, which a section paints as blood.</summary>
     public Shape? Cavities { get; init; }
+
+    /// <summary>A lung's lobes, whose fissures a section draws across the lung as a whole.</summary>
+    public Lobes? Lobes { get; init; }
 }

@@ -164,20 +164,12 @@ internal static class Thorax
         var cage = chest.Select(p => p.Shape).ToArray();
         // The apex rises through the first rib's ring, which the eased room would round over.
         Shape Ring(int side) => chest.Single(p => p.Name == (side > 0 ? "rib_1_l" : "rib_1_r")).Shape.Grown(0.004f);
-        b.One(
-            "lung_l",
-            "左肺",
-            "Left lung",
-            "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。",
-            [Lobed(Lung(1, [.. beside, CardiacNotch, DescendingAorta, Ring(1)], cage), 1)]
-        );
-        b.One(
-            "lung_r",
-            "右肺",
-            "Right lung",
-            "右肺宽短，被斜裂和水平裂分为上、中、下三叶。",
-            [Lobed(Lung(-1, [.. beside, RightBorder, Ring(-1)], cage), -1)]
-        );
+        var left = Lobed(Lung(1, [.. beside, CardiacNotch, DescendingAorta, Ring(1)], cage), 1);
+        b.One("lung_l", "左肺", "Left lung", "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。", [left.Grooved]);
+        b.Lobed(left);
+        var right = Lobed(Lung(-1, [.. beside, RightBorder, Ring(-1)], cage), -1);
+        b.One("lung_r", "右肺", "Right lung", "右肺宽短，被斜裂和水平裂分为上、中、下三叶。", [right.Grooved]);
+        b.Lobed(right);
 
         b.System = "心血管系统";
         b.Group = "心";
@@ -324,48 +316,36 @@ internal static class Thorax
         [new Blend(Tube(radii, points), Spine.Seamless)];
 
     /// <summary>
-    /// A lung parted into its lobes by deep grooves: on both sides the oblique fissure, from behind at the fourth
-    /// thoracic vertebra's level down and forward to the sixth costal cartilage; on the right the horizontal fissure
-    /// too, level with the fourth cartilage from the front back to the oblique one, which sets the middle lobe apart.
+    /// A lung's lobes: on both sides the oblique fissure, from behind at the fourth thoracic vertebra's level down and
+    /// forward to the sixth costal cartilage; on the right the horizontal fissure too, level with the fourth cartilage
+    /// from the front back to the oblique one, which sets the middle lobe apart.
     /// </summary>
-    private static Shape Lobed(Shape lung, int side)
+    private static Lobes Lobed(Shape lung, int side)
     {
         var oblique = V(side * 0.07f, 1.222f, 0);
         var down = V(0, 1, 1);
-        // The lobes hold together at the hilum, round the bronchi and vessels that enter it.
         var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
-        var grooves = new List<Shape> { new Groove(hilum, oblique, down, FissureWidth, FissureRamp) };
-        if (side < 0)
-            grooves.Add(
-                new Groove(
-                    hilum,
-                    V(-0.07f, 1.258f, 0),
-                    Vector3.UnitY,
-                    FissureWidth,
-                    FissureRamp,
-                    // Short of the root behind: the middle lobe holds to the upper one there, so that the three
-                    // lobes do not meet round a tunnel beside it.
-                    new Clip(
-                        new Blend(
-                            [
-                                new Clip(Ball(oblique, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
-                                new Clip(Ball(oblique, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
-                            ],
-                            0.001f
-                        ),
-                        oblique,
-                        down
-                    )
-                )
-            );
-        return new Blend([lung], 0.001f, grooves, 0.006f);
+        if (side > 0)
+            return new Lobes(lung, hilum, new Fissure(oblique, down));
+        // In front of the oblique fissure, which it ends on, and on the mediastinal surface only in front of the root.
+        var before = new Clip(
+            new Blend(
+                [
+                    new Clip(Ball(oblique, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
+                    new Clip(Ball(oblique, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
+                ],
+                0.001f
+            ),
+            oblique,
+            down
+        );
+        return new Lobes(
+            lung,
+            hilum,
+            new Fissure(oblique, down),
+            new Fissure(V(-0.07f, 1.258f, 0), Vector3.UnitY, before)
+        );
     }
-
-    /// <summary>A fissure's width at the lung's surface: wide enough for the lung's grid to open it.</summary>
-    private const float FissureWidth = 0.011f;
-
-    /// <summary>Over how far out from the hilum a fissure opens.</summary>
-    private const float FissureRamp = 0.012f;
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
     private static readonly Shape Mediastinum = Ell(V(0, 1.3f, -0.01f), V(0.022f, 0.12f, 0.06f));

@@ -221,6 +221,8 @@ internal static class Course
         "rib_4_r",
         "rib_5_l",
         "rib_5_r",
+        "rib_7_l",
+        "rib_7_r",
         "rib_10_l",
         "rib_10_r",
         "rib_11_l",

@@ -3,28 +3,48 @@ using System.Numerics;
 namespace Anatomy.Content.Sample.Shapes;
 
 /// <summary>
-/// A groove along a plane, widest far from a core and closing as it nears it: carved from a body, it parts the body as
-/// a fissure parts a lung's lobes, while the body holds together in the core.
+/// A body with a fine groove pressed into its surface along the line where a plane meets it, as a fissure marks a
+/// lung's surface: the surface sinks by a bell across the line that flattens out into it, so that the body stays whole beneath and a
+/// coarse grid draws the groove as one soft line with no lips or steps. The groove fades out as it nears a core, and
+/// where a region is given, as it nears the region's edge.
 /// </summary>
-/// <param name="width">The groove's width where it is widest.</param>
-/// <param name="ramp">Over how far from the core the groove opens to its width.</param>
-/// <param name="only">Where the groove runs, if not all along the plane.</param>
-public sealed class Groove(Shape core, Vector3 point, Vector3 normal, float width, float ramp, Shape? only = null)
-    : Shape
+/// <param name="half">Half the groove's width, over which each fade runs too.</param>
+/// <param name="depth">How far the surface sinks at the groove's middle.</param>
+public sealed class Groove(
+    Shape body,
+    Vector3 point,
+    Vector3 normal,
+    float half,
+    float depth,
+    Shape? core = null,
+    Shape? only = null
+) : Shape
 {
     private readonly Vector3 n = Vector3.Normalize(normal);
 
-    public override Bounds Bounds { get; } = core.Bounds.Inflate(ramp * 4);
+    public override Bounds Bounds => body.Bounds;
 
     public override float Distance(Vector3 p)
     {
-        var across = Math.Abs(Vector3.Dot(p - point, n));
-        // Beyond the groove's widest the core need not be asked how near it is.
-        var open = across > width / 2 ? 1 : Math.Clamp(core.Distance(p) / ramp, 0, 1);
-        var d = across + width / 2 - width * open;
-        return only is null ? d : Math.Max(d, only.Distance(p));
+        var d = body.Distance(p);
+        var t = Vector3.Dot(p - point, n) / half;
+        if (t * t >= 1)
+            return d;
+        var bell = (1 - t * t) * (1 - t * t) * (1 - t * t);
+        if (core is not null)
+            bell *= Faded(core.Distance(p));
+        if (only is not null && bell > 0)
+            bell *= Faded(-only.Distance(p));
+        return d + depth * bell;
+    }
+
+    /// <summary>From nothing at a boundary to whole a half-width past it, smoothly.</summary>
+    private float Faded(float past)
+    {
+        var s = Math.Clamp(past / half, 0, 1);
+        return s * s * (3 - 2 * s);
     }
 
     public override Shape Mirrored() =>
-        new Groove(core.Mirrored(), Across(point), Across(normal), width, ramp, only?.Mirrored());
+        new Groove(body.Mirrored(), Across(point), Across(normal), half, depth, core?.Mirrored(), only?.Mirrored());
 }

@@ -17,4 +17,7 @@ internal enum Room : byte
 
     /// <summary>Between the ribs and their cartilages, in the chest wall: the intercostal muscles.</summary>
     Intercostal,
+
+    /// <summary>Between a lung's lobes: the two layers of pleura, a thin line across the lung.</summary>
+    Fissure,
 }

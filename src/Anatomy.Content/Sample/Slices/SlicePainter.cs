@@ -77,6 +77,8 @@ internal static class SlicePainter
                 _ => new SKColor(234, 204, 126),
             },
             Tissue.Muscle => new SKColor(152, 52, 46),
+            // The pleura between two lobes, a pale line across the lung.
+            Tissue.Lung when room == Room.Fissure => new SKColor(240, 222, 214),
             Tissue.Bone => depth > -0.0025f ? new SKColor(240, 232, 212) : new SKColor(206, 150, 112),
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
@@ -116,6 +118,8 @@ internal static class SlicePainter
             (Tissue.Bone, _) => depth > -0.0025f ? 14 : 214,
             (Tissue.Brain, 0) => depth > -0.003f ? 150 : 138,
             (Tissue.Brain, _) => depth > -0.003f ? 118 : 172,
+            (Tissue.Lung, 0) when room == Room.Fissure => 150,
+            (Tissue.Lung, _) when room == Room.Fissure => 70,
             (Tissue.Lung, 0) => 24,
             (Tissue.Lung, _) => 10,
             (Tissue.Airway, 0) => depth > -0.002f ? 160 : 6,

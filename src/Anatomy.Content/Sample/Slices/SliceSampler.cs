@@ -43,8 +43,9 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             var (x0, x1, y0, y1) = Rectangle(part.Shape.Bounds, plane, at, w, h, lift);
             var (outer, inner) = Band(fields[c].Cell, part.Tissue);
             // The skin's forms are broad, and its shape is the costliest to ask.
+            // A lung is cut whole, its fissures drawn across it, not the grooves that mark them on its surface.
             var lattice = new Lattice(
-                part.Shape,
+                part.Lobes?.Whole ?? part.Shape,
                 part.Tissue == Tissue.Skin ? 4 : 3,
                 (x0, x1, y0, y1),
                 (x, y) => SliceGrid.Point(plane, at, x, y) + lift
@@ -96,11 +97,16 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     /// <summary>
     /// Above the jaw the skin's own pixels are scalp and face, within the cranial cavity its fluid; a hollow organ's
-    /// pixels within its cavities are the blood they hold.
+    /// pixels within its cavities are the blood they hold; a lung's pixels that a fissure crosses, its pleura.
     /// </summary>
     private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift, int[] ribs)
     {
         var cavity = Skeleton.CranialCavity;
+        var origin = SliceGrid.Point(plane, at, 0, 0);
+        var (across, down) = (
+            System.Numerics.Vector3.Normalize(SliceGrid.Point(plane, at, 1, 0) - origin),
+            System.Numerics.Vector3.Normalize(SliceGrid.Point(plane, at, 0, 1) - origin)
+        );
         for (var py = 0; py < cut.Height; py++)
         for (var px = 0; px < cut.Width; px++)
         {
@@ -112,6 +118,13 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             {
                 if (chambers.Distance(SliceGrid.Point(plane, at, px, py) + lift) < 0)
                     cut.Room[i] = Room.Chamber;
+                continue;
+            }
+            if (part.Lobes is { } lobes)
+            {
+                var q = SliceGrid.Point(plane, at, px, py) + lift;
+                if (lobes.Crosses(q, across, down, SliceGrid.Pixel / 2))
+                    cut.Room[i] = Room.Fissure;
                 continue;
             }
             if (part.Tissue != Tissue.Skin)
