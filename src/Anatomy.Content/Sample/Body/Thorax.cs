@@ -371,7 +371,7 @@ internal static class Thorax
             V(side, 0, 0)
         );
         var filled = new Within(body, new Room(middle, cage, 0.002f, 0.16f), 0.006f);
-        var apex = new RoundCone(V(side * 0.045f, 1.31f, -0.01f), V(side * 0.036f, 1.374f, -0.006f), 0.028f, 0.014f);
+        var apex = new RoundCone(V(side * 0.05f, 1.3f, -0.012f), V(side * 0.037f, 1.371f, -0.006f), 0.04f, 0.017f);
         return new Blend([filled, apex], 0.03f, neighbours, 0.02f);
     }
 
