@@ -164,10 +164,10 @@ internal static class Thorax
         var cage = chest.Select(p => p.Shape).ToArray();
         // The apex rises through the first rib's ring, which the eased room would round over.
         Shape Ring(int side) => chest.Single(p => p.Name == (side > 0 ? "rib_1_l" : "rib_1_r")).Shape.Grown(0.004f);
-        var left = Lobed(Lung(1, [.. beside, CardiacNotch, DescendingAorta, Ring(1)], cage), 1);
+        var left = Lobed(Lung(1, [.. beside, CardiacNotch, DescendingAorta, Root(1), Ring(1)], cage), 1);
         b.One("lung_l", "左肺", "Left lung", "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。", [left.Grooved]);
         b.Lobed(left);
-        var right = Lobed(Lung(-1, [.. beside, RightBorder, Ring(-1)], cage), -1);
+        var right = Lobed(Lung(-1, [.. beside, RightBorder, Root(-1), Ring(-1)], cage), -1);
         b.One("lung_r", "右肺", "Right lung", "右肺宽短，被斜裂和水平裂分为上、中、下三叶。", [right.Grooved]);
         b.Lobed(right);
 
@@ -307,6 +307,29 @@ internal static class Thorax
 
     /// <summary>The right lung's anterior border over the heart, behind the sternum's right edge.</summary>
     private static readonly Shape RightBorder = Ell(V(-0.008f, 1.2f, 0.07f), V(0.024f, 0.065f, 0.035f));
+
+    /// <summary>
+    /// A lung's root: the main bronchus and the pulmonary artery on their way in to the hilum, the left one with the
+    /// pulmonary trunk it leaves, whose room hollows the mediastinal surface between the aortic arch's groove and the
+    /// heart's, where a thin shelf of lung would lie across them.
+    /// </summary>
+    private static Shape Root(int side) =>
+        new Blend(
+            [
+                .. Tube(0.011f, V(side * 0.008f, 1.29f, -0.005f), Hilum(side)),
+                .. side > 0
+                    ? Tube(
+                        0.015f,
+                        Heart.PulmonaryRoot,
+                        V(0.03f, 1.288f, 0.052f),
+                        V(0.032f, 1.302f, 0.036f),
+                        PulmonaryFork,
+                        V(0.052f, 1.29f, -0.002f)
+                    )
+                    : Tube(0.011f, V(-0.008f, 1.292f, 0.004f), V(-0.048f, 1.278f, -0.006f)),
+            ],
+            0.01f
+        );
 
     /// <summary>Where a main bronchus enters its lung, the right one higher and nearer the midline.</summary>
     private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.258f, -0.012f) : V(-0.022f, 1.262f, -0.01f);
