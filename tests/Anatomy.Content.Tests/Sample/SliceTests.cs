@@ -45,19 +45,26 @@ public class SliceTests
         }
     }
 
-    /// <summary>A slice through the kidneys shows them apart from the muscles beside them, in both sexes.</summary>
-    [Fact]
-    public void The_kidneys_read_apart_from_the_muscles_beside_them()
+    /// <summary>The transverse slice nearest a height of the body, cut for both sexes.</summary>
+    private static (List<Part> Parts, int N, Cut Male, Cut Female) Across(float height)
     {
         var meshes = SampleMeshes.Value;
         var parts = meshes.Select(m => m.Part).ToList();
         var n = Enumerable
             .Range(1, SliceGrid.TransverseCount)
-            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - 1.05f));
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
         var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
             Plane.Transverse,
             n
         );
+        return (parts, n, male, female);
+    }
+
+    /// <summary>A slice through the kidneys shows them apart from the muscles beside them, in both sexes.</summary>
+    [Fact]
+    public void The_kidneys_read_apart_from_the_muscles_beside_them()
+    {
+        var (parts, _, male, female) = Across(1.05f);
         foreach (var cut in new[] { male, female })
         {
             using var colour = SlicePainter.Colour(cut, parts, 1);
@@ -95,13 +102,8 @@ public class SliceTests
     [InlineData(1.23f)]
     public void A_fissure_is_a_thin_line_of_pleura_between_the_lobes(float height)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var n = Enumerable
-            .Range(1, SliceGrid.TransverseCount)
-            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
+        var (parts, n, cut, _) = Across(height);
         var at = SliceGrid.Position(Plane.Transverse, n);
-        var (cut, _) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Transverse, n);
         using var colour = SlicePainter.Colour(cut, parts, 1);
         // The oblique fissure, y + z = 1.222 m, runs across a transverse cut from side to side.
         var fissure = 1.222f - (at + SampleBody.CentreHeight);
@@ -143,15 +145,7 @@ public class SliceTests
     [InlineData(1.24f)]
     public void The_chest_wall_beside_the_lungs_is_ribs_and_muscle(float height)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var n = Enumerable
-            .Range(1, SliceGrid.TransverseCount)
-            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
-            Plane.Transverse,
-            n
-        );
+        var (parts, n, male, female) = Across(height);
         foreach (var cut in new[] { male, female })
         {
             using var colour = SlicePainter.Colour(cut, parts, 1);
