@@ -139,9 +139,10 @@ public class ChestTests
     }
 
     /// <summary>
-    /// Each lung is one smooth part whose fissures are fine grooves along its surface: the oblique fissure on both sides
-    /// and the horizontal one on the right. A sight line onto the costal surface at a fissure meets it a few millimetres
-    /// deeper than its neighbours a groove's width either side, but no slot opens there: a centimetre in, the lobes meet.
+    /// Each lung is one smooth part whose fissures are fine grooves along its surface: the oblique fissure on both
+    /// sides and the horizontal one on the right. A sight line onto the costal surface at a fissure meets it a few
+    /// millimetres deeper than its neighbours a groove's width either side, but no slot opens there: a centimetre in,
+    /// the lobes meet.
     /// </summary>
     [Theory]
     [InlineData("lung_l", 0.115f, 1.232f, -0.01f, 0, 1, 1)]

@@ -50,6 +50,6 @@ public sealed class Lobes
                 && (f.Only is null || f.Only.Distance(p) < 0);
         });
 
-    /// <summary>How far within the hilum's room the fissures reach: the root itself is the lobes' bronchi and vessels.</summary>
+    /// <summary>How far within the hilum's room the fissures reach, to the root's bronchi and vessels.</summary>
     private const float Root = 0.015f;
 }

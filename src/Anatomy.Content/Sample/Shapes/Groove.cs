@@ -4,9 +4,9 @@ namespace Anatomy.Content.Sample.Shapes;
 
 /// <summary>
 /// A body with a fine groove pressed into its surface along the line where a plane meets it, as a fissure marks a
-/// lung's surface: the surface sinks by a bell across the line that flattens out into it, so that the body stays whole beneath and a
-/// coarse grid draws the groove as one soft line with no lips or steps. The groove fades out as it nears a core, and
-/// where a region is given, as it nears the region's edge.
+/// lung's surface: the surface sinks by a bell across the line that flattens out into it, so that the body stays whole
+/// beneath and a coarse grid draws the groove as one soft line with no lips or steps. The groove fades out as it nears
+/// a core, and where a region is given, as it nears the region's edge.
 /// </summary>
 /// <param name="half">Half the groove's width, over which each fade runs too.</param>
 /// <param name="depth">How far the surface sinks at the groove's middle.</param>
