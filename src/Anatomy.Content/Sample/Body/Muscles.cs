@@ -1290,6 +1290,8 @@ internal static class Muscles
         var maximus = Flared(GluteusMaximus, female);
         foreach (var fibre in maximus[^2..])
             fibre[^1] = Onto(femur.Shape, fibre[^1], 0.002f);
+        // Two to three centimetres thick over the buttock's middle, which pays for a coarser grid.
+        b.Cell = 0.0085f;
         b.Pair(
             "gluteus_maximus" + f,
             "臀大肌",
@@ -1303,7 +1305,7 @@ internal static class Muscles
             [
                 Sheet(
                     maximus,
-                    [0.006f, 0.0105f, 0.012f, 0.0095f, 0.005f],
+                    [0.007f, 0.012f, 0.0128f, 0.011f, 0.006f],
                     10,
                     2,
                     Wall([.. bones, medius, .. UnderMaximus]),
@@ -1314,6 +1316,7 @@ internal static class Muscles
                 ),
             ]
         );
+        b.Cell = 0.0075f;
         b.Pair(
             "gluteus_medius" + f,
             "臀中肌",

@@ -17,4 +17,7 @@ internal enum Room : byte
 
     /// <summary>Between the ribs and their cartilages, in the chest wall: the intercostal muscles.</summary>
     Intercostal,
+
+    /// <summary>Within the lesser pelvis, on its wall and floor: the obturator internus and the levator ani.</summary>
+    PelvicMuscle,
 }

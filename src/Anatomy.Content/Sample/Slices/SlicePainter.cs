@@ -9,6 +9,8 @@ internal static class SlicePainter
 {
     private static readonly SKColor Background = new(12, 16, 26);
 
+    private static readonly SKColor Muscle = new(152, 52, 46);
+
     public static SKBitmap Colour(Cut cut, IReadOnlyList<Part> parts, int seed)
     {
         var px = new uint[cut.Width * cut.Height];
@@ -70,13 +72,14 @@ internal static class SlicePainter
         {
             Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room == Room.Cranium => new SKColor(150, 164, 186),
+            Tissue.Skin when room == Room.PelvicMuscle => Muscle,
             Tissue.Skin => Layer(depth, room) switch
             {
                 0 => new SKColor(196, 146, 118),
                 2 => new SKColor(150, 54, 46),
                 _ => new SKColor(234, 204, 126),
             },
-            Tissue.Muscle => new SKColor(152, 52, 46),
+            Tissue.Muscle => Muscle,
             Tissue.Bone => depth > -0.0025f ? new SKColor(240, 232, 212) : new SKColor(206, 150, 112),
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
@@ -98,6 +101,8 @@ internal static class SlicePainter
             (Tissue.Skin, _) when IsHair(part) => 24,
             (Tissue.Skin, 0) when room == Room.Cranium => 112,
             (Tissue.Skin, _) when room == Room.Cranium => 40,
+            (Tissue.Skin, 0) when room == Room.PelvicMuscle => 140,
+            (Tissue.Skin, _) when room == Room.PelvicMuscle => 88,
             (Tissue.Skin, 0) => Layer(depth, room) switch
             {
                 0 => 150,
