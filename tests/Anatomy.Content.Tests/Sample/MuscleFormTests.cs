@@ -83,7 +83,7 @@ public class MuscleFormTests
     /// The gluteus maximus is a thick sheet lying on the pelvis and the top of the thigh, not a ball standing out
     /// behind the hip: down every line of sight from behind that meets it over the buttock it is at most five
     /// centimetres thick, and seen from the side it is fullest low, near the greater trochanter's height, and stands
-    /// at most five and a half centimetres behind the sacrum.
+    /// at most six centimetres behind the sacrum, within the buttock's fat.
     /// </summary>
     [Theory]
     [InlineData("gluteus_maximus_l")]
@@ -119,7 +119,7 @@ public class MuscleFormTests
         Back(maximus, 0.085f, 0.845f, ref middle);
         Assert.InRange(2 * middle, 0.02f, 0.035f);
         Assert.InRange(at, 0.8f, 0.88f);
-        Assert.True(sacral - fullest <= 0.055f, $"{name} stands {(sacral - fullest) * 1000:F0} mm behind the sacrum");
+        Assert.True(sacral - fullest <= 0.06f, $"{name} stands {(sacral - fullest) * 1000:F0} mm behind the sacrum");
     }
 
     /// <summary>

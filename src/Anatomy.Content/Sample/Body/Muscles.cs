@@ -1305,7 +1305,7 @@ internal static class Muscles
             [
                 Sheet(
                     maximus,
-                    [0.007f, 0.012f, 0.0128f, 0.011f, 0.006f],
+                    [0.0075f, 0.0135f, 0.015f, 0.0125f, 0.0065f],
                     10,
                     2,
                     Wall([.. bones, medius, .. UnderMaximus]),

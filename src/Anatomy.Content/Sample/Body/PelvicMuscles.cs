@@ -98,6 +98,9 @@ internal static class PelvicMuscles
     /// <summary>The lesser pelvis's room on the left, where its wall's muscles lie.</summary>
     public static readonly Bounds Lesser = new(V(0, 0.812f, -0.075f), V(0.075f, 0.9f, 0.062f));
 
+    /// <summary>Behind the hip joints on the left, where the glutei lie under the buttock's fat.</summary>
+    public static readonly Bounds Buttock = new(V(0, 0.76f, -0.3f), V(0.225f, 0.97f, 0.005f));
+
     /// <summary>
     /// Whether a point lies in the obturator internus or the levator ani of a sex, given the distance to that sex's
     /// left hip bone: the right side is the left's mirror.
@@ -116,12 +119,15 @@ internal static class PelvicMuscles
     /// </summary>
     private static bool ObturatorInternus(Vector3 p, Func<Vector3, float> hip, bool female)
     {
-        if (p.X < 0.02f || p.Y > 0.895f || p.Z < -0.045f)
+        // Thinning out to its upper border under the arcuate line and to its back one at the lesser sciatic notch.
+        var thick =
+            ObturatorThickness * Math.Clamp((0.9f - p.Y) / 0.015f, 0, 1) * Math.Clamp((p.Z + 0.045f) / 0.015f, 0, 1);
+        if (p.X < 0.02f || thick <= 0)
             return false;
         var membrane = female ? MembraneF : Membrane;
         float Wall(Vector3 q) => Math.Min(hip(q), membrane.Distance(q));
         var here = Wall(p);
-        return here < ObturatorThickness && Wall(p + V(ObturatorThickness, 0, 0)) < here;
+        return here < thick && Wall(p + V(ObturatorThickness, 0, 0)) < here;
     }
 
     private const float ObturatorThickness = 0.016f;

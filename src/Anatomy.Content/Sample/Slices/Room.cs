@@ -20,4 +20,7 @@ internal enum Room : byte
 
     /// <summary>Within the lesser pelvis, on its wall and floor: the obturator internus and the levator ani.</summary>
     PelvicMuscle,
+
+    /// <summary>Over the glutei, which are the wall's muscle there: skin over fat.</summary>
+    Buttock,
 }

@@ -135,6 +135,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             {
                 if (hip is not null && PelvicMuscles.Lines(p, hip.Sample, female))
                     cut.Room[i] = Room.PelvicMuscle;
+                else if (PelvicMuscles.Buttock.Contains(p with { X = MathF.Abs(p.X) }))
+                    cut.Room[i] = Room.Buttock;
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
                 else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;
