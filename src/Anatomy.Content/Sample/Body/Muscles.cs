@@ -1339,7 +1339,7 @@ internal static class Muscles
     ];
 
     /// <summary>The point on a shape's surface nearest to this one, moved out by `off`.</summary>
-    private static Vector3 Onto(Shape shape, Vector3 p, float off)
+    public static Vector3 Onto(Shape shape, Vector3 p, float off)
     {
         for (var i = 0; i < 8; i++)
             p -= shape.Gradient(p, 0.0005f) * (shape.Distance(p) - off);

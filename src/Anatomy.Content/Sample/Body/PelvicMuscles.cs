@@ -35,7 +35,7 @@ internal static class PelvicMuscles
     }
 
     /// <summary>Where the tendon ends, on the lesser trochanter behind and inside the femur's shaft, as drawn.</summary>
-    public static readonly Vector3 LesserTrochanter = LowerLimb.At(V(0.104f, 0.845f, -0.003f));
+    private static readonly Vector3 LesserTrochanter = LowerLimb.At(V(0.104f, 0.845f, -0.003f));
 
     /// <summary>
     /// The psoas major down the lumbar bodies' sides and over the sacral ala along the pelvic brim, the iliacus fanned
@@ -69,7 +69,7 @@ internal static class PelvicMuscles
         var laid = fibres
             .Select(
                 (f, k) =>
-                    f.Select(p => OnTheFossa(hip, Skeleton.Flared(p, female) + Within * 0.015f, 0.009f))
+                    f.Select(p => Muscles.Onto(hip, Skeleton.Flared(p, female) + Within * 0.015f, 0.009f))
                         .Append(groin + V(0.008f - 0.003f * k, 0.012f, -0.012f))
             )
             .Select(f => f.ToArray())
@@ -87,16 +87,8 @@ internal static class PelvicMuscles
     /// <summary>The way the iliac fossa faces: in, forward and a little up.</summary>
     private static readonly Vector3 Within = Vector3.Normalize(V(-0.85f, 0.15f, 0.5f));
 
-    /// <summary>A point moved onto the hip bone's surface and `off` in from it, along the bone's own gradient.</summary>
-    private static Vector3 OnTheFossa(Shape hip, Vector3 p, float off)
-    {
-        for (var i = 0; i < 8; i++)
-            p -= hip.Gradient(p, 0.0005f) * (hip.Distance(p) - off);
-        return p;
-    }
-
     /// <summary>The lesser pelvis's room on the left, where its wall's muscles lie.</summary>
-    public static readonly Bounds Lesser = new(V(0, 0.812f, -0.075f), V(0.075f, 0.9f, 0.062f));
+    private static readonly Bounds Lesser = new(V(0, 0.812f, -0.075f), V(0.075f, 0.9f, 0.062f));
 
     /// <summary>Behind the hip joints on the left, where the glutei lie under the buttock's fat.</summary>
     public static readonly Bounds Buttock = new(V(0, 0.76f, -0.3f), V(0.225f, 0.97f, 0.005f));
@@ -115,7 +107,7 @@ internal static class PelvicMuscles
 
     /// <summary>
     /// The obturator internus lines the lesser pelvis's side wall, over the obturator membrane and the bone round it,
-    /// some two centimetres thick: what lies that near the wall on its inner side, below the arcuate line.
+    /// some one and a half centimetres thick: what lies that near the wall on its inner side, below the arcuate line.
     /// </summary>
     private static bool ObturatorInternus(Vector3 p, Func<Vector3, float> hip, bool female)
     {
