@@ -20,4 +20,10 @@ internal enum Room : byte
 
     /// <summary>Between a lung's lobes: the two layers of pleura, a thin line across the lung.</summary>
     Fissure,
+
+    /// <summary>Within the lesser pelvis, on its wall and floor: the obturator internus and the levator ani.</summary>
+    PelvicMuscle,
+
+    /// <summary>Over the glutei, which are the wall's muscle there: skin over fat.</summary>
+    Buttock,
 }
