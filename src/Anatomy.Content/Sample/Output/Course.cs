@@ -249,6 +249,9 @@ internal static class Course
         // Behind the common iliac arteries, under the intestine's loops.
         "common_iliac_vein_l",
         "common_iliac_vein_r",
+        // On the psoas behind the intestine's loops, under the belly's muscles.
+        "ureter_l",
+        "ureter_r",
         // The brain, under the closed skull.
         "cerebral_hemisphere_l",
         "cerebral_hemisphere_r",
