@@ -317,15 +317,11 @@ internal static partial class Skeleton
             // Calcaneus: a block from its tuberosity behind and below, on the floor, sloping up forward under the
             // talus to the cuboid; the sustentaculum tali a shelf on its medial side under the talus' neck.
             [
-                Ell(V(0.063f, 0.029f, -0.051f), V(0.0135f, 0.0195f, 0.016f)),
+                Ell(V(0.063f, 0.029f, -0.051f), V(0.0125f, 0.0205f, 0.016f)),
                 Ell(V(0.06f, 0.016f, -0.047f), V(0.012f, 0.0075f, 0.013f)),
+                Ell(V(0.065f, 0.03f, -0.025f), V(0.0125f, 0.0175f, 0.032f), -12, 0, 0),
+                Ell(V(0.071f, 0.034f, 0.009f), V(0.0105f, 0.0095f, 0.012f)),
             ],
-            Tube(
-                [0.0155f, 0.0125f, 0.0095f],
-                V(0.064f, 0.029f, -0.04f),
-                V(0.067f, 0.034f, -0.014f),
-                V(0.071f, 0.035f, 0.01f)
-            ),
             [Ell(V(0.046f, 0.038f, 0.0f), V(0.011f, 0.0045f, 0.011f))],
             // Navicular, high on the inner side with its tuberosity, the three cuneiforms in front of it, the medial
             // the tallest and the intermediate the shortest, and the cuboid outside, lower, in front of the calcaneus.
