@@ -318,7 +318,7 @@ internal static partial class Skeleton
             // talus to the cuboid; the sustentaculum tali a shelf on its medial side under the talus' neck.
             [
                 Ell(V(0.063f, 0.029f, -0.051f), V(0.0125f, 0.0205f, 0.016f)),
-                Ell(V(0.06f, 0.016f, -0.047f), V(0.012f, 0.0075f, 0.013f)),
+                Ell(V(0.061f, 0.017f, -0.045f), V(0.0115f, 0.008f, 0.015f)),
                 Ell(V(0.065f, 0.03f, -0.025f), V(0.0125f, 0.0175f, 0.032f), -12, 0, 0),
                 Ell(V(0.071f, 0.034f, 0.009f), V(0.0105f, 0.0095f, 0.012f)),
             ],
@@ -327,8 +327,8 @@ internal static partial class Skeleton
             // the tallest and the intermediate the shortest, and the cuboid outside, lower, in front of the calcaneus.
             [
                 Ell(V(0.045f, 0.046f, 0.043f), V(0.0125f, 0.011f, 0.0065f)),
-                Ball(V(0.036f, 0.041f, 0.041f), 0.006f),
-                Ell(V(0.037f, 0.036f, 0.06f), V(0.0075f, 0.013f, 0.011f)),
+                Ell(V(0.0355f, 0.04f, 0.042f), V(0.006f, 0.0065f, 0.0075f)),
+                Ell(V(0.037f, 0.0355f, 0.06f), V(0.0075f, 0.0135f, 0.0105f)),
                 Ell(V(0.0485f, 0.044f, 0.056f), V(0.0055f, 0.0105f, 0.0075f)),
                 Ell(V(0.0595f, 0.04f, 0.057f), V(0.0062f, 0.011f, 0.009f)),
                 Ell(V(0.0755f, 0.024f, 0.034f), V(0.0125f, 0.0105f, 0.0125f)),
