@@ -309,9 +309,8 @@ internal static partial class Skeleton
             "跗骨共7块，其中跟骨最大，构成足跟。",
             // Talus: its trochlea rounded from front to back under the tibia's plafond, its neck running forward and
             // in to the head, which the navicular cups.
-            Tube([0.0125f, 0.0135f], V(0.048f, 0.055f, -0.007f), V(0.068f, 0.055f, -0.005f)),
             [
-                Ell(V(0.058f, 0.051f, -0.004f), V(0.015f, 0.01f, 0.018f)),
+                Ell(V(0.058f, 0.0535f, -0.004f), V(0.0145f, 0.0137f, 0.019f)),
                 new RoundCone(V(0.054f, 0.05f, 0.008f), V(0.046f, 0.047f, 0.03f), 0.0095f, 0.0105f),
             ],
             // Calcaneus: a block from its tuberosity behind and below, on the floor, sloping up forward under the
@@ -353,7 +352,7 @@ internal static partial class Skeleton
             // The fifth's tuberosity juts out at the side; the bases meet one another along the tarsus.
             [Ell(V(0.091f, 0.019f, 0.047f), V(0.0075f, 0.0065f, 0.009f))],
             Tube(
-                0.0055f,
+                0.0048f,
                 V(0.0405f, 0.036f, 0.073f),
                 V(0.0495f, 0.041f, 0.066f),
                 V(0.0605f, 0.038f, 0.068f),
