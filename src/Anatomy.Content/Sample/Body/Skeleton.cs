@@ -337,28 +337,29 @@ internal static partial class Skeleton
         );
         b.Cell = 0.0024f;
         b.K = 0.002f;
+        // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out; the first
+        // short and thick, the second the longest, its base set back between the cuneiforms.
+        Vector3[] bases =
+        [
+            V(0.0405f, 0.036f, 0.073f),
+            V(0.0495f, 0.041f, 0.066f),
+            V(0.0605f, 0.038f, 0.068f),
+            V(0.071f, 0.031f, 0.055f),
+            V(0.083f, 0.024f, 0.049f),
+        ];
         b.Pair(
             "metatarsals",
             "跖骨",
             "Metatarsal bones",
             "跖骨共5块，与跗骨、趾骨相连，和足弓的形成密切相关。",
-            // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out; the
-            // first short and thick, the second the longest, its base set back between the cuneiforms.
-            Metatarsal(V(0.0405f, 0.036f, 0.073f), V(0.0385f, 0.0155f, 0.121f), V(0.0088f, 0.0115f, 0.006f), 0.007f),
-            Metatarsal(V(0.0495f, 0.041f, 0.066f), V(0.0575f, 0.0135f, 0.123f), V(0.0052f, 0.0075f, 0.006f), 0.0038f),
-            Metatarsal(V(0.0605f, 0.038f, 0.068f), V(0.0725f, 0.012f, 0.118f), V(0.005f, 0.0072f, 0.006f), 0.0037f),
-            Metatarsal(V(0.071f, 0.031f, 0.055f), V(0.0865f, 0.011f, 0.112f), V(0.0048f, 0.0068f, 0.006f), 0.0036f),
-            Metatarsal(V(0.083f, 0.024f, 0.049f), V(0.1003f, 0.0105f, 0.105f), V(0.005f, 0.0065f, 0.006f), 0.0036f),
+            Metatarsal(bases[0], V(0.0385f, 0.0155f, 0.121f), V(0.0088f, 0.0115f, 0.006f), 0.007f),
+            Metatarsal(bases[1], V(0.0575f, 0.0135f, 0.123f), V(0.0052f, 0.0075f, 0.006f), 0.0038f),
+            Metatarsal(bases[2], V(0.0725f, 0.012f, 0.118f), V(0.005f, 0.0072f, 0.006f), 0.0037f),
+            Metatarsal(bases[3], V(0.0865f, 0.011f, 0.112f), V(0.0048f, 0.0068f, 0.006f), 0.0036f),
+            Metatarsal(bases[4], V(0.1003f, 0.0105f, 0.105f), V(0.005f, 0.0065f, 0.006f), 0.0036f),
             // The fifth's tuberosity juts out at the side; the bases meet one another along the tarsus.
             [Ell(V(0.091f, 0.019f, 0.047f), V(0.0075f, 0.0065f, 0.009f))],
-            Tube(
-                0.0048f,
-                V(0.0405f, 0.036f, 0.073f),
-                V(0.0495f, 0.041f, 0.066f),
-                V(0.0605f, 0.038f, 0.068f),
-                V(0.071f, 0.031f, 0.055f),
-                V(0.083f, 0.024f, 0.049f)
-            )
+            Tube(0.0048f, bases)
         );
         b.K = 0.002f;
         b.Pair(
