@@ -105,6 +105,9 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.029f, 1.518f, 0.058f), V(0.021f, 0.029f, 0.027f))
             : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
+        // On the woman the buccal fat fills the cheek out in front of the masseter, where the man's hollows.
+        if (female)
+            yield return Ell(V(side * 0.031f, 1.508f, 0.066f), V(0.011f, 0.017f, 0.017f));
     }
 
     /// <summary>
@@ -195,7 +198,7 @@ internal static class Face
                     [
                         At(0.019f, 1.5975f, V(0.0075f, 0.0052f, 0.009f), 8),
                         At(0.033f, 1.5995f + arch * 0.9f, V(0.009f, 0.0036f, 0.009f), 2),
-                        At(0.047f, 1.598f + arch * 0.6f, V(0.009f, 0.0021f, 0.009f), -20),
+                        At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f, 0.009f), -20),
                     ],
                     0.003f
                 ),

@@ -75,22 +75,13 @@ internal static class Skin
         var cap = Ell(V(0, 1.607f, -0.004f), V(0.09f, 0.105f, 0.119f));
         Shape[] bare =
         [
-            // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder.
-            Ell(V(0, 1.52f, 0.1f), female ? V(0.071f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
+            // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder,
+            // and clear of her eyebrows' tails by more than the hair's cell.
+            Ell(V(0, 1.52f, 0.1f), female ? V(0.075f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
             // Round each ear.
             Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
             Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
             Below(V(0, female ? 1.545f : 1.555f, 0), V(0, 1, -0.32f)),
-            // The woman's temples are bare behind the eyebrows' tails, clear of them by more than the hair's cell.
-            .. (Shape[])(
-                female
-                    ?
-                    [
-                        Ell(V(0.06f, 1.6f, 0.07f), V(0.012f, 0.016f, 0.022f)),
-                        Ell(V(-0.06f, 1.6f, 0.07f), V(0.012f, 0.016f, 0.022f)),
-                    ]
-                    : []
-            ),
         ];
         var head = new Blend([cap], 0.02f, bare, 0.008f);
         if (!female)
