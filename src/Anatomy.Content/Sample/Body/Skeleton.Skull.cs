@@ -415,7 +415,7 @@ internal static partial class Skeleton
 
     /// <summary>The external acoustic meatus: a round canal in, behind the condyle and above the mastoid, ending blind.</summary>
     private static Shape Meatus(int side) =>
-        new RoundCone(V(side * 0.08f, 1.55f, -0.025f), V(side * 0.066f, 1.55f, -0.024f), 0.0052f, 0.0045f);
+        new RoundCone(V(side * 0.08f, 1.549f, -0.026f), V(side * 0.066f, 1.549f, -0.025f), 0.006f, 0.0055f);
 
     /// <summary>The styloid process: a slender spike from under the meatus, down, forward and in, behind the ramus.</summary>
     private static Shape Styloid(int side) =>
@@ -456,7 +456,8 @@ internal static partial class Skeleton
         Vector3 Border(float deg)
         {
             var s = MathF.Sin(deg * MathF.PI / 180);
-            return V(0.037f * s, 1.457f + 0.012f * s * s, 0.028f + 0.047f * MathF.Cos(deg * MathF.PI / 180));
+            var c = MathF.Cos(deg * MathF.PI / 180);
+            return V(0.037f * s, 1.4565f + 0.013f * (1 - c), 0.028f + 0.047f * c);
         }
         // Halfway down the alveolar part is the thickest; below it the body thins to the border.
         Vector3 Middle(float deg) => Vector3.Lerp(Crest(deg), Border(deg), 0.45f);
@@ -471,12 +472,15 @@ internal static partial class Skeleton
         foreach (var side in new[] { 1, -1 })
         {
             // The lower border, rounded, on each side of the chin back round the angle.
+            // Under the teeth it keeps the body's height; behind the last molar it curves up into the angle.
+            var curve = V(side * 0.043f, 1.4715f, 0.016f);
             body.AddRange(
-                Tube(0.0038f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f)), Gonion(side)])
+                Tube(0.0038f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f)), curve, Gonion(side)])
             );
             var (crest, middle, border) = (Crest(side * 90), Middle(side * 90), Border(side * 90));
             body.Add(Plate(crest, middle, RamusFoot(side), 0.004f));
-            body.Add(Plate(middle, border, Gonion(side), 0.003f));
+            body.Add(Plate(middle, border, curve, 0.003f));
+            body.Add(Plate(middle, curve, Gonion(side), 0.003f));
             body.Add(Plate(middle, Gonion(side), RamusFoot(side), 0.003f));
         }
         // The mental protuberance: a triangle standing out of the chin, its apex up towards the incisors, its base
@@ -497,7 +501,7 @@ internal static partial class Skeleton
     /// The angle of the mandible, about 120 degrees between the lower border and the ramus's posterior border,
     /// turned out a little.
     /// </summary>
-    private static Vector3 Gonion(int side) => V(side * 0.047f, 1.477f, 0.003f);
+    private static Vector3 Gonion(int side) => V(side * 0.047f, 1.4785f, 0.004f);
 
     /// <summary>Where the ramus's anterior border runs down into the body, behind the last molar.</summary>
     private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.485f, 0.033f);
@@ -510,8 +514,8 @@ internal static partial class Skeleton
     private static IEnumerable<Shape> Ramus(int side)
     {
         var (angle, foot) = (Gonion(side), RamusFoot(side));
-        var back = V(side * 0.0502f, 1.501f, -0.006f);
-        var neck = V(side * 0.0505f, 1.524f, -0.011f);
+        var back = V(side * 0.0495f, 1.501f, -0.0034f);
+        var neck = V(side * 0.0505f, 1.524f, -0.0095f);
         var notch = V(side * 0.0485f, 1.512f, 0.005f);
         var coronoid = V(side * 0.046f, 1.537f, 0.021f);
         var front = V(side * 0.045f, 1.51f, 0.027f);
