@@ -303,25 +303,28 @@ internal static partial class Skeleton
     {
         // Corners inset by the rounding, lateral side first; behind the margin the walls close in round the back of
         // the eyeball towards the apex, so that the socket reads as a deep funnel.
-        Vector3[] Quad(float z, float scale) =>
+        // The opening is rounded more than the socket behind it, so that its rim reads round-cornered.
+        Vector3[] Quad(float z, float scale, float round) =>
             [
-                OnOrbit(side, 0.012f * scale, 0.008f * scale, z),
-                OnOrbit(side, 0.012f * scale, -0.008f * scale, z),
-                OnOrbit(side, -0.0105f * scale, -0.008f * scale, z),
-                OnOrbit(side, -0.0105f * scale, 0.008f * scale, z),
+                OnOrbit(side, (0.0215f - round) * scale, (0.0175f - round) * scale, z),
+                OnOrbit(side, (0.0215f - round) * scale, (round - 0.0175f) * scale, z),
+                OnOrbit(side, (round - 0.02f) * scale, (round - 0.0175f) * scale, z),
+                OnOrbit(side, (round - 0.02f) * scale, (0.0175f - round) * scale, z),
             ];
-        var (front, mid, rear) = (Quad(0.115f, 1), Quad(0.086f, 1), Quad(0.07f, 0.15f));
+        var (open, deep) = (0.011f, 0.0095f);
+        var (front, rim) = (Quad(0.115f, 1, open), Quad(0.086f, 1, open));
+        var (mid, rear) = (Quad(0.086f, 1, deep), Quad(0.07f, 0.15f, deep));
         var apex = V(side * 0.019f, 1.575f, 0.047f);
-        var r = 0.0095f + grow;
+        var r = open + grow;
         var centre = OnOrbit(side, 0, 0, 0.066f);
         var socket = new List<Shape> { new RoundCone(centre, apex, 0.006f + grow, 0.002f + grow) };
         for (var i = 0; i < 4; i++)
         {
             var j = (i + 1) % 4;
-            socket.Add(Plate(front[i], front[j], mid[i], r));
-            socket.Add(Plate(front[j], mid[j], mid[i], r));
-            socket.Add(Plate(mid[i], mid[j], rear[i], r));
-            socket.Add(Plate(mid[j], rear[j], rear[i], r));
+            socket.Add(Plate(front[i], front[j], rim[i], r));
+            socket.Add(Plate(front[j], rim[j], rim[i], r));
+            socket.Add(Plate(mid[i], mid[j], rear[i], deep + grow));
+            socket.Add(Plate(mid[j], rear[j], rear[i], deep + grow));
             socket.Add(Plate(rear[i], rear[j], apex, 0.0035f + grow));
         }
         socket.Add(Plate(front[0], front[1], front[2], r));
@@ -345,12 +348,14 @@ internal static partial class Skeleton
         {
             var (sin, cos) = MathF.SinCos(deg * MathF.PI / 180);
             // A rounded quadrilateral's outline, a little outside the opening.
-            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.55f);
+            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.75f);
             var lateral = MathF.Sqrt(Math.Max(0, cos));
             points.Add(
                 OnOrbit(side, 0.0215f * Round(cos), 0.0195f * Round(sin), 0.0925f + 0.004f * sin - 0.022f * lateral)
             );
-            radii.Add(sin > 0 ? 0.0045f - 0.0015f * lateral : 0.0033f + 0.0007f * lateral);
+            // The supraorbital notch nicks the upper margin a third of the way out from its medial end.
+            var notch = deg == 120 ? 0.6f : 1;
+            radii.Add(notch * (sin > 0 ? 0.0045f - 0.0015f * lateral : 0.0033f + 0.0007f * lateral));
         }
         return Tube([.. radii], [.. points]);
     }
