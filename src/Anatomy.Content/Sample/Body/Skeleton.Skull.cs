@@ -40,7 +40,7 @@ internal static partial class Skeleton
     /// <summary>
     /// The cranium: the vault round the cranial cavity, the orbits' deep sockets under their margins, the nasal
     /// opening under the nasal bones, the upper jaw with the palate and the tooth sockets, the cheekbones and their
-    /// arches, the mastoids.
+    /// arches, the temporal bones with the meatuses, mastoids and styloids, the occipital protuberance.
     /// </summary>
     private static Shape Cranium(float k)
     {
@@ -383,7 +383,7 @@ internal static partial class Skeleton
         );
 
     /// <summary>
-    /// The zygomatic arch: a flat bar, bowed out from the temporal fossa, from the zygomatic bone's body back to its
+    /// The zygomatic arch: a bar, bowed out from the temporal fossa, from the zygomatic bone's body back to its
     /// root above the mandibular fossa, lower and thinner in the middle; the articular tubercle stands before the
     /// joint, and the root runs on back over the meatus as the supramastoid crest.
     /// </summary>
@@ -476,8 +476,8 @@ internal static partial class Skeleton
         }
         foreach (var side in new[] { 1, -1 })
         {
-            // The lower border, rounded, on each side of the chin back round the angle.
-            // Under the teeth it keeps the body's height; behind the last molar it curves up into the angle.
+            // The lower border, rounded, rising steadily from each side of the chin and curving up behind the last
+            // molar round the angle.
             var curve = V(side * 0.043f, 1.4715f, 0.016f);
             body.AddRange(
                 Tube(0.0038f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f)), curve, Gonion(side)])
@@ -503,8 +503,7 @@ internal static partial class Skeleton
     }
 
     /// <summary>
-    /// The angle of the mandible, about 120 degrees between the lower border and the ramus's posterior border,
-    /// turned out a little.
+    /// The angle of the mandible, about 120 degrees between the lower border and the ramus's posterior border.
     /// </summary>
     private static Vector3 Gonion(int side) => V(side * 0.047f, 1.4785f, 0.004f);
 
