@@ -55,8 +55,8 @@ internal static class SmallIntestine
         // over the pelvic brim to the middle, up behind the front coils, back across to the right in front of the
         // duodenum and down into the cecum, which it enters from its left.
         V(-0.05f, 0.93f, 0.052f),
-        V(-0.022f, 0.928f, 0.05f),
-        V(0.0f, 0.94f, 0.045f),
+        V(-0.022f, 0.932f, 0.05f),
+        V(0.002f, 0.944f, 0.045f),
         V(0.002f, 0.962f, 0.046f),
         V(-0.004f, 0.988f, 0.048f),
         V(-0.025f, 0.994f, 0.048f),
