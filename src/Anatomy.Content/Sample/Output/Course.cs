@@ -260,6 +260,18 @@ internal static class Course
         "pulmonary_trunk",
         "superior_vena_cava",
         "brachiocephalic_trunk",
+        // Under the closed wall of the belly, the recti and the external obliques, and the ribs they cover.
+        "stomach",
+        "duodenum",
+        "small_intestine",
+        "transverse_colon",
+        "ascending_colon",
+        "external_iliac_vein_l",
+        "external_iliac_vein_r",
+        "rib_6_l",
+        "rib_6_r",
+        "rib_9_l",
+        "rib_9_r",
         // Under the ribs and the back's muscles.
         "diaphragm",
         "vertebra_l1",
