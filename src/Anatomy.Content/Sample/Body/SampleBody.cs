@@ -30,6 +30,7 @@ public static class SampleBody
         Perineum.Open(b);
         Nervous.AddIrises(b);
         Thorax.AddFemaleLarynx(b);
+        PelvicMuscles.Add(b);
         return b.Parts;
     }
 }
