@@ -216,6 +216,7 @@ internal static class Course
     /// </summary>
     private static readonly string[] Covered =
     [
+        "vertebra_t2",
         "vertebra_t3",
         "vertebra_t4",
         "vertebra_t6",
@@ -276,6 +277,9 @@ internal static class Course
         "small_intestine",
         "transverse_colon",
         "ascending_colon",
+        "appendix",
+        "ureter_l",
+        "ureter_r",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
         "rib_6_l",
