@@ -216,6 +216,7 @@ internal static class Course
     /// </summary>
     private static readonly string[] Covered =
     [
+        "vertebra_t2",
         "vertebra_t3",
         "vertebra_t4",
         "vertebra_t6",
@@ -275,6 +276,21 @@ internal static class Course
         "pulmonary_trunk",
         "superior_vena_cava",
         "brachiocephalic_trunk",
+        // Under the closed wall of the belly, the recti and the external obliques, and the ribs they cover.
+        "stomach",
+        "duodenum",
+        "small_intestine",
+        "transverse_colon",
+        "ascending_colon",
+        "appendix",
+        "ureter_l",
+        "ureter_r",
+        "external_iliac_vein_l",
+        "external_iliac_vein_r",
+        "rib_6_l",
+        "rib_6_r",
+        "rib_9_l",
+        "rib_9_r",
         // Under the ribs and the back's muscles.
         "diaphragm",
         "vertebra_l1",
