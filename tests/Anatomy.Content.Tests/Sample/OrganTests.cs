@@ -71,6 +71,9 @@ public class OrganTests
         Assert.All(new[] { aorta, trunk, cava, veins }, r => Assert.True(r.Y > centre.Y, $"{r} below {centre}"));
         Assert.True(inferior.Y < centre.Y && inferior.X < centre.X - 0.02f, $"inferior cava {inferior}, {centre}");
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
+        // Seen from the front or from the right, the inferior enters nearer the septum and further back than the
+        // superior, not on the same line.
+        Assert.True(inferior.X > cava.X + 0.014f && inferior.Z < cava.Z - 0.014f, $"in line: {cava}, {inferior}");
     }
 
     /// <summary>
@@ -154,6 +157,15 @@ public class OrganTests
     [InlineData("popliteal_artery_l", "anterior_tibial_artery_l")]
     [InlineData("popliteal_artery_l", "posterior_tibial_artery_l")]
     [InlineData("anterior_tibial_artery_r", "dorsalis_pedis_artery_r")]
+    [InlineData("subclavian_artery_l", "axillary_artery_l")]
+    [InlineData("axillary_artery_r", "brachial_artery_r")]
+    [InlineData("brachial_artery_l", "radial_artery_l")]
+    [InlineData("brachial_artery_l", "ulnar_artery_l")]
+    [InlineData("brachial_vein_r", "axillary_vein_r")]
+    [InlineData("axillary_vein_l", "subclavian_vein_l")]
+    [InlineData("anterior_tibial_vein_l", "popliteal_vein_l")]
+    [InlineData("posterior_tibial_vein_r", "popliteal_vein_r")]
+    [InlineData("femoral_vein_l", "great_saphenous_vein_l")]
     public void A_vessel_runs_on_into_the_next(string from, string to)
     {
         var shape = Named(from).Shape;

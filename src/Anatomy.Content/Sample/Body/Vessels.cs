@@ -6,9 +6,10 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// The vessels outside the heart's own: the arch's branches and the veins that meet them at the root of the neck, the
-/// iliac vessels and those of the lower limb. Thin tubes: each on the coarsest grid that keeps it round and whole.
+/// iliac vessels and those of the lower limb. Thin tubes: each on the coarsest grid that keeps it round and whole, and
+/// the long upright ones on a grid spread out along them.
 /// </summary>
-internal static class Vessels
+internal static partial class Vessels
 {
     /// <summary>Behind the right sternoclavicular joint, where the brachiocephalic trunk divides.</summary>
     private static readonly Vector3 TrunkEnd = V(-0.02f, 1.362f, 0.02f);
@@ -54,6 +55,7 @@ internal static class Vessels
         );
         b.Cell = 0.0028f;
         Vector3[] carotidUp = [V(0.024f, 1.4f, 0.018f), V(0.026f, 1.47f, 0.012f), V(0.028f, 1.51f, 0.005f)];
+        b.Lens = Upright(1.39f, 1.49f);
         b.Sides(
             "common_carotid_artery",
             "颈总动脉",
@@ -62,6 +64,7 @@ internal static class Vessels
             Tube(0.0046f, [V(0.007f, 1.318f, 0.012f), V(0.016f, 1.36f, 0.016f), .. carotidUp]),
             Tube(0.0046f, [TrunkEnd, .. carotidUp.Select(Right)])
         );
+        b.Lens = null;
         Vector3[] subclavianOut = [V(0.06f, 1.372f, 0.002f), V(0.13f, 1.36f, -0.006f)];
         b.Sides(
             "subclavian_artery",
@@ -80,6 +83,7 @@ internal static class Vessels
 
         b.Color = Palette.Vein;
         b.Cell = 0.0032f;
+        b.Lens = Upright(1.39f, 1.5f);
         b.Pair(
             "internal_jugular_vein",
             "颈内静脉",
@@ -87,6 +91,7 @@ internal static class Vessels
             "颈内静脉与颈总动脉伴行于颈动脉鞘内，收集颅内和颈部的静脉血，在胸锁关节后方与锁骨下静脉汇合成头臂静脉。",
             Tube(0.006f, V(0.04f, 1.52f, -0.006f), V(0.036f, 1.45f, 0.01f), V(0.033f, 1.39f, 0.024f), VenousAngle)
         );
+        b.Lens = null;
         b.Pair(
             "subclavian_vein",
             "锁骨下静脉",
@@ -138,6 +143,7 @@ internal static class Vessels
         b.Color = Palette.Artery;
         // A long vessel of even width: a coarser grid keeps its round section.
         b.Cell = 0.003f;
+        b.Lens = Upright(0.62f, 0.86f);
         b.Pair(
             "femoral_artery",
             "股动脉",
@@ -158,6 +164,7 @@ internal static class Vessels
                 )
             )
         );
+        b.Lens = Upright(0.45f, 0.56f);
         b.Pair(
             "popliteal_artery",
             "腘动脉",
@@ -176,6 +183,7 @@ internal static class Vessels
             )
         );
         b.Cell = 0.0026f;
+        b.Lens = Upright(0.13f, 0.36f);
         b.Pair(
             "anterior_tibial_artery",
             "胫前动脉",
@@ -195,6 +203,7 @@ internal static class Vessels
                 )
             )
         );
+        b.Lens = null;
         b.Pair(
             "dorsalis_pedis_artery",
             "足背动脉",
@@ -205,6 +214,7 @@ internal static class Vessels
                 Tube(0.0031f, Ankle, V(0.096f, 0.064f, 0.04f), V(0.093f, 0.059f, 0.052f), V(0.09f, 0.051f, 0.068f))
             )
         );
+        b.Lens = Upright(0.12f, 0.37f);
         b.Pair(
             "posterior_tibial_artery",
             "胫后动脉",
@@ -228,6 +238,7 @@ internal static class Vessels
 
         b.Color = Palette.Vein;
         b.Cell = 0.0038f;
+        b.Lens = Upright(0.61f, 0.86f);
         b.Pair(
             "femoral_vein",
             "股静脉",
@@ -246,6 +257,7 @@ internal static class Vessels
                 )
             )
         );
+        b.Lens = null;
     }
 
     /// <summary>Under the inguinal ligament, medial to its midpoint: where the femoral vein becomes the external iliac.</summary>
@@ -269,6 +281,7 @@ internal static class Vessels
         b.Color = Palette.Vein;
         b.K = 0.002f;
         b.Cell = 0.0038f;
+        b.Lens = null;
         b.Pair(
             "external_iliac_vein",
             "髂外静脉",
@@ -277,6 +290,7 @@ internal static class Vessels
             Tube(0.0068f, Inguinal, V(0.053f, 0.913f, 0.032f), IliacVein)
         );
         b.Cell = 0.0034f;
+        b.Lens = Upright(0.45f, 0.55f);
         b.Pair(
             "popliteal_vein",
             "腘静脉",
@@ -295,5 +309,6 @@ internal static class Vessels
             )
         );
         b.Cell = 0.004f;
+        b.Lens = null;
     }
 }

@@ -260,6 +260,9 @@ internal static class Course
         "pulmonary_trunk",
         "superior_vena_cava",
         "brachiocephalic_trunk",
+        // Deep in the groove between the biceps and the triceps.
+        "brachial_artery_l",
+        "brachial_artery_r",
         // Under the ribs and the back's muscles.
         "diaphragm",
         "vertebra_l1",
