@@ -173,6 +173,39 @@ public class OrganTests
     }
 
     /// <summary>
+    /// The limbs' vessels run beside their bones, never through them: out on the arm past the first rib, and on the
+    /// lower limb below the groin down into the foot, no vertex of a vessel as shipped lies inside a bone of either sex.
+    /// </summary>
+    [Fact]
+    public void No_vessel_of_the_limbs_runs_through_a_bone()
+    {
+        var bones = SampleBody.Parts.Where(p => p.Tissue == Tissue.Bone).ToList();
+        var faults = SampleMeshes
+            .Value.Where(m => m.Part.Group == "大血管")
+            .AsParallel()
+            .SelectMany(m =>
+                from bone in bones
+                where Near(bone.Shape.Bounds, m.Part.Shape.Bounds)
+                let inside = m.Mesh.Positions.FirstOrDefault(
+                    v => (Math.Abs(v.X) > 0.13f || v.Y < 0.86f) && bone.Shape.Distance(v) < 0,
+                    new Vector3(float.NaN)
+                )
+                where !float.IsNaN(inside.X)
+                select $"{m.Part.Name} through {bone.Name} at {inside}"
+            )
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Near(Bounds a, Bounds b) =>
+        a.Min.X <= b.Max.X
+        && b.Min.X <= a.Max.X
+        && a.Min.Y <= b.Max.Y
+        && b.Min.Y <= a.Max.Y
+        && a.Min.Z <= b.Max.Z
+        && b.Min.Z <= a.Max.Z;
+
+    /// <summary>
     /// The right common carotid and subclavian arteries come from the brachiocephalic trunk, not from the arch; the
     /// left brachiocephalic vein crosses in front of the arch's branches; the inferior vena cava begins right of the
     /// aorta's end and lower; the leg's arteries reach the dorsum of the foot.

@@ -195,10 +195,10 @@ internal static partial class Vessels
                     [0.0038f, 0.0036f, 0.0035f, 0.0034f, 0.0032f, 0.0032f],
                     Division,
                     // Forward above the interosseous membrane, between the tibia and the fibula.
-                    V(0.114f, 0.405f, -0.018f),
-                    V(0.117f, 0.37f, -0.002f),
+                    V(0.116f, 0.405f, -0.019f),
+                    V(0.119f, 0.37f, -0.002f),
                     V(0.113f, 0.25f, 0.004f),
-                    V(0.106f, 0.14f, 0.012f),
+                    V(0.108f, 0.14f, 0.016f),
                     Ankle
                 )
             )
@@ -223,15 +223,15 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [0.0038f, 0.0037f, 0.0036f, 0.0035f, 0.0034f, 0.0033f, 0.0032f],
+                    [0.0038f, 0.0037f, 0.0036f, 0.0035f, 0.0033f, 0.003f],
                     Division,
                     V(0.096f, 0.39f, -0.03f),
                     V(0.09f, 0.28f, -0.026f),
                     V(0.084f, 0.16f, -0.024f),
-                    V(0.086f, 0.09f, -0.024f),
-                    // Behind the medial malleolus, then forward under it into the sole.
-                    V(0.085f, 0.065f, -0.021f),
-                    V(0.081f, 0.044f, -0.006f)
+                    // Down to the back of the medial malleolus, where it divides under the flexor retinaculum: round the
+                    // malleolus the bone lies too close under the skin for a vessel this thick.
+                    V(0.086f, 0.1f, -0.025f),
+                    V(0.086f, 0.086f, -0.026f)
                 )
             )
         );
