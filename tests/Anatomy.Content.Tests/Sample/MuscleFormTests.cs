@@ -83,7 +83,7 @@ public class MuscleFormTests
     /// The gluteus maximus is a thick sheet lying on the pelvis and the top of the thigh, not a ball standing out
     /// behind the hip: down every line of sight from behind that meets it over the buttock it is at most five
     /// centimetres thick, and seen from the side it is fullest low, near the greater trochanter's height, and stands
-    /// at most five centimetres behind the sacrum.
+    /// at most six centimetres behind the sacrum, within the buttock's fat.
     /// </summary>
     [Theory]
     [InlineData("gluteus_maximus_l")]
@@ -114,8 +114,12 @@ public class MuscleFormTests
                 (fullest, at) = (back, y);
         }
         Assert.True(thickest <= 0.05f, $"{name} is {thickest * 1000:F0} mm thick");
+        // Over the buttock's middle, between the sacrum and the trochanter, it is two to three centimetres thick.
+        var middle = 0f;
+        Back(maximus, 0.085f, 0.845f, ref middle);
+        Assert.InRange(2 * middle, 0.02f, 0.035f);
         Assert.InRange(at, 0.8f, 0.88f);
-        Assert.True(sacral - fullest <= 0.05f, $"{name} stands {(sacral - fullest) * 1000:F0} mm behind the sacrum");
+        Assert.True(sacral - fullest <= 0.06f, $"{name} stands {(sacral - fullest) * 1000:F0} mm behind the sacrum");
     }
 
     /// <summary>
@@ -269,6 +273,40 @@ public class MuscleFormTests
                 closest = Math.Min(closest, b.Distance(p));
         }
         Assert.True(closest < 0.005f, $"{muscle} keeps {closest * 1000:F0} mm off the {bone} there");
+    }
+
+    /// <summary>
+    /// The iliopsoas of each sex runs as one muscle from the side of the upper lumbar bodies and the iliac fossa, in
+    /// front of the hip joint, to the lesser trochanter: it touches the second lumbar body and the fossa of its own hip
+    /// bone, stands in front of the femoral head at its centre's height, and its lowest point lies on the femur.
+    /// </summary>
+    [Theory]
+    [InlineData("iliopsoas_l", "hip_bone_l")]
+    [InlineData("iliopsoas_f_l", "hip_bone_f_l")]
+    public void The_iliopsoas_runs_from_the_lumbar_spine_and_the_iliac_fossa_to_the_lesser_trochanter(
+        string name,
+        string hip
+    )
+    {
+        var muscle = Shape(name);
+        var b = muscle.Bounds;
+        const float step = 0.003f;
+        var inside = new List<Vector3>();
+        for (var x = b.Min.X; x <= b.Max.X; x += step)
+        for (var y = b.Min.Y; y <= b.Max.Y; y += step)
+        for (var z = b.Min.Z; z <= b.Max.Z; z += step)
+            if (muscle.Distance(new Vector3(x, y, z)) < 0)
+                inside.Add(new Vector3(x, y, z));
+        float Nearest(string bone, Func<Vector3, bool> where) =>
+            inside.Where(where).Select(p => Shape(bone).Distance(p)).DefaultIfEmpty(1).Min();
+        Assert.True(Nearest("vertebra_l2", _ => true) < 0.006f, "off the second lumbar body");
+        Assert.True(Nearest(hip, p => p.Y > 0.94f && p.X > 0.09f) < 0.006f, "off the iliac fossa");
+        // The femoral head's front, at the height of its centre.
+        var front = inside.Where(p => Math.Abs(p.Y - 0.89f) < step && Math.Abs(p.X - 0.085f) < 0.015f).ToList();
+        Assert.True(front.Count > 0 && front.Max(p => p.Z) > 0.05f, "not in front of the hip joint");
+        var lowest = inside.MinBy(p => p.Y);
+        Assert.InRange(lowest.Y, 0.82f, 0.85f);
+        Assert.True(Shape("femur_l").Distance(lowest) < 0.006f, $"ends {lowest} off the femur");
     }
 
     private static Anatomy.Content.Sample.Shapes.Shape Shape(string name) =>

@@ -306,6 +306,65 @@ public class SliceTests
     }
 
     /// <summary>
+    /// Cut across the lesser pelvis, its wall and floor are muscle, not fat: on each side the obturator internus lines
+    /// the hip bone within, the levator ani slings round behind the anal canal, and fat fills no more than a fair
+    /// share of the room between the hip bones; in both sexes.
+    /// </summary>
+    [Fact]
+    public void The_lesser_pelvis_is_lined_by_its_muscles()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        int Nearest(float height) =>
+            Enumerable
+                .Range(1, SliceGrid.TransverseCount)
+                .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
+        // Muscle and fat pixels of a slice within a box of model x and z.
+        (int Muscle, int Fat, int All) Count(Cut cut, int n, float x0, float x1, float z0, float z1)
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            var (muscle, fat, all) = (0, 0, 0);
+            for (var y = 0; y < cut.Height; y++)
+            for (var x = 0; x < cut.Width; x++)
+            {
+                var p = SliceGrid.Point(Plane.Transverse, SliceGrid.Position(Plane.Transverse, n), x, y);
+                if (p.X < x0 || p.X > x1 || p.Z < z0 || p.Z > z1 || cut.Part[y * cut.Width + x] < 0)
+                    continue;
+                var c = colour.GetPixel(x, y);
+                all++;
+                if (c.Red > 110 && c.Green < 80 && c.Blue < 80)
+                    muscle++;
+                if (c.Red > 190 && c.Green > 160 && c.Blue < 170)
+                    fat++;
+            }
+            return (muscle, fat, all);
+        }
+        var (wall, floor) = (Nearest(0.85f), Nearest(0.825f));
+        var (wallM, wallF) = sampler.Sample(Plane.Transverse, wall);
+        var (floorM, floorF) = sampler.Sample(Plane.Transverse, floor);
+        foreach (var (name, atWall, atFloor) in new[] { ("male", wallM, floorM), ("female", wallF, floorF) })
+        {
+            foreach (var side in new[] { 1, -1 })
+            {
+                var (x0, x1) = side > 0 ? (0.03f, 0.062f) : (-0.062f, -0.03f);
+                var lining = Count(atWall, wall, x0, x1, -0.03f, 0.04f);
+                Assert.True(
+                    lining.Muscle > 150,
+                    $"{name}: {lining.Muscle} pixels of obturator internus on side {side}"
+                );
+            }
+            var sling = Count(atFloor, floor, -0.012f, 0.012f, -0.05f, -0.034f);
+            Assert.True(sling.Muscle > 20, $"{name}: {sling.Muscle} pixels of levator ani behind the anal canal");
+            var room = Count(atWall, wall, -0.062f, 0.062f, -0.045f, 0.06f);
+            Assert.True(
+                room.Fat < room.All / 2,
+                $"{name}: {room.Fat} of {room.All} pixels in the lesser pelvis are fat"
+            );
+        }
+    }
+
+    /// <summary>
     /// The woman's median section shows the symphysis with the bladder and urethra behind it, the uterus and vagina,
     /// the rectum and anal canal, in that order from the front; the urethra, vagina and anal canal reach down to the
     /// perineum's skin.

@@ -1290,6 +1290,8 @@ internal static class Muscles
         var maximus = Flared(GluteusMaximus, female);
         foreach (var fibre in maximus[^2..])
             fibre[^1] = Onto(femur.Shape, fibre[^1], 0.002f);
+        // Two to three centimetres thick over the buttock's middle, which pays for a coarser grid.
+        b.Cell = 0.0085f;
         b.Pair(
             "gluteus_maximus" + f,
             "臀大肌",
@@ -1303,7 +1305,7 @@ internal static class Muscles
             [
                 Sheet(
                     maximus,
-                    [0.006f, 0.0105f, 0.012f, 0.0095f, 0.005f],
+                    [0.0075f, 0.0135f, 0.015f, 0.0125f, 0.0065f],
                     10,
                     2,
                     Wall([.. bones, medius, .. UnderMaximus]),
@@ -1314,6 +1316,7 @@ internal static class Muscles
                 ),
             ]
         );
+        b.Cell = 0.0075f;
         b.Pair(
             "gluteus_medius" + f,
             "臀中肌",
@@ -1336,7 +1339,7 @@ internal static class Muscles
     ];
 
     /// <summary>The point on a shape's surface nearest to this one, moved out by `off`.</summary>
-    private static Vector3 Onto(Shape shape, Vector3 p, float off)
+    public static Vector3 Onto(Shape shape, Vector3 p, float off)
     {
         for (var i = 0; i < 8; i++)
             p -= shape.Gradient(p, 0.0005f) * (shape.Distance(p) - off);

@@ -30,6 +30,7 @@ public static class SampleBody
         Perineum.Open(b);
         Nervous.AddIrises(b);
         Thorax.AddFemaleLarynx(b);
+        PelvicMuscles.Add(b);
         Vessels.AddLimbs(b);
         return b.Parts;
     }

@@ -48,7 +48,17 @@ internal static class Course
                             p => p.Tissue == Tissue.Muscle || IsBone(p),
                             p => (p.Tissue == Tissue.Muscle || IsBone(p)) && !Covered.Contains(p.Name)
                         ),
-                        Sys(1006, "下肢肌", 10000006, p => p.Group is "下肢肌" or "下肢骨"),
+                        // With the lumbar spine and the sacrum that close the pelvis, where the psoas and the
+                        // glutei arise.
+                        Sys(
+                            1006,
+                            "下肢肌",
+                            10000006,
+                            p =>
+                                p.Group is "下肢肌" or "下肢骨"
+                                || p.Child == "腰椎"
+                                || p.Name is "lumbar_intervertebral_discs" or "sacrum" or "coccyx"
+                        ),
                     ]
                 ),
                 new(

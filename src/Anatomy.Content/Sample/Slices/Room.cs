@@ -17,4 +17,10 @@ internal enum Room : byte
 
     /// <summary>Between the ribs and their cartilages, in the chest wall: the intercostal muscles.</summary>
     Intercostal,
+
+    /// <summary>Within the lesser pelvis, on its wall and floor: the obturator internus and the levator ani.</summary>
+    PelvicMuscle,
+
+    /// <summary>Over the glutei, which are the wall's muscle there: skin over fat.</summary>
+    Buttock,
 }

@@ -9,6 +9,8 @@ internal static class SlicePainter
 {
     private static readonly SKColor Background = new(12, 16, 26);
 
+    private static readonly SKColor Muscle = new(152, 52, 46);
+
     public static SKBitmap Colour(Cut cut, IReadOnlyList<Part> parts, int seed)
     {
         var px = new uint[cut.Width * cut.Height];
@@ -70,13 +72,14 @@ internal static class SlicePainter
         {
             Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room == Room.Cranium => new SKColor(150, 164, 186),
-            Tissue.Skin => Layer(depth, room) switch
+            Tissue.Skin when room == Room.PelvicMuscle => Muscle,
+            Tissue.Skin => Layer(depth, room, part.Sex == Sex.Female) switch
             {
                 0 => new SKColor(196, 146, 118),
                 2 => new SKColor(150, 54, 46),
                 _ => new SKColor(234, 204, 126),
             },
-            Tissue.Muscle => new SKColor(152, 52, 46),
+            Tissue.Muscle => Muscle,
             Tissue.Bone => depth > -0.0025f ? new SKColor(240, 232, 212) : new SKColor(206, 150, 112),
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
@@ -98,13 +101,15 @@ internal static class SlicePainter
             (Tissue.Skin, _) when IsHair(part) => 24,
             (Tissue.Skin, 0) when room == Room.Cranium => 112,
             (Tissue.Skin, _) when room == Room.Cranium => 40,
-            (Tissue.Skin, 0) => Layer(depth, room) switch
+            (Tissue.Skin, 0) when room == Room.PelvicMuscle => 140,
+            (Tissue.Skin, _) when room == Room.PelvicMuscle => 88,
+            (Tissue.Skin, 0) => Layer(depth, room, part.Sex == Sex.Female) switch
             {
                 0 => 150,
                 2 => 138,
                 _ => 70,
             },
-            (Tissue.Skin, _) => Layer(depth, room) switch
+            (Tissue.Skin, _) => Layer(depth, room, part.Sex == Sex.Female) switch
             {
                 0 => 120,
                 2 => 90,
@@ -138,15 +143,15 @@ internal static class SlicePainter
 
     /// <summary>
     /// Under the skin lie fat, then the unnamed muscles of the body wall and limbs, then the fat around
-    /// the organs: 0 skin, 1 fat, 2 muscle. The scalp and face have no such muscle layer; the intercostal muscles lie
-    /// between the ribs however deep.
+    /// the organs: 0 skin, 1 fat, 2 muscle. The woman's fat under the skin is the thicker. The scalp, the face and the
+    /// buttocks have no such muscle layer of their own; the intercostal muscles lie between the ribs however deep.
     /// </summary>
-    private static int Layer(float depth, Room room) =>
+    private static int Layer(float depth, Room room, bool female) =>
         depth switch
         {
             > -0.002f => 0,
             _ when room == Room.Intercostal => 2,
-            > -0.009f => 1,
+            _ when depth > (female ? -0.013f : -0.009f) => 1,
             > -WallMuscleDepth when room == Room.Wall => 2,
             _ => 1,
         };

@@ -19,6 +19,19 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     private const string Cage = "胸廓";
 
+    /// <summary>Each sex's left hip bone, which the lesser pelvis's muscles line.</summary>
+    private readonly int hipM = Index(parts, "hip_bone_l");
+
+    private readonly int hipF = Index(parts, "hip_bone_f_l");
+
+    private static int Index(IReadOnlyList<Part> parts, string name)
+    {
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Name == name)
+                return i;
+        return -1;
+    }
+
     private readonly int[] lungs = [.. Enumerable.Range(0, parts.Count).Where(i => parts[i].Tissue == Tissue.Lung)];
 
     public (Cut Male, Cut Female) Sample(Plane plane, int n)
@@ -89,8 +102,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 )
             )
             .ToArray();
-        Rooms(male, plane, at, lift, ribs);
-        Rooms(female, plane, at, lift, ribs);
+        Rooms(male, plane, at, lift, ribs, false);
+        Rooms(female, plane, at, lift, ribs, true);
         return (male, female);
     }
 
@@ -98,9 +111,10 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
     /// Above the jaw the skin's own pixels are scalp and face, within the cranial cavity its fluid; a hollow organ's
     /// pixels within its cavities are the blood they hold.
     /// </summary>
-    private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift, int[] ribs)
+    private void Rooms(Cut cut, Plane plane, float at, System.Numerics.Vector3 lift, int[] ribs, bool female)
     {
         var cavity = Skeleton.CranialCavity;
+        var hip = (female ? hipF : hipM) is var h and >= 0 ? fields[h] : null;
         for (var py = 0; py < cut.Height; py++)
         for (var px = 0; px < cut.Width; px++)
         {
@@ -119,8 +133,12 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             var p = SliceGrid.Point(plane, at, px, py) + lift;
             if (p.Y < HeadFrom)
             {
+                if (hip is not null && PelvicMuscles.Lines(p, hip.Sample, female))
+                    cut.Room[i] = Room.PelvicMuscle;
+                else if (PelvicMuscles.Buttock.Contains(p with { X = MathF.Abs(p.X) }))
+                    cut.Room[i] = Room.Buttock;
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
-                if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
+                else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;
                 continue;
             }
