@@ -273,6 +273,12 @@ internal static class Course
         // Deep in the groove between the biceps and the triceps.
         "brachial_artery_l",
         "brachial_artery_r",
+        // Down the psoas behind the intestine's loops and over the pelvic brim, where the external iliac vein lies
+        // behind its artery along the iliopsoas' edge.
+        "ureter_l",
+        "ureter_r",
+        "external_iliac_vein_l",
+        "external_iliac_vein_r",
         // Under the ribs and the back's muscles.
         "diaphragm",
         "vertebra_l1",
