@@ -89,6 +89,89 @@ public class FootTests
         }
     }
 
+    /// <summary>
+    /// The tarsus stands as an arch on the heel: the talus' trochlea is its top, in the mortise between the malleoli;
+    /// the calcaneal tuberosity lies well behind and below it, near the floor, and the calcaneus slopes up forward
+    /// from it; the navicular keys the inner arch 3 to 4.5 cm up, the cuboid the lower outer one 1 to 2 cm up.
+    /// </summary>
+    [Fact]
+    public void The_tarsus_stands_as_an_arch_on_the_heel()
+    {
+        var tarsus = Shape("tarsal_bones_l");
+        var drawn = SampleMeshes.Alone(SampleMeshes.Named("tarsal_bones_l")).Positions;
+        var top = drawn.MaxBy(v => v.Y);
+        var medial = SampleMeshes.Alone(SampleMeshes.Named("tibia_l")).Positions.Where(v => v.Y < 0.08f).Min(v => v.X);
+        var lateral = SampleMeshes
+            .Alone(SampleMeshes.Named("fibula_l"))
+            .Positions.Where(v => v.Y < 0.08f)
+            .Max(v => v.X);
+        Assert.True(top.Y > 0.06f && top.X > medial && top.X < lateral, $"the tarsus' top at {top}");
+        var heel = drawn.Where(v => v.Z < top.Z - 0.03f).ToList();
+        Assert.True(heel.Min(v => v.Z) < top.Z - 0.045f, $"the heel reaches back to {heel.Min(v => v.Z):F3}");
+        Assert.True(heel.Min(v => v.Y) < 0.012f, $"the tuberosity stands {heel.Min(v => v.Y) * 1000:F0} mm up");
+        var tuberosity = Floor(tarsus, 0.06f, -0.047f);
+        var front = Floor(tarsus, 0.07f, 0.01f);
+        Assert.True(
+            front > tuberosity + 0.012f,
+            $"the calcaneus under its front at {front:F3}, its tuber {tuberosity:F3}"
+        );
+        var navicular = Floor(tarsus, 0.045f, 0.043f);
+        Assert.InRange(navicular, 0.03f, 0.045f);
+        var cuboid = Floor(tarsus, 0.077f, 0.034f);
+        Assert.InRange(cuboid, 0.01f, 0.02f);
+    }
+
+    /// <summary>
+    /// The metatarsals run down and forward from the tarsus to their heads on the floor, on the inner side as on
+    /// the outer: slab by slab from their bases forward, the bone lies lower.
+    /// </summary>
+    [Fact]
+    public void The_metatarsals_slope_down_to_their_heads_on_the_floor()
+    {
+        var drawn = SampleMeshes.Alone(SampleMeshes.Named("metatarsals_l")).Positions;
+        foreach (var (side, inner, from) in new[] { ("inner", true, 0.07f), ("outer", false, 0.055f) })
+        {
+            var half = drawn.Where(v => v.X < 0.065f == inner).ToList();
+            var heights = Enumerable
+                .Range(0, 3)
+                .Select(i =>
+                    half.Where(v => v.Z >= from + i * 0.015f && v.Z < from + i * 0.015f + 0.01f).Average(v => v.Y)
+                )
+                .ToArray();
+            for (var i = 1; i < heights.Length; i++)
+                Assert.True(
+                    heights[i] < heights[i - 1] - 0.003f,
+                    $"the {side} metatarsals at {string.Join(", ", heights)}"
+                );
+            var heads = half.Where(v => v.Z > 0.095f).Min(v => v.Y);
+            Assert.True(heads < 0.008f, $"the {side} metatarsal heads stand {heads * 1000:F0} mm up");
+        }
+    }
+
+    /// <summary>
+    /// The toes are short, reaching forward of the metatarsal heads the lesser ones 2 to 3 cm, and thick; the great
+    /// toe's two phalanges are stout.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.03f, 0.045f, 0.011f)]
+    [InlineData(1, 0.02f, 0.031f, 0.0055f)]
+    [InlineData(2, 0.02f, 0.031f, 0.0055f)]
+    [InlineData(3, 0.02f, 0.031f, 0.0055f)]
+    [InlineData(4, 0.02f, 0.031f, 0.0055f)]
+    public void Each_toe_is_short_beyond_its_metatarsal_and_thick(int toe, float shortest, float longest, float thick)
+    {
+        var (b, tip) = toe == 0 ? Digits.GreatToe : Digits.Toes[toe - 1];
+        var along = Vector3.Normalize(tip - b);
+        var head = Reach(Shape("metatarsals_l"), b - new Vector3(0, 0, 0.01f), Vector3.UnitZ);
+        var phalanges = Shape("phalanges_foot_l");
+        var length = Reach(phalanges, Vector3.Lerp(b, tip, 0.95f), along).Z - head.Z;
+        Assert.InRange(length, shortest, longest);
+        // Its proximal phalanx, through the middle of its shaft.
+        var shaft = Vector3.Lerp(b, tip, toe == 0 ? 0.29f : 0.225f);
+        var depth = Reach(phalanges, shaft, Vector3.UnitY).Y - Reach(phalanges, shaft, -Vector3.UnitY).Y;
+        Assert.True(depth > thick, $"toe {toe + 1} is {depth * 1000:F1} mm thick");
+    }
+
     private static Shape Shape(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
 
     /// <summary>The lowest point of the surface over (x, z), met from below half a millimetre at a time.</summary>

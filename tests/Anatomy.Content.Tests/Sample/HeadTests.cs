@@ -134,7 +134,8 @@ public class HeadTests
         var hair = Of(hairName);
         float Hairline(float x)
         {
-            for (var y = 1.58f; y < 1.72f; y += 0.001f)
+            // From above the eyebrows, which are the hair's too.
+            for (var y = 1.615f; y < 1.72f; y += 0.001f)
                 if (Front(hair, x, y) > Front(skin, x, y))
                     return y;
             return float.NaN;
@@ -150,6 +151,45 @@ public class HeadTests
         // Beside the midline the nape shows below the hair: no hood of hair hangs over the neck.
         var nape = V(0.035f, 1.49f, -0.5f);
         Assert.True(Rays.First(skin, nape, Vector3.UnitZ) < Rays.First(hair, nape, Vector3.UnitZ), "the nape");
+    }
+
+    /// <summary>
+    /// Over each orbit an eyebrow of the hair's own stands on the skin, just above the eyeball: its head over the inner
+    /// corner of the eye the fullest, tapering out to its tail at the temple.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", "hair")]
+    [InlineData("skin_f", "hair_f")]
+    public void An_eyebrow_lies_over_each_orbit_thickest_medially(string skinName, string hairName)
+    {
+        var (skin, hair) = (Of(skinName), Of(hairName));
+        foreach (var side in new[] { "_l", "_r" })
+        {
+            var eye = Of("eyeball" + side).Positions;
+            var (top, x) = (eye.Max(p => p.Y), Math.Sign(eye.Average(p => p.X)));
+            // The heights, a quarter millimetre apart, at which the hair lies in front of the skin, from below the
+            // eyeball's top to below the hairline.
+            float[] Brow(float across) =>
+                [
+                    .. Enumerable
+                        .Range(0, 128)
+                        .Select(i => top - 0.01f + i * 0.00025f)
+                        .Where(y => Front(hair, x * across, y) > Front(skin, x * across, y)),
+                ];
+            var (head, middle, tail) = (Brow(0.02f), Brow(0.032f), Brow(0.047f));
+            foreach (var brow in new[] { head, middle, tail })
+            {
+                Assert.NotEmpty(brow);
+                Assert.True(
+                    brow.Min() > top && brow.Max() < top + 0.02f,
+                    $"a brow from {brow.Min():F3} to {brow.Max():F3}"
+                );
+            }
+            Assert.True(
+                head.Length > tail.Length + 8,
+                $"the head {head.Length / 4f} mm tall, the tail {tail.Length / 4f}"
+            );
+        }
     }
 
     /// <summary>The horizontal section's half width, and that of its front half, at a height of the mesh.</summary>

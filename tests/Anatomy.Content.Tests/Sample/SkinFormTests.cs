@@ -118,6 +118,34 @@ public class SkinFormTests
         float Jaw(Shape s) => Reach(s, new Vector3(0, 1.475f, 0.005f), Vector3.UnitX).X;
         Assert.True(Neck(woman) < Neck(man) - 0.003f, $"the neck {Neck(woman):F3}, the man's {Neck(man):F3}");
         Assert.True(Jaw(woman) < Jaw(man) - 0.002f, $"the jaw {Jaw(woman):F3}, the man's {Jaw(man):F3}");
+        // Her neck is a slim column below the jaw, clearly narrower than her jaw.
+        Assert.True(Neck(woman) < Jaw(woman) - 0.006f, $"her neck {Neck(woman):F3}, her jaw {Jaw(woman):F3}");
+    }
+
+    /// <summary>
+    /// Below and behind the ear, over the angle of the jaw and the upper neck, the skin is one smooth surface: swept
+    /// round the neck and down it, the skin's distance from the neck's axis bends gently, with no spike standing out
+    /// of it or pit sunk in it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void Below_the_ear_the_neck_is_smooth(string name)
+    {
+        var skin = Skin(name);
+        foreach (var side in new[] { 1, -1 })
+            for (var y = 1.45f; y < 1.53f; y += 0.003f)
+            {
+                var axis = new Vector3(0, y, -0.012f);
+                // A degree a step from the side of the neck round to the back, about a millimetre of the skin a step.
+                var r = Enumerable
+                    .Range(90, 81)
+                    .Select(a => a * MathF.PI / 180)
+                    .Select(a => Out(skin, axis, new Vector3(side * MathF.Sin(a), 0, MathF.Cos(a))))
+                    .ToArray();
+                var bend = Enumerable.Range(1, r.Length - 2).MaxBy(i => Math.Abs(r[i - 1] + r[i + 1] - 2 * r[i]));
+                var kink = Math.Abs(r[bend - 1] + r[bend + 1] - 2 * r[bend]);
+                Assert.True(kink < 0.0006f, $"a kink of {kink * 1000:F1} mm at {side}, {y:F3}, {90 + bend}°");
+            }
     }
 
     /// <summary>
@@ -372,6 +400,19 @@ public class SkinFormTests
             Assert.True(t > 0, $"nothing along {dir} at {x}");
         }
         return t;
+    }
+
+    /// <summary>How far from a point inside a line meets the surface: a millimetre a step, then halved to a micrometre.</summary>
+    private static float Out(Shape s, Vector3 from, Vector3 dir)
+    {
+        var outside = (Reach(s, from, dir) - from).Length();
+        var inside = outside - 0.001f;
+        while (outside - inside > 0.000001f)
+        {
+            var mid = (inside + outside) / 2;
+            (inside, outside) = s.Distance(from + dir * mid) < 0 ? (mid, outside) : (inside, mid);
+        }
+        return outside;
     }
 
     /// <summary>The first point outside the surface from a point inside, stepping a millimetre (or the step) at a time.</summary>

@@ -341,6 +341,8 @@ public class SurfaceTests
         name switch
         {
             _ when name.StartsWith("phalanges_") => 5,
+            // The scalp's hair and the two eyebrows.
+            "hair" or "hair_f" => 3,
             "cervical_intervertebral_discs" => 6,
             "thoracic_intervertebral_discs" => 12,
             "lumbar_intervertebral_discs" => 5,

@@ -128,6 +128,13 @@ internal sealed class BodyBuilder
         return part;
     }
 
+    /// <summary>The part just added, meshed on a grid that the lens packs closer over its fine detail.</summary>
+    public Part Lensed(Meshing.Lens lens)
+    {
+        parts[^1] = parts[^1] with { Lens = lens };
+        return parts[^1];
+    }
+
     /// <summary>The part just added, knowing the cavities within its wall.</summary>
     public Part Hollow(Shape cavities)
     {

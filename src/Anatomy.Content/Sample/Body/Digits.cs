@@ -19,16 +19,16 @@ internal static class Digits
 
     /// <summary>The great toe of the left foot, the base of its proximal phalanx to the tip of its distal.</summary>
     public static readonly (Vector3 Base, Vector3 Tip) GreatToe = (
-        V(0.03976f, 0.013f, 0.133f),
-        V(0.03706f, 0.0115f, 0.168f)
+        V(0.0385f, 0.013f, 0.133f),
+        V(0.0375f, 0.0115f, 0.164f)
     );
 
     /// <summary>The four lesser toes of the left foot, second to little, fanning out a little to their tips.</summary>
     public static readonly (Vector3 Base, Vector3 Tip)[] Toes =
     [
-        (V(0.05776f, 0.011f, 0.13f), V(0.05876f, 0.01f, 0.165f)),
-        (V(0.07276f, 0.01f, 0.125f), V(0.07676f, 0.009f, 0.158f)),
-        (V(0.08776f, 0.009f, 0.119f), V(0.09576f, 0.008f, 0.15f)),
-        (V(0.10076f, 0.008f, 0.112f), V(0.11276f, 0.007f, 0.138f)),
+        (V(0.05776f, 0.011f, 0.13f), V(0.0576f, 0.009f, 0.158f)),
+        (V(0.07276f, 0.01f, 0.125f), V(0.0772f, 0.0085f, 0.151f)),
+        (V(0.0866f, 0.009f, 0.119f), V(0.0937f, 0.0075f, 0.143f)),
+        (V(0.1013f, 0.008f, 0.112f), V(0.1114f, 0.007f, 0.1322f)),
     ];
 }

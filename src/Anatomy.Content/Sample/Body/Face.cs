@@ -86,7 +86,7 @@ internal static class Face
         // The cheek's soft fullness over the upper jaw and the buccal fat, rounder on the woman, so that the face
         // runs smoothly from the cheekbone to the jaw rather than hollowing beneath it.
         yield return female
-            ? Ell(V(side * 0.039f, 1.532f, 0.06f), V(0.027f, 0.031f, 0.031f))
+            ? Ell(V(side * 0.038f, 1.529f, 0.063f), V(0.028f, 0.032f, 0.033f))
             : Ell(V(side * 0.04f, 1.527f, 0.058f), V(0.024f, 0.028f, 0.028f));
         // The cheekbone's prominence below the outer corner of the eye, higher and rounder on the woman, and the arch
         // back to the ear.
@@ -105,6 +105,9 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.029f, 1.518f, 0.058f), V(0.021f, 0.029f, 0.027f))
             : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
+        // On the woman the buccal fat fills the cheek out in front of the masseter, where the man's hollows.
+        if (female)
+            yield return Ell(V(side * 0.031f, 1.508f, 0.066f), V(0.011f, 0.017f, 0.017f));
     }
 
     /// <summary>
@@ -113,42 +116,110 @@ internal static class Face
     /// </summary>
     private static Shape JawLine(bool female)
     {
-        var masseter = female ? 0.0128f : 0.0165f;
-        Shape Beyond(Vector3 point, Vector3 normal) => new Clip(Ball(point, 0.3f), point, normal);
-        return new Blend(
+        var masseter = female ? 0.0136f : 0.0165f;
+        // The jaw is cut to its borders by smooth intersections rather than a blend's carves: a carve is skipped
+        // off the surface, and the face's wider blends above would see that step as a pit in the neck below the ear.
+        // The woman's lower border turns round softly; behind, over the masseter's corner, the ramus is cut closer.
+        Shape Kept(Shape jaw, Vector3 point, Vector3 beyond, float round) =>
+            new Within(jaw, new Clip(Ball(point, 0.3f), point, -beyond), round);
+        Shape jaw = new Blend(
             [
-                // Its back end, carved off behind the ramus, reaches no nearer the nape than the blends can see.
+                // Its back end, cut off behind the ramus, reaches no nearer the nape than the blends can see.
                 Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.044f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
+                // The woman's covers the muscle's lower corner, where her rounder border rises.
+                .. (Shape[])(
+                    female
+                        ?
+                        [
+                            Ell(V(0.053f, 1.475f, 0.0f), V(0.007f, 0.012f, 0.01f)),
+                            Ell(V(-0.053f, 1.475f, 0.0f), V(0.007f, 0.012f, 0.01f)),
+                        ]
+                        : []
+                ),
                 Ell(V(-0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
             ],
-            0.012f,
-            [
-                // The lower border: level on the man, rising a little to each side on the woman, whose chin is round.
-                .. (
-                    female
-                        ? new[] { 1f, -1f }.Select(side => Beyond(V(0, 1.4445f, 0.06f), V(side * 0.12f, -1, -0.28f)))
-                        : [Beyond(V(0, 1.4445f, 0.06f), V(0, -1, -0.28f))]
-                ),
-                Beyond(V(0, 1.46f, -0.011f), V(0, -0.1625f, -1)),
-            ],
-            // The woman's jaw turns its angle softly, the man's squarely.
-            female ? 0.013f : 0.005f
+            0.012f
         );
+        // The lower border: level on the man, rising a little to each side on the woman, whose chin is round; the
+        // woman's jaw turns its angle softly, the man's squarely.
+        var (border, ramus) = female ? (0.014f, 0.009f) : (0.005f, 0.005f);
+        jaw = female
+            ? new[] { 1f, -1f }.Aggregate(
+                jaw,
+                (j, side) => Kept(j, V(0, 1.4445f, 0.06f), V(side * 0.12f, -1, -0.28f), border)
+            )
+            : Kept(jaw, V(0, 1.4445f, 0.06f), V(0, -1, -0.28f), border);
+        return Kept(jaw, V(0, 1.46f, -0.011f), V(0, -0.1625f, -1), ramus);
     }
 
     /// <summary>A ridge over each orbit, highest towards the middle, fading out to the temple; slight on the woman.</summary>
     private static Shape[] Brow(int side, bool female)
     {
-        var r = female ? 0.003f : 0.0055f;
+        var r = female ? 0.002f : 0.0055f;
         return Tube(
             [r, r * 1.1f, r * 0.8f],
             V(side * 0.011f, 1.597f, 0.101f),
             V(side * 0.03f, 1.6f, 0.097f),
             V(side * 0.052f, 1.597f, 0.082f)
         );
+    }
+
+    /// <summary>The hair's grid packed closer over the brows, which are slighter across than its cell.</summary>
+    public static readonly Lens BrowLens = new(new(1.588f, 1.611f, 4f, 0.006f));
+
+    /// <summary>
+    /// The eyebrows over the supraorbital margins, from a full head above the inner corner of the eye, arching over
+    /// the outer third of the orbit, to a thin tail at the temple; the woman's finer and higher at its arch. Each is
+    /// a band cut to stand a little proud of the skin, so that it lies on the face however the face is drawn.
+    /// </summary>
+    public static IEnumerable<Shape> Brows(Shape skin, bool female)
+    {
+        var proud = new Grown(skin, 0.003f);
+        var (arch, fine) = female ? (0.002f, 0.9f) : (0.001f, 1f);
+        foreach (var side in new[] { 1, -1 })
+        {
+            // Each piece is centred a little within the skin where it lies, and deep enough to reach through it.
+            Shape At(float x, float y, Vector3 half, float tilt) =>
+                Ell(
+                    V(side * x, y, Front(skin, side * x, y) - 0.003f),
+                    half with
+                    {
+                        Y = half.Y * fine,
+                    },
+                    0,
+                    0,
+                    side * tilt
+                );
+            yield return new Within(
+                new Blend(
+                    [
+                        At(0.019f, 1.5975f, V(0.0075f, 0.0052f, 0.009f), 8),
+                        At(0.033f, 1.5995f + arch * 0.9f, V(0.009f, 0.0036f, 0.009f), 2),
+                        At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f, 0.009f), -20),
+                    ],
+                    0.003f
+                ),
+                proud
+            );
+        }
+    }
+
+    /// <summary>How far forward the surface lies at (x, y): met from in front a millimetre a step, then halved.</summary>
+    private static float Front(Shape s, float x, float y)
+    {
+        var z = 0.2f;
+        while (s.Distance(V(x, y, z)) > 0 && z > 0)
+            z -= 0.001f;
+        var (inside, outside) = (z, z + 0.001f);
+        for (var i = 0; i < 10; i++)
+        {
+            var mid = (inside + outside) / 2;
+            (inside, outside) = s.Distance(V(x, y, mid)) < 0 ? (mid, outside) : (inside, mid);
+        }
+        return inside;
     }
 
     /// <summary>The lids round the eyeball: the upper one fuller, with its fold under the brow, the lower one slighter.</summary>
@@ -187,19 +258,21 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Nose(bool female)
     {
-        var tip = female ? 0.115f : 0.122f;
+        var tip = female ? 0.113f : 0.122f;
         var r = female ? 0.8f : 1f;
+        // The woman's bridge is narrower and her tip sits higher, so that the nose is shorter.
+        var (bridge, low) = female ? (0.8f, 0.003f) : (1f, 0f);
         foreach (
             var s in Tube(
-                [0.0055f, 0.0052f, 0.006f * r, 0.0072f * r],
+                [0.0055f * bridge, 0.0052f * bridge, 0.006f * r, 0.0072f * r],
                 V(0, 1.58f, 0.1f),
-                V(0, 1.563f, 0.106f),
-                V(0, 1.548f, tip - 0.008f),
-                V(0, 1.538f, tip - 0.003f)
+                V(0, 1.563f, 0.105f + 0.001f * bridge),
+                V(0, 1.548f + low, tip - 0.008f),
+                V(0, 1.538f + low, tip - 0.003f)
             )
         )
             yield return s;
-        yield return Ball(V(0, female ? 1.537f : 1.535f, tip - 0.003f), female ? 0.007f : 0.0082f);
+        yield return Ball(V(0, female ? 1.539f : 1.535f, tip - 0.003f), female ? 0.0068f : 0.0082f);
         yield return Ell(V(0, 1.528f, 0.1f), V(0.013f * r, 0.008f, 0.01f));
     }
 
@@ -292,17 +365,18 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Neck(bool female)
     {
-        var w = female ? 0.9f : 1f;
+        // Hers keeps its breadth under the jaw, over the masseters' back edges, and slims below.
+        var w = female ? 0.86f : 1f;
         foreach (
             var s in Tube(
-                [0.047f * w, 0.048f * w, 0.053f * w],
+                [female ? 0.0423f : 0.047f, 0.048f * w, 0.053f * w],
                 V(0, 1.5f, -0.014f),
                 V(0, 1.445f, -0.012f),
                 V(0, 1.395f, -0.014f)
             )
         )
             yield return s;
-        yield return Ell(V(0, 1.458f, -0.044f), V(0.05f * w, 0.075f, 0.04f));
+        yield return Ell(V(0, 1.458f, -0.044f), V(female ? 0.045f : 0.05f, 0.075f, 0.04f));
         // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
         yield return Ell(V(0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
         yield return Ell(V(-0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);

@@ -97,8 +97,9 @@ internal static class Foot
             // ball.
             new RoundCone(V(0.052f, 0.036f, -0.02f), Navicular, 0.019f, 0.018f),
             new RoundCone(Navicular, V(0.042f, 0.0175f, 0.11f), 0.018f, 0.0165f),
-            // The dorsum, sloping from the front of the ankle down to the toes.
-            Ell(V(0.066f, 0.041f, 0.048f), V(0.033f, 0.023f, 0.07f), 17, 0, 0),
+            // The dorsum close over the tarsus and the metatarsals, sloping from the front of the ankle down to the
+            // toes and from the inner side down to the outer border.
+            Ell(V(0.059f, 0.037f, 0.048f), V(0.03f, 0.021f, 0.07f), 17, 0, -10),
             // The ball of the foot across the metatarsal heads, the great toe's ahead of the little toe's.
             Ell(V(0.07f, 0.0165f, 0.107f), V(0.04f, 0.0165f, 0.021f), 0, 18, 0),
         ];
@@ -115,10 +116,10 @@ internal static class Foot
                 ),
                 .. Digits.Toes.Select(t =>
                     Skin.Digit(
-                        [0.0075f, 0.0064f, 0.0054f],
+                        [0.0077f, 0.0067f, 0.0057f],
                         Sole,
-                        t.Base + V(0, 0.0025f, -0.01f),
-                        Vector3.Lerp(t.Base, t.Tip, 0.6f) + V(0, 0.002f, 0),
+                        t.Base + V(0, 0.0015f, -0.01f),
+                        Vector3.Lerp(t.Base, t.Tip, 0.6f) + V(0, 0.0015f, 0),
                         t.Tip + V(0, 0.002f, 0) + Vector3.Normalize(t.Tip - t.Base) * 0.0065f
                     )
                 ),

@@ -298,93 +298,68 @@ internal static partial class Skeleton
                 [Foot.LateralMalleolus]
             )
         );
-        // The foot is an arch: the heel and the metatarsal heads stand on the floor, the talus rides high between
-        // them under the tibia, and the navicular keys the inner arch.
-        b.K = 0.004f;
+        // The foot is an arch: the calcaneal tuberosity and the metatarsal heads stand on the floor, the talus rides
+        // high between them under the tibia, the navicular keys the inner arch and the cuboid the lower outer one.
+        b.K = 0.0025f;
         b.Cell = 0.0035f;
         b.Pair(
             "tarsal_bones",
             "跗骨",
             "Tarsal bones",
             "跗骨共7块，其中跟骨最大，构成足跟。",
-            // Talus: its trochlea under the tibia, its head forward and in.
+            // Talus: its trochlea rounded from front to back under the tibia's plafond, its neck running forward and
+            // in to the head, which the navicular cups.
             [
-                Ell(V(0.05776f, 0.056f, -0.008f), V(0.017f, 0.012f, 0.021f)),
-                Ell(V(0.05076f, 0.05f, 0.02f), V(0.012f, 0.011f, 0.012f)),
+                Ell(V(0.058f, 0.0535f, -0.004f), V(0.0145f, 0.0137f, 0.019f)),
+                new RoundCone(V(0.054f, 0.05f, 0.008f), V(0.046f, 0.047f, 0.03f), 0.0095f, 0.0105f),
             ],
-            // Calcaneus: from its tuber, the heel, forward under the talus to the cuboid, with the shelf that holds the
-            // talus inside.
-            Tube(
-                [0.015f, 0.014f, 0.012f],
-                V(0.06376f, 0.028f, -0.046f),
-                V(0.06776f, 0.033f, -0.01f),
-                V(0.07776f, 0.03f, 0.026f)
-            ),
+            // Calcaneus: a block from its tuberosity behind and below, on the floor, sloping up forward under the
+            // talus to the cuboid; the sustentaculum tali a shelf on its medial side under the talus' neck.
             [
-                Ell(V(0.06376f, 0.03f, -0.05f), V(0.014f, 0.019f, 0.016f)),
-                Ell(V(0.05376f, 0.04f, -0.002f), V(0.011f, 0.008f, 0.012f)),
+                Ell(V(0.063f, 0.029f, -0.051f), V(0.0125f, 0.0205f, 0.016f)),
+                Ell(V(0.061f, 0.017f, -0.045f), V(0.0115f, 0.008f, 0.015f)),
+                Ell(V(0.065f, 0.03f, -0.025f), V(0.0125f, 0.0175f, 0.032f), -12, 0, 0),
+                Ell(V(0.071f, 0.034f, 0.009f), V(0.0105f, 0.0095f, 0.012f)),
             ],
-            // Navicular, the three cuneiforms and the cuboid.
+            [Ell(V(0.046f, 0.038f, 0.0f), V(0.011f, 0.0045f, 0.011f))],
+            // Navicular, high on the inner side with its tuberosity, the three cuneiforms in front of it, the medial
+            // the tallest and the intermediate the shortest, and the cuboid outside, lower, in front of the calcaneus.
             [
-                Ell(V(0.04676f, 0.045f, 0.037f), V(0.014f, 0.012f, 0.008f)),
-                Ell(V(0.04076f, 0.04f, 0.053f), V(0.007f, 0.013f, 0.01f)),
-                Ell(V(0.05376f, 0.044f, 0.052f), V(0.007f, 0.01f, 0.009f)),
-                Ell(V(0.06476f, 0.041f, 0.05f), V(0.007f, 0.01f, 0.009f)),
-                Ell(V(0.08176f, 0.031f, 0.043f), V(0.012f, 0.012f, 0.014f)),
-                // Their joints close the ring round the sinus of the tarsus, and the row of cuneiforms on the navicular.
-                Ell(V(0.06476f, 0.038f, 0.026f), V(0.013f, 0.011f, 0.016f)),
-                Ell(V(0.06576f, 0.042f, 0.004f), V(0.014f, 0.008f, 0.013f)),
-                Ell(V(0.05776f, 0.04f, 0.045f), V(0.026f, 0.009f, 0.008f)),
+                Ell(V(0.045f, 0.046f, 0.043f), V(0.0125f, 0.011f, 0.0065f)),
+                Ell(V(0.0355f, 0.04f, 0.042f), V(0.006f, 0.0065f, 0.0075f)),
+                Ell(V(0.037f, 0.0355f, 0.06f), V(0.0075f, 0.0135f, 0.0105f)),
+                Ell(V(0.0485f, 0.044f, 0.056f), V(0.0055f, 0.0105f, 0.0075f)),
+                Ell(V(0.0595f, 0.04f, 0.057f), V(0.0062f, 0.011f, 0.009f)),
+                Ell(V(0.0755f, 0.024f, 0.034f), V(0.0125f, 0.0105f, 0.0125f)),
+                // Their joints close the ring round the sinus of the tarsus.
+                Ell(V(0.062f, 0.037f, 0.022f), V(0.012f, 0.01f, 0.017f)),
             ]
         );
         b.Cell = 0.0024f;
         b.K = 0.002f;
+        // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out; the first
+        // short and thick, the second the longest, its base set back between the cuneiforms.
+        Vector3[] bases =
+        [
+            V(0.0405f, 0.036f, 0.073f),
+            V(0.0495f, 0.041f, 0.066f),
+            V(0.0605f, 0.038f, 0.068f),
+            V(0.071f, 0.031f, 0.055f),
+            V(0.083f, 0.024f, 0.049f),
+        ];
         b.Pair(
             "metatarsals",
             "跖骨",
             "Metatarsal bones",
             "跖骨共5块，与跗骨、趾骨相连，和足弓的形成密切相关。",
-            // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out.
-            Tube(
-                [0.0085f, 0.0065f, 0.0085f],
-                V(0.04176f, 0.038f, 0.066f),
-                V(0.04076f, 0.026f, 0.095f),
-                V(0.03976f, 0.015f, 0.124f)
-            ),
-            Tube(
-                [0.0055f, 0.0035f, 0.005f],
-                V(0.05376f, 0.04f, 0.064f),
-                V(0.05576f, 0.026f, 0.095f),
-                V(0.05776f, 0.013f, 0.123f)
-            ),
-            Tube(
-                [0.005f, 0.0035f, 0.005f],
-                V(0.06476f, 0.037f, 0.062f),
-                V(0.06876f, 0.024f, 0.09f),
-                V(0.07276f, 0.012f, 0.118f)
-            ),
-            Tube(
-                [0.005f, 0.0035f, 0.0048f],
-                V(0.07576f, 0.033f, 0.058f),
-                V(0.08176f, 0.022f, 0.085f),
-                V(0.08776f, 0.011f, 0.112f)
-            ),
-            Tube(
-                [0.0065f, 0.0035f, 0.0048f],
-                V(0.08776f, 0.026f, 0.054f),
-                V(0.09476f, 0.017f, 0.08f),
-                V(0.10076f, 0.01f, 0.105f)
-            ),
-            // The fifth's base juts out at the side; the bases meet one another along the tarsus.
-            [Ell(V(0.09476f, 0.022f, 0.052f), V(0.007f, 0.006f, 0.008f))],
-            Tube(
-                0.0045f,
-                V(0.04176f, 0.038f, 0.066f),
-                V(0.05376f, 0.04f, 0.064f),
-                V(0.06476f, 0.037f, 0.062f),
-                V(0.07576f, 0.033f, 0.058f),
-                V(0.08776f, 0.026f, 0.054f)
-            )
+            Metatarsal(bases[0], V(0.0385f, 0.0155f, 0.121f), V(0.0088f, 0.0115f, 0.006f), 0.007f),
+            Metatarsal(bases[1], V(0.0575f, 0.0135f, 0.123f), V(0.0052f, 0.0075f, 0.006f), 0.0038f),
+            Metatarsal(bases[2], V(0.0725f, 0.012f, 0.118f), V(0.005f, 0.0072f, 0.006f), 0.0037f),
+            Metatarsal(bases[3], V(0.0865f, 0.011f, 0.112f), V(0.0048f, 0.0068f, 0.006f), 0.0036f),
+            Metatarsal(bases[4], V(0.1003f, 0.0105f, 0.105f), V(0.005f, 0.0065f, 0.006f), 0.0036f),
+            // The fifth's tuberosity juts out at the side; the bases meet one another along the tarsus.
+            [Ell(V(0.091f, 0.019f, 0.047f), V(0.0075f, 0.0065f, 0.009f))],
+            Tube(0.0048f, bases)
         );
         b.K = 0.002f;
         b.Pair(
@@ -392,7 +367,7 @@ internal static partial class Skeleton
             "趾骨",
             "Phalanges of foot",
             "趾骨共14块，拇趾2节，其余各趾3节。",
-            Phalanges(Digits.GreatToe.Base, Digits.GreatToe.Tip, [0.58f, 0.42f], 0.0072f),
+            Phalanges(Digits.GreatToe.Base, Digits.GreatToe.Tip, [0.58f, 0.42f], 0.0085f),
             Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";
@@ -567,9 +542,21 @@ internal static partial class Skeleton
     }
 
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
+    /// <summary>
+    /// A metatarsal from its base to its head: both ends taller than they are wide, as the bones stand side by side
+    /// in the arch, the shaft slim between them, its head's radii across, up and along are scaled from the base's.
+    /// </summary>
+    private static Shape[] Metatarsal(Vector3 from, Vector3 to, Vector3 ends, float shaft) =>
+        [
+            Ell(from, ends),
+            // One cone: a swept tube's joints would bead so slim a shaft.
+            new RoundCone(from, to, shaft * 1.15f, shaft),
+            Ell(to, ends * new Vector3(0.95f, 0.85f, 1.45f)),
+        ];
+
     private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);
 
-    private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0037f);
+    private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0043f);
 
     /// <summary>
     /// Bones in a row from one point to another: each with a broad base, a slim shaft and a rounded head, so that the

@@ -26,7 +26,7 @@ internal static class Skin
                 return b.Skin(Info, Over([.. beneath.Where(p => p.Sex != other)], sex == Sex.Female), sex, Face.Lens);
             })
             .ToList();
-        Hair(b);
+        Hair(b, skins[0].Shape, skins[1].Shape);
         Vulva(b, skins[1].Shape);
     }
 
@@ -52,17 +52,20 @@ internal static class Skin
     /// <summary>
     /// Hair over the vault down to a smooth hairline: high on the forehead, back at the temples, round the ears and
     /// down to the nape. The woman's is drawn back over the skull into a tail that falls behind the nape, so that the
-    /// head's and the neck's forms show under it.
+    /// head's and the neck's forms show under it. The eyebrows are the hair's too, on each one's own skin.
     /// </summary>
-    private static void Hair(BodyBuilder b)
+    private static void Hair(BodyBuilder b, Shape his, Shape hers)
     {
         b.Color = Palette.Hair;
-        b.Cell = 0.0045f;
+        // The cap is smooth and takes a coarse cell; the lens packs it closer over the brows.
+        b.Cell = 0.0052f;
         const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
         b.Sex = Sex.Male;
-        b.One("hair", "头发", "Hair", info, [Hairline(false)]);
+        b.One("hair", "头发", "Hair", info, [Hairline(false)], Face.Brows(his, false));
+        b.Lensed(Face.BrowLens);
         b.Sex = Sex.Female;
-        b.One("hair_f", "头发", "Hair", info, [Hairline(true)]);
+        b.One("hair_f", "头发", "Hair", info, [Hairline(true)], Face.Brows(hers, true));
+        b.Lensed(Face.BrowLens);
         b.Sex = Sex.Both;
     }
 
@@ -72,8 +75,9 @@ internal static class Skin
         var cap = Ell(V(0, 1.607f, -0.004f), V(0.09f, 0.105f, 0.119f));
         Shape[] bare =
         [
-            // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder.
-            Ell(V(0, 1.52f, 0.1f), female ? V(0.071f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
+            // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder,
+            // and clear of her eyebrows' tails by more than the hair's cell.
+            Ell(V(0, 1.52f, 0.1f), female ? V(0.075f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
             // Round each ear.
             Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
             Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
