@@ -204,6 +204,7 @@ internal static partial class Vessels
             )
         );
         b.Lens = null;
+        b.Cell = 0.0022f;
         b.Pair(
             "dorsalis_pedis_artery",
             "足背动脉",
@@ -211,10 +212,18 @@ internal static partial class Vessels
             "足背动脉是胫前动脉的直接延续，在足背内、外踝连线中点与第1、2跖骨底之间，拇长伸肌腱外侧可摸到其搏动。",
             LowerLimb.Stood(
                 b.K,
-                Tube(0.0031f, Ankle, V(0.096f, 0.064f, 0.04f), V(0.093f, 0.059f, 0.052f), V(0.09f, 0.051f, 0.068f))
+                Tube(
+                    // Thin over the tarsus, which lies close under the skin of the dorsum.
+                    [0.0031f, 0.0028f, 0.0025f, 0.0024f],
+                    Ankle,
+                    V(0.096f, 0.0655f, 0.04f),
+                    V(0.093f, 0.0605f, 0.052f),
+                    V(0.09f, 0.0525f, 0.068f)
+                )
             )
         );
         b.Lens = Upright(0.12f, 0.37f);
+        b.Cell = 0.0026f;
         b.Pair(
             "posterior_tibial_artery",
             "胫后动脉",
