@@ -217,19 +217,74 @@ public class HeadTests
     }
 
     /// <summary>
-    /// The mandible's lower border rises from the chin back to the angle, and each ramus ends above in the condyle
+    /// Seen from the side, the mandible's lower border rises from the chin back to the angle, which opens some 120
+    /// degrees between the tangents to the lower and the posterior borders; each ramus ends above in the condyle
     /// behind and the coronoid process in front, the notch between them lower.
     /// </summary>
     [Fact]
-    public void The_mandible_has_an_angle_and_rami_with_their_processes()
+    public void The_mandible_has_an_open_angle_and_rami_with_their_processes()
     {
         var jaw = Of("mandible").Positions;
-        var chin = jaw.Where(p => p.Z > 0.06f).Min(p => p.Y);
+        var menton = jaw.Where(p => p.Z > 0.06f).MinBy(p => p.Y);
         var angle = jaw.Where(p => p.Z < 0.01f).Min(p => p.Y);
-        Assert.True(angle - chin > 0.008f, $"the lower border rises {(angle - chin) * 1000:F0} mm to the angle");
+        foreach (var side in new[] { 1, -1 })
+        {
+            var half = jaw.Where(p => side * p.X > 0.02f).ToList();
+            // The lower border's tangent from the chin, and the posterior border's from the back of the angle.
+            var rise = half.Where(p => p.Z < menton.Z - 0.02f).Min(p => (p.Y - menton.Y) / (menton.Z - p.Z));
+            var back = half.Where(p => p.Y < angle + 0.012f).MinBy(p => p.Z);
+            var lean = half.Where(p => p.Y > back.Y + 0.02f).Max(p => (back.Z - p.Z) / (p.Y - back.Y));
+            var (up, forward) = (Vector2.Normalize(new(-lean, 1)), Vector2.Normalize(new(1, -rise)));
+            var degrees = MathF.Acos(Vector2.Dot(up, forward)) * 180 / MathF.PI;
+            Assert.True(
+                degrees is > 110 and < 130,
+                $"the angle {degrees:F0} degrees, the lower border rising {rise:F2}, the ramus leaning {lean:F2}"
+            );
+        }
+        Assert.True(
+            angle - menton.Y > 0.016f,
+            $"the lower border rises {(angle - menton.Y) * 1000:F1} mm to the angle"
+        );
         float Top(float z) => jaw.Where(p => p.X > 0.03f && Math.Abs(p.Z - z) < 0.003f).Max(p => p.Y);
-        var (condyle, notch, coronoid) = (Top(-0.009f), Top(0.006f), Top(0.021f));
-        Assert.True(condyle > notch + 0.008f && coronoid > notch + 0.008f, $"{condyle:F3} {notch:F3} {coronoid:F3}");
+        var (top, notch, coronoid) = (Top(-0.009f), Top(0.006f), Top(0.021f));
+        Assert.True(top > notch + 0.008f && coronoid > notch + 0.008f, $"{top:F3} {notch:F3} {coronoid:F3}");
+    }
+
+    /// <summary>
+    /// Behind the jaw joint the temporal bone shows, from the side, the external acoustic meatus: a round pit
+    /// behind the condyle and above its head; behind and below the pit the mastoid process hangs down to a tip
+    /// well below it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_meatus_opens_behind_the_condyle_above_the_mastoid(int side)
+    {
+        var skull = Of("skull");
+        var condyle = Of("mandible").Positions.Where(p => side * p.X > 0.03f && p.Z < 0).MaxBy(p => p.Y);
+        float Out(float y, float z) => 0.5f - Rays.First(skull, V(side * 0.5f, y, z), -side * Vector3.UnitX);
+        // The deepest point from the side, over a patch behind the joint, below the temporal fossa.
+        var patch =
+            from i in Enumerable.Range(0, 25)
+            from j in Enumerable.Range(0, 30)
+            select (Y: condyle.Y - 0.01f + i * 0.001f, Z: condyle.Z - 0.004f - j * 0.001f);
+        // How far a point lies below the ring round it, all but its two lowest points.
+        float Depth((float Y, float Z) p) =>
+            Enumerable
+                .Range(0, 12)
+                .Select(k => MathF.SinCos(k * MathF.PI / 6))
+                .Select(a => Out(p.Y + 0.0085f * a.Sin, p.Z + 0.0085f * a.Cos))
+                .Order()
+                .ElementAt(2) - Out(p.Y, p.Z);
+        var pit = patch.MaxBy(Depth);
+        Assert.True(Depth(pit) > 0.0015f, $"a pit {Depth(pit) * 1000:F1} mm deep");
+        Assert.InRange(pit.Y - condyle.Y, 0.003f, 0.02f);
+        Assert.InRange(condyle.Z - pit.Z, 0.008f, 0.022f);
+        var mastoid = skull
+            .Positions.Where(p => side * p.X > 0.035f && p.Z < pit.Z - 0.002f && p.Z > pit.Z - 0.025f)
+            .MinBy(p => p.Y);
+        Assert.True(pit.Y - mastoid.Y > 0.02f, $"the mastoid's tip {(pit.Y - mastoid.Y) * 1000:F0} mm below the pit");
+        Assert.True(side * mastoid.X > 0.042f, $"the mastoid's tip {side * mastoid.X:F3} m out");
     }
 
     /// <summary>

@@ -336,9 +336,9 @@ public class OrganTests
             loops.Add(sumX / n);
         }
         Assert.True(loops.Count >= 7, $"{loops.Count} loops at {y}");
-        // Between the ascending and the descending colon.
-        Assert.InRange(loops.Min(), -0.075f, -0.03f);
-        Assert.InRange(loops.Max(), 0.03f, 0.08f);
+        // From the ascending colon across to the descending, in front of them at the flanks.
+        Assert.InRange(loops.Min(), -0.1f, -0.03f);
+        Assert.InRange(loops.Max(), 0.03f, 0.1f);
     }
 
     /// <summary>
@@ -419,6 +419,92 @@ public class OrganTests
         var entry = Tube.Path(path, 8).First(p => cecum.Distance(p) < 0);
         var middle = Shown("cecum").Positions.Average(p => p.X);
         Assert.True(entry.X > middle + 0.015f, $"it enters the cecum at {entry}, not from its left");
+    }
+
+    /// <summary>
+    /// The jejunum is some 2.5 cm across, the ileum about 2, and the colon far wider than either: measured as the
+    /// widest ball each tube holds, on its centreline for the small intestine and anywhere inside for the colon.
+    /// </summary>
+    [Fact]
+    public void The_small_intestine_is_narrower_than_the_colon_and_narrows_from_jejunum_to_ileum()
+    {
+        var gut = Named("small_intestine").Shape;
+        var path = Tube.Path(SmallIntestine.Path, 4);
+        float Across(IEnumerable<Vector3> along) => -2 * along.Min(gut.Distance);
+        var (jejunum, ileum) = (Across(path.Take(8)), Across(path.TakeLast(12).SkipLast(4)));
+        Assert.InRange(jejunum, 0.024f, 0.03f);
+        Assert.InRange(ileum, 0.017f, 0.021f);
+        var colon = Named("ascending_colon").Shape;
+        var box = colon.Bounds;
+        var widest = 0f;
+        for (var x = box.Min.X; x < box.Max.X; x += 0.002f)
+        for (var y = box.Min.Y; y < box.Max.Y; y += 0.002f)
+        for (var z = box.Min.Z; z < box.Max.Z; z += 0.002f)
+            widest = Math.Max(widest, -2 * colon.Distance(new Vector3(x, y, z)));
+        Assert.True(widest > 1.5f * jejunum, $"the colon {widest * 100:F1} cm across, the jejunum {jejunum * 100:F1}");
+    }
+
+    /// <summary>
+    /// The pancreas lies across the posterior wall: its head in the duodenum's C, its body crossing the midline over
+    /// the first and second lumbar vertebrae, its tail ending at the spleen, medial to the descending colon and
+    /// above its flexure.
+    /// </summary>
+    [Fact]
+    public void The_pancreas_runs_from_the_duodenums_c_to_the_spleen_above_the_descending_colon()
+    {
+        var pancreas = Shown("pancreas").Positions;
+        var head = pancreas.MinBy(p => p.X);
+        var duodenum = Shown("duodenum").Positions.Where(p => Math.Abs(p.Y - head.Y) < 0.005f).ToList();
+        Assert.InRange(head.X, duodenum.Min(p => p.X), duodenum.Max(p => p.X));
+        var midline = pancreas.Where(p => Math.Abs(p.X) < 0.004f).Average(p => p.Y);
+        Assert.InRange(midline, Spine.Bodies[20].Y - 0.017f, Spine.Bodies[19].Y + 0.017f);
+
+        var tail = pancreas.MaxBy(p => p.X);
+        Assert.True(Named("spleen").Shape.Distance(tail) < 0.004f, $"the tail ends at {tail}, short of the spleen");
+        // Medial to the colon wherever the two share a height.
+        var colon = Shown("descending_colon").Positions;
+        Assert.All(
+            pancreas,
+            p =>
+                Assert.True(
+                    colon.Where(c => Math.Abs(c.Y - p.Y) < 0.01f).All(c => c.X > p.X + 0.005f),
+                    $"the pancreas at {p} runs past the descending colon"
+                )
+        );
+    }
+
+    /// <summary>
+    /// The rectum runs down the hollow of the sacrum, a finger's breadth in front of it, widens into its ampulla low
+    /// down, and runs on into the anal canal without a lip: below the junction the rectum lies within the canal.
+    /// </summary>
+    [Fact]
+    public void The_rectum_follows_the_sacrum_widens_into_its_ampulla_and_runs_smoothly_into_the_anal_canal()
+    {
+        var rectum = Shown("rectum").Positions;
+        var sacrum = Shown("sacrum").Positions.Where(p => Math.Abs(p.X) < 0.006f).ToList();
+        foreach (var y in new[] { 0.852f, 0.866f, 0.88f })
+        {
+            var back = rectum.Where(p => Math.Abs(p.X) < 0.006f && Math.Abs(p.Y - y) < 0.003f).Min(p => p.Z);
+            var front = sacrum.Where(p => Math.Abs(p.Y - y) < 0.003f).Max(p => p.Z);
+            Assert.True(
+                back - front is > 0 and < 0.015f,
+                $"at {y} the rectum's back at {back}, the sacrum's front at {front}"
+            );
+        }
+        float Wide(float y) =>
+            rectum.Where(p => Math.Abs(p.Y - y) < 0.003f).Max(p => p.X)
+            - rectum.Where(p => Math.Abs(p.Y - y) < 0.003f).Min(p => p.X);
+        Assert.True(Wide(0.86f) > 1.2f * Wide(0.882f), $"ampulla {Wide(0.86f)}, upper rectum {Wide(0.882f)}");
+
+        var junction = Perineum.AnorectalJunction;
+        foreach (var canal in new[] { "anal_canal", "anal_canal_f" })
+        {
+            var shape = Named(canal).Shape;
+            Assert.All(
+                rectum.Where(p => p.Y < junction.Y - 0.002f),
+                p => Assert.True(shape.Distance(p) < 0.001f, $"the rectum stands out of the {canal} at {p}")
+            );
+        }
     }
 
     /// <summary>The kidneys lie along the psoas: their upper poles nearer the spine than their lower.</summary>

@@ -44,7 +44,7 @@ internal static class Abdomen
         );
         // Its loops lie a grid cell and more apart, and a tight blend keeps them so.
         b.Cell = 0.0048f;
-        b.K = 0.0015f;
+        b.K = SmallIntestine.Blending;
         b.One(
             "small_intestine",
             "空肠与回肠",
@@ -127,9 +127,9 @@ internal static class Abdomen
             Haustra(
                 0.016f,
                 V(0.085f, 0.955f, 0.006f),
-                V(0.072f, 0.934f, 0.03f),
-                V(0.048f, 0.94f, 0.05f),
-                V(0.036f, 0.912f, 0.03f),
+                V(0.074f, 0.932f, 0.026f),
+                V(0.05f, 0.924f, 0.04f),
+                V(0.03f, 0.904f, 0.03f),
                 V(0.022f, 0.898f, 0.008f),
                 V(0.014f, 0.893f, -0.012f),
                 V(0.006f, 0.888f, -0.026f)
@@ -140,13 +140,16 @@ internal static class Abdomen
             "直肠",
             "Rectum",
             "直肠位于盆腔后部，矢状面上有骶曲和会阴曲两个弯曲。",
-            // Down the hollow of the sacrum, a finger's breadth in front of it, and forward round the perineal flexure.
+            // Down the hollow of the sacrum, a finger's breadth in front of it, widening into the ampulla over the
+            // coccyx, and forward and down to the anorectal junction, where it turns back into the anal canal as
+            // wide as the canal begins.
             Tube(
-                [0.015f, 0.018f, 0.019f, 0.012f],
+                [0.014f, 0.018f, 0.025f, 0.015f, Perineum.AnorectalRadius],
                 V(0.006f, 0.888f, -0.026f),
-                V(0.002f, 0.872f, -0.042f),
-                V(0, 0.856f, -0.048f),
-                V(0, 0.825f, -0.022f)
+                V(0.002f, 0.874f, -0.03f),
+                V(0, 0.86f, -0.036f),
+                V(0, 0.845f, -0.03f),
+                Perineum.AnorectalJunction
             )
         );
 
@@ -175,12 +178,17 @@ internal static class Abdomen
             "胰",
             "Pancreas",
             "胰横位于腹后壁，胰头被十二指肠包绕，胰尾抵达脾门，兼有外分泌和内分泌功能。",
+            // Across the posterior wall behind the stomach: the head in the duodenum's C, the neck in front of the
+            // mesenteric vessels, the body over the first and second lumbar vertebrae, rising left and back in front
+            // of the left kidney, the tail ending at the spleen's hilum above the left colic flexure.
             Tube(
-                [0.015f, 0.012f, 0.01f, 0.008f],
-                V(-0.028f, 1.035f, 0.024f),
-                V(0.015f, 1.052f, 0.026f),
-                V(0.06f, 1.072f, -0.008f),
-                V(0.088f, 1.09f, -0.034f)
+                [0.015f, 0.011f, 0.0095f, 0.009f, 0.0075f, 0.0065f],
+                V(-0.02f, 1.034f, 0.022f),
+                V(0.0f, 1.048f, 0.024f),
+                V(0.03f, 1.062f, 0.01f),
+                V(0.054f, 1.088f, -0.014f),
+                V(0.07f, 1.106f, -0.028f),
+                V(0.078f, 1.117f, -0.037f)
             )
         );
 

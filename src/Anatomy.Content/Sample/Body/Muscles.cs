@@ -582,7 +582,7 @@ internal static class Muscles
         // A thick quadrilateral sheet over the ramus's outer face: from the zygomatic arch's lower border down and
         // back to the angle and the lower ramus, thickest in its middle.
         var (arch, archBack) = (V(0.06f, 1.543f, 0.042f), V(0.061f, 1.543f, 0.004f));
-        var (angle, ramus) = (V(0.0515f, 1.471f, -0.001f), V(0.0505f, 1.474f, 0.028f));
+        var (angle, ramus) = (V(0.0515f, 1.476f, 0.001f), V(0.0505f, 1.476f, 0.028f));
         b.Pair(
             "masseter",
             "咬肌",

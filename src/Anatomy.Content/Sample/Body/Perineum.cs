@@ -73,6 +73,11 @@ internal static class Perineum
     /// <summary>How far under the skin's outside a canal ends.</summary>
     private const float Under = 0.0015f;
 
+    /// <summary>Where the rectum ends and the anal canal begins, and how wide.</summary>
+    public static readonly System.Numerics.Vector3 AnorectalJunction = V(0, 0.828f, -0.022f);
+
+    public const float AnorectalRadius = 0.011f;
+
     private static Shapes.Shape[] AnalCanal(float y, float z) =>
-        Tube([0.011f, 0.009f, 0.007f], V(0, 0.828f, -0.022f), V(0, 0.8f, -0.026f), V(0, y, z));
+        Tube([AnorectalRadius, 0.009f, 0.007f], AnorectalJunction, V(0, 0.8f, -0.026f), V(0, y, z));
 }

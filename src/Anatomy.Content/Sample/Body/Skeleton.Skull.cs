@@ -40,7 +40,7 @@ internal static partial class Skeleton
     /// <summary>
     /// The cranium: the vault round the cranial cavity, the orbits' deep sockets under their margins, the nasal
     /// opening under the nasal bones, the upper jaw with the palate and the tooth sockets, the cheekbones and their
-    /// arches, the mastoids.
+    /// arches, the temporal bones with the meatuses, mastoids and styloids, the occipital protuberance.
     /// </summary>
     private static Shape Cranium(float k)
     {
@@ -66,8 +66,9 @@ internal static partial class Skeleton
                 .. NasalBone(-1),
                 .. Cheek(1),
                 .. Cheek(-1),
-                Ell(V(0.056f, 1.532f, -0.022f), V(0.0075f, 0.014f, 0.009f)),
-                Ell(V(-0.056f, 1.532f, -0.022f), V(0.0075f, 0.014f, 0.009f)),
+                .. Temporal(1),
+                .. Temporal(-1),
+                .. Occipital(),
             ],
             k,
             [
@@ -90,7 +91,12 @@ internal static partial class Skeleton
                 new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
+                Styloid(1),
+                Styloid(-1),
             ],
+            0.002f,
+            // The meatus cut last, so that the arch's root over it does not bridge its mouth.
+            [Meatus(1), Meatus(-1)],
             0.002f
         );
     }
@@ -297,25 +303,28 @@ internal static partial class Skeleton
     {
         // Corners inset by the rounding, lateral side first; behind the margin the walls close in round the back of
         // the eyeball towards the apex, so that the socket reads as a deep funnel.
-        Vector3[] Quad(float z, float scale) =>
+        // The opening is rounded more than the socket behind it, so that its rim reads round-cornered.
+        Vector3[] Quad(float z, float scale, float round) =>
             [
-                OnOrbit(side, 0.012f * scale, 0.008f * scale, z),
-                OnOrbit(side, 0.012f * scale, -0.008f * scale, z),
-                OnOrbit(side, -0.0105f * scale, -0.008f * scale, z),
-                OnOrbit(side, -0.0105f * scale, 0.008f * scale, z),
+                OnOrbit(side, (0.0215f - round) * scale, (0.0175f - round) * scale, z),
+                OnOrbit(side, (0.0215f - round) * scale, (round - 0.0175f) * scale, z),
+                OnOrbit(side, (round - 0.02f) * scale, (round - 0.0175f) * scale, z),
+                OnOrbit(side, (round - 0.02f) * scale, (0.0175f - round) * scale, z),
             ];
-        var (front, mid, rear) = (Quad(0.115f, 1), Quad(0.086f, 1), Quad(0.07f, 0.15f));
+        var (open, deep) = (0.011f, 0.0095f);
+        var (front, rim) = (Quad(0.115f, 1, open), Quad(0.086f, 1, open));
+        var (mid, rear) = (Quad(0.086f, 1, deep), Quad(0.07f, 0.15f, deep));
         var apex = V(side * 0.019f, 1.575f, 0.047f);
-        var r = 0.0095f + grow;
+        var r = open + grow;
         var centre = OnOrbit(side, 0, 0, 0.066f);
         var socket = new List<Shape> { new RoundCone(centre, apex, 0.006f + grow, 0.002f + grow) };
         for (var i = 0; i < 4; i++)
         {
             var j = (i + 1) % 4;
-            socket.Add(Plate(front[i], front[j], mid[i], r));
-            socket.Add(Plate(front[j], mid[j], mid[i], r));
-            socket.Add(Plate(mid[i], mid[j], rear[i], r));
-            socket.Add(Plate(mid[j], rear[j], rear[i], r));
+            socket.Add(Plate(front[i], front[j], rim[i], r));
+            socket.Add(Plate(front[j], rim[j], rim[i], r));
+            socket.Add(Plate(mid[i], mid[j], rear[i], deep + grow));
+            socket.Add(Plate(mid[j], rear[j], rear[i], deep + grow));
             socket.Add(Plate(rear[i], rear[j], apex, 0.0035f + grow));
         }
         socket.Add(Plate(front[0], front[1], front[2], r));
@@ -339,12 +348,14 @@ internal static partial class Skeleton
         {
             var (sin, cos) = MathF.SinCos(deg * MathF.PI / 180);
             // A rounded quadrilateral's outline, a little outside the opening.
-            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.55f);
+            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.75f);
             var lateral = MathF.Sqrt(Math.Max(0, cos));
             points.Add(
                 OnOrbit(side, 0.0215f * Round(cos), 0.0195f * Round(sin), 0.0925f + 0.004f * sin - 0.022f * lateral)
             );
-            radii.Add(sin > 0 ? 0.0045f - 0.0015f * lateral : 0.0033f + 0.0007f * lateral);
+            // The supraorbital notch nicks the upper margin a third of the way out from its medial end.
+            var notch = deg == 120 ? 0.6f : 1;
+            radii.Add(notch * (sin > 0 ? 0.0045f - 0.0015f * lateral : 0.0033f + 0.0007f * lateral));
         }
         return Tube([.. radii], [.. points]);
     }
@@ -372,24 +383,74 @@ internal static partial class Skeleton
         );
 
     /// <summary>
-    /// The zygomatic arch, standing clear of the temporal fossa from the cheekbone back to its root in front of the
-    /// ear, where the articular tubercle stands before the joint.
+    /// The zygomatic arch: a bar, bowed out from the temporal fossa, from the zygomatic bone's body back to its
+    /// root above the mandibular fossa, lower and thinner in the middle; the articular tubercle stands before the
+    /// joint, and the root runs on back over the meatus as the supramastoid crest.
     /// </summary>
-    private static Shape[] Arch(int side) =>
+    private static Shape[] Arch(int side)
+    {
+        // Upper and lower edges, front to back: tall where it leaves the cheekbone and at its root, lowest midway.
+        float[] z = [0.062f, 0.046f, 0.028f, 0.012f, -0.001f];
+        float[] x = [0.06f, 0.0685f, 0.0705f, 0.0705f, 0.065f];
+        float[] top = [1.5545f, 1.5515f, 1.5505f, 1.551f, 1.552f];
+        float[] low = [1.5445f, 1.5465f, 1.548f, 1.5475f, 1.5455f];
+        Vector3[] Edge(float[] y) => [.. z.Select((at, i) => V(side * x[i], y[i], at))];
+        return
         [
+            .. Ribbon.Sweep(Edge(top), Edge(low), [0.0048f, 0.0044f, 0.0042f, 0.0044f, 0.0048f]),
+            Ell(V(side * 0.062f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
             .. Tube(
-                [0.0058f, 0.005f, 0.0048f, 0.005f],
-                V(side * 0.06f, 1.55f, 0.062f),
-                V(side * 0.07f, 1.549f, 0.036f),
-                V(side * 0.0705f, 1.548f, 0.012f),
-                V(side * 0.064f, 1.548f, -0.003f)
+                [0.0035f, 0.003f, 0.002f],
+                V(side * 0.061f, 1.554f, -0.008f),
+                V(side * 0.06f, 1.556f, -0.026f),
+                V(side * 0.056f, 1.558f, -0.044f)
             ),
-            Ell(V(side * 0.063f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
         ];
+    }
+
+    /// <summary>
+    /// The temporal bone behind the joint: the tympanic part round the meatus, and the mastoid process behind and
+    /// below it, a blunt cone pointing down to its tip at the level of the condyle's neck.
+    /// </summary>
+    private static Shape[] Temporal(int side) =>
+        [
+            Ell(V(side * 0.058f, 1.546f, -0.025f), V(0.011f, 0.014f, 0.012f)),
+            new RoundCone(V(side * 0.053f, 1.541f, -0.039f), V(side * 0.05f, 1.523f, -0.031f), 0.011f, 0.0058f),
+        ];
+
+    /// <summary>The external acoustic meatus: a round canal in, behind the condyle and above the mastoid, ending blind.</summary>
+    private static Shape Meatus(int side) =>
+        new RoundCone(V(side * 0.08f, 1.549f, -0.026f), V(side * 0.066f, 1.549f, -0.025f), 0.006f, 0.0055f);
+
+    /// <summary>The styloid process: a slender spike from under the meatus, down, forward and in, behind the ramus.</summary>
+    private static Shape Styloid(int side) =>
+        new RoundCone(V(side * 0.045f, 1.535f, -0.027f), V(side * 0.037f, 1.503f, -0.013f), 0.0038f, 0.002f);
+
+    /// <summary>
+    /// Behind, the external occipital protuberance on the midline and the superior nuchal lines curving out from it
+    /// to the mastoids, over the nuchal plane below.
+    /// </summary>
+    private static Shape[] Occipital()
+    {
+        Vector3[] line =
+        [
+            V(0, 1.566f, -0.1015f),
+            V(0.024f, 1.564f, -0.096f),
+            V(0.043f, 1.557f, -0.079f),
+            V(0.053f, 1.55f, -0.055f),
+        ];
+        return
+        [
+            Ell(V(0, 1.566f, -0.1005f), V(0.007f, 0.006f, 0.005f)),
+            .. Tube([0.0035f, 0.003f, 0.0025f, 0.002f], line),
+            .. Tube([0.0035f, 0.003f, 0.0025f, 0.002f], [.. line.Select(p => p with { X = -p.X })]),
+        ];
+    }
 
     /// <summary>
     /// The mandible: its body a curved plate from the chin round to each angle, the alveolar part above holding the
-    /// teeth and the thicker lower border below; the chin's triangular protuberance; the rami up from the angles.
+    /// teeth, thinning down to the rounded lower border, which rises from the chin back to the angle; the chin's
+    /// triangular protuberance; the thin rami up from the angles.
     /// </summary>
     private static Shape Mandible(float k)
     {
@@ -400,22 +461,32 @@ internal static partial class Skeleton
         Vector3 Border(float deg)
         {
             var s = MathF.Sin(deg * MathF.PI / 180);
-            return V(0.036f * s, 1.457f + 0.01f * s * s, 0.028f + 0.047f * MathF.Cos(deg * MathF.PI / 180));
+            var c = MathF.Cos(deg * MathF.PI / 180);
+            return V(0.037f * s, 1.4565f + 0.013f * (1 - c), 0.028f + 0.047f * c);
         }
+        // Halfway down the alveolar part is the thickest; below it the body thins to the border.
+        Vector3 Middle(float deg) => Vector3.Lerp(Crest(deg), Border(deg), 0.45f);
         var body = new List<Shape>();
         for (var d = -90f; d < 90f; d += 7.5f)
         {
-            body.Add(Plate(Crest(d), Crest(d + 7.5f), Border(d), 0.004f));
-            body.Add(Plate(Crest(d + 7.5f), Border(d + 7.5f), Border(d), 0.004f));
+            body.Add(Plate(Crest(d), Crest(d + 7.5f), Middle(d), 0.0042f));
+            body.Add(Plate(Crest(d + 7.5f), Middle(d + 7.5f), Middle(d), 0.0042f));
+            body.Add(Plate(Middle(d), Middle(d + 7.5f), Border(d), 0.003f));
+            body.Add(Plate(Middle(d + 7.5f), Border(d + 7.5f), Border(d), 0.003f));
         }
-        // The lower border, rounded and thicker than the alveolar part, on each side of the chin.
-        foreach (var side in new[] { 1, -1 })
-            body.AddRange(Tube(0.005f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f))]));
         foreach (var side in new[] { 1, -1 })
         {
-            var (crest, border) = (Crest(side * 90), Border(side * 90));
-            body.Add(Plate(crest, border, Gonion(side), 0.0045f));
-            body.Add(Plate(crest, Gonion(side), RamusFoot(side), 0.0045f));
+            // The lower border, rounded, rising steadily from each side of the chin and curving up behind the last
+            // molar round the angle.
+            var curve = V(side * 0.043f, 1.4715f, 0.016f);
+            body.AddRange(
+                Tube(0.0038f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f)), curve, Gonion(side)])
+            );
+            var (crest, middle, border) = (Crest(side * 90), Middle(side * 90), Border(side * 90));
+            body.Add(Plate(crest, middle, RamusFoot(side), 0.004f));
+            body.Add(Plate(middle, border, curve, 0.003f));
+            body.Add(Plate(middle, curve, Gonion(side), 0.003f));
+            body.Add(Plate(middle, Gonion(side), RamusFoot(side), 0.003f));
         }
         // The mental protuberance: a triangle standing out of the chin, its apex up towards the incisors, its base
         // along the lower border between the two mental tubercles.
@@ -431,35 +502,37 @@ internal static partial class Skeleton
         return new Blend([.. body, .. Ramus(1), .. Ramus(-1), .. chin], k);
     }
 
-    /// <summary>The angle of the mandible, where the lower border turns up into the ramus's posterior border.</summary>
-    private static Vector3 Gonion(int side) => V(side * 0.0475f, 1.472f, 0.004f);
+    /// <summary>
+    /// The angle of the mandible, about 120 degrees between the lower border and the ramus's posterior border.
+    /// </summary>
+    private static Vector3 Gonion(int side) => V(side * 0.047f, 1.4785f, 0.004f);
 
     /// <summary>Where the ramus's anterior border runs down into the body, behind the last molar.</summary>
-    private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.483f, 0.033f);
+    private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.485f, 0.033f);
 
     /// <summary>
-    /// A ramus: a broad plate rising from the angle, its posterior border up to the neck and the condyle, the
+    /// A ramus: a thin plate rising from the angle, its posterior border up to the neck and the condyle, the
     /// mandibular notch in a curve forward to the coronoid process, which rises in front under the zygomatic arch,
     /// and its anterior border down to the body.
     /// </summary>
     private static IEnumerable<Shape> Ramus(int side)
     {
         var (angle, foot) = (Gonion(side), RamusFoot(side));
-        var back = V(side * 0.0505f, 1.5f, -0.005f);
-        var neck = V(side * 0.051f, 1.524f, -0.011f);
-        var notch = V(side * 0.049f, 1.514f, 0.005f);
-        var coronoid = V(side * 0.046f, 1.535f, 0.02f);
-        var front = V(side * 0.045f, 1.51f, 0.026f);
-        var middle = V(side * 0.048f, 1.5f, 0.011f);
+        var back = V(side * 0.0495f, 1.501f, -0.0034f);
+        var neck = V(side * 0.0505f, 1.524f, -0.0095f);
+        var notch = V(side * 0.0485f, 1.512f, 0.005f);
+        var coronoid = V(side * 0.046f, 1.537f, 0.021f);
+        var front = V(side * 0.045f, 1.51f, 0.027f);
+        var middle = V(side * 0.0475f, 1.5f, 0.011f);
         Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
         for (var i = 0; i < outline.Length; i++)
-            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0035f);
+            yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0028f);
         yield return Ell(V(side * 0.05f, 1.5335f, -0.01f), V(0.0105f, 0.006f, 0.0065f));
         // The borders stand thicker than the plate between them, the posterior one rounded, the anterior running down
         // into the oblique line.
-        foreach (var s in Tube([0.0042f, 0.0045f, 0.004f], angle, back, neck))
+        foreach (var s in Tube([0.004f, 0.0042f, 0.0038f], angle, back, neck))
             yield return s;
-        foreach (var s in Tube([0.0028f, 0.0042f, 0.005f], coronoid, front, foot))
+        foreach (var s in Tube([0.0026f, 0.0038f, 0.0048f], coronoid, front, foot))
             yield return s;
         // The oblique line: the anterior border running on down and forward over the body's outer face.
         foreach (

@@ -13,68 +13,70 @@ namespace Anatomy.Content.Sample.Body;
 internal static class SmallIntestine
 {
     /// <summary>
-    /// The centreline: a walk through two lattices of places one loop's width and a grid cell apart, so that the
-    /// coils touch yet mesh each as its own. The middle layer's columns lie between the front's, so that from the
-    /// front its coils fill the gaps between those in front of them.
+    /// The centreline, a smooth curve through these places: the coils lie in two layers, under the abdominal wall and
+    /// behind it in front of the posterior wall's vessels, their bends a loop's width and a grid cell apart, so that
+    /// they touch yet mesh each as its own.
     /// </summary>
     public static readonly Vector3[] Path =
     [
         V(0.035f, 1.026f, 0.022f),
-        // The jejunum: forward under the transverse colon, in folds down the left side, back to the posterior wall,
-        // and forward again in folds across to the middle.
-        .. Walk("D2B D3B d3 d2 E2F E3F D3F D4F C4F C3F C2F D2F c2 c3"),
-        // The ileum: across to the right behind, forward and in folds in front down to the pelvic brim, and back up
-        // to the cecum, which it enters from its left. Below the coils the right ureter and iliac vessels cross the
-        // brim in sight.
-        .. Walk("b3 b2 a2 A2F B2F B3F B4F A4F A3F a3"),
+        // The jejunum: forward from the flexure, in folds across the upper left behind,
+        V(0.056f, 1.018f, 0.04f),
+        V(0.088f, 1.016f, 0.046f),
+        V(0.102f, 0.996f, 0.046f),
+        V(0.084f, 0.982f, 0.046f),
+        V(0.054f, 0.982f, 0.046f),
+        V(0.04f, 0.986f, 0.048f),
+        V(0.034f, 0.966f, 0.048f),
+        V(0.044f, 0.946f, 0.048f),
+        V(0.058f, 0.945f, 0.046f),
+        V(0.09f, 0.948f, 0.046f),
+        // forward round the left flank, and up and down in front across to the middle.
+        V(0.092f, 0.932f, 0.068f),
+        V(0.072f, 0.952f, 0.078f),
+        V(0.074f, 0.99f, 0.08f),
+        V(0.058f, 1.004f, 0.082f),
+        V(0.04f, 0.985f, 0.082f),
+        V(0.038f, 0.95f, 0.08f),
+        V(0.024f, 0.934f, 0.078f),
+        V(0.008f, 0.952f, 0.08f),
+        V(0.008f, 0.99f, 0.084f),
+        V(-0.01f, 1.004f, 0.084f),
+        // The ileum: up and down in front of the right, down its flank,
+        V(-0.024f, 0.975f, 0.084f),
+        V(-0.024f, 0.956f, 0.082f),
+        V(-0.04f, 0.958f, 0.08f),
+        V(-0.056f, 0.97f, 0.08f),
+        V(-0.058f, 0.99f, 0.078f),
+        V(-0.074f, 1.0f, 0.074f),
+        V(-0.092f, 0.975f, 0.07f),
+        V(-0.09f, 0.95f, 0.07f),
+        V(-0.076f, 0.93f, 0.07f),
+        // over the pelvic brim to the middle, up behind the front coils, back across to the right in front of the
+        // duodenum and down into the cecum, which it enters from its left.
+        V(-0.05f, 0.93f, 0.052f),
+        V(-0.022f, 0.932f, 0.05f),
+        V(0.002f, 0.944f, 0.045f),
+        V(0.002f, 0.962f, 0.046f),
+        V(-0.004f, 0.988f, 0.048f),
+        V(-0.025f, 0.994f, 0.048f),
+        V(-0.045f, 0.988f, 0.046f),
+        V(-0.047f, 0.962f, 0.038f),
         V(-0.067f, 0.938f, 0.03f),
     ];
 
     /// <summary>The jejunum is the wider, the ileum narrows towards its end.</summary>
     public static readonly float[] Radii =
     [
-        .. Path.Select((_, i) => float.Lerp(0.0115f, 0.01f, i / (Path.Length - 1f))),
+        .. Path.Select((_, i) => float.Lerp(0.0125f, 0.0095f, i / (Path.Length - 1f))),
     ];
 
-    public static Shape[] Shape => Tube(Radii, Path);
-
-    private static IEnumerable<Vector3> Walk(string places) => places.Split(' ').Select(Place);
-
     /// <summary>
-    /// A place such as "C3F", in the front (F) or the posterior (B) layer: its column from the body's right (A) to its
-    /// left (E) and its row from the top (2 to 4); or such as "b2", in the middle layer, whose columns lie between those.
+    /// The tube in runs of a few pieces, each run a blend of its own: a point far from a run passes it by its box
+    /// without asking each of its pieces, which keeps so long a tube cheap to mesh.
     /// </summary>
-    private static Vector3 Place(string p)
-    {
-        var y = p[1] switch
-        {
-            '2' => 0.998f,
-            '3' => 0.966f,
-            _ => 0.929f,
-        };
-        // The middle layer's second row a little to the left, clear of the turns in front of it.
-        if (char.IsLower(p[0]))
-            return Slanted(-0.033f + 0.034f * (p[0] - 'a') + (p[1] == '2' ? 0.006f : 0), y, 0.047f);
-        var x = -0.05f + 0.034f * (p[0] - 'A');
-        // The front layer lies under the abdominal wall, which curves back towards the pelvis and the flank.
-        var z =
-            p[2] == 'B' ? 0.014f
-            : p[1] == '4' ? 0.074f
-            : p[0] == 'E' ? 0.076f
-            : 0.08f;
-        return Slanted(x, y, z);
-    }
+    public static Shape[] Shape => [.. Tube(Radii, Path).Chunk(8).Select(run => new Blend(run, Blending))];
 
-    /// <summary>
-    /// The lattice turned about its middle, its rows rising to the left along the root of the mesentery, which runs
-    /// from the duodenojejunal flexure down to the right.
-    /// </summary>
-    private static Vector3 Slanted(float x, float y, float z)
-    {
-        var (dx, dy) = (x - 0.018f, y - 0.963f);
-        var (c, s) = (MathF.Cos(Slant), MathF.Sin(Slant));
-        return V(0.018f + c * dx - s * dy, 0.963f + s * dx + c * dy, z);
-    }
-
-    private const float Slant = 17 * MathF.PI / 180;
+    /// <summary>A tight blend, so that loops a grid cell apart stay apart.</summary>
+    public const float Blending = 0.0015f;
 }
