@@ -80,6 +80,44 @@ public class MuscleFormTests
     }
 
     /// <summary>
+    /// The belly's wall is closed where a learner looks into it: from in front, from the costal margin down to the
+    /// pubis and the inguinal ligaments, every line of sight meets the recti or the external obliques before any bone,
+    /// the recti meeting at the linea alba and the obliques' aponeuroses at their lateral edges; from the side, between
+    /// the ribs and the iliac crest, it meets the external oblique's fleshy sheet. So no vertebra shows or is picked
+    /// between them. Seen on the meshes that are drawn and picked, not on the shapes behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(Sex.Male)]
+    [InlineData(Sex.Female)]
+    public void The_belly_wall_shows_no_bone_between_its_muscles(Sex sex)
+    {
+        var seen = SampleMeshes
+            .Value.Where(m => m.Part.Tissue is Tissue.Muscle or Tissue.Bone)
+            .Where(m => m.Part.Sex != (sex == Sex.Male ? Sex.Female : Sex.Male))
+            // The arms hang clear of the flanks.
+            .Where(m => m.Part.Group is not ("上肢骨" or "上肢肌"))
+            .Where(m => m.Part.Shape.Bounds is var b && b.Min.Y < 1.16f && b.Max.Y > 0.89f && b.Max.Z > -0.03f)
+            .ToList();
+        var bare = new List<string>();
+        void Look(Vector3 from, Vector3 direction, string where)
+        {
+            var met = seen.Select(m => (m.Part, At: Rays.First(m.Mesh, from, direction))).MinBy(h => h.At);
+            if (met.At < float.PositiveInfinity && met.Part.Tissue == Tissue.Bone)
+                bare.Add($"{met.Part.Name} {where}");
+        }
+        for (var x = -0.09f; x <= 0.09f; x += 0.006f)
+        for (var y = 0.9f; y <= 1.15f; y += 0.01f)
+            // Above the inguinal ligament, which runs from the pubic tubercle up and out to the iliac spine.
+            if (y > 0.9f + 0.85f * Math.Max(Math.Abs(x) - 0.026f, 0))
+                Look(new Vector3(x, y, 0.4f), -Vector3.UnitZ, $"from in front at x {x:F3}, height {y:F2}");
+        for (var z = -0.02f; z <= 0.08f; z += 0.01f)
+        // A centimetre clear of the crest, whose lip shows below the muscle's border.
+        for (var y = 1.02f; y <= 1.1f; y += 0.01f)
+            Look(new Vector3(0.4f, y, z), -Vector3.UnitX, $"from the side at z {z:F2}, height {y:F2}");
+        Assert.True(bare.Count == 0, $"{bare.Count} lines of sight meet bare bone:\n" + string.Join("\n", bare));
+    }
+
+    /// <summary>
     /// The gluteus maximus is a thick sheet lying on the pelvis and the top of the thigh, not a ball standing out
     /// behind the hip: down every line of sight from behind that meets it over the buttock it is at most five
     /// centimetres thick, and seen from the side it is fullest low, near the greater trochanter's height, and stands
@@ -255,6 +293,11 @@ public class MuscleFormTests
     [InlineData("rectus_abdominis_l", "hip_bone_f_l", 0.012f, 0.886f, 0.075f)]
     [InlineData("rectus_abdominis_l", "rib_5_l", 0.065f, 1.215f, 0.085f)]
     [InlineData("rectus_abdominis_l", "sternum", 0.006f, 1.196f, 0.09f)]
+    [InlineData("external_oblique_l", "rib_8_l", 0.141f, 1.172f, -0.008f)]
+    [InlineData("external_oblique_l", "hip_bone_l", 0.119f, 0.966f, 0.06f)]
+    [InlineData("external_oblique_l", "hip_bone_l", 0.126f, 1.001f, -0.022f)]
+    [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.14f, 0.954f, 0.06f)]
+    [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.143f, 0.989f, -0.022f)]
     [InlineData("biceps_brachii_f_l", "radius_l", 0.232f, 1.058f, 0.01f)]
     [InlineData("gastrocnemius_f_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]

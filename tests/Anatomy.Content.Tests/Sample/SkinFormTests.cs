@@ -27,6 +27,48 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// The areola is a slightly raised smooth disc with the nipple in its middle, not a rim round a crater: on the
+    /// skin as it is drawn, down lines along the nipple's axis, the surface stands higher over the breast's mound the
+    /// nearer it lies to the nipple, from nothing beyond the areola's edge to a couple of millimetres round the nipple.
+    /// Measured on the mesh, where a disc raised in a step reads as a rim.
+    /// </summary>
+    [Fact]
+    public void The_areola_rises_from_its_edge_to_the_nipple()
+    {
+        var skin = SampleMeshes.Value.Single(m => m.Part.Name == "skin_f").Mesh;
+        var mound = Breast.Mound();
+        var (nipple, axis) = (Breast.Nipple, Breast.Axis);
+        var up = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX));
+        var right = Vector3.Cross(up, axis);
+        float[] radii = [0.026f, 0.02f, 0.016f, 0.012f, 0.009f];
+        var faults = new List<string>();
+        for (var k = 0; k < 8; k++)
+        {
+            var across = up * MathF.Cos(k * MathF.Tau / 8) + right * MathF.Sin(k * MathF.Tau / 8);
+            // How far the drawn skin stands over the mound, r from the nipple's axis.
+            var over = radii
+                .Select(r =>
+                {
+                    var from = nipple + across * r + axis * 0.05f;
+                    var drawn = Rays.First(skin, from, -axis);
+                    var under = 0f;
+                    while (mound.Distance(from - axis * under) > 0)
+                        under += 0.0001f;
+                    return under - drawn;
+                })
+                .ToArray();
+            // Within the edge it rises at every step inwards: a rim round a flat or a hollow stands still or falls.
+            var rises = Enumerable.Range(2, radii.Length - 2).All(i => over[i] > over[i - 1] + 0.00025f);
+            if (!rises || Math.Abs(over[0]) > 0.0005f || over[^1] < 0.002f)
+                faults.Add(
+                    $"at {k * 45}°: "
+                        + string.Join(", ", over.Select((o, i) => $"{radii[i] * 1000:F0} mm {o * 1000:F1}"))
+                );
+        }
+        Assert.True(faults.Count == 0, "height over the mound, out from the nipple:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The woman's shoulder and upper arm are slimmer over her slimmer deltoid and biceps: from the humerus, her skin
     /// lies nearer it out over the shoulder and in front of the arm.
     /// </summary>

@@ -20,8 +20,6 @@ internal static class Breast
     /// <summary>The man's nipple, on the pectoral's mound at the same space.</summary>
     public static readonly Vector3 MaleNipple = V(0.097f, 1.243f, 0.131f);
 
-    private const float AreolaRadius = 0.02f;
-
     /// <summary>
     /// The mound as the skin draws it: a teardrop, narrow where it rises from the chest at the 2nd rib and full
     /// round the nipple, over a fuller lower pole that rounds back to the fold at the 6th rib, on a broad base.
@@ -41,26 +39,24 @@ internal static class Breast
     }
 
     /// <summary>
-    /// The areola, a slightly raised disc round the nipple, and the nipple standing from it, drawn on the mound alone
-    /// so that the rest of the skin is not asked again; boxed, so that a far point passes them by.
+    /// The areolae, each a slightly raised smooth disc on the chest's surface, highest round the nipple and easing
+    /// into the skin at its edge, and the nipples standing from their middles: the man's small on a nearly flat chest.
     /// </summary>
-    public static Shape Areola(bool female)
+    public static Shape Areolae(Shape chest, bool female)
     {
-        var (nipple, axis, radius, height, tip) = female
-            ? (Nipple, Axis, AreolaRadius, 0.002f, 0.0065f)
-            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.012f, 0.0012f, 0.0035f);
-        Shape disc = female
-            ? new Within(
-                Mound().Grown(height),
-                new RoundCone(nipple - axis * 0.03f, nipple + axis * 0.01f, radius, radius),
-                0.0015f
-            )
-            // The man's chest is nearly flat under so small a disc.
-            : new Ellipsoid(nipple - axis * 0.0008f, V(radius, radius, 0.002f), Along(axis));
-        var stands = new RoundCone(nipple - axis * 0.003f, nipple + axis * (female ? 0.007f : 0.003f), tip, tip * 0.9f);
-        var shape = new Blend([disc, stands], female ? 0.004f : 0.002f);
-        return new Boxed(shape, Bounds.Around(nipple, radius + 0.012f));
+        var (nipple, axis, radius, height, tip, stands) = female
+            ? (Nipple, Axis, 0.02f, 0.0025f, 0.006f, 0.004f)
+            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.013f, 0.0012f, 0.0035f, 0.0015f);
+        // Where the nipple's axis meets the chest.
+        var on = nipple + axis * 0.03f;
+        for (var i = 0; i < 200 && chest.Distance(on) > 0; i++)
+            on -= axis * 0.0003f;
+        var cone = new RoundCone(on - axis * 0.003f, on + axis * stands, tip, tip * 0.9f);
+        var raised = new Raised(new Raised(chest, on, radius, height), Across(on), radius, height);
+        return new Blend([raised, cone, cone.Mirrored()], female ? 0.004f : 0.002f);
     }
+
+    private static Vector3 Across(Vector3 v) => v with { X = -v.X };
 
     /// <summary>
     /// The mammary gland in the mound's fat, under a layer of it and on the chest wall: a disc whose lobes radiate from
@@ -115,14 +111,4 @@ internal static class Breast
     }
 
     private const int Lobes = 12;
-
-    /// <summary>The turn that lays an ellipsoid's third axis along a direction.</summary>
-    private static Quaternion Along(Vector3 axis)
-    {
-        var cross = Vector3.Cross(Vector3.UnitZ, axis);
-        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitZ, axis), -1, 1));
-        return cross.LengthSquared() < 1e-12f
-            ? Quaternion.Identity
-            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(cross), angle);
-    }
 }

@@ -83,36 +83,6 @@ internal static class Muscles
     private static readonly float[] LatissimusRadii = [0.005f, 0.005f, 0.0052f, 0.0055f, 0.006f];
 
     /// <summary>
-    /// The rectus abdominis' medial edge, middle and lateral edge, from the xiphoid and the 5th to 7th costal cartilages
-    /// down to the pubic crest and the symphysis; the linea alba between the two is broad above the navel and narrows
-    /// below it, and the lateral edge, the linea semilunaris, bows out to the side.
-    /// </summary>
-    private static readonly Vector3[][] RectusAbdominis =
-    [
-        [
-            V(0.012f, 1.2f, 0.097f),
-            V(0.012f, 1.12f, 0.107f),
-            V(0.011f, 1.03f, 0.111f),
-            V(0.0065f, 0.95f, 0.104f),
-            V(0.0055f, 0.878f, 0.08f),
-        ],
-        [
-            V(0.04f, 1.206f, 0.097f),
-            V(0.036f, 1.12f, 0.108f),
-            V(0.031f, 1.03f, 0.112f),
-            V(0.023f, 0.95f, 0.104f),
-            V(0.016f, 0.88f, 0.08f),
-        ],
-        [
-            V(0.073f, 1.214f, 0.091f),
-            V(0.066f, 1.12f, 0.102f),
-            V(0.056f, 1.03f, 0.107f),
-            V(0.041f, 0.95f, 0.1f),
-            V(0.027f, 0.884f, 0.078f),
-        ],
-    ];
-
-    /// <summary>
     /// The serratus anterior's digitations from the side of the upper eight ribs back round the chest, under the scapula,
     /// to its medial border, top to bottom; the latissimus overlaps the lowest.
     /// </summary>
@@ -122,19 +92,6 @@ internal static class Muscles
         [V(0.134f, 1.255f, 0.04f), V(0.142f, 1.27f, -0.015f), V(0.125f, 1.29f, -0.07f), V(0.082f, 1.3f, -0.093f)],
         [V(0.136f, 1.21f, 0.042f), V(0.145f, 1.23f, -0.02f), V(0.13f, 1.25f, -0.068f), V(0.088f, 1.25f, -0.092f)],
         [V(0.137f, 1.165f, 0.04f), V(0.146f, 1.185f, -0.025f), V(0.132f, 1.21f, -0.07f), V(0.094f, 1.215f, -0.09f)],
-    ];
-
-    /// <summary>
-    /// The external oblique's fibres from the fifth to the twelfth rib down and forward to the rectus' lateral edge,
-    /// the lowest ones down to the iliac crest, between where the man's and the woman's wider one run; top to bottom.
-    /// </summary>
-    private static readonly Vector3[][] ExternalOblique =
-    [
-        [V(0.1f, 1.235f, 0.085f), V(0.095f, 1.2f, 0.096f), V(0.087f, 1.165f, 0.102f), V(0.078f, 1.135f, 0.104f)],
-        [V(0.125f, 1.2f, 0.062f), V(0.115f, 1.14f, 0.088f), V(0.095f, 1.09f, 0.104f), V(0.072f, 1.055f, 0.108f)],
-        [V(0.135f, 1.15f, 0.03f), V(0.128f, 1.08f, 0.068f), V(0.11f, 1.02f, 0.097f), V(0.066f, 0.975f, 0.108f)],
-        [V(0.138f, 1.1f, -0.005f), V(0.133f, 1.04f, 0.038f), V(0.122f, 0.99f, 0.073f), V(0.095f, 0.95f, 0.09f)],
-        [V(0.132f, 1.07f, -0.05f), V(0.138f, 1.04f, -0.02f), V(0.136f, 1.0f, 0.015f), V(0.128f, 0.976f, 0.045f)],
     ];
 
     /// <summary>
@@ -426,10 +383,12 @@ internal static class Muscles
                 if (Math.Abs(c.Y - y) < Math.Abs(best.Y - y))
                     best = c;
             }
-            return best + V(0, 0, 0.0065f);
+            return best + V(0, 0, 0.0085f);
         }
-        var (inner, middle, outer) = (At(RectusAbdominis[0]), At(RectusAbdominis[1]), At(RectusAbdominis[2]));
-        return new Blend(Tube(0.004f, inner - V(0.01f, 0, 0), middle, outer + V(0.01f, 0, 0)), 0.001f);
+        var rectus = AbdominalWall.Rectus;
+        var (inner, middle, outer) = (At(rectus[0]), At(rectus[1]), At(rectus[2]));
+        // It stops short of the linea alba, which it does not cross.
+        return new Blend(Tube(0.004f, inner + V(0.014f, 0, 0), middle, outer + V(0.01f, 0, 0)), 0.001f);
     }
 
     /// <summary>
@@ -692,7 +651,7 @@ internal static class Muscles
             // fold.
             [Sheet(Pectoral(wall), PectoralRadii, 10, 2, wall, 0.34f, PectoralThickness)]
         );
-        b.Cell = 0.0055f;
+        b.Cell = 0.0065f;
         b.Pair(
             "rectus_abdominis",
             "腹直肌",
@@ -701,21 +660,16 @@ internal static class Muscles
             [
                 // A strap, broad above and narrow at the pubis, its bellies parted by three tendinous intersections.
                 new Blend(
-                    [Sheet(RectusAbdominis, [0.0055f, 0.006f, 0.006f, 0.006f, 0.0045f], 10)],
+                    [Sheet(AbdominalWall.Rectus, [0.006f, 0.0065f, 0.0065f, 0.0065f, 0.005f], 10)],
                     b.K,
                     [.. new[] { 1.155f, 1.075f, 1.0f }.Select(Intersection)]
                 ),
             ]
         );
-        b.Cell = 0.006f;
-        b.Pair(
-            "external_oblique",
-            "腹外斜肌",
-            "External oblique",
-            "腹外斜肌是腹前外侧壁最浅层的扁肌，肌纤维由外上斜向内下，下缘增厚形成腹股沟韧带。",
-            // From the lower eight ribs round the flank, down and forward to the rectus sheath and the iliac crest.
-            [Sheet(ExternalOblique, [0.007f, 0.007f, 0.0065f, 0.005f], 8, 2, wall, 0.34f)]
-        );
+        // The man's on his crest; the woman's, on her wider one, after her pelvis.
+        b.Sex = Sex.Male;
+        ExternalOblique(b, false, wall);
+        b.Sex = Sex.Both;
         b.Cell = Diaphragm.Cell;
         b.K = 0.012f;
         b.One(
@@ -1178,6 +1132,18 @@ internal static class Muscles
             // trapezius, which leaves its lower corner bare beside the blade.
             [Sheet(Rhomboid, [0.0045f], 6, 2, Sunk(BackWall(b), 0.004f))]
         );
+        b.Sex = Sex.Female;
+        ExternalOblique(
+            b,
+            true,
+            Wall([
+                .. b
+                    .Parts.Where(p => p.Group is "胸廓" or "椎骨" || p.Name.StartsWith("hip_bone_f"))
+                    .Select(p => p.Shape),
+                Part(b, "erector_spinae_l"),
+            ])
+        );
+        b.Sex = Sex.Both;
         b.Group = "上肢肌";
         b.Cell = 0.0065f;
         b.Pair(
@@ -1245,6 +1211,32 @@ internal static class Muscles
             1
         ),
     ];
+
+    /// <summary>
+    /// The external oblique of one sex: one sheet round the flank, laid on the ribs where it arises, fleshy at the
+    /// side and thinning to its aponeurosis over the rectus' edge and down to the inguinal ligament.
+    /// </summary>
+    private static void ExternalOblique(BodyBuilder b, bool female, Func<Vector3, float> wall)
+    {
+        b.Group = "躯干肌";
+        b.Cell = 0.0085f;
+        b.Pair(
+            female ? "external_oblique_f" : "external_oblique",
+            "腹外斜肌",
+            "External oblique",
+            "腹外斜肌是腹前外侧壁最浅层的扁肌，肌纤维由外上斜向内下，下缘增厚形成腹股沟韧带。",
+            [
+                Sheet(
+                    AbdominalWall.ExternalOblique(female),
+                    [0.0065f, 0.007f, 0.007f, 0.0065f, 0.0065f],
+                    8,
+                    2,
+                    wall,
+                    0.3f
+                ),
+            ]
+        );
+    }
 
     /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
     private static readonly Vector3[][] TeresMajor =

@@ -115,11 +115,10 @@ internal static class Skin
         // The breasts' mounds, and the mons from the lower belly, blend into the chest before the arms join it, so
         // that they do not web the arm to the side; the areolae and nipples stand on the blended surface.
         Shape[] chest = [lower, .. (Shape[])(female ? [Breast.Mound(), Breast.Mound().Mirrored(), Pudendum.Mons] : [])];
-        var areola = Breast.Areola(female);
         // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
         Shape[] outline =
         [
-            new Blend([new Blend(chest, 0.04f), areola, areola.Mirrored()], 0.0015f),
+            Breast.Areolae(new Blend(chest, 0.04f), female),
             .. (Shape[])(female ? [] : [MaleGenitals.OnSkin()]),
             .. Lower(),
             .. Arms(female),

@@ -181,16 +181,20 @@ internal static class TrunkOutline
     private static Loft Measured(IEnumerable<Part> held, (float Y, float Half, float Front, float Back)[] drawn)
     {
         const float grid = 0.005f;
-        const float soft = 0.008f;
+        const float soft = 0.0065f;
         var count = (int)MathF.Round((Top - Bottom) / Step) + 1;
         var reach = Enumerable.Range(0, count).Select(i => Drawn(drawn, Bottom + i * Step)).ToArray();
         // Every held part is felt all through its box, a level on each core at a time; the widest reach wins in any order.
         foreach (
-            var (i, q) in held.SelectMany(p => Levels(p, grid)).AsParallel().SelectMany(l => Inside(l, grid).ToList())
+            var (i, q, depth) in held.SelectMany(p => Levels(p, grid))
+                .AsParallel()
+                .SelectMany(l => Inside(l, grid).ToList())
         )
         {
             var place = Loft.Place(q.X, q.Z, Around);
-            var r = MathF.Sqrt(q.X * q.X + q.Z * q.Z) + soft;
+            // The part reaches out at least as far as the ball round the point that lies within it: measured so, the
+            // reach does not step with where the grid's points fall against its surface, which banded the outline.
+            var r = MathF.Sqrt(q.X * q.X + q.Z * q.Z) + depth + soft;
             foreach (var j in new[] { (int)MathF.Floor(place), (int)MathF.Ceiling(place) })
                 reach[i][j] = Math.Max(reach[i][j], r);
         }
@@ -204,7 +208,8 @@ internal static class TrunkOutline
         return new Loft(Bottom, Step, 0.06f, 0.1f, reach);
 
         // The upper envelope of cones over the measures, so that no slope is steeper than `ease` a step; then
-        // `passes` means over five steps, each held above that envelope.
+        // `passes` means over five steps, each held above the measures alone: held above the envelope, the means
+        // kept its creases where they met it, and a muscle's edge beneath drew a band across the outline.
         static float[] Eased(float[] raw, float ease, int passes)
         {
             var n = raw.Length;
@@ -217,7 +222,7 @@ internal static class TrunkOutline
             float Mean(float[] e, int i) => Enumerable.Range(i - 2, 5).Average(j => e[In(j)]);
             var e = floor;
             for (var pass = 0; pass < passes; pass++)
-                e = [.. e.Select((_, i) => Math.Max(floor[i], Mean(e, i)))];
+                e = [.. e.Select((_, i) => Math.Max(raw[i], Mean(e, i)))];
             return e;
         }
     }
@@ -239,7 +244,10 @@ internal static class TrunkOutline
                     var d = Loft.Direction(k, Around);
                     var depth = d.Y >= 0 ? front : back;
                     return 1
-                        / MathF.Pow(MathF.Pow(d.X / half, Power) + MathF.Pow(Math.Abs(d.Y) / depth, Power), 1 / Power);
+                        / MathF.Pow(
+                            MathF.Pow(Math.Abs(d.X) / half, Power) + MathF.Pow(Math.Abs(d.Y) / depth, Power),
+                            1 / Power
+                        );
                 }),
         ];
     }
@@ -265,15 +273,19 @@ internal static class TrunkOutline
             yield return (part.Shape, y, reach);
     }
 
-    private static IEnumerable<(int Section, Vector3 Point)> Inside((Shape Shape, float Y, float Out) level, float grid)
+    /// <summary>The points of a level within the part, each with how deep within it it lies.</summary>
+    private static IEnumerable<(int Section, Vector3 Point, float Depth)> Inside(
+        (Shape Shape, float Y, float Out) level,
+        float grid
+    )
     {
         var (shape, y, reach) = level;
         var box = shape.Bounds;
         var i = (int)MathF.Round((y - Bottom) / Step);
         for (var x = Math.Max(box.Min.X, -reach); x <= Math.Min(box.Max.X, reach); x += grid)
         for (var z = box.Min.Z; z <= box.Max.Z; z += grid)
-            if (shape.Distance(V(x, y, z)) <= 0)
-                yield return (i, V(x, y, z));
+            if (shape.Distance(V(x, y, z)) is var d && d <= 0)
+                yield return (i, V(x, y, z), Math.Min(-d, grid));
     }
 
     /// <summary>What the trunk's outline must hold: not the free limbs, nor the genitals that lie outside it.</summary>

@@ -216,6 +216,7 @@ internal static class Course
     /// </summary>
     private static readonly string[] Covered =
     [
+        "vertebra_t2",
         "vertebra_t3",
         "vertebra_t4",
         "vertebra_t6",
@@ -273,12 +274,21 @@ internal static class Course
         // Deep in the groove between the biceps and the triceps.
         "brachial_artery_l",
         "brachial_artery_r",
-        // Down the psoas behind the intestine's loops and over the pelvic brim, where the external iliac vein lies
-        // behind its artery along the iliopsoas' edge.
+        // Under the closed wall of the belly, the recti and the external obliques, and the ribs they cover.
+        "stomach",
+        "duodenum",
+        "small_intestine",
+        "transverse_colon",
+        "ascending_colon",
+        "appendix",
         "ureter_l",
         "ureter_r",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
+        "rib_6_l",
+        "rib_6_r",
+        "rib_9_l",
+        "rib_9_r",
         // Under the ribs and the back's muscles.
         "diaphragm",
         "vertebra_l1",
