@@ -281,6 +281,8 @@ internal static class Course
         "transverse_colon",
         "ascending_colon",
         "appendix",
+        "ovary_l",
+        "ovary_r",
         "ureter_l",
         "ureter_r",
         "external_iliac_vein_l",
