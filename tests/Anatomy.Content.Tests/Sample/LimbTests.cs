@@ -71,6 +71,67 @@ public class LimbTests
     }
 
     /// <summary>
+    /// The brachial artery runs down the arm's medial side from the armpit, clear of the humerus, and comes forward to
+    /// the elbow's front; below it the radial artery runs down the radius' side of the forearm and the ulnar down the
+    /// ulna's, both to the wrist. The brachial vein keeps beside its artery.
+    /// </summary>
+    [Fact]
+    public void The_arm_arteries_run_medial_to_the_humerus_and_down_both_sides_of_the_forearm()
+    {
+        var (humerus, artery, vein) = (Shape("humerus_l"), Shape("brachial_artery_l"), Shape("brachial_vein_l"));
+        for (var y = 1.28f; y > 1.13f; y -= 0.03f)
+        {
+            var (a, bone) = (Middle(artery, y, 0.3f), Middle(humerus, y, 0.3f));
+            Assert.True(a.X < bone.X - 0.015f, $"at {y} the artery at {a}, the humerus at {bone}");
+            Assert.True(Vector3.Distance(a, Middle(vein, y, 0.3f)) < 0.012f, $"at {y} the vein leaves the artery");
+            Assert.All(Section(artery, y, 0.3f), p => Assert.True(humerus.Distance(p) > 0.002f, $"{p} on the bone"));
+        }
+        var elbow = Middle(artery, 1.09f, 0.3f);
+        Assert.True(
+            elbow.Z > Outer(humerus, 1.09f, p => p.Z) + 0.003f,
+            $"the artery at {elbow} behind the elbow's front"
+        );
+
+        var (radius, ulna) = (Shape("radius_l"), Shape("ulna_l"));
+        foreach (var y in new[] { 1.0f, 0.93f, 0.87f })
+        {
+            var (r, u) = (Middle(Shape("radial_artery_l"), y, 0.3f), Middle(Shape("ulnar_artery_l"), y, 0.3f));
+            Assert.True(r.X > u.X + 0.015f, $"at {y} radial {r}, ulnar {u}");
+            Assert.True(radius.Distance(r) < ulna.Distance(r) && ulna.Distance(u) < radius.Distance(u), $"at {y}");
+        }
+    }
+
+    /// <summary>
+    /// The great saphenous vein begins in front of the medial malleolus, runs up the medial side of the leg and the
+    /// thigh close under the skin, and ends in the femoral vein below the inguinal ligament.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_great_saphenous_vein_rises_from_before_the_medial_malleolus_to_the_femoral_vein(string skin)
+    {
+        var (vein, s) = (Shape("great_saphenous_vein_l"), Shape(skin));
+        var start = Middle(vein, 0.075f);
+        var malleolus = Section(Shape("tibia_l"), 0.066f).ToList();
+        Assert.True(start.Z > malleolus.Max(p => p.Z) + 0.005f, $"the vein begins at {start}");
+        Assert.True(
+            start.X < malleolus.Average(p => p.X) + 0.01f,
+            $"the vein begins at {start}, outside the malleolus"
+        );
+        foreach (
+            var (y, bone) in new[] { (0.2f, "tibia_l"), (0.3f, "tibia_l"), (0.65f, "femur_l"), (0.75f, "femur_l") }
+        )
+        {
+            var at = Middle(vein, y);
+            Assert.True(at.X < Middle(Shape(bone), y).X, $"at {y} the vein at {at} lies outside the {bone}");
+            Assert.InRange(-s.Distance(at), 0.003f, 0.012f);
+        }
+        var femoral = Shape("femoral_vein_l");
+        var top = Section(vein, 0.866f).ToList();
+        Assert.Contains(top, p => femoral.Distance(p) < 0);
+        Assert.Empty(Section(vein, 0.885f));
+    }
+
+    /// <summary>
     /// The iliac wing rises as a bowl: looking out and back at it from within the false pelvis, its iliac fossa lies
     /// deeper midway between the crest and the arcuate line than the straight line between them, and the fossa's face
     /// looks forward and in; his and hers alike.
@@ -118,9 +179,9 @@ public class LimbTests
         MathF.Atan2(upper.X - lower.X, upper.Y - lower.Y) * 180 / MathF.PI;
 
     /// <summary>The middle of the left part's section at this height.</summary>
-    private static Vector3 Middle(Shape s, float y)
+    private static Vector3 Middle(Shape s, float y, float reach = 0.25f)
     {
-        var inside = Section(s, y).ToList();
+        var inside = Section(s, y, reach).ToList();
         Assert.NotEmpty(inside);
         return inside.Aggregate(Vector3.Zero, (a, p) => a + p) / inside.Count;
     }
@@ -128,6 +189,8 @@ public class LimbTests
     private static float Inner(Shape s, float y) => Section(s, y).Min(p => p.X);
 
     private static float Outer(Shape s, float y) => Section(s, y).Max(p => p.X);
+
+    private static float Outer(Shape s, float y, Func<Vector3, float> along) => Section(s, y, 0.3f).Max(along);
 
     /// <summary>Points a millimetre apart inside the shape at this height, left of the midline.</summary>
     private static IEnumerable<Vector3> Section(Shape s, float y, float reach = 0.25f)

@@ -71,6 +71,9 @@ public class OrganTests
         Assert.All(new[] { aorta, trunk, cava, veins }, r => Assert.True(r.Y > centre.Y, $"{r} below {centre}"));
         Assert.True(inferior.Y < centre.Y && inferior.X < centre.X - 0.02f, $"inferior cava {inferior}, {centre}");
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
+        // Seen from the front or from the right, the inferior enters nearer the septum and further back than the
+        // superior, not on the same line.
+        Assert.True(inferior.X > cava.X + 0.014f && inferior.Z < cava.Z - 0.014f, $"in line: {cava}, {inferior}");
     }
 
     /// <summary>
@@ -154,11 +157,53 @@ public class OrganTests
     [InlineData("popliteal_artery_l", "anterior_tibial_artery_l")]
     [InlineData("popliteal_artery_l", "posterior_tibial_artery_l")]
     [InlineData("anterior_tibial_artery_r", "dorsalis_pedis_artery_r")]
+    [InlineData("subclavian_artery_l", "axillary_artery_l")]
+    [InlineData("axillary_artery_r", "brachial_artery_r")]
+    [InlineData("brachial_artery_l", "radial_artery_l")]
+    [InlineData("brachial_artery_l", "ulnar_artery_l")]
+    [InlineData("brachial_vein_r", "axillary_vein_r")]
+    [InlineData("axillary_vein_l", "subclavian_vein_l")]
+    [InlineData("anterior_tibial_vein_l", "popliteal_vein_l")]
+    [InlineData("posterior_tibial_vein_r", "popliteal_vein_r")]
+    [InlineData("femoral_vein_l", "great_saphenous_vein_l")]
     public void A_vessel_runs_on_into_the_next(string from, string to)
     {
         var shape = Named(from).Shape;
         Assert.True(Shown(to).Positions.Any(p => shape.Distance(p) < 0), $"{to} does not meet {from}");
     }
+
+    /// <summary>
+    /// The limbs' vessels run beside their bones, never through them: out on the arm past the first rib, and on the
+    /// lower limb below the groin down into the foot, no vertex of a vessel as shipped lies inside a bone of either sex.
+    /// </summary>
+    [Fact]
+    public void No_vessel_of_the_limbs_runs_through_a_bone()
+    {
+        var bones = SampleBody.Parts.Where(p => p.Tissue == Tissue.Bone).ToList();
+        var faults = SampleMeshes
+            .Value.Where(m => m.Part.Group == "大血管")
+            .AsParallel()
+            .SelectMany(m =>
+                from bone in bones
+                where Near(bone.Shape.Bounds, m.Part.Shape.Bounds)
+                let inside = m.Mesh.Positions.FirstOrDefault(
+                    v => (Math.Abs(v.X) > 0.13f || v.Y < 0.86f) && bone.Shape.Distance(v) < 0,
+                    new Vector3(float.NaN)
+                )
+                where !float.IsNaN(inside.X)
+                select $"{m.Part.Name} through {bone.Name} at {inside}"
+            )
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Near(Bounds a, Bounds b) =>
+        a.Min.X <= b.Max.X
+        && b.Min.X <= a.Max.X
+        && a.Min.Y <= b.Max.Y
+        && b.Min.Y <= a.Max.Y
+        && a.Min.Z <= b.Max.Z
+        && b.Min.Z <= a.Max.Z;
 
     /// <summary>
     /// The right common carotid and subclavian arteries come from the brachiocephalic trunk, not from the arch; the

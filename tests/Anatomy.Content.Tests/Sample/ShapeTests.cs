@@ -323,13 +323,18 @@ public class ShapeTests
         Assert.True(crossed > 100);
     }
 
-    /// <summary>A band across a ball: the grid is packed closer within it, and the mesh and field stay whole.</summary>
-    [Fact]
-    public void A_lens_packs_the_mesh_closer_in_its_band_and_keeps_it_closed()
+    /// <summary>
+    /// A band across a ball: the grid is packed closer within it, or spread out for a part that runs straight through
+    /// it, and the mesh and field stay whole.
+    /// </summary>
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(0.4f)]
+    public void A_lens_packs_or_spreads_the_mesh_in_its_band_and_keeps_it_closed(float magnification)
     {
         const float cell = 0.008f;
         var ball = Ball(V(0, 0.01f, 0), 0.06f);
-        var lens = new Lens(new(-0.02f, 0.02f, 2.5f, 0.015f));
+        var lens = new Lens(new(-0.02f, 0.02f, magnification, 0.015f));
         var mesh = SurfaceNets.Build(ball, cell, lens);
 
         var edges = new Dictionary<(int, int), int>();
@@ -343,10 +348,11 @@ public class ShapeTests
         Assert.All(edges, e => Assert.Equal(1, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
         Assert.All(edges.Values, n => Assert.Equal(1, n));
         Assert.All(mesh.Positions, p => Assert.InRange(ball.Distance(p), -cell * 0.35f, cell * 0.35f));
-        // A ball has as much surface in each slab of the same height: the band's slab holds 2.5 times the rows.
+        // A ball has as much surface in each slab of the same height: the band's slab holds as many more rows as the
+        // lens magnifies.
         var inBand = mesh.Positions.Count(p => Math.Abs(p.Y) < 0.015f);
         var above = mesh.Positions.Count(p => p.Y > 0.04f);
-        Assert.True(inBand > above * 1.8f, $"{inBand} vertices in the band against {above} above it");
+        Assert.InRange(inBand / (float)above, magnification * 0.7f, magnification * 1.4f);
 
         foreach (var p in new[] { V(0, 0, 0), V(0.01f, 0.012f, 0.05f), V(0, -0.03f, 0.02f), V(0.02f, 0.06f, 0) })
         {

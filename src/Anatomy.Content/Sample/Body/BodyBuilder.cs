@@ -26,6 +26,9 @@ internal sealed class BodyBuilder
 
     public Sex Sex { get; set; } = Sex.Both;
 
+    /// <summary>How the grid of the parts added next is warped, if it is.</summary>
+    public Meshing.Lens? Lens { get; set; }
+
     public IReadOnlyList<Part> Parts => parts;
 
     /// <summary>Gives a part already in the table a new shape drawn from its own, keeping its id and place.</summary>
@@ -157,6 +160,7 @@ internal sealed class BodyBuilder
         var part = new Part(nextId++, name, ch, en, info, System, Group, Child, Sex, Tissue, Color, shape)
         {
             Cell = Cell,
+            Lens = Lens,
         };
         parts.Add(part);
         return part;

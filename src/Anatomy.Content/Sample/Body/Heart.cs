@@ -20,11 +20,14 @@ internal static class Heart
     /// <summary>Where the pulmonary trunk leaves the right ventricle's outflow, in front and to the left.</summary>
     public static readonly Vector3 PulmonaryRoot = V(0.02f, 1.268f, 0.05f);
 
-    /// <summary>Where the superior vena cava enters the right atrium from above.</summary>
-    public static readonly Vector3 SuperiorCavalOpening = V(-0.037f, 1.264f, 0.008f);
+    /// <summary>Where the superior vena cava enters the right atrium's top, behind the right auricle.</summary>
+    public static readonly Vector3 SuperiorCavalOpening = V(-0.037f, 1.266f, 0.012f);
 
-    /// <summary>Where the inferior vena cava enters the right atrium from below, just above the diaphragm.</summary>
-    public static readonly Vector3 InferiorCavalOpening = V(-0.026f, 1.208f, -0.006f);
+    /// <summary>
+    /// Where the inferior vena cava enters the right atrium's lower back, just above the diaphragm: nearer the septum
+    /// and further back than the superior's opening, so that the two are not one line past the atrium.
+    /// </summary>
+    public static readonly Vector3 InferiorCavalOpening = V(-0.02f, 1.206f, -0.01f);
 
     /// <summary>Where the pulmonary veins enter the left atrium from behind, the upper and lower of each side.</summary>
     public static readonly Vector3[] PulmonaryVeinOpenings =

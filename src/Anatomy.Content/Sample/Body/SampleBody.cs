@@ -31,6 +31,7 @@ public static class SampleBody
         Nervous.AddIrises(b);
         Thorax.AddFemaleLarynx(b);
         PelvicMuscles.Add(b);
+        Vessels.AddLimbs(b);
         return b.Parts;
     }
 }

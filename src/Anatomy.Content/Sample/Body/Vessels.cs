@@ -6,9 +6,10 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// The vessels outside the heart's own: the arch's branches and the veins that meet them at the root of the neck, the
-/// iliac vessels and those of the lower limb. Thin tubes: each on the coarsest grid that keeps it round and whole.
+/// iliac vessels and those of the lower limb. Thin tubes: each on the coarsest grid that keeps it round and whole, and
+/// the long upright ones on a grid spread out along them.
 /// </summary>
-internal static class Vessels
+internal static partial class Vessels
 {
     /// <summary>Behind the right sternoclavicular joint, where the brachiocephalic trunk divides.</summary>
     private static readonly Vector3 TrunkEnd = V(-0.02f, 1.362f, 0.02f);
@@ -54,6 +55,7 @@ internal static class Vessels
         );
         b.Cell = 0.0028f;
         Vector3[] carotidUp = [V(0.024f, 1.4f, 0.018f), V(0.026f, 1.47f, 0.012f), V(0.028f, 1.51f, 0.005f)];
+        b.Lens = Upright(1.39f, 1.49f);
         b.Sides(
             "common_carotid_artery",
             "颈总动脉",
@@ -62,6 +64,7 @@ internal static class Vessels
             Tube(0.0046f, [V(0.007f, 1.318f, 0.012f), V(0.016f, 1.36f, 0.016f), .. carotidUp]),
             Tube(0.0046f, [TrunkEnd, .. carotidUp.Select(Right)])
         );
+        b.Lens = null;
         Vector3[] subclavianOut = [V(0.06f, 1.372f, 0.002f), V(0.13f, 1.36f, -0.006f)];
         b.Sides(
             "subclavian_artery",
@@ -80,6 +83,7 @@ internal static class Vessels
 
         b.Color = Palette.Vein;
         b.Cell = 0.0032f;
+        b.Lens = Upright(1.39f, 1.5f);
         b.Pair(
             "internal_jugular_vein",
             "颈内静脉",
@@ -87,6 +91,7 @@ internal static class Vessels
             "颈内静脉与颈总动脉伴行于颈动脉鞘内，收集颅内和颈部的静脉血，在胸锁关节后方与锁骨下静脉汇合成头臂静脉。",
             Tube(0.006f, V(0.04f, 1.52f, -0.006f), V(0.036f, 1.45f, 0.01f), V(0.033f, 1.39f, 0.024f), VenousAngle)
         );
+        b.Lens = null;
         b.Pair(
             "subclavian_vein",
             "锁骨下静脉",
@@ -138,6 +143,7 @@ internal static class Vessels
         b.Color = Palette.Artery;
         // A long vessel of even width: a coarser grid keeps its round section.
         b.Cell = 0.003f;
+        b.Lens = Upright(0.62f, 0.86f);
         b.Pair(
             "femoral_artery",
             "股动脉",
@@ -158,6 +164,7 @@ internal static class Vessels
                 )
             )
         );
+        b.Lens = Upright(0.45f, 0.56f);
         b.Pair(
             "popliteal_artery",
             "腘动脉",
@@ -176,6 +183,7 @@ internal static class Vessels
             )
         );
         b.Cell = 0.0026f;
+        b.Lens = Upright(0.13f, 0.36f);
         b.Pair(
             "anterior_tibial_artery",
             "胫前动脉",
@@ -187,14 +195,16 @@ internal static class Vessels
                     [0.0038f, 0.0036f, 0.0035f, 0.0034f, 0.0032f, 0.0032f],
                     Division,
                     // Forward above the interosseous membrane, between the tibia and the fibula.
-                    V(0.114f, 0.405f, -0.018f),
-                    V(0.117f, 0.37f, -0.002f),
+                    V(0.116f, 0.405f, -0.019f),
+                    V(0.119f, 0.37f, -0.002f),
                     V(0.113f, 0.25f, 0.004f),
-                    V(0.106f, 0.14f, 0.012f),
+                    V(0.108f, 0.14f, 0.016f),
                     Ankle
                 )
             )
         );
+        b.Lens = null;
+        b.Cell = 0.0022f;
         b.Pair(
             "dorsalis_pedis_artery",
             "足背动脉",
@@ -202,9 +212,18 @@ internal static class Vessels
             "足背动脉是胫前动脉的直接延续，在足背内、外踝连线中点与第1、2跖骨底之间，拇长伸肌腱外侧可摸到其搏动。",
             LowerLimb.Stood(
                 b.K,
-                Tube(0.0031f, Ankle, V(0.096f, 0.064f, 0.04f), V(0.093f, 0.059f, 0.052f), V(0.09f, 0.051f, 0.068f))
+                Tube(
+                    // Thin over the tarsus, which lies close under the skin of the dorsum.
+                    [0.0031f, 0.0028f, 0.0025f, 0.0024f],
+                    Ankle,
+                    V(0.096f, 0.0655f, 0.04f),
+                    V(0.093f, 0.0605f, 0.052f),
+                    V(0.09f, 0.0525f, 0.068f)
+                )
             )
         );
+        b.Lens = Upright(0.12f, 0.37f);
+        b.Cell = 0.0026f;
         b.Pair(
             "posterior_tibial_artery",
             "胫后动脉",
@@ -213,21 +232,22 @@ internal static class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [0.0038f, 0.0037f, 0.0036f, 0.0035f, 0.0034f, 0.0033f, 0.0032f],
+                    [0.0038f, 0.0037f, 0.0036f, 0.0035f, 0.0033f, 0.003f],
                     Division,
                     V(0.096f, 0.39f, -0.03f),
                     V(0.09f, 0.28f, -0.026f),
                     V(0.084f, 0.16f, -0.024f),
-                    V(0.086f, 0.09f, -0.024f),
-                    // Behind the medial malleolus, then forward under it into the sole.
-                    V(0.085f, 0.065f, -0.021f),
-                    V(0.081f, 0.044f, -0.006f)
+                    // Down to the back of the medial malleolus, where it divides under the flexor retinaculum: round the
+                    // malleolus the bone lies too close under the skin for a vessel this thick.
+                    V(0.086f, 0.1f, -0.025f),
+                    V(0.086f, 0.086f, -0.026f)
                 )
             )
         );
 
         b.Color = Palette.Vein;
         b.Cell = 0.0038f;
+        b.Lens = Upright(0.61f, 0.86f);
         b.Pair(
             "femoral_vein",
             "股静脉",
@@ -246,6 +266,7 @@ internal static class Vessels
                 )
             )
         );
+        b.Lens = null;
     }
 
     /// <summary>Under the inguinal ligament, medial to its midpoint: where the femoral vein becomes the external iliac.</summary>
@@ -269,6 +290,7 @@ internal static class Vessels
         b.Color = Palette.Vein;
         b.K = 0.002f;
         b.Cell = 0.0038f;
+        b.Lens = null;
         b.Pair(
             "external_iliac_vein",
             "髂外静脉",
@@ -277,6 +299,7 @@ internal static class Vessels
             Tube(0.0068f, Inguinal, V(0.053f, 0.913f, 0.032f), IliacVein)
         );
         b.Cell = 0.0034f;
+        b.Lens = Upright(0.45f, 0.55f);
         b.Pair(
             "popliteal_vein",
             "腘静脉",
@@ -295,5 +318,6 @@ internal static class Vessels
             )
         );
         b.Cell = 0.004f;
+        b.Lens = null;
     }
 }

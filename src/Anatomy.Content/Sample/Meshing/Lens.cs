@@ -11,8 +11,8 @@ namespace Anatomy.Content.Sample.Meshing;
 /// </summary>
 public sealed class Lens(Lens.Squeeze heights)
 {
-    /// <summary>The finest spacing, as a fraction of the plain cell.</summary>
-    public float Finest => 1 / heights.Magnification;
+    /// <summary>The finest spacing, as a fraction of the plain cell: a lens that spreads the grid leaves it plain.</summary>
+    public float Finest => 1 / Math.Max(heights.Magnification, 1);
 
     /// <summary>The grid's box for a part's box: what lies past the band sits further out on the grid.</summary>
     public Bounds Widen(Bounds b)
@@ -56,9 +56,10 @@ public sealed class Lens(Lens.Squeeze heights)
                 return p - Shift / 2;
             if (p >= High + Ease)
                 return p + Shift / 2;
-            // Out only grows, and lies within half the shift of the grid coordinate.
-            float lo = p - Shift / 2,
-                hi = p + Shift / 2;
+            // Out only grows, and lies within half the shift of the grid coordinate, which a spreading lens makes
+            // negative.
+            float lo = p - Math.Abs(Shift) / 2,
+                hi = p + Math.Abs(Shift) / 2;
             for (var i = 0; i < 30 && hi - lo > 1e-7f; i++)
             {
                 var mid = (lo + hi) / 2;

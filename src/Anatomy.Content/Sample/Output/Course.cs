@@ -276,6 +276,9 @@ internal static class Course
         "pulmonary_trunk",
         "superior_vena_cava",
         "brachiocephalic_trunk",
+        // Deep in the groove between the biceps and the triceps.
+        "brachial_artery_l",
+        "brachial_artery_r",
         // Under the closed wall of the belly, the recti and the external obliques, and the ribs they cover.
         "stomach",
         "duodenum",
@@ -283,6 +286,8 @@ internal static class Course
         "transverse_colon",
         "ascending_colon",
         "appendix",
+        "ovary_l",
+        "ovary_r",
         "ureter_l",
         "ureter_r",
         "external_iliac_vein_l",

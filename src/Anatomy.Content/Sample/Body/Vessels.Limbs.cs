@@ -1,0 +1,235 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The limbs' vessels after the rest of the table, so that no earlier part changes its id: the upper limb's arteries
+/// from the first rib to the wrist and its deep veins from the elbow to the first rib; the leg's great saphenous vein
+/// under the skin and the tibial veins beside their arteries.
+/// </summary>
+internal static partial class Vessels
+{
+    /// <summary>The first rib's outer border, where the subclavian artery becomes the axillary.</summary>
+    private static readonly Vector3 FirstRib = V(0.13f, 1.36f, -0.006f);
+
+    /// <summary>The teres major's lower border, where the axillary artery becomes the brachial.</summary>
+    private static readonly Vector3 TeresMajor = V(0.166f, 1.29f, 0.006f);
+
+    /// <summary>In the cubital fossa at the radius' neck, medial to the biceps tendon, where the brachial divides.</summary>
+    private static readonly Vector3 Cubital = V(0.212f, 1.066f, 0.022f);
+
+    /// <summary>The brachial artery down the medial bicipital groove, between biceps and triceps, to the elbow's front.</summary>
+    private static readonly Vector3[] Brachial =
+    [
+        TeresMajor,
+        V(0.175f, 1.24f, 0.008f),
+        V(0.182f, 1.18f, 0.01f),
+        V(0.19f, 1.13f, 0.016f),
+        V(0.2f, 1.098f, 0.022f),
+        Cubital,
+    ];
+
+    /// <summary>Where the subclavian vein begins at the first rib, in front of the artery.</summary>
+    private static readonly Vector3 FirstRibVein = V(0.125f, 1.364f, 0.022f);
+
+    /// <summary>The brachial vein keeps behind its artery in the medial bicipital groove.</summary>
+    private static readonly Vector3 Comitans = V(-0.002f, 0, -0.0088f);
+
+    /// <summary>Where the brachial vein becomes the axillary, medial to and behind the artery.</summary>
+    private static readonly Vector3 ArmpitVein = TeresMajor + V(-0.0065f, 0, -0.0055f);
+
+    /// <summary>
+    /// A grid spread out up and down between two heights: a vessel that runs nearly straight down keeps its round
+    /// section on the fine cell across it, and a few times fewer triangles along it.
+    /// </summary>
+    private static Meshing.Lens Upright(float low, float high) => new(new(low, high, 0.3f, 0.02f));
+
+    public static void AddLimbs(BodyBuilder b)
+    {
+        b.System = "心血管系统";
+        b.Group = "大血管";
+        b.Child = "";
+        b.Tissue = Tissue.Blood;
+        b.K = 0.002f;
+        b.Color = Palette.Artery;
+        b.Cell = 0.003f;
+        b.Pair(
+            "axillary_artery",
+            "腋动脉",
+            "Axillary artery",
+            "腋动脉在第1肋外缘续于锁骨下动脉，经锁骨和胸小肌深面穿腋窝，贴肱骨头和外科颈内侧下行，至大圆肌下缘移行为肱动脉。",
+            Tube(
+                [0.0045f, 0.0044f, 0.0043f, 0.0041f, 0.004f],
+                // Below the coracoid process, then down beside the humerus' head and neck.
+                FirstRib,
+                V(0.135f, 1.347f, -0.004f),
+                V(0.143f, 1.338f, 0.0f),
+                V(0.156f, 1.315f, 0.004f),
+                TeresMajor
+            )
+        );
+        b.Cell = 0.0027f;
+        b.Lens = Upright(1.13f, 1.25f);
+        b.Pair(
+            "brachial_artery",
+            "肱动脉",
+            "Brachial artery",
+            "肱动脉是腋动脉的直接延续，沿肱二头肌内侧沟下行至肘窝，平桡骨颈分为桡动脉和尺动脉。在肘窝内上方、肱二头肌腱内侧可摸到其搏动，是测量血压时听诊的部位。",
+            Tube([0.0039f, 0.0038f, 0.0037f, 0.0036f, 0.0035f, 0.0034f], Brachial)
+        );
+        b.Cell = 0.0024f;
+        b.Lens = Upright(0.89f, 1.03f);
+        b.Pair(
+            "radial_artery",
+            "桡动脉",
+            "Radial artery",
+            "桡动脉沿前臂桡侧下行，上段被肱桡肌覆盖，下段位于肱桡肌腱与桡侧腕屈肌腱之间，位置表浅，是临床切脉的部位；绕桡骨茎突至手背。",
+            Tube(
+                [0.0032f, 0.0031f, 0.003f, 0.003f, 0.003f],
+                Cubital,
+                V(0.226f, 1.03f, 0.021f),
+                V(0.24f, 0.97f, 0.023f),
+                V(0.252f, 0.91f, 0.024f),
+                V(0.262f, 0.856f, 0.026f)
+            )
+        );
+        b.Pair(
+            "ulnar_artery",
+            "尺动脉",
+            "Ulnar artery",
+            "尺动脉斜越肘窝，在指浅屈肌与尺侧腕屈肌之间沿前臂尺侧下行，经豌豆骨桡侧入手掌，与桡动脉掌浅支吻合成掌浅弓。",
+            Tube(
+                [0.0032f, 0.0031f, 0.003f, 0.003f, 0.003f],
+                Cubital,
+                V(0.209f, 1.03f, 0.017f),
+                V(0.213f, 0.97f, 0.014f),
+                V(0.223f, 0.91f, 0.014f),
+                V(0.234f, 0.858f, 0.016f)
+            )
+        );
+
+        b.Lens = null;
+        b.Color = Palette.Vein;
+        b.Cell = 0.0034f;
+        b.Pair(
+            "axillary_vein",
+            "腋静脉",
+            "Axillary vein",
+            "腋静脉在大圆肌下缘由肱静脉延续而成，伴行于腋动脉的前内侧，至第1肋外缘续为锁骨下静脉，收集上肢的静脉血。",
+            Tube(0.005f, ArmpitVein, V(0.15f, 1.312f, 0.012f), V(0.136f, 1.332f, 0.022f), FirstRibVein)
+        );
+        b.Cell = 0.003f;
+        b.Lens = Upright(1.15f, 1.25f);
+        b.Pair(
+            "brachial_vein",
+            "肱静脉",
+            "Brachial vein",
+            "肱静脉常为两条，与肱动脉伴行，收集前臂深静脉的血液，在大圆肌下缘汇合成腋静脉。",
+            Tube(
+                [0.0036f, 0.0038f, 0.004f, 0.0042f, 0.0045f],
+                [.. Brachial[1..^1].Reverse().Select(p => p + Comitans), ArmpitVein]
+            )
+        );
+        AddSaphenous(b);
+        AddTibialVeins(b);
+        b.Lens = null;
+    }
+
+    /// <summary>
+    /// The great saphenous vein, drawn as the limb is: from in front of the medial malleolus up the medial side of the
+    /// leg, behind the knee's medial condyles, up the thigh's medial and then front side to the saphenous opening,
+    /// through which it hooks into the femoral vein below the inguinal ligament. Under the skin all the way.
+    /// </summary>
+    private static void AddSaphenous(BodyBuilder b)
+    {
+        b.Cell = 0.0026f;
+        b.Lens = Upright(0.12f, 0.76f);
+        b.Pair(
+            "great_saphenous_vein",
+            "大隐静脉",
+            "Great saphenous vein",
+            "大隐静脉是全身最长的浅静脉，起自足背静脉弓内侧端，经内踝前方沿小腿内侧、膝关节内后方和大腿内侧上行，在耻骨结节外下方穿隐静脉裂孔注入股静脉。内踝前方位置表浅恒定，是输液和静脉切开的常用部位。",
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [
+                        0.0028f,
+                        0.003f,
+                        0.003f,
+                        0.0031f,
+                        0.0032f,
+                        0.0033f,
+                        0.0034f,
+                        0.0036f,
+                        0.0038f,
+                        0.004f,
+                        0.0042f,
+                        0.0044f,
+                    ],
+                    V(0.083f, 0.072f, 0.02f),
+                    V(0.083f, 0.12f, 0.017f),
+                    V(0.075f, 0.2f, 0.007f),
+                    V(0.067f, 0.3f, -0.004f),
+                    V(0.063f, 0.4f, -0.019f),
+                    V(0.06f, 0.47f, -0.037f),
+                    V(0.057f, 0.55f, -0.031f),
+                    V(0.048f, 0.65f, 0.0f),
+                    V(0.04f, 0.75f, 0.032f),
+                    V(0.04f, 0.8f, 0.07f),
+                    // Through the saphenous opening, back into the femoral vein.
+                    V(0.052f, 0.845f, 0.066f),
+                    V(0.066f, 0.866f, 0.048f)
+                )
+            )
+        );
+    }
+
+    /// <summary>
+    /// One vein beside each tibial artery, drawn as the limb is: from above the ankle up to the popliteus' lower border,
+    /// where the two join as the popliteal vein; the anterior in front of and outside its artery on the interosseous
+    /// membrane, the posterior behind and outside its artery between the calf's deep and superficial muscles.
+    /// </summary>
+    private static void AddTibialVeins(BodyBuilder b)
+    {
+        var popliteal = Division + V(0.003f, -0.004f, -0.006f);
+        b.Cell = 0.0027f;
+        b.Lens = Upright(0.16f, 0.36f);
+        b.Pair(
+            "anterior_tibial_vein",
+            "胫前静脉",
+            "Anterior tibial vein",
+            "胫前静脉与胫前动脉伴行，沿小腿骨间膜前面上行，穿骨间膜上端至小腿后面，在腘肌下缘与胫后静脉汇合成腘静脉。",
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.0032f, 0.0034f, 0.0036f, 0.0036f, 0.0038f],
+                    V(0.111f, 0.13f, 0.018f),
+                    V(0.1185f, 0.25f, 0.0085f),
+                    V(0.125f, 0.37f, 0.005f),
+                    V(0.123f, 0.39f, -0.004f),
+                    popliteal
+                )
+            )
+        );
+        b.Lens = Upright(0.15f, 0.37f);
+        b.Pair(
+            "posterior_tibial_vein",
+            "胫后静脉",
+            "Posterior tibial vein",
+            "胫后静脉与胫后动脉伴行，经内踝后方沿小腿后面浅、深层屈肌之间上行，在腘肌下缘与胫前静脉汇合成腘静脉。",
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    [0.0034f, 0.0036f, 0.0038f, 0.004f, 0.0042f],
+                    V(0.091f, 0.1f, -0.03f),
+                    V(0.089f, 0.16f, -0.03f),
+                    V(0.095f, 0.28f, -0.032f),
+                    V(0.101f, 0.39f, -0.036f),
+                    popliteal
+                )
+            )
+        );
+    }
+}
