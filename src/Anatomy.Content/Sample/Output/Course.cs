@@ -288,8 +288,6 @@ internal static class Course
         "appendix",
         "ovary_l",
         "ovary_r",
-        "ureter_l",
-        "ureter_r",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
         "rib_6_l",
