@@ -55,4 +55,36 @@ public class SpineTests
         var (neck, chest, loins) = (height[..6].Average(), height[6..18].Average(), height[18..].Average());
         Assert.True(neck < chest && loins > 1.3f * chest, $"discs {neck}, {chest}, {loins} m");
     }
+
+    /// <summary>
+    /// The neck's spines from C3 to C6 are short and end in two tubercles with a notch between them on the midline;
+    /// C7's, the one felt at the nape, is single and reaches much further back.
+    /// </summary>
+    [Fact]
+    public void The_necks_spines_are_short_and_forked_above_the_long_single_seventh()
+    {
+        (float Reach, float Notch) Tip(int number)
+        {
+            var mesh = SampleMeshes.Value.Single(m => m.Part.Name == $"vertebra_c{number}").Mesh;
+            var tip = mesh.Positions.MinBy(v => v.Z);
+            var back = tip.Z;
+            // From behind along the midline, about the tip's height: how much further forward it meets the bone.
+            var midline = Enumerable
+                .Range(-6, 13)
+                .Min(k =>
+                    back - 0.05f + Rays.First(mesh, new Vector3(0, tip.Y + k * 0.0005f, back - 0.05f), Vector3.UnitZ)
+                );
+            return (Spine.Bodies[number - 1].Z - back, midline - back);
+        }
+        var tips = Enumerable.Range(3, 5).ToDictionary(n => n, Tip);
+        var said = string.Join(
+            ", ",
+            tips.Select(t => $"C{t.Key} {t.Value.Reach * 1000:F0} mm back, notch {t.Value.Notch * 1000:F1} mm")
+        );
+        Assert.True(tips[7].Notch < 0.0008f, said);
+        Assert.All(
+            Enumerable.Range(3, 4),
+            n => Assert.True(tips[n].Notch > 0.0015f && tips[7].Reach > tips[n].Reach + 0.008f, said)
+        );
+    }
 }

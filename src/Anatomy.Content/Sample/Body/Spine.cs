@@ -319,7 +319,16 @@ internal static class Spine
             < 19 => (0.03f, i is > 9 and < 17 ? 0.024f : 0.015f, 0.021f),
             _ => (0.028f, 0.003f, 0.028f),
         };
-        list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
+        if (i is > 0 and < 6)
+        {
+            // C2-C6 end in a short forked tip, where C7's is long and single: the one felt at the nape.
+            var fork = V(0, y - spineDrop * 0.45f, back - spineLength * 0.45f);
+            list.AddRange(Tube([arch * 1.1f, arch], V(0, y, back), fork));
+            foreach (var side in new[] { 1f, -1f })
+                list.AddRange(Tube([arch, arch * 0.8f], fork, V(side * 0.0065f, y - spineDrop, back - spineLength)));
+        }
+        else
+            list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
         var root = V(c + 0.001f, y, z - rz - c);
         var tipBack = i is >= 7 and < 19 ? 0.012f : 0.004f;
         list.AddRange(Tube([arch, arch * 0.8f], root, V(c + transverse, y, z - rz - c - tipBack)));
