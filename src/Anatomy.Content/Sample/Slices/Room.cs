@@ -26,4 +26,19 @@ internal enum Room : byte
 
     /// <summary>Over the glutei, which are the wall's muscle there: skin over fat.</summary>
     Buttock,
+
+    /// <summary>In the belly's wall, its fat alone: under the skin in front of its muscles, and behind them.</summary>
+    Fat,
+
+    /// <summary>In the belly's wall, a fascial plane between two of its flat muscles.</summary>
+    Fascia,
+
+    /// <summary>The white fibrous sheet of a flat muscle's tendon: the rectus' sheath, the linea alba.</summary>
+    Aponeurosis,
+
+    /// <summary>The belly wall's middle flat muscle, under the external oblique.</summary>
+    InternalOblique,
+
+    /// <summary>The belly wall's innermost flat muscle.</summary>
+    Transversus,
 }
