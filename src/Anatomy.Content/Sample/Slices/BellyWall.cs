@@ -57,9 +57,10 @@ internal sealed class BellyWall
     /// The tissue of the wall's own skin pixel at a point, if it lies in the belly's wall: behind an external oblique
     /// its two deeper muscles, behind a rectus its sheath, in front of either the fat under the skin; else null.
     /// </summary>
-    public Room? Skin(Vector3 p, bool female)
+    public Room? Skin(Vector3 p, float depth, bool female)
     {
-        if (p.Y < Lowest || p.Y > Highest)
+        // Deeper than the wall, or behind it at the back.
+        if (p.Y < Lowest || p.Y > Highest || depth < -Deepest || p.Z < Behind)
             return null;
         var oblique = female ? (p.X > 0 ? hers.L : hers.R) : (p.X > 0 ? his.L : his.R);
         var rectus = p.X > 0 ? rectusL : rectusR;
@@ -141,4 +142,9 @@ internal sealed class BellyWall
     private const float Lowest = 0.88f;
 
     private const float Highest = 1.17f;
+
+    /// <summary>The wall's depth under the skin at its thickest, over the flank, and where its flat muscles end behind.</summary>
+    private const float Deepest = 0.08f;
+
+    private const float Behind = -0.07f;
 }

@@ -160,7 +160,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
                 else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;
-                else if (cut.Depth[i] < -SlicePainter.SkinDepth && belly.Skin(p, female) is { } wall)
+                else if (cut.Depth[i] < -SlicePainter.SkinDepth && belly.Skin(p, cut.Depth[i], female) is { } wall)
                     cut.Room[i] = wall;
                 continue;
             }
