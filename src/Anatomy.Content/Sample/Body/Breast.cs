@@ -78,10 +78,11 @@ internal static class Breast
         b.Child = "";
         b.Tissue = Tissue.Skin;
         b.Color = Palette.Areola;
-        b.Cell = 0.003f;
         foreach (var (female, name, skin) in new[] { (false, "areola", "skin"), (true, "areola_f", "skin_f") })
         {
             b.Sex = female ? Sex.Female : Sex.Male;
+            // The man's smaller disc needs the finer grid to keep its size.
+            b.Cell = female ? 0.0032f : 0.003f;
             var (left, right) = Caps(b.Parts.Single(p => p.Name == skin).Shape, female);
             b.Sides(
                 name,
