@@ -67,35 +67,22 @@ internal static class AbdominalWall
         // On the spine and the crest's outer lip, just over the bone.
         var spine = Skeleton.Flared(V(0.115f, 0.962f, 0.052f), female) + V(0.003f, 0.007f, 0);
         var crest = Skeleton.Flared(V(0.117f, 1.001f, -0.022f), female) + V(0.011f, -0.003f, 0);
-        // Two more fibres end close either side of the tubercle, so that the border turns sharply there from the
-        // rectus' edge into the ligament and does not round off above the pubis.
-        var ligament = Vector3.Lerp(tubercle, spine, 0.5f) + V(0, -0.004f, 0.008f);
         Vector3[] insertions =
         [
             V(0.071f, 1.2f, 0.097f),
             V(0.065f, 1.12f, 0.105f),
             V(0.056f, 1.04f, 0.11f),
             V(0.042f, 0.96f, 0.105f),
-            V(0.031f, 0.906f, 0.095f),
             tubercle,
-            Vector3.Lerp(tubercle, ligament, 0.35f) + V(0, 0, 0.004f),
             // The ligament sags a little forward between its ends.
-            ligament,
+            Vector3.Lerp(tubercle, spine, 0.5f) + V(0, -0.004f, 0.008f),
             spine,
             crest,
-        ];
-        Vector3[] origins =
-        [
-            .. Origins[..4],
-            Vector3.Lerp(Origins[3], Origins[4], 0.5f),
-            Origins[4],
-            Vector3.Lerp(Origins[4], Origins[5], 0.5f),
-            .. Origins[5..],
         ];
         // The flank widens below the waist out over the crest's outer lip at its tubercle, the woman's the fuller, so
         // that the belly runs into the hips without a step.
         var flank = Skeleton.Flared(V(0.144f, 0, 0), female).X + 0.008f;
-        return [.. origins.Zip(insertions, (o, i) => Round(o, i, y => Wall(y, crestY, flank)))];
+        return [.. Origins.Zip(insertions, (o, i) => Round(o, i, y => Wall(y, crestY, flank)))];
     }
 
     /// <summary>
