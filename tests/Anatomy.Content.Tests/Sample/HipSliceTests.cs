@@ -111,15 +111,7 @@ public class HipSliceTests
     /// <summary>The transverse slice nearest a height of the body, cut for both sexes, and where it lies.</summary>
     private static (List<Part> Parts, float At, Cut Male, Cut Female) Across(float height)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var n = Enumerable
-            .Range(1, SliceGrid.TransverseCount)
-            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
-            Plane.Transverse,
-            n
-        );
+        var (parts, n, male, female) = SliceTests.Across(height);
         return (parts, SliceGrid.Position(Plane.Transverse, n), male, female);
     }
 }
