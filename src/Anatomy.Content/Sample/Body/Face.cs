@@ -179,7 +179,8 @@ internal static class Face
     public static IEnumerable<Shape> Brows(Shape skin, bool female)
     {
         var proud = new Grown(skin, 0.004f);
-        var (arch, fine) = female ? (0.002f, 0.9f) : (0.001f, 1f);
+        // Hers is slimmer at its head, where his is fullest.
+        var (arch, fine, head) = female ? (0.002f, 0.9f, 0.72f) : (0.001f, 1f, 1f);
         foreach (var side in new[] { 1, -1 })
         {
             // Each piece is centred a little within the skin where it lies, and deep enough to reach through it.
@@ -197,7 +198,7 @@ internal static class Face
             yield return new Within(
                 new Blend(
                     [
-                        At(0.019f, 1.5975f, V(0.0075f, 0.0052f, 0.009f), 8),
+                        At(0.019f, 1.5975f, V(0.0075f, 0.0052f * head, 0.009f), 8),
                         At(0.033f, 1.5995f + arch * 0.9f, V(0.009f, 0.0036f, 0.009f), 2),
                         At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f, 0.009f), -20),
                     ],

@@ -321,9 +321,9 @@ internal static partial class Skeleton
             // The tuber stands tall at the back, its upper border under the calcaneal tendon and its processes on the
             // floor; the body rises forward from it under the talus and narrows to the anterior process.
             [
-                Ell(V(0.062f, 0.027f, -0.054f), V(0.0125f, 0.02f, 0.016f), 10, 0, 0),
+                Ell(V(0.062f, 0.027f, -0.055f), V(0.0125f, 0.019f, 0.0145f), 10, 0, 0),
                 Ell(V(0.061f, 0.011f, -0.047f), V(0.0115f, 0.0075f, 0.016f)),
-                Ell(V(0.065f, 0.034f, -0.024f), V(0.0125f, 0.0145f, 0.026f), -12, 0, 0),
+                Ell(V(0.065f, 0.033f, -0.028f), V(0.013f, 0.0175f, 0.029f), -12, 0, 0),
                 new RoundCone(V(0.068f, 0.034f, -0.004f), V(0.073f, 0.029f, 0.012f), 0.0095f, 0.0085f),
             ],
             [Ell(V(0.046f, 0.038f, 0.0f), V(0.011f, 0.0045f, 0.011f))],
