@@ -515,9 +515,43 @@ internal static partial class Skeleton
         ];
         return
         [
-            Ell(V(0, 1.566f, -0.1005f), V(0.007f, 0.006f, 0.005f)),
-            .. Tube([0.0035f, 0.003f, 0.0025f, 0.002f], line),
-            .. Tube([0.0035f, 0.003f, 0.0025f, 0.002f], [.. line.Select(p => p with { X = -p.X })]),
+            // The squama smooth over the cerebellum's fossae, with no crease where the vault meets them.
+            Ell(V(0, 1.575f, -0.06f), V(0.058f, 0.045f, 0.045f)),
+            Ell(V(0, 1.566f, -0.1f), V(0.0055f, 0.0045f, 0.0035f)),
+            .. Tube([0.0016f, 0.0012f, 0.001f, 0.0008f], line),
+            .. Tube([0.0016f, 0.0012f, 0.001f, 0.0008f], [.. line.Select(p => p with { X = -p.X })]),
+        ];
+    }
+
+    /// <summary>
+    /// The hyoid in the neck behind and below the chin, in front of the epiglottis and above the thyroid cartilage: a
+    /// U of its body, an upright bar across the front leaning forward at the top, and the two greater horns running
+    /// back, out and a little up from its ends to knobbed tips over the thyroid's superior horns.
+    /// </summary>
+    private static Shape[] Hyoid()
+    {
+        Vector3[] upper = [V(0.0125f, 1.4495f, 0.0425f), V(0.006f, 1.45f, 0.0465f), V(0, 1.45f, 0.0475f)];
+        Vector3[] lower = [.. upper.Select(p => p with { Y = p.Y - 0.0045f, Z = p.Z - 0.0015f })];
+        Vector3[] Mirror(Vector3[] ps) => [.. ps.Reverse().Skip(1).Select(p => p with { X = -p.X })];
+        Shape[] Horn(int side) =>
+            [
+                .. Tube(
+                    [0.0022f, 0.0018f, 0.0017f],
+                    V(side * 0.0125f, 1.4475f, 0.0415f),
+                    V(side * 0.019f, 1.448f, 0.031f),
+                    V(side * 0.0225f, 1.449f, 0.019f)
+                ),
+                Ball(V(side * 0.0228f, 1.449f, 0.0175f), 0.0021f),
+            ];
+        return
+        [
+            .. Ribbon.Sweep(
+                [.. upper, .. Mirror(upper)],
+                [.. lower, .. Mirror(lower)],
+                [0.002f, 0.002f, 0.002f, 0.002f, 0.002f]
+            ),
+            .. Horn(1),
+            .. Horn(-1),
         ];
     }
 
