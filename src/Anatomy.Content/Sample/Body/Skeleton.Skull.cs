@@ -104,6 +104,8 @@ internal static partial class Skeleton
                 new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
+                LateralRim(1),
+                LateralRim(-1),
                 Styloid(1),
                 Styloid(-1),
                 // After the nasal cavity is cut, so that it stands between the choanae.
@@ -432,6 +434,13 @@ internal static partial class Skeleton
             Ell(V(side * 0.052f, 1.551f, 0.073f), V(0.015f, 0.013f, 0.012f), 0, side * 30, side * -10),
             Ell(V(side * 0.04f, 1.546f, 0.078f), V(0.012f, 0.011f, 0.01f)),
         ];
+
+    /// <summary>
+    /// Behind the orbit's lateral margin, the frontal process of the zygomatic bone meeting the frontal's zygomatic
+    /// process: a solid pillar from the cheekbone up to the brow, flush with both, the temporal fossa behind it.
+    /// </summary>
+    private static Shape LateralRim(int side) =>
+        new RoundCone(V(side * 0.054f, 1.559f, 0.07f), V(side * 0.052f, 1.592f, 0.071f), 0.0075f, 0.007f);
 
     /// <summary>
     /// The temporal fossa: the hollow on the side of the skull above the arch, where the temporalis lies, down to a
