@@ -254,6 +254,38 @@ public class HeadTests
     }
 
     /// <summary>
+    /// From below, the skull's base reads as in an atlas: the hard palate a level shelf high behind the upper teeth,
+    /// the two choanae open up into the nasal cavity behind it either side of the vomer, the pterygoid plates hanging
+    /// below the palate's level beside them, and the occipital condyles standing down beside the foramen magnum's front
+    /// half.
+    /// </summary>
+    [Fact]
+    public void The_base_shows_the_palate_the_choanae_and_the_condyles_from_below()
+    {
+        var skull = Of("skull");
+        float Up(float x, float z) => 1.3f + Rays.First(skull, V(x + 0.0002f, 1.3f, z), Vector3.UnitY);
+        var shelf = Up(0, 0.045f);
+        var teeth = Of("upper_teeth").Positions.Min(p => p.Y);
+        Assert.True(shelf > teeth + 0.02f, $"the palate {(shelf - teeth) * 1000:F0} mm above the teeth's edge");
+        foreach (var (x, z) in new[] { (-0.01f, 0.035f), (0.01f, 0.035f), (-0.01f, 0.055f), (0.01f, 0.055f) })
+            Assert.InRange(Up(x, z) - shelf, -0.003f, 0.003f);
+        foreach (var side in new[] { 1, -1 })
+        {
+            var choana = Up(side * 0.009f, 0.02f);
+            Assert.True(choana > shelf + 0.012f, $"the choana reaches {(choana - shelf) * 1000:F0} mm over the palate");
+            Assert.True(Up(0, 0.02f) < choana - 0.01f, "the vomer between the choanae");
+            Assert.True(Up(side * 0.022f, 0.015f) < shelf - 0.004f, "the pterygoid plates");
+            var condyle = Enumerable.Range(0, 8).Min(i => Up(side * (0.014f + 0.002f * i), -0.018f));
+            var margin = Up(side * 0.02f, -0.045f);
+            Assert.True(
+                condyle < margin - 0.004f,
+                $"the condyle {(margin - condyle) * 1000:F1} mm below the base behind"
+            );
+        }
+        Assert.True(Up(0, -0.025f) > shelf + 0.1f, "the foramen magnum");
+    }
+
+    /// <summary>
     /// Behind the jaw joint the temporal bone shows, from the side, the external acoustic meatus: a round pit
     /// behind the condyle and above its head; behind and below the pit the mastoid process hangs down to a tip
     /// well below it.

@@ -26,20 +26,11 @@ internal static partial class Skeleton
             "下颌骨是颅骨中唯一能活动的骨，与颞骨构成颞下颌关节。",
             [Mandible(b.K)]
         );
-        b.One(
-            "hyoid",
-            "舌骨",
-            "Hyoid bone",
-            "舌骨呈马蹄铁形，位于下颌骨下方，不与其他骨构成关节。",
-            Tube(
-                0.0035f,
-                V(0.02f, 1.452f, 0.02f),
-                V(0.012f, 1.448f, 0.04f),
-                V(0, 1.447f, 0.045f),
-                V(-0.012f, 1.448f, 0.04f),
-                V(-0.02f, 1.452f, 0.02f)
-            )
-        );
+        // Small and slender: on a grid of its own, in a tight blend that keeps its U open.
+        b.Cell = 0.0018f;
+        b.K = 0.0015f;
+        b.One("hyoid", "舌骨", "Hyoid bone", "舌骨呈马蹄铁形，位于下颌骨下方，不与其他骨构成关节。", Hyoid());
+        b.K = 0.006f;
 
         b.Group = "上肢骨";
         b.Child = "上肢带骨";
