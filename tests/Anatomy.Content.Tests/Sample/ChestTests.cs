@@ -145,9 +145,9 @@ public class ChestTests
     /// the lobes meet.
     /// </summary>
     [Theory]
-    [InlineData("lung_l", 0.115f, 1.232f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.115f, 1.232f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.1f, 1.258f, 0.02f, 0, 1, 0)]
+    [InlineData("lung_l", 0.12f, 1.232f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.12f, 1.232f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.1f, 1.266f, 0.02f, 0, 1, 0)]
     public void The_lungs_fissures_are_fine_grooves_with_the_lobes_meeting_beneath(
         string lung,
         float x,

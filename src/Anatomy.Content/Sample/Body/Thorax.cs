@@ -340,34 +340,31 @@ internal static class Thorax
 
     /// <summary>
     /// A lung's lobes: on both sides the oblique fissure, from behind at the fourth thoracic vertebra's level down and
-    /// forward to the sixth costal cartilage; on the right the horizontal fissure too, level with the fourth cartilage
-    /// from the front back to the oblique one, which sets the middle lobe apart.
+    /// forward to the sixth costal cartilage, set further back at the lung's medial side than at its costal one, so that
+    /// a section across it runs from behind the hilum out and forward to the ribs, the more so the lower it is; on the
+    /// right the horizontal fissure too, level with the fourth cartilage from the front back to the oblique one, which
+    /// sets the middle lobe apart, rising a little out and back so that it falls across one section.
     /// </summary>
     private static Lobes Lobed(Shape lung, int side)
     {
-        var oblique = V(side * 0.07f, 1.222f, 0);
-        var down = V(0, 1, 1);
+        // Through the fifth rib at the side; its slant across the body, from 0.5 there, grows by 0.04 a centimetre down.
+        var oblique = new Sheet(V(side * 0.12f, 1.232f, -0.01f), V(-side * 0.5f, 1, 1), side * 4f);
         var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
         if (side > 0)
-            return new Lobes(lung, hilum, new Fissure(oblique, down));
+            return new Lobes(lung, hilum, new Fissure(oblique));
+        var horizontal = new Sheet(V(-0.075f, 1.262f, 0.02f), V(0.15f, 1, 0.15f));
         // In front of the oblique fissure, which it ends on, and on the mediastinal surface only in front of the root.
-        var before = new Clip(
+        var before = oblique.Ahead(
             new Blend(
                 [
-                    new Clip(Ball(oblique, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
-                    new Clip(Ball(oblique, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
+                    new Clip(Ball(oblique.Point, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
+                    new Clip(Ball(oblique.Point, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
                 ],
                 0.001f
             ),
-            oblique,
-            down
+            V(-0.11f, 1.272f, -0.045f)
         );
-        return new Lobes(
-            lung,
-            hilum,
-            new Fissure(oblique, down),
-            new Fissure(V(-0.07f, 1.258f, 0), Vector3.UnitY, before)
-        );
+        return new Lobes(lung, hilum, new Fissure(oblique), new Fissure(horizontal, before));
     }
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
