@@ -253,6 +253,69 @@ public class ChestTests
     }
 
     /// <summary>
+    /// Each lung's base is hollowed over its cupola of the diaphragm and runs down into the costodiaphragmatic recess:
+    /// seen from below, its middle stands a centimetre or more higher than its rim at the side, in front and behind,
+    /// and its lowest point lies behind, in the posterior recess; the right base stands higher than the left, over the
+    /// liver.
+    /// </summary>
+    [Fact]
+    public void The_lungs_bases_are_hollowed_over_the_domes_and_lowest_behind()
+    {
+        var middles = new List<float>();
+        foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
+        {
+            var mesh = Meshed(lung);
+            // The base's height over a grid of lines up through it, which meet the base before anything else.
+            var hits = (
+                from i in Enumerable.Range(0, 40)
+                from k in Enumerable.Range(0, 60)
+                let start = new Vector3(side * (0.005f + i * 0.004f), 1.0f, -0.14f + k * 0.004f)
+                let up = Rays.First(mesh, start, Vector3.UnitY)
+                where float.IsFinite(up) && up < 0.22f
+                select start + Vector3.UnitY * up
+            ).ToList();
+            var (cx, cz) = (hits.Average(p => p.X), hits.Average(p => p.Z));
+            float Far(Vector3 p) => MathF.Sqrt((p.X - cx) * (p.X - cx) + (p.Z - cz) * (p.Z - cz));
+            var reach = hits.Max(Far);
+            var middle = hits.Where(p => Far(p) < reach / 4).Average(p => p.Y);
+            // The lowest the base comes towards its rim in front, behind and at the side.
+            float Towards(Func<Vector3, bool> which) => hits.Where(p => Far(p) > reach / 2 && which(p)).Min(p => p.Y);
+            var before = Towards(p => p.Z - cz > Math.Abs(p.X - cx));
+            var behind = Towards(p => cz - p.Z > Math.Abs(p.X - cx));
+            var beside = Towards(p => side * (p.X - cx) > Math.Abs(p.Z - cz));
+            Assert.True(
+                middle > before + 0.01f && middle > beside + 0.01f && middle > behind + 0.01f,
+                $"{lung}: the base's middle at {middle:F3} m, its rim in front at {before:F3}, beside at {beside:F3} "
+                    + $"and behind at {behind:F3}"
+            );
+            var lowest = hits.MinBy(p => p.Y);
+            Assert.True(lowest.Z < cz - 0.02f, $"{lung}: its lowest point at {lowest}, the base's middle at z {cz:F3}");
+            middles.Add(middle);
+        }
+        Assert.True(
+            middles[1] > middles[0],
+            $"the right base's middle at {middles[1]:F3} m, the left's at {middles[0]:F3}"
+        );
+    }
+
+    /// <summary>
+    /// The main bronchi run into their lungs' hilum and the lobar bronchi on into the lobes: a good share of each
+    /// bronchus lies within its lung, and its tip farthest from the midline a centimetre deep in it.
+    /// </summary>
+    [Theory]
+    [InlineData("main_bronchus_l", "lung_l")]
+    [InlineData("main_bronchus_r", "lung_r")]
+    public void The_bronchi_run_on_into_the_lungs(string bronchus, string lung)
+    {
+        var shape = Named(lung).Shape;
+        var points = Meshed(bronchus).Positions;
+        var within = points.Count(p => shape.Distance(p) < 0) / (float)points.Length;
+        var tip = points.MaxBy(p => Math.Abs(p.X));
+        Assert.True(within > 0.35f, $"{bronchus}: {within:P0} within the {lung}");
+        Assert.True(shape.Distance(tip) < -0.01f, $"{bronchus}: its tip {tip} {shape.Distance(tip) * 1000:F1} mm in");
+    }
+
+    /// <summary>
     /// The larynx as a student feels and draws it: the thyroid cartilage's laminae meet in front in the laryngeal
     /// prominence, which stands well ahead of the cricoid's arch, with the superior notch above it; the cricoid's lamina
     /// behind stands far taller than its arch in front; the epiglottis rises behind the hyoid and above it.
