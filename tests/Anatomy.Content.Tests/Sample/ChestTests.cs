@@ -299,6 +299,32 @@ public class ChestTests
     }
 
     /// <summary>
+    /// Seen from the front, the left lung's anterior border comes in behind the sternum's left edge above the fourth
+    /// cartilage, turns aside round the heart in the cardiac notch below it, and comes back in below the notch as the
+    /// lingula: the border's nearest approach to the midline at each height, where lines straight back meet the lung before the
+    /// heart.
+    /// </summary>
+    [Fact]
+    public void The_left_lungs_anterior_border_has_its_cardiac_notch_and_lingula()
+    {
+        var (lung, heart) = (Meshed("lung_l"), Meshed("heart"));
+        // Where the lung is seen, in front of the heart.
+        float Border(float y) =>
+            Enumerable
+                .Range(0, 70)
+                .Select(i => i * 0.002f)
+                .First(x =>
+                    Rays.First(lung, new Vector3(x, y, 0.3f), -Vector3.UnitZ)
+                    < Rays.First(heart, new Vector3(x, y, 0.3f), -Vector3.UnitZ)
+                );
+        var (above, notch, lingula) = (Border(1.3f), Border(1.225f), Border(1.185f));
+        Assert.True(
+            notch > above + 0.015f && notch > lingula + 0.015f,
+            $"the border {above * 1000:F0} mm from the midline above, {notch * 1000:F0} in the notch, {lingula * 1000:F0} below"
+        );
+    }
+
+    /// <summary>
     /// The main bronchi run into their lungs' hilum and the lobar bronchi on into the lobes: a good share of each
     /// bronchus lies within its lung, and its tip farthest from the midline a centimetre deep in it.
     /// </summary>

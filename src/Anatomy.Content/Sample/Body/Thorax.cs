@@ -305,9 +305,9 @@ internal static class Thorax
 
     /// <summary>
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
-    /// bare left of the sternum down to the apex.
+    /// bare left of the sternum, and comes back in below the fifth as the lingula, under the heart's apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.205f, 0.09f), V(0.08f, 0.066f, 0.06f), 0, 0, 20);
+    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.225f, 0.075f), V(0.056f, 0.042f, 0.06f));
 
     /// <summary>The right lung's anterior border over the heart, behind the sternum's right edge.</summary>
     private static readonly Shape RightBorder = Ell(V(-0.008f, 1.2f, 0.07f), V(0.024f, 0.065f, 0.035f));
