@@ -145,9 +145,9 @@ public class ChestTests
     /// the lobes meet.
     /// </summary>
     [Theory]
-    [InlineData("lung_l", 0.115f, 1.232f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.115f, 1.232f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.1f, 1.258f, 0.02f, 0, 1, 0)]
+    [InlineData("lung_l", 0.12f, 1.232f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.12f, 1.232f, -0.01f, 0, 1, 1)]
+    [InlineData("lung_r", -0.1f, 1.266f, 0.02f, 0, 1, 0)]
     public void The_lungs_fissures_are_fine_grooves_with_the_lobes_meeting_beneath(
         string lung,
         float x,
@@ -250,6 +250,95 @@ public class ChestTests
             var bend = bends[bends.Count / 2];
             Assert.True(bend < 0.0003f, $"{lung}: its costal surface bends {bend * 1000:F2} mm over {step * 1000} mm");
         }
+    }
+
+    /// <summary>
+    /// Each lung's base is hollowed over its cupola of the diaphragm and runs down into the costodiaphragmatic recess:
+    /// seen from below, its middle stands a centimetre or more higher than its rim at the side, in front and behind,
+    /// and its lowest point lies behind, in the posterior recess; the right base stands higher than the left, over the
+    /// liver.
+    /// </summary>
+    [Fact]
+    public void The_lungs_bases_are_hollowed_over_the_domes_and_lowest_behind()
+    {
+        var middles = new List<float>();
+        foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
+        {
+            var mesh = Meshed(lung);
+            // The base's height over a grid of lines up through it, which meet the base before anything else.
+            var hits = (
+                from i in Enumerable.Range(0, 40)
+                from k in Enumerable.Range(0, 60)
+                let start = new Vector3(side * (0.005f + i * 0.004f), 1.0f, -0.14f + k * 0.004f)
+                let up = Rays.First(mesh, start, Vector3.UnitY)
+                where float.IsFinite(up) && up < 0.22f
+                select start + Vector3.UnitY * up
+            ).ToList();
+            var (cx, cz) = (hits.Average(p => p.X), hits.Average(p => p.Z));
+            float Far(Vector3 p) => MathF.Sqrt((p.X - cx) * (p.X - cx) + (p.Z - cz) * (p.Z - cz));
+            var reach = hits.Max(Far);
+            var middle = hits.Where(p => Far(p) < reach / 4).Average(p => p.Y);
+            // The lowest the base comes towards its rim in front, behind and at the side.
+            float Towards(Func<Vector3, bool> which) => hits.Where(p => Far(p) > reach / 2 && which(p)).Min(p => p.Y);
+            var before = Towards(p => p.Z - cz > Math.Abs(p.X - cx));
+            var behind = Towards(p => cz - p.Z > Math.Abs(p.X - cx));
+            var beside = Towards(p => side * (p.X - cx) > Math.Abs(p.Z - cz));
+            Assert.True(
+                middle > before + 0.01f && middle > beside + 0.01f && middle > behind + 0.01f,
+                $"{lung}: the base's middle at {middle:F3} m, its rim in front at {before:F3}, beside at {beside:F3} "
+                    + $"and behind at {behind:F3}"
+            );
+            var lowest = hits.MinBy(p => p.Y);
+            Assert.True(lowest.Z < cz - 0.02f, $"{lung}: its lowest point at {lowest}, the base's middle at z {cz:F3}");
+            middles.Add(middle);
+        }
+        Assert.True(
+            middles[1] > middles[0],
+            $"the right base's middle at {middles[1]:F3} m, the left's at {middles[0]:F3}"
+        );
+    }
+
+    /// <summary>
+    /// Seen from the front, the left lung's anterior border comes in behind the sternum's left edge above the fourth
+    /// cartilage, turns aside round the heart in the cardiac notch below it, and comes back in below the notch as the
+    /// lingula: the border's nearest approach to the midline at each height, where lines straight back meet the lung before the
+    /// heart.
+    /// </summary>
+    [Fact]
+    public void The_left_lungs_anterior_border_has_its_cardiac_notch_and_lingula()
+    {
+        var (lung, heart) = (Meshed("lung_l"), Meshed("heart"));
+        // Where the lung is seen, in front of the heart.
+        float Border(float y) =>
+            Enumerable
+                .Range(0, 70)
+                .Select(i => i * 0.002f)
+                .First(x =>
+                    Rays.First(lung, new Vector3(x, y, 0.3f), -Vector3.UnitZ)
+                    < Rays.First(heart, new Vector3(x, y, 0.3f), -Vector3.UnitZ)
+                );
+        var (above, notch, lingula) = (Border(1.3f), Border(1.225f), Border(1.185f));
+        Assert.True(
+            notch > above + 0.015f && notch > lingula + 0.015f,
+            $"the border {above * 1000:F0} mm from the midline above, {notch * 1000:F0} in the notch, {lingula * 1000:F0} below"
+        );
+    }
+
+    /// <summary>
+    /// The main bronchi run into their lungs' hilum and the lobar bronchi on into the lobes: a good share of each
+    /// bronchus lies within its lung, and its tip farthest from the midline a centimetre deep in it.
+    /// </summary>
+    [Theory]
+    [InlineData("main_bronchus_l", "lung_l")]
+    [InlineData("main_bronchus_r", "lung_r")]
+    public void The_bronchi_run_on_into_the_lungs(string bronchus, string lung)
+    {
+        var shape = Named(lung).Shape;
+        var points = Meshed(bronchus).Positions;
+        var within = points.Count(p => shape.Distance(p) < 0) / (float)points.Length;
+        var tip = points.MaxBy(p => Math.Abs(p.X));
+        Assert.True(within > 0.35f, $"{bronchus}: {within:P0} within the {lung}");
+        Assert.True(shape.Distance(tip) < -0.01f, $"{bronchus}: its tip {tip} {shape.Distance(tip) * 1000:F1} mm in");
     }
 
     /// <summary>

@@ -104,18 +104,24 @@ public class SliceTests
     {
         var (parts, n, cut, _) = Across(height);
         var at = SliceGrid.Position(Plane.Transverse, n);
+        var lift = new Vector3(0, SampleBody.CentreHeight, 0);
         using var colour = SlicePainter.Colour(cut, parts, 1);
-        // The oblique fissure, y + z = 1.222 m, runs across a transverse cut from side to side.
-        var fissure = 1.222f - (at + SampleBody.CentreHeight);
         foreach (var (lung, side) in new[] { ("lung_l", 1), ("lung_r", -1) })
         {
             var index = parts.FindIndex(p => p.Name == lung);
+            var oblique = parts[index].Lobes!.Fissures[0].Sheet;
             var (crossed, faults) = (0, new List<string>());
             for (var x = 0; x < cut.Width; x++)
             {
                 var p = SliceGrid.Point(Plane.Transverse, at, x, 0);
                 if (side * p.X < 0.085f || side * p.X > 0.12f)
                     continue;
+                // The row where the fissure crosses this line from front to back.
+                var fissure = Enumerable
+                    .Range(0, cut.Height)
+                    .Select(y => SliceGrid.Point(Plane.Transverse, at, x, y))
+                    .MinBy(q => Math.Abs(oblique.Offset(q + lift)))
+                    .Z;
                 var rows = Enumerable
                     .Range(0, cut.Height)
                     .Where(y => Math.Abs(SliceGrid.Point(Plane.Transverse, at, x, y).Z - fissure) < 0.02f)
@@ -133,6 +139,46 @@ public class SliceTests
             Assert.True(crossed > 10, $"slice {n}: {crossed} lines cross the {lung}'s fissure");
             Assert.True(faults.Count == 0, $"slice {n}, {lung}:\n" + string.Join("\n", faults));
         }
+    }
+
+    /// <summary>
+    /// A fissure crosses a transverse section at a slant, never straight from side to side: the oblique fissure from
+    /// behind the hilum out and forward to the ribs, at the heart's level and below it; on the right the horizontal
+    /// fissure, in front of the hilum, from its front out and forward. The line of pleura, fitted through its pixels,
+    /// turns 15 to 75 degrees from the left-right axis, its lateral end the more anterior.
+    /// </summary>
+    [Theory]
+    [InlineData(1.245f, "lung_l", false)]
+    [InlineData(1.245f, "lung_r", false)]
+    [InlineData(1.2f, "lung_l", false)]
+    [InlineData(1.2f, "lung_r", false)]
+    [InlineData(1.263f, "lung_r", true)]
+    public void A_fissure_crosses_a_section_at_a_slant(float height, string lung, bool horizontal)
+    {
+        var (parts, n, cut, _) = Across(height);
+        var at = SliceGrid.Position(Plane.Transverse, n);
+        var index = parts.FindIndex(p => p.Name == lung);
+        var side = lung == "lung_l" ? 1 : -1;
+        var pleura = (
+            from y in Enumerable.Range(0, cut.Height)
+            from x in Enumerable.Range(0, cut.Width)
+            let i = y * cut.Width + x
+            where cut.Part[i] == index && cut.Room[i] == Anatomy.Content.Sample.Slices.Room.Fissure
+            let p = SliceGrid.Point(Plane.Transverse, at, x, y)
+            // The horizontal fissure lies in front of the hilum, the oblique one at its level behind it.
+            where !horizontal || p.Z > 0
+            select (Out: side * p.X, Forward: p.Z)
+        ).ToList();
+        Assert.True(pleura.Count > 20, $"slice {n}, {lung}: {pleura.Count} pixels of pleura");
+        // The line's direction: the principal axis of its pixels.
+        var (mo, mf) = (pleura.Average(q => q.Out), pleura.Average(q => q.Forward));
+        var (oo, of, ff) = (
+            pleura.Sum(q => (q.Out - mo) * (q.Out - mo)),
+            pleura.Sum(q => (q.Out - mo) * (q.Forward - mf)),
+            pleura.Sum(q => (q.Forward - mf) * (q.Forward - mf))
+        );
+        var turn = 0.5f * MathF.Atan2(2 * of, oo - ff) * 180 / MathF.PI;
+        Assert.InRange(turn, 15, 75);
     }
 
     /// <summary>

@@ -16,18 +16,16 @@ public sealed class Lobes
     private const float Depth = 0.004f;
 
     private readonly Shape hilum;
-    private readonly Fissure[] fissures;
 
     public Lobes(Shape whole, Shape hilum, params Fissure[] fissures)
     {
         Whole = whole;
         this.hilum = hilum;
-        this.fissures = fissures;
-        Grooved = fissures.Aggregate(
-            whole,
-            (body, f) => new Groove(body, f.Point, f.Normal, Half, Depth, hilum, f.Only)
-        );
+        Fissures = fissures;
+        Grooved = fissures.Aggregate(whole, (body, f) => new Groove(body, f.Sheet, Half, Depth, hilum, f.Only));
     }
+
+    public IReadOnlyList<Fissure> Fissures { get; }
 
     /// <summary>The lung before its grooves, as a section cuts it.</summary>
     public Shape Whole { get; }
@@ -37,15 +35,15 @@ public sealed class Lobes
 
     /// <summary>
     /// Whether a fissure crosses the square of a section's pixel centred on p, its sides half a pixel each way along
-    /// u and v: a line a pixel or two wide at any slant, and none where the plane runs along the section. Within the
+    /// u and v: a line a pixel or two wide at any slant, and none where the sheet runs along the section. Within the
     /// lung the fissures reach in nearer the root than their grooves on the surface do.
     /// </summary>
     public bool Crosses(Vector3 p, Vector3 u, Vector3 v, float half) =>
-        fissures.Any(f =>
+        Fissures.Any(f =>
         {
-            var n = Vector3.Normalize(f.Normal);
+            var n = f.Sheet.Facing(p);
             var reach = half * (Math.Abs(Vector3.Dot(n, u)) + Math.Abs(Vector3.Dot(n, v)));
-            return Math.Abs(Vector3.Dot(p - f.Point, n)) <= reach
+            return Math.Abs(f.Sheet.Offset(p)) <= reach
                 && hilum.Distance(p) > -Root
                 && (f.Only is null || f.Only.Distance(p) < 0);
         });

@@ -127,18 +127,21 @@ internal static class Thorax
             ]
         );
         const string bronchus = "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。";
-        // The left one passes under the aortic arch to the hilum, giving off the upper and the lower lobe's bronchi.
+        // Coarser than the trachea's rings: within the lungs they are seen only with the lungs hidden.
+        b.Cell = 0.0032f;
+        // The left one passes under the aortic arch into the hilum, where the upper and the lower lobe's bronchi part
+        // and run on into their lobes.
         b.One(
             "main_bronchus_l",
             "左主支气管",
             "Left main bronchus",
             bronchus,
             Airway([0.0062f, 0.0057f, 0.0054f], V(0.004f, 1.29f, -0.005f), V(0.026f, 1.276f, -0.008f), Hilum(1)),
-            Airway([0.0045f, 0.004f], Hilum(1), V(0.062f, 1.274f, -0.004f)),
-            Airway([0.0048f, 0.0042f], Hilum(1), V(0.062f, 1.214f, -0.03f))
+            Airway([0.0045f, 0.004f, 0.0034f], Hilum(1), V(0.062f, 1.274f, -0.008f), V(0.082f, 1.294f, -0.008f)),
+            Airway([0.0048f, 0.0042f, 0.0036f], Hilum(1), V(0.062f, 1.226f, -0.026f), V(0.076f, 1.2f, -0.044f))
         );
-        // The right one, short, wide and steep: the upper lobe's bronchus, then on as the intermediate bronchus to the
-        // middle and the lower lobe's.
+        // The right one, short, wide and steep: the upper lobe's bronchus at the hilum, then on as the intermediate
+        // bronchus to the middle and the lower lobe's, each on into its lobe.
         var intermediate = V(-0.033f, 1.234f, -0.014f);
         b.One(
             "main_bronchus_r",
@@ -146,10 +149,10 @@ internal static class Thorax
             "Right main bronchus",
             bronchus,
             Airway([0.0075f, 0.007f], V(-0.004f, 1.29f, -0.005f), Hilum(-1)),
-            Airway([0.0047f, 0.0042f], Hilum(-1), V(-0.048f, 1.284f, -0.014f)),
+            Airway([0.0047f, 0.0042f, 0.0035f], Hilum(-1), V(-0.048f, 1.284f, -0.014f), V(-0.068f, 1.3f, -0.012f)),
             Airway([0.0062f, 0.0056f], Hilum(-1), intermediate),
-            Airway([0.0042f, 0.0038f], intermediate, V(-0.05f, 1.22f, 0.01f)),
-            Airway([0.0048f, 0.0042f], intermediate, V(-0.052f, 1.198f, -0.034f))
+            Airway([0.0042f, 0.0038f, 0.0032f], intermediate, V(-0.062f, 1.232f, -0.01f), V(-0.09f, 1.236f, 0.018f)),
+            Airway([0.0048f, 0.0042f, 0.0036f], intermediate, V(-0.052f, 1.21f, -0.032f), V(-0.07f, 1.205f, -0.05f))
         );
         b.Group = "肺";
         b.Tissue = Tissue.Lung;
@@ -159,15 +162,16 @@ internal static class Thorax
         // The lungs lie against the heart's outline, not in its sulci, and round its lower border onto the diaphragm
         // on which it rests: one smooth mould for both, so that no ridge or sliver of lung wedges in between.
         var heart = Heart.Build() is Blend { Parts: [var outline] } ? outline : Heart.Build();
-        var beside = new[] { new Blend([Abdomen.UnderLungs, heart.Grown(0.005f)], 0.03f), Mediastinum, Superior };
+        var floor = new Blend([Abdomen.UnderLungs, heart.Grown(0.005f)], 0.03f);
+        var beside = new[] { Mediastinum, Superior };
         var chest = b.Parts.Where(p => p.Group == "胸廓" || p.Name.StartsWith("vertebra_t")).ToArray();
         var cage = chest.Select(p => p.Shape).ToArray();
         // The apex rises through the first rib's ring, which the eased room would round over.
         Shape Ring(int side) => chest.Single(p => p.Name == (side > 0 ? "rib_1_l" : "rib_1_r")).Shape.Grown(0.004f);
-        var left = Lobed(Lung(1, [.. beside, CardiacNotch, DescendingAorta, Root(1), Ring(1)], cage), 1);
+        var left = Lobed(Lung(1, floor, [.. beside, CardiacNotch, DescendingAorta, Root(1), Ring(1)], cage), 1);
         b.One("lung_l", "左肺", "Left lung", "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。", [left.Grooved]);
         b.Lobed(left);
-        var right = Lobed(Lung(-1, [.. beside, RightBorder, Root(-1), Ring(-1)], cage), -1);
+        var right = Lobed(Lung(-1, floor, [.. beside, RightBorder, Root(-1), Ring(-1)], cage), -1);
         b.One("lung_r", "右肺", "Right lung", "右肺宽短，被斜裂和水平裂分为上、中、下三叶。", [right.Grooved]);
         b.Lobed(right);
 
@@ -301,9 +305,9 @@ internal static class Thorax
 
     /// <summary>
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
-    /// bare left of the sternum down to the apex.
+    /// bare left of the sternum, and comes back in below the fifth as the lingula, under the heart's apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.205f, 0.09f), V(0.08f, 0.066f, 0.06f), 0, 0, 20);
+    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.225f, 0.075f), V(0.056f, 0.042f, 0.06f));
 
     /// <summary>The right lung's anterior border over the heart, behind the sternum's right edge.</summary>
     private static readonly Shape RightBorder = Ell(V(-0.008f, 1.2f, 0.07f), V(0.024f, 0.065f, 0.035f));
@@ -340,34 +344,31 @@ internal static class Thorax
 
     /// <summary>
     /// A lung's lobes: on both sides the oblique fissure, from behind at the fourth thoracic vertebra's level down and
-    /// forward to the sixth costal cartilage; on the right the horizontal fissure too, level with the fourth cartilage
-    /// from the front back to the oblique one, which sets the middle lobe apart.
+    /// forward to the sixth costal cartilage, set further back at the lung's medial side than at its costal one, so that
+    /// a section across it runs from behind the hilum out and forward to the ribs, the more so the lower it is; on the
+    /// right the horizontal fissure too, level with the fourth cartilage from the front back to the oblique one, which
+    /// sets the middle lobe apart, rising a little out and back so that it falls across one section.
     /// </summary>
     private static Lobes Lobed(Shape lung, int side)
     {
-        var oblique = V(side * 0.07f, 1.222f, 0);
-        var down = V(0, 1, 1);
+        // Through the fifth rib at the side; its slant across the body, from 0.5 there, grows by 0.04 a centimetre down.
+        var oblique = new Sheet(V(side * 0.12f, 1.232f, -0.01f), V(-side * 0.5f, 1, 1), side * 4f);
         var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
         if (side > 0)
-            return new Lobes(lung, hilum, new Fissure(oblique, down));
+            return new Lobes(lung, hilum, new Fissure(oblique));
+        var horizontal = new Sheet(V(-0.075f, 1.262f, 0.02f), V(0.15f, 1, 0.15f));
         // In front of the oblique fissure, which it ends on, and on the mediastinal surface only in front of the root.
-        var before = new Clip(
+        var before = oblique.Ahead(
             new Blend(
                 [
-                    new Clip(Ball(oblique, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
-                    new Clip(Ball(oblique, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
+                    new Clip(Ball(oblique.Point, 0.3f), V(-0.055f, 0, 0), -Vector3.UnitX),
+                    new Clip(Ball(oblique.Point, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
                 ],
                 0.001f
             ),
-            oblique,
-            down
+            V(-0.11f, 1.272f, -0.045f)
         );
-        return new Lobes(
-            lung,
-            hilum,
-            new Fissure(oblique, down),
-            new Fissure(V(-0.07f, 1.258f, 0), Vector3.UnitY, before)
-        );
+        return new Lobes(lung, hilum, new Fissure(oblique), new Fissure(horizontal, before));
     }
 
     /// <summary>The space between the lungs: the heart's and the great vessels' room.</summary>
@@ -384,7 +385,7 @@ internal static class Thorax
     /// and mediastinal surface moulded by the diaphragm, the heart and the mediastinum, its apex rising through the
     /// ring of the first rib, which the room seen from the lung's middle closes over.
     /// </summary>
-    private static Shape Lung(int side, Shape[] neighbours, Shape[] cage)
+    private static Shape Lung(int side, Shape floor, Shape[] neighbours, Shape[] cage)
     {
         var middle = V(side * 0.07f, 1.25f, -0.015f);
         // Past the ribs at the side, front and back, so that the cage alone shapes the costal surface.
@@ -394,8 +395,35 @@ internal static class Thorax
             V(side, 0, 0)
         );
         var filled = new Within(body, new Room(middle, cage, 0.002f, 0.16f), 0.006f);
+        // The base down into the posterior costodiaphragmatic recess, where the room seen from the lung's middle meets
+        // the lower ribs too obliquely to follow them: between the rib necks by the spine and the side, under whose
+        // ribs a line from the middle could not reach.
+        var low = new Clip(
+            new Clip(
+                new Clip(
+                    Ell(V(side * 0.085f, 1.16f, -0.025f), V(0.085f, 0.09f, 0.13f)),
+                    V(0, 1.22f, 0),
+                    -Vector3.UnitY
+                ),
+                V(0, 0, -0.035f),
+                -Vector3.UnitZ
+            ),
+            V(side * 0.065f, 0, -0.07f),
+            V(side, 0, 1)
+        );
+        var recess = new Within(
+            new Clip(low, V(side * 0.095f, 0, 0), V(-side, 0, 0)),
+            new Room(V(side * 0.075f, 1.165f, -0.04f), cage, 0.004f, 0.16f),
+            0.008f
+        );
         var apex = new RoundCone(V(side * 0.05f, 1.3f, -0.012f), V(side * 0.037f, 1.371f, -0.006f), 0.04f, 0.017f);
-        return new Blend([filled, apex], 0.03f, neighbours, 0.02f);
+        // The diaphragm and the heart on it mould the base closely, so that its inferior border runs sharp; in front
+        // that border rises above the recess's lowest reach, to the sixth costal cartilage.
+        return new Clip(
+            new Blend([new Blend([filled, recess, apex], 0.03f, neighbours, 0.02f)], 0.001f, [floor], 0.012f),
+            V(0, 1.145f, 0),
+            V(0, 1, -0.5f)
+        );
     }
 
     /// <summary>

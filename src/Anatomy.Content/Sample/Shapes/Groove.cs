@@ -3,31 +3,22 @@ using System.Numerics;
 namespace Anatomy.Content.Sample.Shapes;
 
 /// <summary>
-/// A body with a fine groove pressed into its surface along the line where a plane meets it, as a fissure marks a
+/// A body with a fine groove pressed into its surface along the line where a sheet meets it, as a fissure marks a
 /// lung's surface: the surface sinks by a bell across the line that flattens out into it, so that the body stays whole
 /// beneath and a coarse grid draws the groove as one soft line with no lips or steps. The groove fades out as it nears
 /// a core, and where a region is given, as it nears the region's edge.
 /// </summary>
 /// <param name="half">Half the groove's width, over which each fade runs too.</param>
 /// <param name="depth">How far the surface sinks at the groove's middle.</param>
-public sealed class Groove(
-    Shape body,
-    Vector3 point,
-    Vector3 normal,
-    float half,
-    float depth,
-    Shape? core = null,
-    Shape? only = null
-) : Shape
+public sealed class Groove(Shape body, Sheet sheet, float half, float depth, Shape? core = null, Shape? only = null)
+    : Shape
 {
-    private readonly Vector3 n = Vector3.Normalize(normal);
-
     public override Bounds Bounds => body.Bounds;
 
     public override float Distance(Vector3 p)
     {
         var d = body.Distance(p);
-        var t = Vector3.Dot(p - point, n) / half;
+        var t = sheet.Offset(p) / half;
         if (t * t >= 1)
             return d;
         var bell = (1 - t * t) * (1 - t * t) * (1 - t * t);
@@ -46,5 +37,5 @@ public sealed class Groove(
     }
 
     public override Shape Mirrored() =>
-        new Groove(body.Mirrored(), Across(point), Across(normal), half, depth, core?.Mirrored(), only?.Mirrored());
+        new Groove(body.Mirrored(), sheet.Mirrored(), half, depth, core?.Mirrored(), only?.Mirrored());
 }
