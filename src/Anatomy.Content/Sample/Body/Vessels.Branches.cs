@@ -5,7 +5,8 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>
 /// Where the limbs' arteries end and the pelvis' vessels branch off: the palm's two arches from the radial and ulnar
 /// arteries, the internal iliac vessels down into the lesser pelvis, and the two plantar arteries from the posterior
-/// tibial into the sole. The hand's and foot's are thin: each on a fine grid of its own, which is cheap, they are short.
+/// tibial into the sole. The hand's and foot's are thin, each on a fine grid of its own, which they can afford: they
+/// are short.
 /// </summary>
 internal static partial class Vessels
 {

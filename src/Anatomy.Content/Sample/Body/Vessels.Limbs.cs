@@ -7,7 +7,8 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>
 /// The limbs' vessels after the rest of the table, so that no earlier part changes its id: the upper limb's arteries
 /// from the first rib to the wrist and its deep veins from the elbow to the first rib; the leg's great saphenous vein
-/// under the skin and the tibial veins beside their arteries.
+/// under the skin and the tibial veins beside their arteries; then the arm's superficial veins and the branches where
+/// the arteries end.
 /// </summary>
 internal static partial class Vessels
 {
@@ -166,25 +167,7 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [
-                        0.0027f,
-                        0.0028f,
-                        0.0029f,
-                        0.003f,
-                        0.0031f,
-                        0.0032f,
-                        0.0033f,
-                        0.0034f,
-                        0.0035f,
-                        0.0036f,
-                        0.0037f,
-                        0.0038f,
-                        0.0039f,
-                        0.004f,
-                        0.0041f,
-                        0.0042f,
-                        0.0043f,
-                    ],
+                    Widening(0.0027f, 0.0043f, 17),
                     // From the arch's medial end over the first metatarsal's base, then in front of the medial
                     // malleolus.
                     OnFoot(V(0.0425f, 0.0515f, 0.0694f)),
@@ -209,6 +192,10 @@ internal static partial class Vessels
             )
         );
     }
+
+    /// <summary>Radii for a vessel's points that widen evenly from its first to its last.</summary>
+    private static float[] Widening(float first, float last, int points) =>
+        [.. Enumerable.Range(0, points).Select(i => first + (last - first) * i / (points - 1))];
 
     /// <summary>A point of the foot, where it stands, drawn as the limb's parts are before they stand.</summary>
     private static Vector3 OnFoot(Vector3 standing) => standing with { X = standing.X + LowerLimb.In };
