@@ -132,6 +132,69 @@ public class LimbTests
     }
 
     /// <summary>
+    /// As shipped the great saphenous vein is an even tube from the foot to the groin: a grid too coarse along a
+    /// slanting run pinches it into beads, whose faces cut deep into the vein drawn.
+    /// </summary>
+    [Fact]
+    public void The_great_saphenous_vein_is_shipped_as_an_even_tube()
+    {
+        var (part, mesh) = SampleMeshes.Value.Single(m => m.Part.Name == "great_saphenous_vein_l");
+        var (p, ix) = (mesh.Positions, mesh.Indices);
+        // The deepest faces, each against the vein's radius where it lies: its depth at the section's middle.
+        var worst = Enumerable
+            .Range(0, ix.Length / 3)
+            .Select(t => (p[ix[3 * t]] + p[ix[3 * t + 1]] + p[ix[3 * t + 2]]) / 3)
+            // Short of its round ends, on the foot and in the femoral vein.
+            .Where(c => c.Y is > 0.07f and < 0.84f)
+            .OrderBy(c => part.Shape.Distance(c))
+            .Take(20)
+            .Select(c => (At: c, Share: part.Shape.Distance(c) / part.Shape.Distance(Middle(part.Shape, c.Y))))
+            .MaxBy(f => f.Share);
+        Assert.True(worst.Share < 0.8f, $"a face {worst.Share:P0} of the way to the middle at {worst.At}");
+    }
+
+    /// <summary>
+    /// The cephalic vein rises from the back of the hand on its radial side, the basilic on its ulnar, and both run up
+    /// the forearm and the arm a few millimetres under the skin of either sex: the cephalic on to the deltopectoral
+    /// groove, the basilic to mid-arm, where it goes deep.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_cephalic_and_basilic_veins_rise_under_the_skin_from_the_back_of_the_hand(string skin)
+    {
+        var (s, cephalic, basilic) = (Shape(skin), Shape("cephalic_vein_l"), Shape("basilic_vein_l"));
+        var hand = Section(Shape("metacarpals_l"), 0.795f, Arm).Min(p => p.Z);
+        Assert.True(Middle(cephalic, 0.795f, Arm).Z < hand && Middle(basilic, 0.795f, Arm).Z < hand, "on its back");
+        foreach (var y in new[] { 0.8f, 0.9f, 1.0f, 1.08f, 1.14f })
+        {
+            var (c, v) = (Middle(cephalic, y, Arm), Middle(basilic, y, Arm));
+            Assert.True(c.X > v.X + 0.02f, $"at {y} the cephalic at {c}, the basilic at {v}");
+            Assert.InRange(-s.Distance(c), 0.003f, 0.013f);
+            Assert.InRange(-s.Distance(v), 0.003f, 0.013f);
+        }
+        foreach (var y in new[] { 1.2f, 1.26f, 1.29f })
+            Assert.InRange(-s.Distance(Middle(cephalic, y, Arm)), 0.003f, 0.013f);
+    }
+
+    /// <summary>
+    /// The superficial palmar arch bows from the ulnar artery across the palm down to the level of the thumb's web, in
+    /// front of the deep arch, which crosses the metacarpals' bases nearer the wrist.
+    /// </summary>
+    [Fact]
+    public void The_superficial_palmar_arch_bows_lower_than_the_deep_and_in_front_of_it()
+    {
+        var (superficial, deep) = (Shape("superficial_palmar_arch_l"), Shape("deep_palmar_arch_l"));
+        float Lowest(Shape a) =>
+            Enumerable.Range(0, 80).Select(k => 0.77f + k * 0.001f).First(y => Section(a, y, Arm).Any());
+        Assert.True(Lowest(superficial) < Lowest(deep) - 0.008f, $"{Lowest(superficial)}, {Lowest(deep)}");
+        Assert.InRange(Lowest(superficial), 0.775f, 0.795f);
+        Assert.True(Middle(superficial, 0.81f, Arm).Z > Middle(deep, 0.81f, Arm).Z + 0.004f);
+    }
+
+    /// <summary>How far out the arm's sections reach.</summary>
+    private const float Arm = 0.32f;
+
+    /// <summary>
     /// The iliac wing rises as a bowl: looking out and back at it from within the false pelvis, its iliac fossa lies
     /// deeper midway between the crest and the arcuate line than the straight line between them, and the fossa's face
     /// looks forward and in; his and hers alike.

@@ -166,6 +166,17 @@ public class OrganTests
     [InlineData("anterior_tibial_vein_l", "popliteal_vein_l")]
     [InlineData("posterior_tibial_vein_r", "popliteal_vein_r")]
     [InlineData("femoral_vein_l", "great_saphenous_vein_l")]
+    [InlineData("axillary_vein_l", "cephalic_vein_l")]
+    [InlineData("brachial_vein_r", "basilic_vein_r")]
+    [InlineData("cephalic_vein_l", "median_cubital_vein_l")]
+    [InlineData("basilic_vein_l", "median_cubital_vein_l")]
+    [InlineData("ulnar_artery_l", "superficial_palmar_arch_l")]
+    [InlineData("radial_artery_r", "deep_palmar_arch_r")]
+    [InlineData("common_iliac_artery_l", "internal_iliac_artery_l")]
+    [InlineData("common_iliac_vein_r", "internal_iliac_vein_r")]
+    [InlineData("external_iliac_vein_l", "internal_iliac_vein_l")]
+    [InlineData("posterior_tibial_artery_l", "medial_plantar_artery_l")]
+    [InlineData("posterior_tibial_artery_r", "lateral_plantar_artery_r")]
     public void A_vessel_runs_on_into_the_next(string from, string to)
     {
         var shape = Named(from).Shape;

@@ -7,12 +7,13 @@ namespace Anatomy.Content.Sample.Body;
 /// <summary>
 /// The limbs' vessels after the rest of the table, so that no earlier part changes its id: the upper limb's arteries
 /// from the first rib to the wrist and its deep veins from the elbow to the first rib; the leg's great saphenous vein
-/// under the skin and the tibial veins beside their arteries.
+/// under the skin and the tibial veins beside their arteries; then the arm's superficial veins and the branches where
+/// the arteries end.
 /// </summary>
 internal static partial class Vessels
 {
     /// <summary>The first rib's outer border, where the subclavian artery becomes the axillary.</summary>
-    private static readonly Vector3 FirstRib = V(0.13f, 1.36f, -0.006f);
+    private static readonly Vector3 FirstRib = V(0.13f, 1.354f, -0.006f);
 
     /// <summary>The teres major's lower border, where the axillary artery becomes the brachial.</summary>
     private static readonly Vector3 TeresMajor = V(0.166f, 1.29f, 0.006f);
@@ -42,9 +43,14 @@ internal static partial class Vessels
 
     /// <summary>
     /// A grid spread out up and down between two heights: a vessel that runs nearly straight down keeps its round
-    /// section on the fine cell across it, and a few times fewer triangles along it.
+    /// section on the fine cell across it, and a few times fewer triangles along it. The more it slants, the less the
+    /// grid may spread, or the layers part it into beads.
     /// </summary>
-    private static Meshing.Lens Upright(float low, float high) => new(new(low, high, 0.3f, 0.02f));
+    private static Meshing.Lens Upright(float low, float high, float spread = 0.3f) =>
+        new(new(low, high, spread, 0.02f));
+
+    /// <summary>How far the grid may spread along a vessel that runs as straight as the tibial and brachial ones.</summary>
+    private const float Straight = 0.15f;
 
     public static void AddLimbs(BodyBuilder b)
     {
@@ -54,24 +60,26 @@ internal static partial class Vessels
         b.Tissue = Tissue.Blood;
         b.K = 0.002f;
         b.Color = Palette.Artery;
-        b.Cell = 0.003f;
+        b.Cell = 0.0036f;
         b.Pair(
             "axillary_artery",
             "腋动脉",
             "Axillary artery",
             "腋动脉在第1肋外缘续于锁骨下动脉，经锁骨和胸小肌深面穿腋窝，贴肱骨头和外科颈内侧下行，至大圆肌下缘移行为肱动脉。",
             Tube(
-                [0.0045f, 0.0044f, 0.0043f, 0.0041f, 0.004f],
-                // Below the coracoid process, then down beside the humerus' head and neck.
+                [0.0045f, 0.0045f, 0.0044f, 0.0043f, 0.0041f, 0.004f],
+                // Begun within the subclavian's end and along it, so that the two bend as one curve: out under the
+                // clavicle and the pectoralis minor, below the coracoid process, then down beside the humerus' neck.
+                V(0.118f, 1.3577f, -0.0046f),
                 FirstRib,
-                V(0.135f, 1.347f, -0.004f),
-                V(0.143f, 1.338f, 0.0f),
-                V(0.156f, 1.315f, 0.004f),
+                V(0.14f, 1.344f, -0.002f),
+                V(0.151f, 1.332f, 0.002f),
+                V(0.161f, 1.314f, 0.004f),
                 TeresMajor
             )
         );
-        b.Cell = 0.0027f;
-        b.Lens = Upright(1.13f, 1.25f);
+        b.Cell = 0.003f;
+        b.Lens = Upright(1.13f, 1.25f, Straight);
         b.Pair(
             "brachial_artery",
             "肱动脉",
@@ -79,7 +87,7 @@ internal static partial class Vessels
             "肱动脉是腋动脉的直接延续，沿肱二头肌内侧沟下行至肘窝，平桡骨颈分为桡动脉和尺动脉。在肘窝内上方、肱二头肌腱内侧可摸到其搏动，是测量血压时听诊的部位。",
             Tube([0.0039f, 0.0038f, 0.0037f, 0.0036f, 0.0035f, 0.0034f], Brachial)
         );
-        b.Cell = 0.0024f;
+        b.Cell = 0.0026f;
         b.Lens = Upright(0.89f, 1.03f);
         b.Pair(
             "radial_artery",
@@ -112,7 +120,7 @@ internal static partial class Vessels
 
         b.Lens = null;
         b.Color = Palette.Vein;
-        b.Cell = 0.0034f;
+        b.Cell = 0.0048f;
         b.Pair(
             "axillary_vein",
             "腋静脉",
@@ -120,8 +128,8 @@ internal static partial class Vessels
             "腋静脉在大圆肌下缘由肱静脉延续而成，伴行于腋动脉的前内侧，至第1肋外缘续为锁骨下静脉，收集上肢的静脉血。",
             Tube(0.005f, ArmpitVein, V(0.15f, 1.312f, 0.012f), V(0.136f, 1.332f, 0.022f), FirstRibVein)
         );
-        b.Cell = 0.003f;
-        b.Lens = Upright(1.15f, 1.25f);
+        b.Cell = 0.0032f;
+        b.Lens = Upright(1.15f, 1.25f, Straight);
         b.Pair(
             "brachial_vein",
             "肱静脉",
@@ -134,18 +142,23 @@ internal static partial class Vessels
         );
         AddSaphenous(b);
         AddTibialVeins(b);
+        AddSuperficialVeins(b);
+        AddBranches(b);
         b.Lens = null;
     }
 
     /// <summary>
-    /// The great saphenous vein, drawn as the limb is: from in front of the medial malleolus up the medial side of the
-    /// leg, behind the knee's medial condyles, up the thigh's medial and then front side to the saphenous opening,
-    /// through which it hooks into the femoral vein below the inguinal ligament. Under the skin all the way.
+    /// The great saphenous vein, drawn as the limb is: from the medial end of the dorsal venous arch over the first
+    /// metatarsal, in front of the medial malleolus, up the medial side of the leg, behind the knee's medial condyles,
+    /// up the thigh's medial and then front side to the saphenous opening, through which it hooks into the femoral
+    /// vein below the inguinal ligament. Under the skin all the way, and widening evenly as it rises.
     /// </summary>
     private static void AddSaphenous(BodyBuilder b)
     {
-        b.Cell = 0.0026f;
-        b.Lens = Upright(0.12f, 0.76f);
+        b.Cell = 0.0028f;
+        // Only the leg's straight run on a grid spread along it: up the thigh the vein slants forward, across the
+        // spread layers, which would part it into beads.
+        b.Lens = Upright(0.12f, 0.76f, 0.33f);
         b.Pair(
             "great_saphenous_vein",
             "大隐静脉",
@@ -154,22 +167,16 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [
-                        0.0028f,
-                        0.003f,
-                        0.003f,
-                        0.0031f,
-                        0.0032f,
-                        0.0033f,
-                        0.0034f,
-                        0.0036f,
-                        0.0038f,
-                        0.004f,
-                        0.0042f,
-                        0.0044f,
-                    ],
-                    V(0.083f, 0.072f, 0.02f),
-                    V(0.083f, 0.12f, 0.017f),
+                    Widening(0.0027f, 0.0043f, 17),
+                    // From the arch's medial end over the first metatarsal's base, then in front of the medial
+                    // malleolus.
+                    OnFoot(V(0.0425f, 0.0515f, 0.0694f)),
+                    OnFoot(V(0.0394f, 0.0563f, 0.0538f)),
+                    OnFoot(V(0.0386f, 0.0597f, 0.0466f)),
+                    OnFoot(V(0.0385f, 0.068f, 0.034f)),
+                    OnFoot(V(0.0393f, 0.0793f, 0.0248f)),
+                    OnFoot(V(0.04f, 0.094f, 0.0197f)),
+                    OnFoot(V(0.0405f, 0.1111f, 0.0175f)),
                     V(0.075f, 0.2f, 0.007f),
                     V(0.067f, 0.3f, -0.004f),
                     V(0.063f, 0.4f, -0.019f),
@@ -186,6 +193,13 @@ internal static partial class Vessels
         );
     }
 
+    /// <summary>Radii for a vessel's points that widen evenly from its first to its last.</summary>
+    private static float[] Widening(float first, float last, int points) =>
+        [.. Enumerable.Range(0, points).Select(i => first + (last - first) * i / (points - 1))];
+
+    /// <summary>A point of the foot, where it stands, drawn as the limb's parts are before they stand.</summary>
+    private static Vector3 OnFoot(Vector3 standing) => standing with { X = standing.X + LowerLimb.In };
+
     /// <summary>
     /// One vein beside each tibial artery, drawn as the limb is: from above the ankle up to the popliteus' lower border,
     /// where the two join as the popliteal vein; the anterior in front of and outside its artery on the interosseous
@@ -194,8 +208,8 @@ internal static partial class Vessels
     private static void AddTibialVeins(BodyBuilder b)
     {
         var popliteal = Division + V(0.003f, -0.004f, -0.006f);
-        b.Cell = 0.0027f;
-        b.Lens = Upright(0.16f, 0.36f);
+        b.Cell = 0.003f;
+        b.Lens = Upright(0.12f, 0.36f, Straight);
         b.Pair(
             "anterior_tibial_vein",
             "胫前静脉",
@@ -213,7 +227,7 @@ internal static partial class Vessels
                 )
             )
         );
-        b.Lens = Upright(0.15f, 0.37f);
+        b.Lens = Upright(0.09f, 0.37f, Straight);
         b.Pair(
             "posterior_tibial_vein",
             "胫后静脉",

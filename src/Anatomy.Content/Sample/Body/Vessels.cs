@@ -43,7 +43,7 @@ internal static partial class Vessels
     {
         b.Color = Palette.Artery;
         b.K = 0.002f;
-        b.Cell = 0.0035f;
+        b.Cell = 0.0048f;
         // The arch's three branches leave its top from right to left: the brachiocephalic trunk, the left common
         // carotid and the left subclavian artery.
         b.One(
@@ -53,7 +53,7 @@ internal static partial class Vessels
             "头臂干是主动脉弓最右侧的分支，向右上斜行至右胸锁关节后方，分为右颈总动脉和右锁骨下动脉。",
             Tube([0.0068f, 0.0065f, 0.0062f], V(-0.003f, 1.31f, 0.026f), V(-0.012f, 1.34f, 0.022f), TrunkEnd)
         );
-        b.Cell = 0.0028f;
+        b.Cell = 0.0042f;
         Vector3[] carotidUp = [V(0.024f, 1.4f, 0.018f), V(0.026f, 1.47f, 0.012f), V(0.028f, 1.51f, 0.005f)];
         b.Lens = Upright(1.39f, 1.49f);
         b.Sides(
@@ -65,7 +65,7 @@ internal static partial class Vessels
             Tube(0.0046f, [TrunkEnd, .. carotidUp.Select(Right)])
         );
         b.Lens = null;
-        Vector3[] subclavianOut = [V(0.06f, 1.372f, 0.002f), V(0.13f, 1.36f, -0.006f)];
+        Vector3[] subclavianOut = [V(0.06f, 1.372f, 0.002f), V(0.13f, 1.354f, -0.006f)];
         b.Sides(
             "subclavian_artery",
             "锁骨下动脉",
@@ -82,7 +82,7 @@ internal static partial class Vessels
         );
 
         b.Color = Palette.Vein;
-        b.Cell = 0.0032f;
+        b.Cell = 0.005f;
         b.Lens = Upright(1.39f, 1.5f);
         b.Pair(
             "internal_jugular_vein",
@@ -99,7 +99,7 @@ internal static partial class Vessels
             "锁骨下静脉是腋静脉的延续，在锁骨下动脉前下方经第1肋上面向内，与颈内静脉汇合成头臂静脉，汇合处称静脉角。",
             Tube(0.0055f, V(0.125f, 1.364f, 0.022f), V(0.08f, 1.362f, 0.036f), V(0.05f, 1.36f, 0.034f), VenousAngle)
         );
-        b.Cell = 0.0045f;
+        b.Cell = 0.0055f;
         // The left vein crosses to the right behind the manubrium, in front of the arch's three branches.
         b.Sides(
             "brachiocephalic_vein",
@@ -111,7 +111,7 @@ internal static partial class Vessels
         );
 
         b.Color = Palette.Artery;
-        b.Cell = 0.003f;
+        b.Cell = 0.0044f;
         b.Pair(
             "common_iliac_artery",
             "髂总动脉",
@@ -120,7 +120,7 @@ internal static partial class Vessels
             Tube(0.006f, V(0.005f, 0.975f, 0.01f), V(0.03f, 0.945f, 0.018f), IliacArtery)
         );
         b.Color = Palette.Vein;
-        b.Cell = 0.0034f;
+        b.Cell = 0.005f;
         // The left vein is the longer: it crosses behind the right common iliac artery to the cava's beginning.
         b.Sides(
             "common_iliac_vein",
@@ -164,6 +164,7 @@ internal static partial class Vessels
                 )
             )
         );
+        b.Cell = 0.0036f;
         b.Lens = Upright(0.45f, 0.56f);
         b.Pair(
             "popliteal_artery",
@@ -182,8 +183,8 @@ internal static partial class Vessels
                 )
             )
         );
-        b.Cell = 0.0026f;
-        b.Lens = Upright(0.13f, 0.36f);
+        b.Cell = 0.003f;
+        b.Lens = Upright(0.13f, 0.36f, Straight);
         b.Pair(
             "anterior_tibial_artery",
             "胫前动脉",
@@ -204,7 +205,7 @@ internal static partial class Vessels
             )
         );
         b.Lens = null;
-        b.Cell = 0.0022f;
+        b.Cell = 0.0025f;
         b.Pair(
             "dorsalis_pedis_artery",
             "足背动脉",
@@ -213,17 +214,20 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    // Thin over the tarsus, which lies close under the skin of the dorsum.
-                    [0.0031f, 0.0028f, 0.0025f, 0.0024f],
+                    // Thin over the tarsus, which lies close under the skin of the dorsum; it ends over the first
+                    // intermetatarsal space, where its deep plantar branch goes down into the sole.
+                    [0.0031f, 0.0028f, 0.0025f, 0.0024f, 0.0023f, 0.0022f],
                     Ankle,
                     V(0.096f, 0.0655f, 0.04f),
                     V(0.093f, 0.0605f, 0.052f),
-                    V(0.09f, 0.0525f, 0.068f)
+                    V(0.09f, 0.0525f, 0.068f),
+                    V(0.0898f, 0.048f, 0.0751f),
+                    V(0.0892f, 0.04f, 0.09f)
                 )
             )
         );
-        b.Lens = Upright(0.12f, 0.37f);
-        b.Cell = 0.0026f;
+        b.Lens = Upright(0.12f, 0.37f, Straight);
+        b.Cell = 0.003f;
         b.Pair(
             "posterior_tibial_artery",
             "胫后动脉",
@@ -246,7 +250,7 @@ internal static partial class Vessels
         );
 
         b.Color = Palette.Vein;
-        b.Cell = 0.0038f;
+        b.Cell = 0.0048f;
         b.Lens = Upright(0.61f, 0.86f);
         b.Pair(
             "femoral_vein",
@@ -289,7 +293,7 @@ internal static partial class Vessels
         b.Tissue = Tissue.Blood;
         b.Color = Palette.Vein;
         b.K = 0.002f;
-        b.Cell = 0.0038f;
+        b.Cell = 0.005f;
         b.Lens = null;
         b.Pair(
             "external_iliac_vein",
@@ -298,7 +302,7 @@ internal static partial class Vessels
             "髂外静脉是股静脉的直接延续，自腹股沟韧带深面沿骨盆上口向后上行，至骶髂关节前方与髂内静脉汇合成髂总静脉。",
             Tube(0.0068f, Inguinal, V(0.053f, 0.913f, 0.032f), IliacVein)
         );
-        b.Cell = 0.0034f;
+        b.Cell = 0.0042f;
         b.Lens = Upright(0.45f, 0.55f);
         b.Pair(
             "popliteal_vein",

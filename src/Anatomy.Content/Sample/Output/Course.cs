@@ -247,9 +247,12 @@ internal static class Course
         "pulmonary_veins",
         // Under the liver's lower edge and the belly's muscles.
         "gallbladder",
-        // Behind the common iliac arteries, under the intestine's loops.
+        // Behind the common iliac arteries, under the intestine's loops; the internal iliac veins behind their arteries
+        // on the lesser pelvis' wall.
         "common_iliac_vein_l",
         "common_iliac_vein_r",
+        "internal_iliac_vein_l",
+        "internal_iliac_vein_r",
         // On the psoas behind the intestine's loops, under the belly's muscles.
         "ureter_l",
         "ureter_r",
