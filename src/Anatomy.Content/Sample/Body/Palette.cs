@@ -35,4 +35,5 @@ internal static class Palette
     public static readonly SKColor Gonad = new(228, 196, 186);
     public static readonly SKColor Uterus = new(206, 118, 118);
     public static readonly SKColor Breast = new(240, 204, 168);
+    public static readonly SKColor Areola = new(168, 106, 88);
 }
