@@ -161,6 +161,41 @@ public class MuscleFormTests
     }
 
     /// <summary>
+    /// Seen from behind, the glutei's outer border runs smooth from the iliac crest over the greater trochanter: the
+    /// medius gathers onto the trochanter under the maximus instead of standing out past it as a lobe. At each height
+    /// round the trochanter the outline lies at most four millimetres outside the line through it two centimetres
+    /// above and below.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("_f")]
+    public void The_glutei_run_smooth_over_the_greater_trochanter(string sex)
+    {
+        var glutei = new[] { Shape("gluteus_maximus" + sex + "_l"), Shape("gluteus_medius" + sex + "_l") };
+        float Outline(float y)
+        {
+            var far = 0f;
+            for (var z = -0.1f; z <= 0.05f; z += 0.002f)
+                foreach (var s in glutei)
+                {
+                    var x = 0.22f;
+                    for (float d; x > 0.08f && (d = s.Distance(new Vector3(x, y, z))) > 0; )
+                        x -= Math.Max(d, 0.0005f);
+                    far = Math.Max(far, x);
+                }
+            return far;
+        }
+        var bumps = new List<string>();
+        for (var y = 0.86f; y <= 0.931f; y += 0.005f)
+        {
+            var off = Outline(y) - (Outline(y + 0.02f) + Outline(y - 0.02f)) / 2;
+            if (off > 0.004f)
+                bumps.Add($"{off * 1000:F0} mm out at height {y:F3}");
+        }
+        Assert.True(bumps.Count == 0, string.Join("\n", bumps));
+    }
+
+    /// <summary>
     /// The pectoralis major is a fan, not a slab of even thickness: tall where it arises beside the sternum, gathered
     /// narrow at the front of the armpit and thickest there, where its fibres twist into the tendon on the humerus.
     /// Measured down lines from front to back, over the heights that meet it.

@@ -1277,7 +1277,11 @@ internal static class Muscles
         b.Cell = 0.0075f;
         var femur = b.Parts.Last(p => p.Name.StartsWith("femur") && p.Name.EndsWith("_l") && p.Sex != Opposite(female));
         Shape[] bones = [Part(b, "hip_bone" + f + "_l"), Part(b, "sacrum"), Part(b, "coccyx"), femur.Shape];
-        var medius = Sheet(Flared(GluteusMedius, female), [0.004f, 0.011f, 0.008f], 6, 2, Wall(bones));
+        // The fan converges on a flat tendon on the greater trochanter's outer face, under the maximus' upper fibres.
+        var fan = Flared(GluteusMedius, female);
+        foreach (var fibre in fan)
+            fibre[^1] = Onto(femur.Shape, fibre[^1], 0.001f);
+        var medius = Sheet(fan, [0.004f, 0.011f, 0.003f], 6, 2, Wall(bones), 1, null, 8);
         // The lowest fibres run free of what they lie on to end on the femur's gluteal tuberosity itself.
         var maximus = Flared(GluteusMaximus, female);
         foreach (var fibre in maximus[^2..])
