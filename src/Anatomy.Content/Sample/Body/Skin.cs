@@ -36,7 +36,8 @@ internal static class Skin
         b.System = "生殖系统";
         b.Group = "女性生殖器";
         b.Color = Palette.Skin;
-        b.Cell = 0.003f;
+        // Smooth cushions, drawn fine enough for the cleft between them.
+        b.Cell = 0.0032f;
         b.Sex = Sex.Female;
         b.One(
             "vulva",
@@ -207,8 +208,8 @@ internal static class Skin
     private static Shape[] Leg(bool female) =>
         [
             .. Oval([
-                    (V(female ? 0.088f : 0.083f, 0.93f, 0.006f), female ? 0.078f : 0.08f, female ? 0.112f : 0.117f),
-                    (V(female ? 0.108f : 0.104f, 0.8f, 0.008f), female ? 0.08f : 0.078f, female ? 0.108f : 0.104f),
+                    (V(female ? 0.088f : 0.083f, 0.93f, 0.01f), female ? 0.078f : 0.08f, female ? 0.105f : 0.115f),
+                    (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.08f : 0.078f, 0.1f),
                     (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
                     (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),
                     (V(0.104f, 0.5f, -0.008f), 0.05f, 0.054f),

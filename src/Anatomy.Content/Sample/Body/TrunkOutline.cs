@@ -75,9 +75,10 @@ internal static class TrunkOutline
             Ell(V(0.12f, 1.35f, 0.058f), V(0.056f, 0.042f, 0.047f)),
             // The pectoral's clavicular head under the inner half of the clavicle.
             Ell(V(0.07f, 1.37f, 0.066f), V(0.05f, 0.03f, 0.03f)),
-            // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
+            // The hips over the greater trochanters, wider on the woman, her fullness a little behind the mid-plane as
+            // the trochanters lie; and the buttock behind each.
             female
-                ? Ell(V(0.106f, 0.865f, 0), V(0.08f, 0.115f, 0.105f))
+                ? Ell(V(0.106f, 0.865f, -0.012f), V(0.08f, 0.115f, 0.105f))
                 : Ell(V(0.092f, 0.86f, 0), V(0.066f, 0.105f, 0.1f)),
             Buttock(female),
         ];
