@@ -122,8 +122,8 @@ public class HeadTests
     }
 
     /// <summary>
-    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows; the
-    /// woman's falls behind to below the jaw, the man's stops at the nape.
+    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows, and
+    /// behind down to the nape; the woman's falls further in a tail to below the jaw.
     /// </summary>
     [Theory]
     [InlineData("skin", "hair", false)]
@@ -148,7 +148,10 @@ public class HeadTests
 
         var back = V(0, 1.46f, -0.5f);
         Assert.Equal(long_, Rays.First(hair, back, Vector3.UnitZ) < Rays.First(skin, back, Vector3.UnitZ));
-        // Beside the midline the nape shows below the hair: no hood of hair hangs over the neck.
+        // The hair comes down over the back of the head to the nape, below the level of the ear lobes; beneath it
+        // the nape shows: no hood of hair hangs over the neck.
+        var occiput = V(0.03f, 1.51f, -0.5f);
+        Assert.True(Rays.First(hair, occiput, Vector3.UnitZ) < Rays.First(skin, occiput, Vector3.UnitZ), "the occiput");
         var nape = V(0.035f, 1.49f, -0.5f);
         Assert.True(Rays.First(skin, nape, Vector3.UnitZ) < Rays.First(hair, nape, Vector3.UnitZ), "the nape");
     }
