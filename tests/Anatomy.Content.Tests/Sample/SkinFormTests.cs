@@ -290,6 +290,57 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// Down the back the skin sinks in a median furrow over the spinous processes, from the upper chest to the sacrum:
+    /// at every height the midline lies in front of the chord across it. It is deepest in the loins, where the
+    /// erector spinae's two columns stand either side of it: over the lumbar spines the skin lies several millimetres
+    /// nearer the spine than over the columns beside them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_back_has_a_median_furrow_deepest_between_the_columns_of_the_loins(string skin)
+    {
+        var s = Skin(skin);
+        for (var y = 0.96f; y < 1.33f; y += 0.02f)
+        {
+            var sunk = (Back(s, 0.025f, y) + Back(s, -0.025f, y)) / 2 - Back(s, 0, y);
+            Assert.True(sunk > 0.001f, $"the furrow is {sunk * 1000:F1} mm deep at {y:F2}");
+        }
+        foreach (var vertebra in new[] { "vertebra_l2", "vertebra_l3", "vertebra_l4" })
+        {
+            var box = SampleMeshes.Named(vertebra).Shape.Bounds;
+            var y = (box.Min.Y + box.Max.Y) / 2;
+            var beside = Math.Min(Back(s, 0.04f, y), Back(s, -0.04f, y));
+            Assert.True(
+                beside - Back(s, 0, y) > 0.005f,
+                $"over {vertebra} the columns stand {(beside - Back(s, 0, y)) * 1000:F1} mm"
+            );
+        }
+    }
+
+    /// <summary>
+    /// The natal cleft begins over the sacrum's lower half, below the posterior superior iliac spines: between them
+    /// and the lumbar furrow above lies the flat sacral triangle, with no groove down its middle, and from below it the
+    /// cleft runs on deep between the buttocks down to the perineum.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", "hip_bone_l")]
+    [InlineData("skin_f", "hip_bone_f_l")]
+    public void The_natal_cleft_begins_below_the_posterior_superior_iliac_spines(string skin, string hip)
+    {
+        var s = Skin(skin);
+        // The spine is the hip bone's most posterior point above the greater sciatic notch.
+        var spine = SampleMeshes.Alone(SampleMeshes.Named(hip)).Positions.Where(v => v.Y > 0.9f).MinBy(v => v.Z).Y;
+        float Sunk(float y) => (Back(s, 0.015f, y) + Back(s, -0.015f, y)) / 2 - Back(s, 0, y);
+        var heights = Enumerable.Range(0, 16).Select(i => 0.82f + i * 0.01f).Where(y => y <= spine).ToArray();
+        var flat = heights.Where(y => y > spine - 0.045f && Sunk(y) < 0.002f).DefaultIfEmpty(0).Max();
+        Assert.True(flat > 0, $"no flat sacral triangle below the spines at {spine:F3}");
+        var top = heights.Where(y => y < flat && Sunk(y) > 0.005f).DefaultIfEmpty(0).Max();
+        Assert.True(top < spine - 0.03f, $"the cleft begins at {top:F2}, the spines at {spine:F3}");
+        var low = heights.Where(y => y <= top && Sunk(y) <= 0.005f).ToList();
+        Assert.True(low.Count == 0, $"the cleft fades out at {string.Join(", ", low)} above the perineum");
+    }
+
+    /// <summary>
     /// From the waist over the hips into the thighs the outline runs smooth: up the front of each hip it neither falls
     /// back in a step nor sinks in a groove, as a ridge round the hips at the iliac crest would make it.
     /// </summary>

@@ -36,7 +36,8 @@ internal static class Skin
         b.System = "生殖系统";
         b.Group = "女性生殖器";
         b.Color = Palette.Skin;
-        b.Cell = 0.003f;
+        // Smooth cushions, drawn fine enough for the cleft between them.
+        b.Cell = 0.0032f;
         b.Sex = Sex.Female;
         b.One(
             "vulva",

@@ -44,11 +44,11 @@ internal static class TrunkOutline
     [
         (0.86f, 0.186f, 0.080f, 0.112f),
         (0.90f, 0.197f, 0.090f, 0.12f),
-        (0.94f, 0.178f, 0.096f, 0.112f),
-        (0.98f, 0.162f, 0.100f, 0.095f),
-        (1.02f, 0.132f, 0.102f, 0.088f),
-        (1.06f, 0.126f, 0.102f, 0.086f),
-        (1.10f, 0.130f, 0.104f, 0.090f),
+        (0.94f, 0.18f, 0.096f, 0.112f),
+        (0.98f, 0.163f, 0.100f, 0.095f),
+        (1.02f, 0.14f, 0.102f, 0.088f),
+        (1.06f, 0.127f, 0.102f, 0.086f),
+        (1.10f, 0.129f, 0.104f, 0.090f),
         (1.14f, 0.138f, 0.106f, 0.098f),
         (1.18f, 0.144f, 0.108f, 0.104f),
         (1.22f, 0.148f, 0.110f, 0.108f),
@@ -75,13 +75,12 @@ internal static class TrunkOutline
             Ell(V(0.12f, 1.35f, 0.058f), V(0.056f, 0.042f, 0.047f)),
             // The pectoral's clavicular head under the inner half of the clavicle.
             Ell(V(0.07f, 1.37f, 0.066f), V(0.05f, 0.03f, 0.03f)),
-            // The hips over the greater trochanters, wider on the woman, and the buttock behind each.
+            // The hips over the greater trochanters, wider on the woman, her fullness a little behind the mid-plane as
+            // the trochanters lie; and the buttock behind each.
             female
-                ? Ell(V(0.106f, 0.865f, 0), V(0.08f, 0.115f, 0.105f))
+                ? Ell(V(0.106f, 0.865f, -0.012f), V(0.08f, 0.115f, 0.105f))
                 : Ell(V(0.092f, 0.86f, 0), V(0.066f, 0.105f, 0.1f)),
-            female
-                ? Ell(V(0.076f, 0.855f, -0.095f), V(0.085f, 0.095f, 0.085f))
-                : Ell(V(0.07f, 0.86f, -0.09f), V(0.075f, 0.09f, 0.076f)),
+            Buttock(female),
         ];
         // The upper chest slopes up from the sternum to the root of the neck under the clavicles, the upper back over
         // the shoulder blades.
@@ -106,50 +105,70 @@ internal static class TrunkOutline
                 Ell(Onto(body, V(0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, 20),
                 Ell(Onto(body, V(-0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, -20),
             ];
-        // Pressed in: the navel, a shallow furrow down the back over the spinous processes, and the cleft between
-        // the buttocks. Each is cut by a broad tube held off the surface, so that its sides slope gently enough for
-        // the grid to draw them smooth; the furrow fades out at both ends.
-        var furrow = Enumerable.Range(0, 11).Select(i => 0.94f + i * 0.04f).ToArray();
+        // Pressed in: the navel, and the cleft between the buttocks from the sacrum's lower half down to the perineum.
+        // Each is cut by a broad tube held off the surface, so that its sides slope gently enough for the grid to draw
+        // them smooth. The back's furrow and forms are heights over the outline, laid on last.
         Shape[] carves =
         [
             Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f),
             new Blend(
                 Tube(
-                    [.. furrow.Select(y => 0.0345f + 0.0035f * MathF.Sin((y - 0.94f) / 0.4f * MathF.PI))],
-                    [.. furrow.Select(y => Onto(body, V(0, y, 0), -0.0345f, back: true))]
-                ),
-                0.001f
-            ),
-            new Blend(
-                Tube(
-                    [0.005f, 0.011f, 0.012f, 0.009f],
-                    [.. new[] { 0.975f, 0.93f, 0.87f, 0.81f }.Select(y => Onto(body, V(0, y, 0), -0.002f, back: true))]
+                    [0.004f, 0.009f, 0.012f, 0.011f],
+                    [
+                        .. new[] { 0.905f, 0.875f, 0.835f, 0.795f }.Select(y =>
+                            Onto(body, V(0, y, 0), -0.002f, back: true)
+                        ),
+                    ]
                 ),
                 0.001f
             ),
         ];
-        return new Blend([body, .. chest], 0.045f, carves, 0.008f);
+        return new BackRelief(new Blend([body, .. chest], 0.045f, carves, 0.008f));
     }
 
     /// <summary>
-    /// The fold beneath each buttock, pressed into the surface where the buttock meets the thigh: deepest by the cleft,
-    /// running nearly level and fading out under the buttock's middle, not round its side.
+    /// The buttock behind the hip: fullest over the greater trochanter (hers fuller and lower), running up into the
+    /// small of the back and down nearly as full to its fold, where it overhangs the thigh. Its upper and lower halves
+    /// join tightly first, so that the trunk's wide blend does not swell where they meet.
+    /// </summary>
+    private static Shape Buttock(bool female) =>
+        female
+            ? new Blend(
+                [
+                    Ell(V(0.075f, 0.87f, -0.096f), V(0.085f, 0.092f, 0.083f)),
+                    Ell(V(0.082f, 0.81f, -0.09f), V(0.07f, 0.05f, 0.072f)),
+                ],
+                0.02f
+            )
+            : new Blend(
+                [
+                    Ell(V(0.068f, 0.882f, -0.09f), V(0.074f, 0.088f, 0.073f)),
+                    Ell(V(0.074f, 0.826f, -0.087f), V(0.063f, 0.05f, 0.066f)),
+                ],
+                0.02f
+            );
+
+    /// <summary>
+    /// The fold beneath each buttock, pressed into the surface where the buttock meets the thigh: deepest at the
+    /// cleft's lower end, curving out and a little up, and fading out on the thigh's side. The two are apart at the
+    /// cleft, each its own fold.
     /// </summary>
     public static Shape[] Folds(Shape body, bool female)
     {
-        var low = female ? 0.795f : 0.8f;
+        var low = female ? 0.79f : 0.795f;
         return
         [
             .. new[] { 1f, -1f }.Select(side => new Blend(
                 Tube(
-                    [0.012f, 0.013f, 0.011f, 0.007f],
+                    [0.008f, 0.012f, 0.012f, 0.009f, 0.005f],
                     [
                         .. new[]
                         {
-                            (0.022f, 0f, -0.01f),
-                            (0.05f, 0f, -0.01f),
-                            (0.08f, 0.003f, -0.008f),
-                            (0.1f, 0.007f, -0.005f),
+                            (0.013f, -0.002f, -0.007f),
+                            (0.035f, -0.002f, -0.01f),
+                            (0.065f, 0.002f, -0.009f),
+                            (0.095f, 0.01f, -0.006f),
+                            (0.118f, 0.022f, -0.003f),
                         }.Select(a => Onto(body, V(side * a.Item1, low + a.Item2, 0), a.Item3, back: true)),
                     ]
                 ),
@@ -198,10 +217,22 @@ internal static class TrunkOutline
             foreach (var j in new[] { (int)MathF.Floor(place), (int)MathF.Ceiling(place) })
                 reach[i][j] = Math.Max(reach[i][j], r);
         }
-        reach = [.. reach.Select(r => Eased(r, 0.004f, 10))];
+        // Over the back the outline eases more slowly round the section, so that the edges of the muscles and the
+        // shoulder blades beneath draw no creases down it; round the flanks more quickly, to keep the arm apart.
+        reach =
+        [
+            .. reach.Select(r =>
+            {
+                var (soft, firm) = (Eased(r, 0.0025f, 14), Eased(r, 0.004f, 10));
+                return firm.Select((f, j) => f + (soft[j] - f) * Behind(j)).ToArray();
+            }),
+        ];
         for (var j = 0; j <= Around; j++)
         {
-            var along = Eased([.. reach.Select(r => r[j])], 0.011f, 8);
+            // Over the back the muscles' ends, one below another, would band the outline: it eases more slowly there
+            // than round the flanks, where the waist must narrow between the hips and the ribs.
+            var behind = Behind(j);
+            var along = Eased([.. reach.Select(r => r[j])], 0.011f - 0.005f * behind, 8 + (int)(6 * behind));
             for (var i = 0; i < count; i++)
                 reach[i][j] = along[i];
         }
@@ -226,6 +257,9 @@ internal static class TrunkOutline
             return e;
         }
     }
+
+    /// <summary>How much a section's direction lies over the back: wholly within 45° of straight behind, not past 67°.</summary>
+    private static float Behind(int j) => Math.Clamp((Around * 3 / 8f - j) / (Around / 8f), 0, 1);
 
     /// <summary>The drawn outline at a height: a rounded oval of the table's half width, front and back.</summary>
     private static float[] Drawn((float Y, float Half, float Front, float Back)[] drawn, float y)

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The back's surface forms, pressed into or lifted out of the trunk's outline as a smooth height over it: the median
+/// furrow over the spinous processes from the nape to the sacrum, deepest in the loins between the two columns of the
+/// erector spinae; the medial border and lower angle of each shoulder blade, faintly raised; and the two dimples over
+/// the posterior superior iliac spines either side of the flat sacral triangle. Heights, not added shapes, so that no
+/// blend swells round them and the grid draws each as a soft form with no edge.
+/// </summary>
+internal sealed class BackRelief(Shape trunk) : Shape
+{
+    /// <summary>The most the surface is lifted anywhere.</summary>
+    private const float Most = 0.004f;
+
+    /// <summary>The furrow's depth up the back: none over the sacrum, deepest over the lumbar spines, shallow up the chest.</summary>
+    private static readonly (float Y, float Value)[] Furrow =
+    [
+        (0.925f, 0),
+        (0.96f, 0.0025f),
+        (0.995f, 0.0055f),
+        (1.06f, 0.0055f),
+        (1.13f, 0.0032f),
+        (1.22f, 0.0022f),
+        (1.34f, 0.002f),
+        (1.39f, 0),
+    ];
+
+    /// <summary>How high the erector spinae's columns stand either side of the furrow: in the loins only.</summary>
+    private static readonly (float Y, float Value)[] Columns =
+    [
+        (0.93f, 0),
+        (0.975f, 0.0032f),
+        (1.07f, 0.0032f),
+        (1.17f, 0),
+    ];
+
+    /// <summary>The shoulder blade's medial border, from the root of its spine down to its lower angle.</summary>
+    private static readonly Vector2 BorderTop = new(0.068f, 1.35f);
+    private static readonly Vector2 Angle = new(0.09f, 1.212f);
+
+    /// <summary>Over the posterior superior iliac spine, at the sacral triangle's upper corners.</summary>
+    public static readonly Vector2 Dimple = new(0.042f, 0.946f);
+
+    public override Bounds Bounds { get; } = trunk.Bounds.Inflate(Most);
+
+    public override float Distance(Vector3 p) => Distance(p, float.MaxValue);
+
+    public override float Distance(Vector3 p, float bound)
+    {
+        var lift = Lift(p);
+        return trunk.Distance(p, bound + lift) - lift;
+    }
+
+    /// <summary>How far the surface is lifted (or, below nought, pressed in) at a point near the back.</summary>
+    private static float Lift(Vector3 p)
+    {
+        // The back only: the forms fade out round the flanks.
+        var back = Smooth((-p.Z - 0.03f) / 0.04f);
+        if (back <= 0 || p.Y < 0.9f || p.Y > 1.4f)
+            return 0;
+        var x = Math.Abs(p.X);
+        var furrow = Along(Furrow, p.Y) * Bell(x / (p.Y < 1.1f ? 0.019f : 0.015f));
+        var columns = Along(Columns, p.Y) * Bell((x - 0.043f) / 0.03f);
+        // The border stands out of a gentle slope down the blade, steeper towards the spine.
+        var off = ToSegment(new Vector2(x, p.Y), BorderTop, Angle);
+        var blade = 0.0018f * Bell(off / (x > BorderTop.X + (Angle.X - BorderTop.X) * 0.5f ? 0.035f : 0.018f));
+        var dimple = 0.0016f * Bell(Vector2.Distance(new Vector2(x, p.Y), Dimple) / 0.02f);
+        return back * (columns + blade - furrow - dimple);
+    }
+
+    /// <summary>A smooth bump over -1..1, flat at its top and fading to nothing at its ends.</summary>
+    private static float Bell(float t)
+    {
+        var u = 1 - t * t;
+        return u <= 0 ? 0 : u * u * u;
+    }
+
+    private static float Smooth(float t)
+    {
+        var s = Math.Clamp(t, 0, 1);
+        return s * s * (3 - 2 * s);
+    }
+
+    /// <summary>A height from a table up the back, eased between its rows.</summary>
+    private static float Along((float Y, float Value)[] table, float y)
+    {
+        if (y <= table[0].Y || y >= table[^1].Y)
+            return 0;
+        var i = 0;
+        while (table[i + 1].Y < y)
+            i++;
+        var (a, b) = (table[i], table[i + 1]);
+        return a.Value + (b.Value - a.Value) * Smooth((y - a.Y) / (b.Y - a.Y));
+    }
+
+    private static float ToSegment(Vector2 q, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(q - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(q, a + ab * t);
+    }
+
+    public override Shape Mirrored() => this;
+}
