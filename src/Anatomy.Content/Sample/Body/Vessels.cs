@@ -216,13 +216,13 @@ internal static partial class Vessels
                 Tube(
                     // Thin over the tarsus, which lies close under the skin of the dorsum; it ends over the first
                     // intermetatarsal space, where its deep plantar branch goes down into the sole.
-                    [0.0031f, 0.0028f, 0.0025f, 0.0024f, 0.0023f, 0.0022f],
+                    [0.0031f, 0.0028f, 0.0024f, 0.0021f, 0.002f, 0.002f],
                     Ankle,
                     V(0.096f, 0.0655f, 0.04f),
                     V(0.093f, 0.0605f, 0.052f),
-                    V(0.09f, 0.0525f, 0.068f),
-                    V(0.0898f, 0.048f, 0.0751f),
-                    V(0.0892f, 0.04f, 0.09f)
+                    V(0.09f, 0.0535f, 0.068f),
+                    V(0.0898f, 0.0497f, 0.0751f),
+                    V(0.0892f, 0.041f, 0.09f)
                 )
             )
         );
