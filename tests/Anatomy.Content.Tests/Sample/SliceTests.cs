@@ -46,7 +46,7 @@ public class SliceTests
     }
 
     /// <summary>The transverse slice nearest a height of the body, cut for both sexes.</summary>
-    private static (List<Part> Parts, int N, Cut Male, Cut Female) Across(float height)
+    internal static (List<Part> Parts, int N, Cut Male, Cut Female) Across(float height)
     {
         var meshes = SampleMeshes.Value;
         var parts = meshes.Select(m => m.Part).ToList();

@@ -1297,13 +1297,13 @@ internal static class Muscles
             [
                 Sheet(
                     maximus,
-                    [0.0075f, 0.0135f, 0.015f, 0.0125f, 0.0065f],
+                    [0.0095f, 0.0175f, 0.019f, 0.016f, 0.008f],
                     10,
                     2,
-                    Wall([.. bones, medius, .. UnderMaximus]),
+                    Sunk(Wall([.. bones, medius, .. UnderMaximus]), 0.008f),
                     0.9f,
                     [0.5f, 0.8f, 1, 0.95f, 0.8f, 0.5f],
-                    8,
+                    6,
                     0.2f
                 ),
             ]
@@ -1326,7 +1326,7 @@ internal static class Muscles
     /// </summary>
     private static readonly Shape[] UnderMaximus =
     [
-        Ell(V(0.095f, 0.855f, -0.035f), V(0.06f, 0.05f, 0.025f)),
+        HipMuscles.Rotators,
         LowerLimb.Stood(Ell(V(0.085f, 0.775f, -0.035f), V(0.05f, 0.065f, 0.035f))),
     ];
 
@@ -1361,43 +1361,43 @@ internal static class Muscles
     [
         [
             (V(0.064f, 0.972f, -0.062f), true),
-            (V(0.09f, 0.945f, -0.085f), false),
-            (V(0.116f, 0.915f, -0.086f), false),
+            (V(0.09f, 0.945f, -0.070f), false),
+            (V(0.116f, 0.915f, -0.071f), false),
             (Stands(0.14f, 0.893f, -0.058f), false),
-            (Stands(0.155f, 0.876f, -0.02f), false),
+            (Stands(0.149f, 0.876f, -0.02f), false),
         ],
         [
             (V(0.042f, 0.948f, -0.08f), true),
-            (V(0.07f, 0.918f, -0.1f), false),
-            (V(0.102f, 0.89f, -0.104f), false),
+            (V(0.07f, 0.918f, -0.085f), false),
+            (V(0.102f, 0.89f, -0.089f), false),
             (Stands(0.136f, 0.868f, -0.066f), false),
-            (Stands(0.152f, 0.852f, -0.022f), false),
+            (Stands(0.148f, 0.852f, -0.022f), false),
         ],
         [
-            (V(0.035f, 0.913f, -0.092f), false),
-            (V(0.063f, 0.887f, -0.11f), false),
-            (V(0.092f, 0.857f, -0.112f), false),
+            (V(0.035f, 0.913f, -0.077f), false),
+            (V(0.063f, 0.887f, -0.095f), false),
+            (V(0.092f, 0.857f, -0.097f), false),
             (Stands(0.13f, 0.838f, -0.07f), false),
             (Stands(0.147f, 0.826f, -0.024f), false),
         ],
         [
-            (V(0.022f, 0.882f, -0.094f), false),
-            (V(0.055f, 0.857f, -0.112f), false),
-            (V(0.082f, 0.826f, -0.112f), false),
+            (V(0.022f, 0.882f, -0.079f), false),
+            (V(0.055f, 0.857f, -0.097f), false),
+            (V(0.082f, 0.826f, -0.097f), false),
             (Stands(0.12f, 0.81f, -0.068f), false),
             (Stands(0.138f, 0.802f, -0.026f), false),
         ],
         [
-            (V(0.012f, 0.852f, -0.09f), false),
-            (V(0.046f, 0.826f, -0.104f), false),
-            (V(0.072f, 0.796f, -0.102f), false),
+            (V(0.012f, 0.852f, -0.075f), false),
+            (V(0.046f, 0.826f, -0.089f), false),
+            (V(0.072f, 0.796f, -0.087f), false),
             (Stands(0.108f, 0.784f, -0.064f), false),
             (Stands(0.128f, 0.786f, -0.028f), false),
         ],
         [
-            (V(0.007f, 0.826f, -0.08f), false),
-            (V(0.032f, 0.795f, -0.092f), false),
-            (V(0.062f, 0.766f, -0.088f), false),
+            (V(0.007f, 0.826f, -0.065f), false),
+            (V(0.032f, 0.795f, -0.077f), false),
+            (V(0.062f, 0.766f, -0.073f), false),
             (Stands(0.096f, 0.752f, -0.058f), false),
             (Stands(0.118f, 0.754f, -0.03f), false),
         ],

@@ -45,18 +45,23 @@ internal static class PelvicMuscles
     private static Shape[] Iliopsoas(Shape hip, bool female)
     {
         var groin = V(0.088f, 0.9f, 0.056f);
+        // From T12 to L5 it lies in the groove beside each body, on its side just in front of the transverse
+        // processes, swelling as each vertebra adds its slip; then over the sacral ala along the brim.
         var psoas = Tube(
-            [0.006f, 0.011f, 0.015f, 0.018f, 0.018f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
-            V(0.02f, 1.125f, -0.036f),
-            V(0.03f, 1.08f, -0.03f),
-            V(0.038f, 1.04f, -0.022f),
-            V(0.046f, 1.0f, -0.014f),
-            V(0.056f, 0.96f, -0.002f),
-            V(0.078f, 0.925f, 0.012f),
-            groin,
-            LowerLimb.At(V(0.09f, 0.872f, 0.05f)),
-            LowerLimb.At(V(0.096f, 0.853f, 0.026f)),
-            LesserTrochanter
+            [0.007f, 0.01f, 0.013f, 0.015f, 0.017f, 0.018f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
+            [
+                .. Enumerable
+                    .Range(18, 6)
+                    .Select(
+                        (i, k) =>
+                            V(Spine.BodyHalfWidth(i) + PsoasHold[k], Spine.Bodies[i].Y, Spine.Bodies[i].Z + 0.004f)
+                    ),
+                V(0.07f, 0.918f, 0.008f),
+                groin,
+                LowerLimb.At(V(0.09f, 0.872f, 0.05f)),
+                LowerLimb.At(V(0.096f, 0.853f, 0.026f)),
+                LesserTrochanter,
+            ]
         );
         // Fibres from the inner lip of the crest, front to back, laid on the fossa and gathered at the groin.
         Vector3[][] fibres =
@@ -84,14 +89,14 @@ internal static class PelvicMuscles
         return [.. psoas, new Blend(iliacus, 0.004f)];
     }
 
+    /// <summary>How far out from the side of each body, T12 to L5, the psoas' axis lies: its radius, less a hold.</summary>
+    private static readonly float[] PsoasHold = [0.005f, 0.007f, 0.01f, 0.012f, 0.014f, 0.016f];
+
     /// <summary>The way the iliac fossa faces: in, forward and a little up.</summary>
     private static readonly Vector3 Within = Vector3.Normalize(V(-0.85f, 0.15f, 0.5f));
 
     /// <summary>The lesser pelvis's room on the left, where its wall's muscles lie.</summary>
     private static readonly Bounds Lesser = new(V(0, 0.812f, -0.075f), V(0.075f, 0.9f, 0.062f));
-
-    /// <summary>Behind the hip joints on the left, where the glutei lie under the buttock's fat.</summary>
-    public static readonly Bounds Buttock = new(V(0, 0.76f, -0.3f), V(0.225f, 0.97f, 0.005f));
 
     /// <summary>
     /// Whether a point lies in the obturator internus or the levator ani of a sex, given the distance to that sex's
@@ -111,9 +116,13 @@ internal static class PelvicMuscles
     /// </summary>
     private static bool ObturatorInternus(Vector3 p, Func<Vector3, float> hip, bool female)
     {
-        // Thinning out to its upper border under the arcuate line and to its back one at the lesser sciatic notch.
+        // Thinning out to its upper border under the arcuate line and to its back one at the lesser sciatic notch;
+        // below the levator's origin it is half as thick, the ischioanal fossa's fat between it and the levator.
         var thick =
-            ObturatorThickness * Math.Clamp((0.9f - p.Y) / 0.015f, 0, 1) * Math.Clamp((p.Z + 0.045f) / 0.015f, 0, 1);
+            ObturatorThickness
+            * Math.Clamp((0.9f - p.Y) / 0.015f, 0, 1)
+            * Math.Clamp((p.Z + 0.045f) / 0.015f, 0, 1)
+            * (0.5f + 0.5f * Math.Clamp((p.Y - 0.84f) / 0.018f, 0, 1));
         if (p.X < 0.02f || thick <= 0)
             return false;
         var membrane = female ? MembraneF : Membrane;
@@ -159,16 +168,16 @@ internal static class PelvicMuscles
         ];
         Vector3[] insertion =
         [
-            V(0.02f + wider / 2, 0.834f, 0.034f),
-            V(0.017f + wider / 2, 0.822f, 0.004f),
+            V(0.014f + wider / 2, 0.834f, 0.034f),
+            V(0.012f + wider / 2, 0.822f, 0.004f),
             V(0, 0.818f, -0.04f),
             V(0, 0.83f, -0.066f),
         ];
         var plates = new List<Shape>();
         for (var i = 0; i + 1 < origin.Length; i++)
         {
-            plates.Add(Plate(origin[i], origin[i + 1], insertion[i + 1], 0.0035f));
-            plates.Add(Plate(origin[i], insertion[i + 1], insertion[i], 0.0035f));
+            plates.Add(Plate(origin[i], origin[i + 1], insertion[i + 1], 0.003f));
+            plates.Add(Plate(origin[i], insertion[i + 1], insertion[i], 0.003f));
         }
         return new Blend(plates, 0.003f);
     }

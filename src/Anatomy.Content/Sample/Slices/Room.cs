@@ -21,9 +21,13 @@ internal enum Room : byte
     /// <summary>Between a lung's lobes: the two layers of pleura, a thin line across the lung.</summary>
     Fissure,
 
-    /// <summary>Within the lesser pelvis, on its wall and floor: the obturator internus and the levator ani.</summary>
+    /// <summary>
+    /// The muscles of the pelvis and the hip that only the slices show: the obturator internus and the levator ani
+    /// within the lesser pelvis, the gluteus minimus, the short rotators, the tensor fasciae latae and the pectineus
+    /// round the hip.
+    /// </summary>
     PelvicMuscle,
 
-    /// <summary>Over the glutei, which are the wall's muscle there: skin over fat.</summary>
-    Buttock,
+    /// <summary>Round the hip, below the inguinal ligament and the iliac crest, whose muscles are named: skin over fat.</summary>
+    Hip,
 }

@@ -148,7 +148,7 @@ internal static class SlicePainter
     /// <summary>
     /// Under the skin lie fat, then the unnamed muscles of the body wall and limbs, then the fat around
     /// the organs: 0 skin, 1 fat, 2 muscle. The woman's fat under the skin is the thicker. The scalp, the face and the
-    /// buttocks have no such muscle layer of their own; the intercostal muscles lie between the ribs however deep.
+    /// hips have no such muscle layer of their own; the intercostal muscles lie between the ribs however deep.
     /// </summary>
     private static int Layer(float depth, Room room, bool female) =>
         depth switch

@@ -146,10 +146,13 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             var p = SliceGrid.Point(plane, at, px, py) + lift;
             if (p.Y < HeadFrom)
             {
-                if (hip is not null && PelvicMuscles.Lines(p, hip.Sample, female))
+                if (
+                    hip is not null
+                    && (PelvicMuscles.Lines(p, hip.Sample, female) || HipMuscles.Contains(p, hip.Sample, female))
+                )
                     cut.Room[i] = Room.PelvicMuscle;
-                else if (PelvicMuscles.Buttock.Contains(p with { X = MathF.Abs(p.X) }))
-                    cut.Room[i] = Room.Buttock;
+                else if (HipMuscles.Below(p, female))
+                    cut.Room[i] = Room.Hip;
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
                 else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;

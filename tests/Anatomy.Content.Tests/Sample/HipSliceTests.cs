@@ -1,0 +1,117 @@
+using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Slices;
+using SkiaSharp;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>Transverse slices through the hips, as a teacher reads them, in both sexes and on both sides.</summary>
+public class HipSliceTests
+{
+    /// <summary>
+    /// Across the femoral heads and just below them, the front and side of each hip are the thigh's and the hip's own
+    /// muscles, each cut as its own section: no unnamed band of the body wall runs in front of the femoral head, the
+    /// muscles that arise round it show, and within the subcutaneous fat less than half is fat.
+    /// </summary>
+    [Theory]
+    [InlineData(0.887f, new[] { "sartorius", "quadriceps_femoris", "iliopsoas" })]
+    [InlineData(0.867f, new[] { "sartorius", "quadriceps_femoris", "iliopsoas", "adductor_longus" })]
+    public void The_hip_is_cut_into_its_own_muscles(float height, string[] muscles)
+    {
+        var (parts, at, male, female) = Across(height);
+        foreach (var (cut, sex) in new[] { (male, Sex.Male), (female, Sex.Female) })
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            // Within the subcutaneous fat, which the skin's outline sets.
+            var (fat, within) = (0, 0);
+            var band = 0;
+            var named = new Dictionary<string, int>();
+            for (var y = 0; y < cut.Height; y++)
+            for (var x = 0; x < cut.Width; x++)
+            {
+                var i = y * cut.Width + x;
+                if (cut.Part[i] < 0)
+                    continue;
+                var part = parts[cut.Part[i]];
+                var p = SliceGrid.Point(Plane.Transverse, at, x, y);
+                var c = colour.GetPixel(x, y);
+                if (part.Tissue != Tissue.Skin || cut.Depth[i] < -Subcutaneous(sex))
+                {
+                    within++;
+                    fat += IsFat(c) ? 1 : 0;
+                }
+                if (part.Tissue == Tissue.Muscle)
+                    named[part.Name] = named.GetValueOrDefault(part.Name) + 1;
+                // In front of the femoral head, out to the skin.
+                var inFront = MathF.Abs(p.X) is > 0.06f and < 0.17f && p.Z > 0.04f;
+                if (inFront && part.Tissue == Tissue.Skin && cut.Room[i] != Room.PelvicMuscle && IsMuscle(c))
+                    band++;
+            }
+            Assert.True(band == 0, $"{sex} at {height}: {band} pixels of the wall's muscle in front of the hips");
+            foreach (var muscle in muscles)
+            foreach (var side in new[] { "_l", "_r" })
+            {
+                var name = Named(parts, muscle, sex) + side;
+                Assert.True(named.GetValueOrDefault(name) > 80, $"{sex} at {height}: {name} is not cut");
+            }
+            Assert.True(fat < within / 2, $"{sex} at {height}: {fat} of {within} pixels within are fat");
+        }
+    }
+
+    /// <summary>
+    /// Behind the hip joint the gluteus maximus is a thick sheet lying on the short rotators and the bone: down each
+    /// line from behind it is two centimetres thick or more, with no more than about a centimetre of fat in front of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.88f, 0.09f)]
+    [InlineData(0.867f, 0.12f)]
+    [InlineData(0.845f, 0.085f)]
+    [InlineData(0.825f, 0.1f)]
+    public void The_gluteus_maximus_lies_on_the_hip(float height, float across)
+    {
+        var (parts, at, male, female) = Across(height);
+        foreach (var (cut, sex) in new[] { (male, Sex.Male), (female, Sex.Female) })
+        foreach (var side in new[] { 1, -1 })
+        {
+            var x = (int)((side * across + 0.32f) / SliceGrid.Pixel);
+            var name = Named(parts, "gluteus_maximus", sex) + (side > 0 ? "_l" : "_r");
+            // From the back of the picture forward: the skin, the fat, the muscle, then what lies in front of it.
+            var (thick, fat) = (0, 0);
+            var y = cut.Height - 1;
+            for (; y >= 0 && !Is(y, name); y--) { }
+            for (; y >= 0 && Is(y, name); y--)
+                thick++;
+            for (; y >= 0 && Fat(y); y--)
+                fat++;
+            var mm = SliceGrid.Pixel * 1000;
+            Assert.True(thick * mm >= 20, $"{sex} {name} at {height}: {thick * mm:F0} mm thick");
+            Assert.True(fat * mm <= 12, $"{sex} {name} at {height}: {fat * mm:F0} mm of fat in front of it");
+
+            // The skin's own pixels round the hip, deeper than its thin layer, are fat unless a muscle lies there.
+            bool Fat(int row) =>
+                cut.Part[row * cut.Width + x] is var k and >= 0
+                && parts[k].Tissue == Tissue.Skin
+                && cut.Room[row * cut.Width + x] != Room.PelvicMuscle;
+
+            bool Is(int row, string part) => cut.Part[row * cut.Width + x] is var k and >= 0 && parts[k].Name == part;
+        }
+    }
+
+    /// <summary>How deep under the skin its fat over the hip reaches: the woman's the deeper.</summary>
+    private static float Subcutaneous(Sex sex) => sex == Sex.Female ? 0.04f : 0.03f;
+
+    /// <summary>A muscle's name in a sex: hers where she has her own.</summary>
+    private static string Named(List<Part> parts, string muscle, Sex sex) =>
+        sex == Sex.Female && parts.Any(p => p.Name == muscle + "_f_l") ? muscle + "_f" : muscle;
+
+    private static bool IsFat(SKColor c) => c.Red > 190 && c.Green > 160 && c.Blue < 170;
+
+    private static bool IsMuscle(SKColor c) => c.Red > 110 && c.Green < 80 && c.Blue < 80;
+
+    /// <summary>The transverse slice nearest a height of the body, cut for both sexes, and where it lies.</summary>
+    private static (List<Part> Parts, float At, Cut Male, Cut Female) Across(float height)
+    {
+        var (parts, n, male, female) = SliceTests.Across(height);
+        return (parts, SliceGrid.Position(Plane.Transverse, n), male, female);
+    }
+}
