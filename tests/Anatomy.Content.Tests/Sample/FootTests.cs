@@ -149,6 +149,39 @@ public class FootTests
     }
 
     /// <summary>
+    /// Each metatarsal reads as a long bone: from the side its base stands tall at the tarsus and its head rounds out
+    /// at the front, both well above the slim shaft between them.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0405f, 0.036f, 0.073f, 0.0385f, 0.0155f, 0.121f)]
+    [InlineData(0.0495f, 0.041f, 0.066f, 0.0575f, 0.0135f, 0.123f)]
+    [InlineData(0.0605f, 0.038f, 0.068f, 0.0725f, 0.012f, 0.118f)]
+    [InlineData(0.071f, 0.031f, 0.055f, 0.0865f, 0.011f, 0.112f)]
+    [InlineData(0.083f, 0.024f, 0.049f, 0.1003f, 0.0105f, 0.105f)]
+    public void Each_metatarsal_has_a_tall_base_and_a_round_head_on_a_slim_shaft(
+        float bx,
+        float by,
+        float bz,
+        float hx,
+        float hy,
+        float hz
+    )
+    {
+        var bones = Shape("metatarsals_l");
+        var (b, h) = (new Vector3(bx, by, bz), new Vector3(hx, hy, hz));
+        float Height(float t)
+        {
+            var at = Vector3.Lerp(b, h, t);
+            return Reach(bones, at, Vector3.UnitY).Y - Reach(bones, at, -Vector3.UnitY).Y;
+        }
+        float[] Along(float from, float to) =>
+            [.. Enumerable.Range(0, 11).Select(i => Height(from + (to - from) * i / 10))];
+        var (baseHeight, shaft, head) = (Height(0.02f), Along(0.3f, 0.8f).Min(), Along(0.9f, 1).Max());
+        Assert.True(baseHeight > 1.8f * shaft, $"the base {baseHeight * 1000:F1} mm tall, the shaft {shaft * 1000:F1}");
+        Assert.True(head > 1.5f * shaft, $"the head {head * 1000:F1} mm tall, the shaft {shaft * 1000:F1}");
+    }
+
+    /// <summary>
     /// The toes are short, reaching forward of the metatarsal heads the lesser ones 2 to 3 cm, and thick; the great
     /// toe's two phalanges are stout.
     /// </summary>

@@ -122,8 +122,8 @@ public class HeadTests
     }
 
     /// <summary>
-    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows; the
-    /// woman's falls behind to below the jaw, the man's stops at the nape.
+    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows, and
+    /// behind down to the nape; the woman's falls further in a tail to below the jaw.
     /// </summary>
     [Theory]
     [InlineData("skin", "hair", false)]
@@ -148,7 +148,10 @@ public class HeadTests
 
         var back = V(0, 1.46f, -0.5f);
         Assert.Equal(long_, Rays.First(hair, back, Vector3.UnitZ) < Rays.First(skin, back, Vector3.UnitZ));
-        // Beside the midline the nape shows below the hair: no hood of hair hangs over the neck.
+        // The hair comes down over the back of the head to the nape, below the level of the ear lobes; beneath it
+        // the nape shows: no hood of hair hangs over the neck.
+        var occiput = V(0.03f, 1.51f, -0.5f);
+        Assert.True(Rays.First(hair, occiput, Vector3.UnitZ) < Rays.First(skin, occiput, Vector3.UnitZ), "the occiput");
         var nape = V(0.035f, 1.49f, -0.5f);
         Assert.True(Rays.First(skin, nape, Vector3.UnitZ) < Rays.First(hair, nape, Vector3.UnitZ), "the nape");
     }
@@ -248,6 +251,38 @@ public class HeadTests
         float Top(float z) => jaw.Where(p => p.X > 0.03f && Math.Abs(p.Z - z) < 0.003f).Max(p => p.Y);
         var (top, notch, coronoid) = (Top(-0.009f), Top(0.006f), Top(0.021f));
         Assert.True(top > notch + 0.008f && coronoid > notch + 0.008f, $"{top:F3} {notch:F3} {coronoid:F3}");
+    }
+
+    /// <summary>
+    /// From below, the skull's base reads as in an atlas: the hard palate a level shelf high behind the upper teeth,
+    /// the two choanae open up into the nasal cavity behind it either side of the vomer, the pterygoid plates hanging
+    /// below the palate's level beside them, and the occipital condyles standing down beside the foramen magnum's front
+    /// half.
+    /// </summary>
+    [Fact]
+    public void The_base_shows_the_palate_the_choanae_and_the_condyles_from_below()
+    {
+        var skull = Of("skull");
+        float Up(float x, float z) => 1.3f + Rays.First(skull, V(x + 0.0002f, 1.3f, z), Vector3.UnitY);
+        var shelf = Up(0, 0.045f);
+        var teeth = Of("upper_teeth").Positions.Min(p => p.Y);
+        Assert.True(shelf > teeth + 0.02f, $"the palate {(shelf - teeth) * 1000:F0} mm above the teeth's edge");
+        foreach (var (x, z) in new[] { (-0.01f, 0.035f), (0.01f, 0.035f), (-0.01f, 0.055f), (0.01f, 0.055f) })
+            Assert.InRange(Up(x, z) - shelf, -0.003f, 0.003f);
+        foreach (var side in new[] { 1, -1 })
+        {
+            var choana = Up(side * 0.009f, 0.02f);
+            Assert.True(choana > shelf + 0.012f, $"the choana reaches {(choana - shelf) * 1000:F0} mm over the palate");
+            Assert.True(Up(0, 0.02f) < choana - 0.01f, "the vomer between the choanae");
+            Assert.True(Up(side * 0.022f, 0.015f) < shelf - 0.004f, "the pterygoid plates");
+            var condyle = Enumerable.Range(0, 8).Min(i => Up(side * (0.014f + 0.002f * i), -0.018f));
+            var margin = Up(side * 0.02f, -0.045f);
+            Assert.True(
+                condyle < margin - 0.004f,
+                $"the condyle {(margin - condyle) * 1000:F1} mm below the base behind"
+            );
+        }
+        Assert.True(Up(0, -0.025f) > shelf + 0.1f, "the foramen magnum");
     }
 
     /// <summary>

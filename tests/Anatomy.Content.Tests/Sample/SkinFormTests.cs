@@ -160,8 +160,45 @@ public class SkinFormTests
         float Jaw(Shape s) => Reach(s, new Vector3(0, 1.475f, 0.005f), Vector3.UnitX).X;
         Assert.True(Neck(woman) < Neck(man) - 0.003f, $"the neck {Neck(woman):F3}, the man's {Neck(man):F3}");
         Assert.True(Jaw(woman) < Jaw(man) - 0.002f, $"the jaw {Jaw(woman):F3}, the man's {Jaw(man):F3}");
-        // Her neck is a slim column below the jaw, clearly narrower than her jaw.
-        Assert.True(Neck(woman) < Jaw(woman) - 0.006f, $"her neck {Neck(woman):F3}, her jaw {Jaw(woman):F3}");
+        // Her neck is a slim column below the jaw, narrower than her jaw.
+        Assert.True(Neck(woman) < Jaw(woman) - 0.003f, $"her neck {Neck(woman):F3}, her jaw {Jaw(woman):F3}");
+    }
+
+    /// <summary>
+    /// Seen from in front, her face is widest over the cheekbones and tapers down to the angles of the jaw, which lie
+    /// well within them, and on to a rounded chin: no square jaw, no flat-sided lower face.
+    /// </summary>
+    [Fact]
+    public void The_womans_jaw_tapers_from_her_cheekbones_to_her_chin()
+    {
+        var skin = Skin("skin_f");
+        // The outline from in front: the furthest the skin reaches to the side at a height, over the face's depth.
+        float Outline(float y) =>
+            Enumerable.Range(0, 9).Max(i => Out(skin, new Vector3(0, y, -0.01f + i * 0.008f), Vector3.UnitX));
+        var (cheekbones, cheeks, angles) = (Outline(1.55f), Outline(1.52f), Outline(1.48f));
+        Assert.True(angles < 0.8f * cheekbones, $"the angles {angles:F4} m out, the cheekbones {cheekbones:F4}");
+        Assert.True(angles < cheeks - 0.004f, $"the angles {angles:F4} m out, the cheeks above them {cheeks:F4}");
+    }
+
+    /// <summary>
+    /// Behind the jaw's angle the skin runs back smoothly over the upper neck to the nape: going back from the ramus
+    /// its breadth only falls, with no groove behind a round mass below the ear.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void Behind_the_jaws_angle_the_skin_runs_smoothly_into_the_neck(string name)
+    {
+        var skin = Skin(name);
+        for (var y = 1.47f; y < 1.515f; y += 0.005f)
+        {
+            var narrowest = float.MaxValue;
+            for (var z = -0.01f; z > -0.06f; z -= 0.0025f)
+            {
+                var breadth = Out(skin, new Vector3(0, y, z), Vector3.UnitX);
+                Assert.True(breadth < narrowest + 0.0015f, $"the neck swells again to {breadth:F4} at {y:F3}, {z:F4}");
+                narrowest = Math.Min(narrowest, breadth);
+            }
+        }
     }
 
     /// <summary>

@@ -35,8 +35,10 @@ internal static class Visibility
 
     private static (Vector3 Centre, float Scale) Frame(IReadOnlyList<Mesh> meshes, int resolution)
     {
+        // Framed on the meshes' box, not their vertices' mean, so that finer detail in one part does not shift the
+        // pixel grid under the others.
         var all = meshes.SelectMany(m => m.Positions).ToList();
-        var centre = all.Aggregate(Vector3.Zero, (s, p) => s + p) / Math.Max(1, all.Count);
+        var centre = (all.Aggregate(Vector3.Min) + all.Aggregate(Vector3.Max)) / 2;
         var radius = all.Max(p => Vector3.Distance(p, centre));
         return (centre, resolution / (2.05f * radius));
     }

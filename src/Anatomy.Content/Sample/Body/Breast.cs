@@ -44,16 +44,74 @@ internal static class Breast
     /// </summary>
     public static Shape Areolae(Shape chest, bool female)
     {
-        var (nipple, axis, radius, height, tip, stands) = female
-            ? (Nipple, Axis, 0.02f, 0.0025f, 0.006f, 0.004f)
-            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.013f, 0.0012f, 0.0035f, 0.0015f);
-        // Where the nipple's axis meets the chest.
-        var on = nipple + axis * 0.03f;
-        for (var i = 0; i < 200 && chest.Distance(on) > 0; i++)
-            on -= axis * 0.0003f;
+        var (nipple, axis, radius, height, tip, stands) = Form(female);
+        var on = On(chest, nipple, axis);
         var cone = new RoundCone(on - axis * 0.003f, on + axis * stands, tip, tip * 0.9f);
         var raised = new Raised(new Raised(chest, on, radius, height), Across(on), radius, height);
         return new Blend([raised, cone, cone.Mirrored()], female ? 0.004f : 0.002f);
+    }
+
+    /// <summary>
+    /// The left and right areola with its nipple as parts of their own on the skin, so that they take their own
+    /// darker colour: each a cap of the skin's surface round the nipple, standing a millimetre proud of it so that it
+    /// is drawn over the skin, and reaching a few millimetres into it so that a coarse grid closes it.
+    /// </summary>
+    public static (Shape Left, Shape Right) Caps(Shape skin, bool female)
+    {
+        var (nipple, axis, radius, _, tip, stands) = Form(female);
+        // Back from the nipple's tip to its base.
+        var on = On(skin, nipple, axis) - axis * (stands + tip);
+        const float proud = 0.0008f;
+        const float into = 0.005f;
+        var band = new Shell(skin.Grown((into - proud) / 2), (into + proud) / 2);
+        // Within the disc rather than the disc within the skin's band, so that the cap keeps the disc's small box.
+        // A little within the raised disc, whose lift eases to nothing at its rim.
+        Shape Cap(Vector3 at) => new Within(Ball(at, radius - 0.0015f), band, 0.001f);
+        return (Cap(on), Cap(Across(on)));
+    }
+
+    /// <summary>The areolae of both sexes, after the rest of the table, on each sex's skin.</summary>
+    public static void AddAreolae(BodyBuilder b)
+    {
+        b.System = "被覆系统";
+        b.Group = "体表";
+        b.Child = "";
+        b.Tissue = Tissue.Skin;
+        b.Color = Palette.Areola;
+        foreach (var (female, name, skin) in new[] { (false, "areola", "skin"), (true, "areola_f", "skin_f") })
+        {
+            b.Sex = female ? Sex.Female : Sex.Male;
+            // The man's smaller disc needs the finer grid to keep its size.
+            b.Cell = female ? 0.0032f : 0.003f;
+            var (left, right) = Caps(b.Parts.Single(p => p.Name == skin).Shape, female);
+            b.Sides(
+                name,
+                "乳晕",
+                "Areola",
+                "乳晕是乳头周围皮肤色素较深的环形区，其中央为乳头。乳晕内有乳晕腺，可分泌脂状物润滑乳头。"
+                    + "男性乳头位于锁骨中线与第4肋间隙交界处，女性乳头的位置因乳房大小和形态而异。",
+                [left],
+                [right]
+            );
+        }
+        b.Sex = Sex.Both;
+    }
+
+    /// <summary>Each sex's nipple and its axis, the areola's radius and lift, and the nipple's radius and height.</summary>
+    private static (Vector3 Nipple, Vector3 Axis, float Radius, float Height, float Tip, float Stands) Form(
+        bool female
+    ) =>
+        female
+            ? (Nipple, Axis, 0.02f, 0.0025f, 0.006f, 0.004f)
+            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.013f, 0.0012f, 0.0035f, 0.0015f);
+
+    /// <summary>Where the nipple's axis meets a surface.</summary>
+    private static Vector3 On(Shape surface, Vector3 nipple, Vector3 axis)
+    {
+        var on = nipple + axis * 0.03f;
+        for (var i = 0; i < 200 && surface.Distance(on) > 0; i++)
+            on -= axis * 0.0003f;
+        return on;
     }
 
     private static Vector3 Across(Vector3 v) => v with { X = -v.X };

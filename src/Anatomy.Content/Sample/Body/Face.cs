@@ -107,7 +107,11 @@ internal static class Face
             : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
         // On the woman the buccal fat fills the cheek out in front of the masseter, where the man's hollows.
         if (female)
+        {
             yield return Ell(V(side * 0.031f, 1.508f, 0.066f), V(0.011f, 0.017f, 0.017f));
+            // And under the cheekbone, where a lean face hollows, hers runs full and round down to the jaw.
+            yield return Ell(V(side * 0.048f, 1.536f, 0.047f), V(0.017f, 0.017f, 0.022f));
+        }
     }
 
     /// <summary>
@@ -129,16 +133,6 @@ internal static class Face
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.044f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
-                // The woman's covers the muscle's lower corner, where her rounder border rises.
-                .. (Shape[])(
-                    female
-                        ?
-                        [
-                            Ell(V(0.053f, 1.475f, 0.0f), V(0.007f, 0.012f, 0.01f)),
-                            Ell(V(-0.053f, 1.475f, 0.0f), V(0.007f, 0.012f, 0.01f)),
-                        ]
-                        : []
-                ),
                 Ell(V(-0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
             ],
             0.012f
@@ -149,10 +143,17 @@ internal static class Face
         jaw = female
             ? new[] { 1f, -1f }.Aggregate(
                 jaw,
-                (j, side) => Kept(j, V(0, 1.4445f, 0.06f), V(side * 0.12f, -1, -0.28f), border)
+                (j, side) => Kept(j, V(0, 1.4445f, 0.06f), V(side * 0.2f, -1, -0.28f), border)
             )
             : Kept(jaw, V(0, 1.4445f, 0.06f), V(0, -1, -0.28f), border);
-        return Kept(jaw, V(0, 1.46f, -0.011f), V(0, -0.1625f, -1), ramus);
+        jaw = Kept(jaw, V(0, 1.46f, -0.011f), V(0, -0.1625f, -1), ramus);
+        // Her face tapers from the cheekbones down to the angles, no wider below than the masseters need.
+        return female
+            ? new[] { 1f, -1f }.Aggregate(
+                jaw,
+                (j, side) => Kept(j, V(side * 0.065f, 1.5f, 0), V(side, -0.25f, 0), 0.01f)
+            )
+            : jaw;
     }
 
     /// <summary>A ridge over each orbit, highest towards the middle, fading out to the temple; slight on the woman.</summary>
@@ -177,8 +178,9 @@ internal static class Face
     /// </summary>
     public static IEnumerable<Shape> Brows(Shape skin, bool female)
     {
-        var proud = new Grown(skin, 0.003f);
-        var (arch, fine) = female ? (0.002f, 0.9f) : (0.001f, 1f);
+        var proud = new Grown(skin, 0.004f);
+        // Hers is slimmer at its head, where his is fullest.
+        var (arch, fine, head) = female ? (0.002f, 0.9f, 0.72f) : (0.001f, 1f, 1f);
         foreach (var side in new[] { 1, -1 })
         {
             // Each piece is centred a little within the skin where it lies, and deep enough to reach through it.
@@ -196,7 +198,7 @@ internal static class Face
             yield return new Within(
                 new Blend(
                     [
-                        At(0.019f, 1.5975f, V(0.0075f, 0.0052f, 0.009f), 8),
+                        At(0.019f, 1.5975f, V(0.0075f, 0.0052f * head, 0.009f), 8),
                         At(0.033f, 1.5995f + arch * 0.9f, V(0.009f, 0.0036f, 0.009f), 2),
                         At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f, 0.009f), -20),
                     ],
@@ -258,10 +260,10 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Nose(bool female)
     {
-        var tip = female ? 0.113f : 0.122f;
+        var tip = female ? 0.111f : 0.122f;
         var r = female ? 0.8f : 1f;
         // The woman's bridge is narrower and her tip sits higher, so that the nose is shorter.
-        var (bridge, low) = female ? (0.8f, 0.003f) : (1f, 0f);
+        var (bridge, low) = female ? (0.72f, 0.004f) : (1f, 0f);
         foreach (
             var s in Tube(
                 [0.0055f * bridge, 0.0052f * bridge, 0.006f * r, 0.0072f * r],
@@ -272,15 +274,15 @@ internal static class Face
             )
         )
             yield return s;
-        yield return Ball(V(0, female ? 1.539f : 1.535f, tip - 0.003f), female ? 0.0068f : 0.0082f);
+        yield return Ball(V(0, female ? 1.54f : 1.535f, tip - 0.003f), female ? 0.0061f : 0.0082f);
         yield return Ell(V(0, 1.528f, 0.1f), V(0.013f * r, 0.008f, 0.01f));
     }
 
     /// <summary>The nose's wings beside the tip, and the columella between the nostrils.</summary>
     private static IEnumerable<Shape> Alae(bool female)
     {
-        var w = female ? 0.0108f : 0.0125f;
-        var wing = female ? V(0.0062f, 0.0058f, 0.0095f) : V(0.0075f, 0.0065f, 0.0105f);
+        var w = female ? 0.0098f : 0.0125f;
+        var wing = female ? V(0.0056f, 0.0055f, 0.009f) : V(0.0075f, 0.0065f, 0.0105f);
         yield return Ell(V(w, 1.529f, 0.104f), wing, 0, 25, 0);
         yield return Ell(V(-w, 1.529f, 0.104f), wing, 0, -25, 0);
         yield return Ell(V(0, 1.5255f, female ? 0.108f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
@@ -377,9 +379,16 @@ internal static class Face
         )
             yield return s;
         yield return Ell(V(0, 1.458f, -0.044f), V(female ? 0.045f : 0.05f, 0.075f, 0.04f));
+        // Behind the jaw's angle the upper neck is full from the mastoid back to the nape, so that the skin runs
+        // on from the ramus to the neck rather than falling in behind the sternocleidomastoid.
+        yield return female
+            ? Ell(V(0, 1.49f, -0.036f), V(0.053f, 0.045f, 0.045f))
+            : Ell(V(0, 1.482f, -0.02f), V(0.058f, 0.048f, 0.05f));
         // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
-        yield return Ell(V(0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
-        yield return Ell(V(-0.034f, 1.44f, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
+        // Hers begin lower, so that her neck rises longer and slimmer out of the shoulders.
+        var trapezius = female ? 1.432f : 1.44f;
+        yield return Ell(V(0.034f, trapezius, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
+        yield return Ell(V(-0.034f, trapezius, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
         yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.0295f : 0.028f));
     }
 }

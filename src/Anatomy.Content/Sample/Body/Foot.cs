@@ -29,8 +29,17 @@ internal static class Foot
         Ell(V(0.096f, 0.078f, -0.004f), V(0.02f, 0.01f, 0.018f)),
     ];
 
-    /// <summary>The fibula's lateral malleolus: broader than its shaft, lower and further back than the medial.</summary>
-    public static readonly Shape LateralMalleolus = Ell(V(0.128f, 0.06f, -0.016f), V(0.0085f, 0.019f, 0.012f));
+    /// <summary>
+    /// The fibula's lateral malleolus: a flattened lower end a little broader than its shaft, reaching lower and
+    /// further back than the medial, to a blunt point.
+    /// </summary>
+    public static readonly Shape LateralMalleolus = new Blend(
+        [
+            Ell(V(0.1275f, 0.064f, -0.0155f), V(0.008f, 0.015f, 0.0105f)),
+            new RoundCone(V(0.1275f, 0.06f, -0.016f), V(0.128f, 0.045f, -0.018f), 0.0078f, 0.0042f),
+        ],
+        0.004f
+    );
 
     /// <summary>A bone of the foot, which the foot's own outline holds.</summary>
     public static bool Bone(Part p) => p.Name.StartsWith("tarsal_bones") || p.Name.StartsWith("metatarsals");

@@ -651,7 +651,7 @@ internal static class Muscles
             // fold.
             [Sheet(Pectoral(wall), PectoralRadii, 10, 2, wall, 0.34f, PectoralThickness)]
         );
-        b.Cell = 0.0065f;
+        b.Cell = 0.0072f;
         b.Pair(
             "rectus_abdominis",
             "腹直肌",

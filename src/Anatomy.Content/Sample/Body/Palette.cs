@@ -11,6 +11,7 @@ internal static class Palette
     public static readonly SKColor Muscle = new(172, 58, 50);
     public static readonly SKColor Skin = new(232, 190, 160);
     public static readonly SKColor Hair = new(46, 34, 28);
+    public static readonly SKColor HairBrown = new(84, 60, 44);
     public static readonly SKColor Brain = new(228, 186, 178);
     public static readonly SKColor Nerve = new(240, 220, 150);
     public static readonly SKColor Heart = new(150, 64, 56);
@@ -35,4 +36,5 @@ internal static class Palette
     public static readonly SKColor Gonad = new(228, 196, 186);
     public static readonly SKColor Uterus = new(206, 118, 118);
     public static readonly SKColor Breast = new(240, 204, 168);
+    public static readonly SKColor Areola = new(168, 106, 88);
 }

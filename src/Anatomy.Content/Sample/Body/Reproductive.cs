@@ -104,7 +104,7 @@ internal static class Reproductive
         );
         b.Tissue = Tissue.Gland;
         b.Color = Palette.Breast;
-        b.Cell = 0.0056f;
+        b.Cell = 0.006f;
         b.Pair(
             "breast",
             "乳房",

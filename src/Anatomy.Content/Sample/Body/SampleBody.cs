@@ -32,6 +32,7 @@ public static class SampleBody
         Thorax.AddFemaleLarynx(b);
         PelvicMuscles.Add(b);
         Vessels.AddLimbs(b);
+        Breast.AddAreolae(b);
         return b.Parts;
     }
 }

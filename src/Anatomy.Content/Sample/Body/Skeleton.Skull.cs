@@ -46,8 +46,18 @@ internal static partial class Skeleton
     {
         var carved = new Blend(
             [
-                Ell(V(0, 1.604f, -0.004f), V(0.0735f, 0.092f, 0.105f)),
-                Cavity.Grown(0.0065f),
+                // The vault's egg, its base raised in front of the foramen magnum over the nasopharynx and the
+                // infratemporal fossae, where the pterygoid plates hang down from it.
+                new Blend(
+                    [Ell(V(0, 1.604f, -0.004f), V(0.0735f, 0.092f, 0.105f)), Cavity.Grown(0.0065f)],
+                    k,
+                    [Ell(V(0, 1.5f, 0.012f), V(0.056f, 0.029f, 0.02f))],
+                    0.004f
+                ),
+                .. Condyle(1),
+                .. Condyle(-1),
+                .. Pterygoid(1),
+                .. Pterygoid(-1),
                 // Below the frontal bone: the upper jaw around the nasal opening, then the cheekbones and arches.
                 Ell(V(0, 1.558f, 0.062f), V(0.056f, 0.046f, 0.038f)),
                 Ell(V(0, 1.528f, 0.07f), V(0.036f, 0.022f, 0.024f)),
@@ -55,8 +65,9 @@ internal static partial class Skeleton
                 // infraorbital surface in front.
                 Ell(V(0.029f, 1.537f, 0.068f), V(0.02f, 0.021f, 0.024f), 0, 15, 0),
                 Ell(V(-0.029f, 1.537f, 0.068f), V(0.02f, 0.021f, 0.024f), 0, -15, 0),
-                // The hard palate, one with the upper jaw back to the last molars.
-                Ell(V(0, 1.515f, 0.047f), V(0.034f, 0.012f, 0.029f)),
+                // The hard palate: a horizontal shelf between the alveolar processes, its free edge behind the last
+                // molars.
+                Ell(V(0, 1.519f, 0.05f), V(0.028f, 0.0045f, 0.032f)),
                 .. Alveolar(),
                 .. OrbitWalls(1),
                 .. OrbitWalls(-1),
@@ -74,6 +85,8 @@ internal static partial class Skeleton
             [
                 CranialCavity,
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
+                // The roof of the mouth, vaulted up between the alveolar processes to the palate's shelf.
+                Ell(V(0, 1.503f, 0.05f), V(0.017f, 0.0115f, 0.025f)),
                 // The mandibular fossae, behind the articular tubercles, where the condyles sit in the closed bite.
                 Ell(V(0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
                 Ell(V(-0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
@@ -91,8 +104,12 @@ internal static partial class Skeleton
                 new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
+                LateralRim(1),
+                LateralRim(-1),
                 Styloid(1),
                 Styloid(-1),
+                // After the nasal cavity is cut, so that it stands between the choanae.
+                Vomer,
             ],
             0.002f,
             // The meatus cut last, so that the arch's root over it does not bridge its mouth.
@@ -129,9 +146,57 @@ internal static partial class Skeleton
             Plate(V(0, 1.5625f, z), V(0.008f, 1.536f, z), V(-0.008f, 1.536f, z), 0.0035f)
         ),
         Ell(V(0, 1.543f, 0.066f), V(0.0105f, 0.013f, 0.032f)),
-        // The nasal cavity runs back above the palate and opens through the choanae behind it, into the pharynx.
-        .. Tube(0.0085f, V(0, 1.538f, 0.045f), V(0, 1.528f, 0.016f), V(0, 1.5f, 0.008f)),
+        // The nasal cavity's two halves run back above the palate and open through the choanae behind it, either
+        // side of the vomer, into the nasopharynx.
+        .. Tube(0.0085f, V(0, 1.539f, 0.05f), V(0, 1.5305f, 0.02f)),
+        .. Tube(
+            [0.0065f, 0.0075f, 0.008f],
+            V(0.005f, 1.539f, 0.06f),
+            V(0.0085f, 1.5305f, 0.026f),
+            V(0.009f, 1.51f, 0.008f)
+        ),
+        .. Tube(
+            [0.0065f, 0.0075f, 0.008f],
+            V(-0.005f, 1.539f, 0.06f),
+            V(-0.0085f, 1.5305f, 0.026f),
+            V(-0.009f, 1.51f, 0.008f)
+        ),
     ];
+
+    /// <summary>
+    /// An occipital condyle: an oval knuckle beside the front half of the foramen magnum, its long axis converging
+    /// forward, resting on the atlas's lateral mass.
+    /// </summary>
+    private static Shape[] Condyle(int side) =>
+        [Ell(V(side * 0.0195f, 1.5115f, -0.02f), V(0.0055f, 0.0045f, 0.0105f), 0, -side * 25, 0)];
+
+    /// <summary>
+    /// The pterygoid process: its lateral and medial plates hanging from the sphenoid behind the maxilla, either
+    /// side of the choanae, the lateral one the broader.
+    /// </summary>
+    private static Shape[] Pterygoid(int side) =>
+        [
+            Plate(
+                V(side * 0.024f, 1.53f, 0.024f),
+                V(side * 0.03f, 1.53f, 0.004f),
+                V(side * 0.027f, 1.503f, 0.014f),
+                0.0036f
+            ),
+            Plate(
+                V(side * 0.0165f, 1.53f, 0.022f),
+                V(side * 0.017f, 1.53f, 0.006f),
+                V(side * 0.017f, 1.505f, 0.017f),
+                0.0034f
+            ),
+        ];
+
+    /// <summary>The vomer's free edge between the choanae, from the sphenoid's body down to the palate's back.</summary>
+    private static readonly Shape Vomer = Plate(
+        V(0, 1.541f, 0.003f),
+        V(0, 1.541f, 0.018f),
+        V(0, 1.517f, 0.025f),
+        0.0024f
+    );
 
     /// <summary>A nasal bone: from the nasion down to the aperture's upper border, meeting its twin in the bridge.</summary>
     private static Shape[] NasalBone(int side)
@@ -371,14 +436,26 @@ internal static partial class Skeleton
         ];
 
     /// <summary>
+    /// Behind the orbit's lateral margin, the frontal process of the zygomatic bone meeting the frontal's zygomatic
+    /// process: a solid pillar from the cheekbone up to the brow, flush with both, the temporal fossa behind it.
+    /// </summary>
+    private static Shape LateralRim(int side) =>
+        new RoundCone(V(side * 0.054f, 1.559f, 0.07f), V(side * 0.052f, 1.592f, 0.071f), 0.0075f, 0.007f);
+
+    /// <summary>
     /// The temporal fossa: the hollow on the side of the skull above the arch, where the temporalis lies, down to a
     /// thin squama over the temporal lobe; the cranial cavity's wall is kept.
     /// </summary>
     private static Shape TemporalFossa(int side) =>
         new Blend(
-            [Ell(V(side * 0.09f, 1.58f, 0.025f), V(0.04f, 0.045f, 0.045f))],
+            [
+                Ell(V(side * 0.09f, 1.58f, 0.025f), V(0.04f, 0.045f, 0.045f)),
+                // Below, the infratemporal fossa under the arch, medial to it and behind the maxilla.
+                Ell(V(side * 0.078f, 1.545f, 0.02f), V(0.027f, 0.022f, 0.032f)),
+            ],
             0.001f,
-            [Cavity.Grown(0.009f)],
+            // The squama is thinnest low down, medial to the arch.
+            [new Clip(Cavity.Grown(0.009f), V(0, 1.556f, 0), Vector3.UnitY), Cavity.Grown(0.0065f)],
             0.004f
         );
 
@@ -390,15 +467,21 @@ internal static partial class Skeleton
     private static Shape[] Arch(int side)
     {
         // Upper and lower edges, front to back: tall where it leaves the cheekbone and at its root, lowest midway.
+        // Its inner and outer edges, front to back: a slim bar, deeper at the cheekbone and at its root, a little
+        // broader than high so that it reads from below as well as from the side.
         float[] z = [0.062f, 0.046f, 0.028f, 0.012f, -0.001f];
-        float[] x = [0.06f, 0.0685f, 0.0705f, 0.0705f, 0.065f];
-        float[] top = [1.5545f, 1.5515f, 1.5505f, 1.551f, 1.552f];
-        float[] low = [1.5445f, 1.5465f, 1.548f, 1.5475f, 1.5455f];
-        Vector3[] Edge(float[] y) => [.. z.Select((at, i) => V(side * x[i], y[i], at))];
+        float[] x = [0.061f, 0.069f, 0.072f, 0.0715f, 0.0665f];
+        float[] y = [1.55f, 1.55f, 1.55f, 1.5502f, 1.5505f];
+        float[] half = [0.003f, 0.0012f, 0.001f, 0.0012f, 0.002f];
+        Vector3[] Edge(int sign) => [.. z.Select((at, i) => V(side * (x[i] + sign * half[i]), y[i], at))];
         return
         [
-            .. Ribbon.Sweep(Edge(top), Edge(low), [0.0048f, 0.0044f, 0.0042f, 0.0044f, 0.0048f]),
+            .. Ribbon.Sweep(Edge(1), Edge(-1), [0.0046f, 0.0042f, 0.004f, 0.0042f, 0.0046f]),
             Ell(V(side * 0.062f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
+            // Its front end, one with the zygomatic bone's body.
+            Ell(V(side * 0.06f, 1.55f, 0.058f), V(0.0075f, 0.0065f, 0.009f)),
+            // The root, where the arch, the tubercle and the crest meet the squama.
+            Ell(V(side * 0.061f, 1.549f, -0.004f), V(0.0065f, 0.006f, 0.007f)),
             .. Tube(
                 [0.0035f, 0.003f, 0.002f],
                 V(side * 0.061f, 1.554f, -0.008f),
@@ -441,9 +524,43 @@ internal static partial class Skeleton
         ];
         return
         [
-            Ell(V(0, 1.566f, -0.1005f), V(0.007f, 0.006f, 0.005f)),
-            .. Tube([0.0035f, 0.003f, 0.0025f, 0.002f], line),
-            .. Tube([0.0035f, 0.003f, 0.0025f, 0.002f], [.. line.Select(p => p with { X = -p.X })]),
+            // The squama smooth over the cerebellum's fossae, with no crease where the vault meets them.
+            Ell(V(0, 1.575f, -0.06f), V(0.058f, 0.045f, 0.045f)),
+            Ell(V(0, 1.566f, -0.1f), V(0.0055f, 0.0045f, 0.0035f)),
+            .. Tube([0.0016f, 0.0012f, 0.001f, 0.0008f], line),
+            .. Tube([0.0016f, 0.0012f, 0.001f, 0.0008f], [.. line.Select(p => p with { X = -p.X })]),
+        ];
+    }
+
+    /// <summary>
+    /// The hyoid in the neck behind and below the chin, in front of the epiglottis and above the thyroid cartilage: a
+    /// U of its body, an upright bar across the front leaning forward at the top, and the two greater horns running
+    /// back, out and a little up from its ends to knobbed tips over the thyroid's superior horns.
+    /// </summary>
+    private static Shape[] Hyoid()
+    {
+        Vector3[] upper = [V(0.0125f, 1.4495f, 0.0425f), V(0.006f, 1.45f, 0.0465f), V(0, 1.45f, 0.0475f)];
+        Vector3[] lower = [.. upper.Select(p => p with { Y = p.Y - 0.0045f, Z = p.Z - 0.0015f })];
+        Vector3[] Mirror(Vector3[] ps) => [.. ps.Reverse().Skip(1).Select(p => p with { X = -p.X })];
+        Shape[] Horn(int side) =>
+            [
+                .. Tube(
+                    [0.0022f, 0.0018f, 0.0017f],
+                    V(side * 0.0125f, 1.4475f, 0.0415f),
+                    V(side * 0.019f, 1.448f, 0.031f),
+                    V(side * 0.0225f, 1.449f, 0.019f)
+                ),
+                Ball(V(side * 0.0228f, 1.449f, 0.0175f), 0.0021f),
+            ];
+        return
+        [
+            .. Ribbon.Sweep(
+                [.. upper, .. Mirror(upper)],
+                [.. lower, .. Mirror(lower)],
+                [0.002f, 0.002f, 0.002f, 0.002f, 0.002f]
+            ),
+            .. Horn(1),
+            .. Horn(-1),
         ];
     }
 

@@ -26,20 +26,11 @@ internal static partial class Skeleton
             "下颌骨是颅骨中唯一能活动的骨，与颞骨构成颞下颌关节。",
             [Mandible(b.K)]
         );
-        b.One(
-            "hyoid",
-            "舌骨",
-            "Hyoid bone",
-            "舌骨呈马蹄铁形，位于下颌骨下方，不与其他骨构成关节。",
-            Tube(
-                0.0035f,
-                V(0.02f, 1.452f, 0.02f),
-                V(0.012f, 1.448f, 0.04f),
-                V(0, 1.447f, 0.045f),
-                V(-0.012f, 1.448f, 0.04f),
-                V(-0.02f, 1.452f, 0.02f)
-            )
-        );
+        // Small and slender: on a grid of its own, in a tight blend that keeps its U open.
+        b.Cell = 0.0018f;
+        b.K = 0.0015f;
+        b.One("hyoid", "舌骨", "Hyoid bone", "舌骨呈马蹄铁形，位于下颌骨下方，不与其他骨构成关节。", Hyoid());
+        b.K = 0.006f;
 
         b.Group = "上肢骨";
         b.Child = "上肢带骨";
@@ -309,17 +300,22 @@ internal static partial class Skeleton
             "跗骨共7块，其中跟骨最大，构成足跟。",
             // Talus: its trochlea rounded from front to back under the tibia's plafond, its neck running forward and
             // in to the head, which the navicular cups.
+            // The trochlea is flat across and rounded from front to back; the neck narrower than the head beyond it.
             [
-                Ell(V(0.058f, 0.0535f, -0.004f), V(0.0145f, 0.0137f, 0.019f)),
-                new RoundCone(V(0.054f, 0.05f, 0.008f), V(0.046f, 0.047f, 0.03f), 0.0095f, 0.0105f),
+                Ell(V(0.058f, 0.055f, -0.006f), V(0.0145f, 0.0115f, 0.018f)),
+                Ell(V(0.058f, 0.047f, -0.006f), V(0.0135f, 0.008f, 0.015f)),
+                new RoundCone(V(0.054f, 0.051f, 0.01f), V(0.048f, 0.048f, 0.026f), 0.0078f, 0.0072f),
+                Ell(V(0.046f, 0.047f, 0.032f), V(0.0105f, 0.0095f, 0.0085f)),
             ],
             // Calcaneus: a block from its tuberosity behind and below, on the floor, sloping up forward under the
             // talus to the cuboid; the sustentaculum tali a shelf on its medial side under the talus' neck.
+            // The tuber stands tall at the back, its upper border under the calcaneal tendon and its processes on the
+            // floor; the body rises forward from it under the talus and narrows to the anterior process.
             [
-                Ell(V(0.063f, 0.029f, -0.051f), V(0.0125f, 0.0205f, 0.016f)),
-                Ell(V(0.061f, 0.017f, -0.045f), V(0.0115f, 0.008f, 0.015f)),
-                Ell(V(0.065f, 0.03f, -0.025f), V(0.0125f, 0.0175f, 0.032f), -12, 0, 0),
-                Ell(V(0.071f, 0.034f, 0.009f), V(0.0105f, 0.0095f, 0.012f)),
+                Ell(V(0.062f, 0.027f, -0.055f), V(0.0125f, 0.019f, 0.0145f), 10, 0, 0),
+                Ell(V(0.061f, 0.011f, -0.047f), V(0.0115f, 0.0075f, 0.016f)),
+                Ell(V(0.065f, 0.033f, -0.028f), V(0.013f, 0.0175f, 0.029f), -12, 0, 0),
+                new RoundCone(V(0.068f, 0.034f, -0.004f), V(0.073f, 0.029f, 0.012f), 0.0095f, 0.0085f),
             ],
             [Ell(V(0.046f, 0.038f, 0.0f), V(0.011f, 0.0045f, 0.011f))],
             // Navicular, high on the inner side with its tuberosity, the three cuneiforms in front of it, the medial
@@ -544,14 +540,15 @@ internal static partial class Skeleton
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
     /// <summary>
     /// A metatarsal from its base to its head: both ends taller than they are wide, as the bones stand side by side
-    /// in the arch, the shaft slim between them, its head's radii across, up and along are scaled from the base's.
+    /// in the arch; the shaft slim between them and slimmest at the neck behind the rounded head, so that each end
+    /// stands out of it as it does on the bone.
     /// </summary>
     private static Shape[] Metatarsal(Vector3 from, Vector3 to, Vector3 ends, float shaft) =>
         [
-            Ell(from, ends),
+            Ell(from, ends * new Vector3(1.1f, 1.1f, 1)),
             // One cone: a swept tube's joints would bead so slim a shaft.
-            new RoundCone(from, to, shaft * 1.15f, shaft),
-            Ell(to, ends * new Vector3(0.95f, 0.85f, 1.45f)),
+            new RoundCone(from, to, shaft, shaft * 0.78f),
+            Ell(to, ends * new Vector3(1, 0.85f, 1.45f)),
         ];
 
     private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);

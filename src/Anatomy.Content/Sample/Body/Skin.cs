@@ -58,32 +58,47 @@ internal static class Skin
     {
         b.Color = Palette.Hair;
         // The cap is smooth and takes a coarse cell; the lens packs it closer over the brows.
-        b.Cell = 0.0052f;
+        b.Cell = 0.0055f;
         const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
         b.Sex = Sex.Male;
-        b.One("hair", "头发", "Hair", info, [Hairline(false)], Face.Brows(his, false));
+        b.One("hair", "头发", "Hair", info, [Hairline(his, false)], Face.Brows(his, false));
         b.Lensed(Face.BrowLens);
         b.Sex = Sex.Female;
-        b.One("hair_f", "头发", "Hair", info, [Hairline(true)], Face.Brows(hers, true));
+        // Hers a lighter brown, which lightens her eyebrows too.
+        b.Color = Palette.HairBrown;
+        b.One("hair_f", "头发", "Hair", info, [Hairline(hers, true)], Face.Brows(hers, true));
         b.Lensed(Face.BrowLens);
         b.Sex = Sex.Both;
     }
 
-    private static Shape Hairline(bool female)
+    private static Shape Hairline(Shape skin, bool female)
     {
         Shape Below(Vector3 point, Vector3 up) => new Clip(Ball(point, 0.4f), point, -up);
-        var cap = Ell(V(0, 1.607f, -0.004f), V(0.09f, 0.105f, 0.119f));
+        // The cap stands well off the skin at the temples, so that its edge there is the hairline's cut and not
+        // where two near surfaces cross.
+        var cap = Ell(V(0, 1.607f, -0.004f), V(female ? 0.095f : 0.093f, 0.105f, 0.119f));
+        Shape[] ears =
+        [
+            Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
+            Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
+        ];
+        // Behind and below the cap the hair lies close on the skin down over the nape, to a hairline that curves down
+        // from behind each ear to its lowest on the midline.
+        var nape = Ell(V(0, 1.575f, -0.07f), V(0.1f, 0.08f, 0.06f));
+        var over = new Boxed(
+            new Blend([new Within(nape, new Grown(skin, female ? 0.0045f : 0.0035f), 0.002f)], 0.001f, ears, 0.004f),
+            nape.Bounds
+        );
         Shape[] bare =
         [
             // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder,
             // and clear of her eyebrows' tails by more than the hair's cell.
             Ell(V(0, 1.52f, 0.1f), female ? V(0.075f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
             // Round each ear.
-            Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
-            Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
+            .. ears,
             Below(V(0, female ? 1.545f : 1.555f, 0), V(0, 1, -0.32f)),
         ];
-        var head = new Blend([cap], 0.02f, bare, 0.008f);
+        var head = new Blend([new Blend([cap], 0.02f, bare, 0.012f), over], 0.006f);
         if (!female)
             return head;
         // Gathered at the back of the head, the tail hangs clear of the nape down to the shoulders' level.

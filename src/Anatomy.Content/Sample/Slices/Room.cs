@@ -30,4 +30,19 @@ internal enum Room : byte
 
     /// <summary>Round the hip, below the inguinal ligament and the iliac crest, whose muscles are named: skin over fat.</summary>
     Hip,
+
+    /// <summary>In the belly's wall, its fat alone: under the skin in front of its muscles, and behind them.</summary>
+    Fat,
+
+    /// <summary>In the belly's wall, a fascial plane between two of its flat muscles.</summary>
+    Fascia,
+
+    /// <summary>The white fibrous sheet of a flat muscle's tendon: the rectus' sheath, the linea alba.</summary>
+    Aponeurosis,
+
+    /// <summary>The belly wall's middle flat muscle, under the external oblique.</summary>
+    InternalOblique,
+
+    /// <summary>The belly wall's innermost flat muscle.</summary>
+    Transversus,
 }

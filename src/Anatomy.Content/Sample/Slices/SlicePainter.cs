@@ -73,12 +73,14 @@ internal static class SlicePainter
             Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room == Room.Cranium => new SKColor(150, 164, 186),
             Tissue.Skin when room == Room.PelvicMuscle => Muscle,
+            Tissue.Skin or Tissue.Muscle when Belly(room) is { } belly => belly,
             Tissue.Skin => Layer(depth, room, part.Sex == Sex.Female) switch
             {
                 0 => new SKColor(196, 146, 118),
                 2 => new SKColor(150, 54, 46),
-                _ => new SKColor(234, 204, 126),
+                _ => Fat,
             },
+            Tissue.Muscle when room == Room.Fat => Fat,
             Tissue.Muscle => Muscle,
             // The pleura between two lobes, a pale line across the lung.
             Tissue.Lung when room == Room.Fissure => new SKColor(240, 222, 214),
@@ -95,6 +97,22 @@ internal static class SlicePainter
             _ => part.Color,
         };
 
+    private static readonly SKColor Fat = new(234, 204, 126);
+
+    /// <summary>
+    /// The belly wall's own tissues: its three flat muscles each a shade apart, so that their layers read, the pale
+    /// planes between them, and their white aponeuroses.
+    /// </summary>
+    private static SKColor? Belly(Room room) =>
+        room switch
+        {
+            Room.InternalOblique => new SKColor(170, 64, 54),
+            Room.Transversus => new SKColor(138, 46, 44),
+            Room.Fascia => new SKColor(232, 216, 188),
+            Room.Aponeurosis => new SKColor(242, 236, 224),
+            _ => null,
+        };
+
     private static float Density(Part part, float depth, Room room, int page) =>
         (part.Tissue, page) switch
         {
@@ -105,6 +123,13 @@ internal static class SlicePainter
             (Tissue.Skin, _) when room == Room.Cranium => 40,
             (Tissue.Skin, 0) when room == Room.PelvicMuscle => 140,
             (Tissue.Skin, _) when room == Room.PelvicMuscle => 88,
+            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.InternalOblique or Room.Transversus => 140,
+            (Tissue.Skin or Tissue.Muscle, _) when room is Room.InternalOblique or Room.Transversus => 88,
+            // Dense fibrous tissue reads a little brighter than muscle on the CT page and dark on the MR page.
+            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Aponeurosis => 156,
+            (Tissue.Skin or Tissue.Muscle, _) when room is Room.Aponeurosis => 40,
+            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Fascia or Room.Fat => 70,
+            (Tissue.Skin or Tissue.Muscle, _) when room is Room.Fascia or Room.Fat => 232,
             (Tissue.Skin, 0) => Layer(depth, room, part.Sex == Sex.Female) switch
             {
                 0 => 150,
@@ -153,12 +178,16 @@ internal static class SlicePainter
     private static int Layer(float depth, Room room, bool female) =>
         depth switch
         {
-            > -0.002f => 0,
+            > -SkinDepth => 0,
+            _ when room == Room.Fat => 1,
             _ when room == Room.Intercostal => 2,
             _ when depth > (female ? -0.013f : -0.009f) => 1,
             > -WallMuscleDepth when room == Room.Wall => 2,
             _ => 1,
         };
+
+    /// <summary>The skin's own thickness over the fat.</summary>
+    public const float SkinDepth = 0.002f;
 
     /// <summary>How deep under the skin the body wall's unnamed muscle layer reaches.</summary>
     public const float WallMuscleDepth = 0.03f;

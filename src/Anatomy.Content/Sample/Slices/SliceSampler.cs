@@ -34,6 +34,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     private readonly int[] lungs = [.. Enumerable.Range(0, parts.Count).Where(i => parts[i].Tissue == Tissue.Lung)];
 
+    private readonly BellyWall belly = new(parts, fields);
+
     public (Cut Male, Cut Female) Sample(Plane plane, int n)
     {
         var at = SliceGrid.Position(plane, n);
@@ -141,6 +143,11 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.Fissure;
                 continue;
             }
+            if (belly.Holds(cut.Part[i]))
+            {
+                cut.Room[i] = belly.Muscle(cut.Part[i], SliceGrid.Point(plane, at, px, py) + lift, cut.Depth[i]);
+                continue;
+            }
             if (part.Tissue != Tissue.Skin)
                 continue;
             var p = SliceGrid.Point(plane, at, px, py) + lift;
@@ -156,6 +163,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
                 else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;
+                else if (cut.Depth[i] < -SlicePainter.SkinDepth && belly.Skin(p, cut.Depth[i], female) is { } wall)
+                    cut.Room[i] = wall;
                 continue;
             }
             cut.Room[i] = cavity.Distance(p) < 0 ? Room.Cranium : Room.Head;
