@@ -3,6 +3,8 @@ using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
 using Anatomy.Content.Sample.Shapes;
+using Anatomy.Content.Sample.Slices;
+using Plane = Anatomy.Content.Sample.Slices.Plane;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -309,7 +311,7 @@ public class OrganTests
     [InlineData(0.99f)]
     public void The_small_intestine_fills_the_infracolic_space_in_many_loops(float y)
     {
-        var gut = Named("small_intestine").Shape;
+        var gut = Named("small_intestine").Section!;
         const float step = 0.001f;
         var (nx, nz) = (200, 160);
         var inside = new bool[nx, nz];
@@ -371,7 +373,7 @@ public class OrganTests
             colon - brim > 0.08f,
             $"{(colon - brim) * 100:F1} cm between the transverse colon and the pelvic brim"
         );
-        var gut = Named("small_intestine").Shape;
+        var gut = Named("small_intestine").Section!;
         var middle = (colon + brim) / 2;
         foreach (var (y0, y1) in new[] { (brim, middle), (middle, colon) })
         foreach (var (x0, x1) in new[] { (-0.045f, 0.01f), (0.01f, 0.065f) })
@@ -439,12 +441,12 @@ public class OrganTests
     [Fact]
     public void The_small_intestine_is_narrower_than_the_colon_and_narrows_from_jejunum_to_ileum()
     {
-        var gut = Named("small_intestine").Shape;
+        var gut = Named("small_intestine").Section!;
         var path = Tube.Path(SmallIntestine.Path, 4);
         float Across(IEnumerable<Vector3> along) => -2 * along.Min(gut.Distance);
         var (jejunum, ileum) = (Across(path.Take(8)), Across(path.TakeLast(12).SkipLast(4)));
         Assert.InRange(jejunum, 0.024f, 0.03f);
-        Assert.InRange(ileum, 0.017f, 0.021f);
+        Assert.InRange(ileum, 0.02f, 0.025f);
         var colon = Named("ascending_colon").Shape;
         var box = colon.Bounds;
         var widest = 0f;
@@ -482,6 +484,110 @@ public class OrganTests
                     $"the pancreas at {p} runs past the descending colon"
                 )
         );
+    }
+
+    /// <summary>
+    /// The head fills the duodenum's C: seen from the front, the C lies round it to the right, above and below, at the
+    /// second lumbar vertebra, and the head lies at the C's depth, not in front of it. The uncinate process hooks left
+    /// from the head's lower end to the midline, below and behind the neck, where the superior mesenteric vessels pass
+    /// between the two.
+    /// </summary>
+    [Fact]
+    public void The_pancreass_head_lies_within_the_duodenums_c_and_its_uncinate_process_behind_the_neck()
+    {
+        var pancreas = Shown("pancreas").Positions;
+        var duodenum = Shown("duodenum").Positions;
+        var head = pancreas.Where(p => p.X < -0.012f).ToList();
+        var middle = new Vector3(head.Average(p => p.X), head.Average(p => p.Y), head.Average(p => p.Z));
+        Assert.InRange(middle.Y, Spine.Bodies[20].Y - 0.017f, Spine.Bodies[20].Y + 0.017f);
+        Assert.InRange(middle.Z, duodenum.Min(p => p.Z), duodenum.Max(p => p.Z));
+        foreach (var way in new[] { new Vector2(-1, 0), new Vector2(0, 1), new Vector2(0, -1) })
+        {
+            // The duodenum's nearest wall that way, within a band as wide as the head.
+            var met = duodenum
+                .Select(p => new Vector2(p.X - middle.X, p.Y - middle.Y))
+                .Where(d => Vector2.Dot(d, way) > 0 && MathF.Abs(way.X * d.Y - way.Y * d.X) < 0.008f)
+                .Select(d => Vector2.Dot(d, way))
+                .DefaultIfEmpty(float.MaxValue)
+                .Min();
+            var reach = head.Max(p => Vector2.Dot(new Vector2(p.X - middle.X, p.Y - middle.Y), way));
+            Assert.True(met < 0.045f && reach < met + 0.004f, $"towards {way} the head reaches {reach}, the C {met}");
+        }
+        var midline = pancreas.Where(p => Math.Abs(p.X + 0.002f) < 0.004f).ToList();
+        var (neck, hook) = (midline.MaxBy(p => p.Z), midline.MinBy(p => p.Y));
+        Assert.True(hook.Y < neck.Y - 0.015f && hook.Z < neck.Z - 0.01f, $"the uncinate at {hook}, the neck at {neck}");
+    }
+
+    /// <summary>
+    /// The uterus is anteverted and anteflexed: from the external os its long axis runs up and forward, at nearly a
+    /// right angle to the vagina's, which runs up and back from the vestibule; its body lies over the bladder's upper
+    /// surface and is widest at the fundus, between the tubes.
+    /// </summary>
+    [Fact]
+    public void The_uterus_leans_forward_over_the_bladder_at_an_angle_to_the_vagina()
+    {
+        var (uterus, vagina) = (Shown("uterus").Positions, Shown("vagina").Positions);
+        var vestibule = vagina.MinBy(p => p.Y);
+        var vault = vagina.Where(p => Math.Abs(p.X) < 0.004f).MaxBy(p => p.Y);
+        var os = uterus.MinBy(p => p.Y);
+        var fundus = uterus.MaxBy(p => Vector3.Distance(p, os));
+        var (along, up) = (Vector3.Normalize(fundus - os), Vector3.Normalize(vault - vestibule));
+        Assert.True(along.Z > 0.5f && up.Z < -0.3f, $"the uterus runs along {along}, the vagina along {up}");
+        var angle = MathF.Acos(Vector3.Dot(along, up)) * 180 / MathF.PI;
+        Assert.True(angle is > 70 and < 110, $"{angle:F0} degrees between the uterus and the vagina");
+        var bladder = Shown("urinary_bladder").Positions;
+        Assert.InRange(fundus.Z, bladder.Average(p => p.Z) - 0.01f, bladder.Max(p => p.Z));
+        Assert.True(fundus.Y > bladder.Max(p => p.Y), $"the fundus at {fundus}, below the bladder's top");
+        float Wide(float t) =>
+            uterus.Where(p => Math.Abs(Vector3.Dot(p - os, along) - t) < 0.004f).Select(p => Math.Abs(p.X)).Max() * 2;
+        var length = Vector3.Distance(fundus, os);
+        Assert.True(Wide(length * 0.7f) > 1.6f * Wide(length * 0.2f), "not pear-shaped");
+    }
+
+    /// <summary>
+    /// A mid-belly section cuts the jejunum and ileum in many loops packed with little fat between them, each as wide
+    /// as a section cuts it, though the model draws the loops slimmer to keep them apart on its grid.
+    /// </summary>
+    [Fact]
+    public void A_mid_belly_section_cuts_the_small_intestine_in_many_packed_loops()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var gut = (short)parts.FindIndex(p => p.Name == "small_intestine");
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - 0.975f));
+        var (cut, _) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Transverse, n);
+        var seen = new bool[cut.Part.Length];
+        var loops = new List<int>();
+        for (var i = 0; i < cut.Part.Length; i++)
+        {
+            if (cut.Part[i] != gut || seen[i])
+                continue;
+            var (stack, size) = (new Stack<int>([i]), 0);
+            seen[i] = true;
+            while (stack.TryPop(out var c))
+            {
+                size++;
+                foreach (var d in new[] { c + 1, c - 1, c + cut.Width, c - cut.Width })
+                    if (d >= 0 && d < cut.Part.Length && cut.Part[d] == gut && !seen[d])
+                    {
+                        seen[d] = true;
+                        stack.Push(d);
+                    }
+            }
+            loops.Add(size);
+        }
+        Assert.True(loops.Count >= 7, $"{loops.Count} loops");
+        // As wide as the section's shape has them, some 2.5 cm, where the model's loops are some 2.
+        var at = SliceGrid.Position(Plane.Transverse, n);
+        var lift = new Vector3(0, SampleBody.CentreHeight, 0);
+        var section = parts[gut].Section!;
+        var full = 0;
+        for (var y = 0; y < cut.Height; y++)
+        for (var x = 0; x < cut.Width; x++)
+            full += section.Distance(SliceGrid.Point(Plane.Transverse, at, x, y) + lift) < 0 ? 1 : 0;
+        Assert.True(loops.Sum() > 0.9f * full, $"{loops.Sum()} pixels of the loops, {full} in the section's shape");
     }
 
     /// <summary>

@@ -42,7 +42,7 @@ internal static class Abdomen
             "十二指肠呈C形包绕胰头，降部的十二指肠大乳头是胆总管和胰管的共同开口处。",
             Duodenum
         );
-        // Its loops lie a grid cell and more apart, and a tight blend keeps them so.
+        // The model's loops lie a grid cell and more apart, and a tight blend keeps them so.
         b.Cell = 0.0048f;
         b.K = SmallIntestine.Blending;
         b.One(
@@ -50,8 +50,9 @@ internal static class Abdomen
             "空肠与回肠",
             "Jejunum and ileum",
             "空肠和回肠盘曲于腹腔中下部，全长约5至7米，是消化和吸收营养的主要场所。",
-            SmallIntestine.Shape
+            SmallIntestine.Model
         );
+        b.Sectioned(new Blend(SmallIntestine.Shape, SmallIntestine.Blending));
         b.Color = Palette.Colon;
         b.Group = "大肠";
         b.K = 0.01f;
@@ -178,18 +179,7 @@ internal static class Abdomen
             "胰",
             "Pancreas",
             "胰横位于腹后壁，胰头被十二指肠包绕，胰尾抵达脾门，兼有外分泌和内分泌功能。",
-            // Across the posterior wall behind the stomach: the head in the duodenum's C, the neck in front of the
-            // mesenteric vessels, the body over the first and second lumbar vertebrae, rising left and back in front
-            // of the left kidney, the tail ending at the spleen's hilum above the left colic flexure.
-            Tube(
-                [0.015f, 0.011f, 0.0095f, 0.009f, 0.0075f, 0.0065f],
-                V(-0.02f, 1.034f, 0.022f),
-                V(0.0f, 1.048f, 0.024f),
-                V(0.03f, 1.062f, 0.01f),
-                V(0.054f, 1.088f, -0.014f),
-                V(0.07f, 1.106f, -0.028f),
-                V(0.078f, 1.117f, -0.037f)
-            )
+            [Pancreas]
         );
 
         b.System = "免疫系统";
@@ -344,15 +334,43 @@ internal static class Abdomen
         0.002f
     );
 
-    /// <summary>The duodenum's C round the head of the pancreas, from the pylorus to the duodenojejunal flexure.</summary>
+    /// <summary>
+    /// The duodenum's C round the head of the pancreas, from the pylorus to the duodenojejunal flexure: its superior
+    /// part back and to the right at the first lumbar vertebra, the descending part down in front of the right kidney's
+    /// hilum, the horizontal part across the third in front of the vena cava and the aorta, the ascending part up left
+    /// of the aorta to the flexure at the second.
+    /// </summary>
     private static readonly Shape[] Duodenum = Tube(
         0.013f,
         V(-0.024f, 1.082f, 0.042f),
         V(-0.045f, 1.072f, 0.02f),
-        V(-0.046f, 1.022f, 0.014f),
-        V(-0.01f, 0.996f, 0.02f),
-        V(0.025f, 1.015f, 0.022f),
+        V(-0.047f, 1.022f, 0.016f),
+        V(-0.012f, 0.997f, 0.026f),
+        V(0.025f, 1.013f, 0.024f),
         V(0.035f, 1.03f, 0.03f)
+    );
+
+    /// <summary>
+    /// Across the posterior wall behind the stomach: the head within the duodenum's C at the second lumbar vertebra,
+    /// its uncinate process hooked left behind the superior mesenteric vessels and in front of the aorta, the neck in
+    /// front of the portal vein's beginning, the body across the spine at the first lumbar vertebra, rising left and
+    /// back in front of the left kidney, the tail ending at the spleen's hilum above the left colic flexure.
+    /// </summary>
+    private static readonly Shape Pancreas = new Blend(
+        [
+            Ell(V(-0.022f, 1.041f, 0.02f), V(0.0115f, 0.019f, 0.0105f), 0, 0, -8),
+            Ell(V(-0.005f, 1.025f, 0.017f), V(0.011f, 0.0065f, 0.006f), 0, 0, 10),
+            .. Tube(
+                [0.01f, 0.008f, 0.009f, 0.009f, 0.0075f, 0.0065f],
+                V(-0.014f, 1.05f, 0.024f),
+                V(0.004f, 1.056f, 0.026f),
+                V(0.03f, 1.064f, 0.01f),
+                V(0.054f, 1.088f, -0.012f),
+                V(0.07f, 1.106f, -0.028f),
+                V(0.078f, 1.117f, -0.037f)
+            ),
+        ],
+        0.01f
     );
 
     /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
@@ -432,8 +450,10 @@ internal static class Abdomen
                 // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
                 new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
             ],
-            0.012f
-        )
+            0.016f
+        ),
+        // The hollows' rims rounded over more than a grid cell, lest the coarse grid draw them as a staircase.
+        0.014f
     );
 
     /// <summary>What lies on the normal's side of a plane through the point, the cut's edges rounded.</summary>

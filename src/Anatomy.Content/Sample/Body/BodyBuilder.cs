@@ -135,6 +135,13 @@ internal sealed class BodyBuilder
         return parts[^1];
     }
 
+    /// <summary>The part just added, cut in sections as the given shape.</summary>
+    public Part Sectioned(Shape section)
+    {
+        parts[^1] = parts[^1] with { Section = section };
+        return parts[^1];
+    }
+
     /// <summary>The part just added, knowing the cavities within its wall.</summary>
     public Part Hollow(Shape cavities)
     {

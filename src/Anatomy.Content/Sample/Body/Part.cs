@@ -28,6 +28,12 @@ public sealed record Part(
     /// <summary>The blood-filled spaces within a hollow organ's wall, which a section paints as blood.</summary>
     public Shape? Cavities { get; init; }
 
+    /// <summary>
+    /// The shape a section cuts, where the model draws the part slimmer so that its grid keeps apart what a section
+    /// shows touching; it lies within a cell of the model's surface.
+    /// </summary>
+    public Shape? Section { get; init; }
+
     /// <summary>A lung's lobes, whose fissures a section draws across the lung as a whole.</summary>
     public Lobes? Lobes { get; init; }
 }

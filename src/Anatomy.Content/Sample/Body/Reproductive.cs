@@ -61,22 +61,21 @@ internal static class Reproductive
             "子宫",
             "Uterus",
             "成人子宫呈前后略扁的倒置梨形，位于膀胱与直肠之间，通常呈前倾前屈位。",
-            [Ell(V(0, 0.905f, 0.018f), V(0.025f, 0.034f, 0.017f), -40, 0, 0)],
-            Tube(0.01f, V(0, 0.885f, -0.004f), V(0, 0.872f, -0.012f))
+            Uterus
         );
         b.One(
             "vagina",
             "阴道",
             "Vagina",
             "阴道是连接子宫和外生殖器的肌性管道，位于膀胱、尿道与直肠之间。",
-            // Down and forward from the cervix to its opening in the vestibule, behind the urethra's.
+            // Up and back from its opening in the vestibule, behind the urethra's, to its vault round the cervix.
             Tube(
-                [0.01f, 0.01f, 0.01f, 0.0085f, 0.0065f],
-                V(0, 0.872f, -0.012f),
-                V(0, 0.845f, 0.0f),
-                V(0, 0.815f, 0.025f),
+                [0.0065f, 0.0085f, 0.01f, 0.0105f, 0.0105f],
+                V(0, 0.778f, 0.0524f),
                 V(0, 0.795f, 0.04f),
-                V(0, 0.778f, 0.0524f)
+                V(0, 0.815f, 0.025f),
+                V(0, 0.85f, 0.002f),
+                VaginalVault
             )
         );
         b.Color = Palette.Gonad;
@@ -93,11 +92,14 @@ internal static class Reproductive
             "输卵管",
             "Uterine tube",
             "输卵管连于子宫底两侧，壶腹部是卵子通常受精的部位。",
+            // From the uterus's horn out along the broad ligament's upper edge, arching over the ovary to end in its
+            // fimbriae behind it.
             Tube(
-                [0.003f, 0.0035f, 0.0045f],
-                V(0.022f, 0.925f, 0.025f),
-                V(0.05f, 0.935f, 0.012f),
-                V(0.058f, 0.918f, -0.004f)
+                [0.003f, 0.0032f, 0.004f, 0.0045f],
+                Horn,
+                V(0.042f, 0.93f, 0.016f),
+                V(0.058f, 0.926f, 0.004f),
+                V(0.057f, 0.912f, -0.008f)
             )
         );
         b.Tissue = Tissue.Gland;
@@ -113,4 +115,32 @@ internal static class Reproductive
         );
         b.Sex = Sex.Both;
     }
+
+    /// <summary>The upper end of the vagina, its vault, which the cervix enters through its front wall.</summary>
+    private static readonly Vector3 VaginalVault = V(0, 0.882f, -0.012f);
+
+    /// <summary>The cervix's external os, in the vault; its internal os, where the body bends forward from it.</summary>
+    private static readonly Vector3 ExternalOs = V(0, 0.885f, -0.005f);
+
+    private static readonly Vector3 InternalOs = V(0, 0.903f, 0.012f);
+
+    /// <summary>A uterine horn, where the left tube leaves the fundus.</summary>
+    private static readonly Vector3 Horn = V(0.021f, 0.934f, 0.052f);
+
+    /// <summary>
+    /// Anteverted and anteflexed, as it lies over an empty bladder: the cervix up and a little forward from the vault
+    /// behind the bladder's base, the body bent forward on it over the bladder's upper surface; pear-shaped, widest at
+    /// the fundus between the horns and flattened from front to back.
+    /// </summary>
+    private static readonly Shape[] Uterus =
+    [
+        new Blend(
+            [
+                .. Tube([0.0105f, 0.0095f], ExternalOs, InternalOs),
+                Ell(V(0, 0.92f, 0.026f), V(0.015f, 0.013f, 0.0105f), 62, 0, 0),
+                Ell(V(0, 0.927f, 0.046f), V(0.024f, 0.018f, 0.0125f), 72, 0, 0),
+            ],
+            0.012f
+        ),
+    ];
 }

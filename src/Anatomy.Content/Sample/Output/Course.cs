@@ -265,6 +265,8 @@ internal static class Course
         "adrenal_gland_r",
         "uterine_tube_l",
         "uterine_tube_r",
+        // Bent forward over the bladder, under the intestine's loops.
+        "uterus",
         // Before the spine, behind the belly's organs and under the back's muscles.
         "lumbar_intervertebral_discs",
         "inferior_vena_cava",

@@ -60,7 +60,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             // The skin's forms are broad, and its shape is the costliest to ask.
             // A lung is cut whole, its fissures drawn across it, not the grooves that mark them on its surface.
             var lattice = new Lattice(
-                part.Lobes?.Whole ?? part.Shape,
+                part.Section ?? part.Lobes?.Whole ?? part.Shape,
                 part.Tissue == Tissue.Skin ? 4 : 3,
                 (x0, x1, y0, y1),
                 (x, y) => SliceGrid.Point(plane, at, x, y) + lift
