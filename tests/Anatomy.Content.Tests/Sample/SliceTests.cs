@@ -45,6 +45,57 @@ public class SliceTests
         }
     }
 
+    /// <summary>
+    /// Every transverse slice of the loins, at a body's level or a disc's, shows down the midline the body or the disc,
+    /// then straight behind it the canal with its dural sac or cord, closed behind by the arch's bone: in both sexes.
+    /// </summary>
+    [Fact]
+    public void Every_lumbar_slice_shows_the_canal_ringed_by_its_arch()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (top, bottom) = (Spine.Bodies[19].Y + 0.0125f, Spine.Bodies[23].Y - 0.0125f);
+        var levels = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .Where(n =>
+                SliceGrid.Position(Plane.Transverse, n) + SampleBody.CentreHeight is var h && h < top && h > bottom
+            )
+            .ToArray();
+        Assert.True(levels.Length >= 12, $"only {levels.Length} slices cross the loins");
+        var missed = new List<string>();
+        foreach (var n in levels)
+        {
+            var at = SliceGrid.Position(Plane.Transverse, n);
+            var (male, female) = sampler.Sample(Plane.Transverse, n);
+            foreach (var (cut, sex) in new[] { (male, "male"), (female, "female") })
+            {
+                var x = Enumerable
+                    .Range(0, cut.Width)
+                    .MinBy(k => Math.Abs(SliceGrid.Point(Plane.Transverse, at, k, 0).X));
+                // Front to back down the midline: what each pixel is.
+                char Kind(int y)
+                {
+                    var i = y * cut.Width + x;
+                    if (cut.Part[i] < 0)
+                        return '.';
+                    var part = parts[cut.Part[i]];
+                    if (cut.Room[i] == Anatomy.Content.Sample.Slices.Room.DuralSac || part.Name == "spinal_cord")
+                        return 'c';
+                    if (part.Name.StartsWith("vertebra_", StringComparison.Ordinal) || part.Name.Contains("disc"))
+                        return 'v';
+                    return part.Tissue is Tissue.Bone or Tissue.Cartilage ? 'b' : '.';
+                }
+                var column = string.Concat(Enumerable.Range(0, cut.Height).Select(Kind));
+                // The body or disc, the canal's contents, the epidural fat behind them, then the arch.
+                var ringed = System.Text.RegularExpressions.Regex.IsMatch(column, @"v{6,}\.{0,3}c{5,}\.{0,5}[vb]{2,}");
+                if (!ringed)
+                    missed.Add($"{sex} slice {n}: {column.Trim('.')}");
+            }
+        }
+        Assert.True(missed.Count == 0, "no canal between body and arch:\n" + string.Join("\n", missed));
+    }
+
     /// <summary>The transverse slice nearest a height of the body, cut for both sexes.</summary>
     internal static (List<Part> Parts, int N, Cut Male, Cut Female) Across(float height)
     {

@@ -90,11 +90,13 @@ internal static class Spine
                 _ => ("lumbar", "l"),
             };
             b.Child = region;
-            // The neck's slender arches, and the last thoracic's short transverse processes, need the finer grid.
+            // The neck's slender arches, and the last thoracic's short transverse processes, need the finer grid; the
+            // loins' broad arches do with a coarser one.
             b.Cell =
                 i < 7 ? 0.0022f
                 : i == 18 ? 0.0025f
-                : 0.0028f;
+                : i < 19 ? 0.0028f
+                : 0.0032f;
             b.One(
                 $"vertebra_{letter}{number}",
                 $"{Ordinal[number - 1]}{region}",
@@ -315,12 +317,15 @@ internal static class Spine
         list.AddRange(
             Tube(arch, pedicle, lamina, V(0, y, back), lamina with { X = -lamina.X }, pedicle with { X = -pedicle.X })
         );
+        if (i >= 19)
+            list.AddRange(LumbarArch(y, back, pedicle, lamina, arch));
         var (spineLength, spineDrop, transverse) = i switch
         {
             6 => (0.028f, 0.006f, 0.016f),
             < 7 => (0.015f, 0.004f, 0.013f),
             < 19 => (0.03f, i is > 9 and < 17 ? 0.024f : 0.015f, 0.021f),
-            _ => (0.028f, 0.003f, 0.028f),
+            // A lumbar spinous process is the blade its arch draws.
+            _ => (0f, 0f, 0.028f),
         };
         if (i is > 0 and < 6)
         {
@@ -330,7 +335,7 @@ internal static class Spine
             foreach (var side in new[] { 1f, -1f })
                 list.AddRange(Tube([arch, arch * 0.8f], fork, V(side * 0.0065f, y - spineDrop, back - spineLength)));
         }
-        else
+        else if (i < 19)
             list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
         var root = V(c + 0.001f, y, z - rz - c);
         var tipBack = i is >= 7 and < 19 ? 0.012f : 0.004f;
@@ -340,6 +345,49 @@ internal static class Spine
         );
         return list;
     }
+
+    /// <summary>
+    /// A lumbar arch is as tall as its body: its pedicles stand over the upper half of the body, and its laminae slope
+    /// down and back over the disc below, to lie behind the next arch's upper edge like roof tiles, so that every level
+    /// of the loins has bone behind its canal.
+    /// </summary>
+    private static IEnumerable<Shape> LumbarArch(float y, float back, Vector3 pedicle, Vector3 lamina, float arch)
+    {
+        var (top, bottom) = (y + 0.008f, y - 0.025f);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var foot = pedicle with { X = pedicle.X * side };
+            yield return new RoundCone(foot with { Y = y + 0.006f }, foot with { Y = y - 0.004f }, arch, arch);
+            var (upper, lower) = (
+                V(lamina.X * side, top, back + 0.003f),
+                V(lamina.X * side * 0.9f, bottom, back - 0.002f)
+            );
+            var (ridge, tip) = (V(0, top, back), V(0, bottom, back - 0.006f));
+            yield return Plate(upper, ridge, tip, 0.003f);
+            yield return Plate(upper, tip, lower, 0.003f);
+        }
+        // The spinous process, a broad blade standing back from the laminae' ridge.
+        yield return Plate(V(0, top, back), V(0, bottom, back - 0.006f), V(0, y - 0.008f, back - 0.026f), 0.0032f);
+    }
+
+    /// <summary>
+    /// The dural sac in the vertebral canal from the twelfth thoracic vertebra to the second sacral: the cord within it
+    /// ends at L1-L2, below which the slices show it as fluid round the cauda equina. Only the slices draw it.
+    /// </summary>
+    public static readonly Shape DuralSac = new Blend(
+        Tube(
+            [0.0055f, 0.0065f, 0.0068f, 0.0068f, 0.0068f, 0.0065f, 0.006f, 0.003f],
+            Canal(18),
+            Canal(19),
+            Canal(20),
+            Canal(21),
+            Canal(22),
+            Canal(23),
+            V(0, 0.92f, -0.061f),
+            V(0, 0.9f, -0.066f)
+        ),
+        0.001f
+    );
 
     /// <summary>
     /// The sternum's front plane, tilted forward as it falls: the manubrium lies further back over the sternal angle.

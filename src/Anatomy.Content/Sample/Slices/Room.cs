@@ -45,4 +45,7 @@ internal enum Room : byte
 
     /// <summary>The belly wall's innermost flat muscle.</summary>
     Transversus,
+
+    /// <summary>Within the dural sac in the vertebral canal, round the cord and the cauda equina: cerebrospinal fluid.</summary>
+    DuralSac,
 }

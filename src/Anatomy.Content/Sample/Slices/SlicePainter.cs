@@ -71,7 +71,7 @@ internal static class SlicePainter
         part.Tissue switch
         {
             Tissue.Skin when IsHair(part) => part.Color,
-            Tissue.Skin when room == Room.Cranium => new SKColor(150, 164, 186),
+            Tissue.Skin when room is Room.Cranium or Room.DuralSac => new SKColor(150, 164, 186),
             Tissue.Skin when room == Room.PelvicMuscle => Muscle,
             Tissue.Skin or Tissue.Muscle when Belly(room) is { } belly => belly,
             Tissue.Skin => Layer(depth, room, part.Sex == Sex.Female) switch
@@ -119,8 +119,8 @@ internal static class SlicePainter
             // Fluid reads a little darker than brain on the CT page and dark on the MR page.
             // Hair is mostly air between its strands.
             (Tissue.Skin, _) when IsHair(part) => 24,
-            (Tissue.Skin, 0) when room == Room.Cranium => 112,
-            (Tissue.Skin, _) when room == Room.Cranium => 40,
+            (Tissue.Skin, 0) when room is Room.Cranium or Room.DuralSac => 112,
+            (Tissue.Skin, _) when room is Room.Cranium or Room.DuralSac => 40,
             (Tissue.Skin, 0) when room == Room.PelvicMuscle => 140,
             (Tissue.Skin, _) when room == Room.PelvicMuscle => 88,
             (Tissue.Skin or Tissue.Muscle, 0) when room is Room.InternalOblique or Room.Transversus => 140,

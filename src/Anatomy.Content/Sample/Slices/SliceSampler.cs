@@ -36,6 +36,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     private readonly BellyWall belly = new(parts, fields);
 
+    private readonly Shapes.Bounds sac = Spine.DuralSac.Bounds;
+
     public (Cut Male, Cut Female) Sample(Plane plane, int n)
     {
         var at = SliceGrid.Position(plane, n);
@@ -153,7 +155,9 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             var p = SliceGrid.Point(plane, at, px, py) + lift;
             if (p.Y < HeadFrom)
             {
-                if (
+                if (sac.Contains(p) && Spine.DuralSac.Distance(p) < 0)
+                    cut.Room[i] = Room.DuralSac;
+                else if (
                     hip is not null
                     && (PelvicMuscles.Lines(p, hip.Sample, female) || HipMuscles.Contains(p, hip.Sample, female))
                 )
