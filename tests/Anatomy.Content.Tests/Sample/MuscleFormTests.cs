@@ -387,6 +387,35 @@ public class MuscleFormTests
         Assert.True(Shape("femur_l").Distance(lowest) < 0.006f, $"ends {lowest} off the femur");
     }
 
+    /// <summary>
+    /// The woman's sternocleidomastoid and masseter are her own, slimmer than the man's and set nearer the midline,
+    /// so that her neck and lower face can be drawn finer over them: at each height, the furthest either reaches out
+    /// to the side lies nearer the midline than his by at least the margin.
+    /// </summary>
+    [Theory]
+    [InlineData("sternocleidomastoid", 1.44f, 0.004f)]
+    [InlineData("sternocleidomastoid", 1.49f, 0.004f)]
+    [InlineData("masseter", 1.5f, 0.001f)]
+    public void Her_neck_and_jaw_muscles_lie_nearer_the_midline_than_his(string name, float y, float margin)
+    {
+        float Out(string part)
+        {
+            var shape = Shape(part);
+            var most = 0f;
+            for (var z = -0.06f; z <= 0.09f; z += 0.002f)
+            {
+                var x = 0.1f;
+                while (x > 0 && shape.Distance(new Vector3(x, y, z)) > 0)
+                    x -= 0.0002f;
+                most = Math.Max(most, x);
+            }
+            return most;
+        }
+        var (his, hers) = (Out(name + "_l"), Out(name + "_f_l"));
+        Assert.True(hers > 0.02f && hers < his - margin, $"hers {hers:F4} m out at {y}, his {his:F4}");
+        Assert.Equal(Sex.Male, SampleBody.Parts.Single(p => p.Name == name + "_l").Sex);
+    }
+
     private static Anatomy.Content.Sample.Shapes.Shape Shape(string name) =>
         SampleBody.Parts.Single(p => p.Name == name).Shape;
 }

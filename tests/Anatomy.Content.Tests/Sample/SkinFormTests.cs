@@ -158,7 +158,7 @@ public class SkinFormTests
         Assert.True(Prominence(woman) < 0.0015f, $"the woman's larynx stands {Prominence(woman) * 1000:F1} mm");
         float Neck(Shape s) => Reach(s, new Vector3(0, 1.44f, 0.02f), Vector3.UnitX).X;
         float Jaw(Shape s) => Reach(s, new Vector3(0, 1.475f, 0.005f), Vector3.UnitX).X;
-        Assert.True(Neck(woman) < Neck(man) - 0.003f, $"the neck {Neck(woman):F3}, the man's {Neck(man):F3}");
+        Assert.True(Neck(woman) < Neck(man) - 0.006f, $"the neck {Neck(woman):F3}, the man's {Neck(man):F3}");
         Assert.True(Jaw(woman) < Jaw(man) - 0.002f, $"the jaw {Jaw(woman):F3}, the man's {Jaw(man):F3}");
         // Her neck is a slim column below the jaw, narrower than her jaw.
         Assert.True(Neck(woman) < Jaw(woman) - 0.003f, $"her neck {Neck(woman):F3}, her jaw {Jaw(woman):F3}");

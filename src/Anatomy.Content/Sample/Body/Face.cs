@@ -69,9 +69,17 @@ internal static class Face
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare: the skin closes behind it,
         // within the sclera, so that the white, the iris and the pupil show rather than a ball of skin.
         var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e - V(0, 0, 0.0012f), 0.01f))], 0.001f);
-        // The woman's neck lies closer over its muscles.
+        // The woman's neck lies closer over her own, slimmer sternocleidomastoids, which join the table after the skin.
         var neck = female
-            ? new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0018f)], 0.017f)
+            ? new Blend(
+                [
+                    .. Neck(female),
+                    .. Muscles
+                        .Sternocleidomastoid(true)
+                        .SelectMany(s => (Shape[])[s.Grown(0.0022f), s.Mirrored().Grown(0.0022f)]),
+                ],
+                0.017f
+            )
             : new Blend([.. Neck(female), .. Grown("sternocleidomastoid", 0.0025f)], 0.02f);
         var head = new Blend([eyes, neck], 0.01f);
         // The man's laryngeal prominence stands out of the throat over the thyroid's angle, in a tight blend so that
@@ -130,7 +138,7 @@ internal static class Face
             [
                 // Its back end, cut off behind the ramus, reaches no nearer the nape than the blends can see.
                 Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
-                Ell(V(0, 1.47f, 0.05f), female ? V(0.044f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
+                Ell(V(0, 1.47f, 0.05f), female ? V(0.0455f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
                 Ell(V(-0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
@@ -382,13 +390,14 @@ internal static class Face
         // Behind the jaw's angle the upper neck is full from the mastoid back to the nape, so that the skin runs
         // on from the ramus to the neck rather than falling in behind the sternocleidomastoid.
         yield return female
-            ? Ell(V(0, 1.49f, -0.036f), V(0.053f, 0.045f, 0.045f))
+            ? Ell(V(0, 1.49f, -0.028f), V(0.05f, 0.045f, 0.052f))
             : Ell(V(0, 1.482f, -0.02f), V(0.058f, 0.048f, 0.05f));
         // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
         // Hers begin lower, so that her neck rises longer and slimmer out of the shoulders.
         var trapezius = female ? 1.432f : 1.44f;
         yield return Ell(V(0.034f, trapezius, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
         yield return Ell(V(-0.034f, trapezius, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
-        yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.0295f : 0.028f));
+        // The throat over the larynx; hers no fuller than her slim muscles beside it, so that nothing stands out.
+        yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.029f : 0.028f));
     }
 }

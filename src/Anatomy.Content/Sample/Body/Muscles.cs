@@ -522,7 +522,7 @@ internal static class Muscles
         b.System = "运动系统";
         b.Tissue = Tissue.Muscle;
         b.Color = Palette.Muscle;
-        b.Cell = 0.006f;
+        b.Cell = 0.0085f;
         b.K = 0.02f;
 
         b.Group = "头颈肌";
@@ -531,32 +531,16 @@ internal static class Muscles
             "胸锁乳突肌",
             "Sternocleidomastoid",
             "胸锁乳突肌起自胸骨柄和锁骨内侧端，止于颞骨乳突，一侧收缩使头向同侧倾斜、面转向对侧。",
-            // From the mastoid down and forward across the neck, parting below into the sternal head on the manubrium
-            // and the clavicular head on the clavicle's inner third.
-            Tube([0.006f, 0.01f, 0.007f], V(0.05f, 1.535f, -0.018f), V(0.036f, 1.45f, 0.02f), V(0.02f, 1.378f, 0.07f)),
-            Tube([0.0085f, 0.006f], V(0.038f, 1.445f, 0.022f), V(0.046f, 1.384f, 0.068f))
+            Sternocleidomastoid(false)
         );
         // The masseter is thinner than the neck's muscles: a finer grid keeps it whole wherever the grid falls.
         b.Cell = 0.004f;
-        // A thick quadrilateral sheet over the ramus's outer face: from the zygomatic arch's lower border down and
-        // back to the angle and the lower ramus, thickest in its middle.
-        var (arch, archBack) = (V(0.06f, 1.543f, 0.042f), V(0.061f, 1.543f, 0.004f));
-        var (angle, ramus) = (V(0.0515f, 1.476f, 0.001f), V(0.0505f, 1.476f, 0.028f));
         b.Pair(
             "masseter",
             "咬肌",
             "Masseter",
             "咬肌起自颧弓，止于下颌角外面，收缩时上提下颌骨，咬紧牙时可在面部摸到。",
-            [
-                new Blend(
-                    [
-                        Plate(arch, archBack, angle, 0.004f),
-                        Plate(arch, angle, ramus, 0.004f),
-                        Ell(V(0.0562f, 1.508f, 0.017f), V(0.0045f, 0.022f, 0.011f)),
-                    ],
-                    0.004f
-                ),
-            ]
+            [Masseter(false)]
         );
 
         b.Group = "躯干肌";
@@ -1211,6 +1195,64 @@ internal static class Muscles
             1
         ),
     ];
+
+    /// <summary>
+    /// The left sternocleidomastoid: from the mastoid down and forward across the neck, parting below into the sternal
+    /// head on the manubrium and the clavicular head on the clavicle's inner third. The woman's is slimmer and runs
+    /// nearer the midline, for her narrower neck.
+    /// </summary>
+    public static Shape[] Sternocleidomastoid(bool female) =>
+        female
+            ?
+            [
+                .. Tube(
+                    [0.0052f, 0.0078f, 0.0058f],
+                    V(0.048f, 1.535f, -0.017f),
+                    V(0.0315f, 1.45f, 0.019f),
+                    V(0.018f, 1.379f, 0.069f)
+                ),
+                .. Tube([0.0068f, 0.005f], V(0.034f, 1.445f, 0.021f), V(0.042f, 1.384f, 0.067f)),
+            ]
+            :
+            [
+                .. Tube(
+                    [0.006f, 0.01f, 0.007f],
+                    V(0.05f, 1.535f, -0.018f),
+                    V(0.036f, 1.45f, 0.02f),
+                    V(0.02f, 1.378f, 0.07f)
+                ),
+                .. Tube([0.0085f, 0.006f], V(0.038f, 1.445f, 0.022f), V(0.046f, 1.384f, 0.068f)),
+            ];
+
+    /// <summary>
+    /// The left masseter, a thick quadrilateral sheet over the ramus's outer face: from the zygomatic arch's lower
+    /// border down and back to the angle and the lower ramus, thickest in its middle, where the woman's is thinner.
+    /// </summary>
+    private static Shape Masseter(bool female)
+    {
+        var (arch, archBack) = (V(0.06f, 1.543f, 0.042f), V(0.061f, 1.543f, 0.004f));
+        var (angle, ramus) = (V(0.0515f, 1.476f, 0.001f), V(0.0505f, 1.476f, 0.028f));
+        return new Blend(
+            [
+                Plate(arch, archBack, angle, 0.004f),
+                Plate(arch, angle, ramus, 0.004f),
+                female
+                    ? Ell(V(0.0548f, 1.508f, 0.017f), V(0.0032f, 0.02f, 0.01f))
+                    : Ell(V(0.0562f, 1.508f, 0.017f), V(0.0045f, 0.022f, 0.011f)),
+            ],
+            0.004f
+        );
+    }
+
+    /// <summary>
+    /// The woman's own neck and jaw muscles, after the table so that no part's id moves. Her skin is drawn over her
+    /// sternocleidomastoid before these are added, from the same shape.
+    /// </summary>
+    public static void AddHerNeckAndJaw(BodyBuilder b)
+    {
+        b.Her("sternocleidomastoid", _ => new Blend(Sternocleidomastoid(true), 0.02f), 1.04f);
+        b.Her("masseter", _ => Masseter(true), 1.25f);
+    }
 
     /// <summary>
     /// The external oblique of one sex: one sheet round the flank, laid on the ribs where it arises, fleshy at the

@@ -33,6 +33,7 @@ public static class SampleBody
         PelvicMuscles.Add(b);
         Vessels.AddLimbs(b);
         Breast.AddAreolae(b);
+        Muscles.AddHerNeckAndJaw(b);
         return b.Parts;
     }
 }
