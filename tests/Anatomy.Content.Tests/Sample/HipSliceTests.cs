@@ -97,6 +97,33 @@ public class HipSliceTests
         }
     }
 
+    /// <summary>
+    /// From the hip joints down to the buttocks' folds the skin lies close round the hip's muscles: fat, under the
+    /// skin and between the muscles together, is little more than half of the whole section, hers the larger share,
+    /// not the thick layer of an outline drawn wide of what it holds.
+    /// </summary>
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(0.87f)]
+    [InlineData(0.83f)]
+    public void The_skin_lies_close_round_the_hip(float height)
+    {
+        var (parts, _, male, female) = Across(height);
+        foreach (var (cut, sex, most) in new[] { (male, Sex.Male, 0.58f), (female, Sex.Female, 0.65f) })
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            var (fat, all) = (0, 0);
+            for (var y = 0; y < cut.Height; y++)
+            for (var x = 0; x < cut.Width; x++)
+                if (cut.Part[y * cut.Width + x] >= 0)
+                {
+                    all++;
+                    fat += IsFat(colour.GetPixel(x, y)) ? 1 : 0;
+                }
+            Assert.True(fat < most * all, $"{sex} at {height}: {fat} of {all} pixels are fat");
+        }
+    }
+
     /// <summary>How deep under the skin its fat over the hip reaches: the woman's the deeper.</summary>
     private static float Subcutaneous(Sex sex) => sex == Sex.Female ? 0.04f : 0.03f;
 

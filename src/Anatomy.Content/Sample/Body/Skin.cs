@@ -223,7 +223,7 @@ internal static class Skin
     private static Shape[] Leg(bool female) =>
         [
             .. Oval([
-                    (V(female ? 0.088f : 0.083f, 0.93f, 0.01f), female ? 0.078f : 0.08f, female ? 0.105f : 0.115f),
+                    (V(female ? 0.088f : 0.083f, 0.93f, 0.008f), female ? 0.078f : 0.08f, female ? 0.1f : 0.106f),
                     (V(female ? 0.108f : 0.104f, 0.8f, 0.012f), female ? 0.08f : 0.078f, 0.1f),
                     (V(0.112f, 0.68f, 0.005f), 0.073f, 0.1f),
                     (V(0.106f, 0.58f, 0.003f), 0.061f, 0.086f),

@@ -24,7 +24,7 @@ internal static class TrunkOutline
     /// <summary>Height, half width, front and back from the midline, crotch to armpits.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Male =
     [
-        (0.86f, 0.15f, 0.095f, 0.105f),
+        (0.86f, 0.15f, 0.095f, 0.098f),
         (0.90f, 0.153f, 0.100f, 0.100f),
         (0.94f, 0.158f, 0.102f, 0.092f),
         (0.98f, 0.150f, 0.103f, 0.085f),
@@ -42,8 +42,8 @@ internal static class TrunkOutline
     /// <summary>The woman's: a narrower waist and chest over wider hips, where what they hold leaves room.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
-        (0.86f, 0.186f, 0.080f, 0.112f),
-        (0.90f, 0.197f, 0.090f, 0.12f),
+        (0.86f, 0.186f, 0.080f, 0.104f),
+        (0.90f, 0.197f, 0.090f, 0.11f),
         (0.94f, 0.18f, 0.096f, 0.112f),
         (0.98f, 0.163f, 0.100f, 0.095f),
         (1.02f, 0.14f, 0.102f, 0.088f),
@@ -78,8 +78,8 @@ internal static class TrunkOutline
             // The hips over the greater trochanters, wider on the woman, her fullness a little behind the mid-plane as
             // the trochanters lie; and the buttock behind each.
             female
-                ? Ell(V(0.106f, 0.865f, -0.012f), V(0.08f, 0.115f, 0.105f))
-                : Ell(V(0.092f, 0.86f, 0), V(0.066f, 0.105f, 0.1f)),
+                ? Ell(V(0.106f, 0.865f, -0.012f), V(0.08f, 0.115f, 0.092f))
+                : Ell(V(0.092f, 0.86f, 0), V(0.066f, 0.105f, 0.088f)),
             Buttock(female),
         ];
         // The upper chest slopes up from the sternum to the root of the neck under the clavicles, the upper back over
@@ -90,7 +90,7 @@ internal static class TrunkOutline
                 Ell(V(0, 1.34f, 0.0f), V(0.125f, 0.05f, 0.1f)),
                 Ell(V(0, 1.345f, -0.044f), V(0.165f, 0.08f, 0.096f)),
                 // The lower belly runs on down over the pubis between the thighs.
-                Ell(V(0, 0.855f, 0.045f), V(0.085f, 0.06f, 0.05f)),
+                Ell(V(0, 0.855f, 0.04f), V(0.085f, 0.06f, 0.05f)),
                 .. left,
                 .. left.Select(s => s.Mirrored()),
             ],
@@ -129,21 +129,23 @@ internal static class TrunkOutline
     /// <summary>
     /// The buttock behind the hip: fullest over the greater trochanter (hers fuller and lower), running up into the
     /// small of the back and down nearly as full to its fold, where it overhangs the thigh. Its upper and lower halves
-    /// join tightly first, so that the trunk's wide blend does not swell where they meet.
+    /// join tightly first, so that the trunk's wide blend does not swell where they meet. Both lie close on the
+    /// gluteus maximus, which lifts the skin itself where it reaches further: the fat behind it is a layer a couple of
+    /// centimetres thick, hers the thicker.
     /// </summary>
     private static Shape Buttock(bool female) =>
         female
             ? new Blend(
                 [
-                    Ell(V(0.075f, 0.87f, -0.096f), V(0.085f, 0.092f, 0.083f)),
-                    Ell(V(0.082f, 0.81f, -0.09f), V(0.07f, 0.05f, 0.072f)),
+                    Ell(V(0.075f, 0.87f, -0.082f), V(0.085f, 0.092f, 0.06f)),
+                    Ell(V(0.082f, 0.81f, -0.08f), V(0.07f, 0.05f, 0.056f)),
                 ],
                 0.02f
             )
             : new Blend(
                 [
-                    Ell(V(0.068f, 0.882f, -0.09f), V(0.074f, 0.088f, 0.073f)),
-                    Ell(V(0.074f, 0.826f, -0.087f), V(0.063f, 0.05f, 0.066f)),
+                    Ell(V(0.068f, 0.882f, -0.078f), V(0.074f, 0.088f, 0.05f)),
+                    Ell(V(0.074f, 0.826f, -0.08f), V(0.063f, 0.05f, 0.054f)),
                 ],
                 0.02f
             );
