@@ -39,6 +39,8 @@ public sealed class HomeScreen : Component
         var note = Label("", T.Body, T.TextSecondary, align: Align.Center).Named("Note");
         var canvas = View("HostHome", Layer, Fill(T.Page), title, Group(list), note.At(Anchor.Top, 343, 40, 0, -190));
         ((RectTransform)list.Object.Transform.Parent!).Stretch(0, HomeBar.Height, 0, 150);
+        // A wide, short window would otherwise leave the list no height between the tabs and the bar.
+        canvas.GetComponent<CanvasScaler>()!.Fit = true;
         var home = canvas.With<HomeScreen>();
         home._list = list;
         home._note = note;

@@ -10,10 +10,15 @@ public sealed class CanvasScaler : Scene.Component
     /// <summary>0 follows the width, 1 the height; logarithmic in between.</summary>
     public float Match { get; set; }
 
+    /// <summary>Takes the smaller of the width's and the height's factor, so neither side of the design is cut.</summary>
+    public bool Fit { get; set; }
+
     internal float FactorFor(int width, int height)
     {
         if (width <= 0 || height <= 0)
             return 1;
+        if (Fit)
+            return MathF.Min(width / DesignSize.X, height / DesignSize.Y);
         var w = MathF.Log2(width / DesignSize.X);
         var h = MathF.Log2(height / DesignSize.Y);
         return MathF.Pow(2, w + (h - w) * Match);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Anatomy.Annotate.Sectional.State;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
+using Anatomy.Server.Config;
 using Anatomy.Viewer.Camera;
 using Transform = Anatomy.Platform.Scene.Transform;
 
@@ -88,7 +89,7 @@ public sealed partial class ModelTangentLineControl : Component
         _opened = true;
         Object.SetActive(true);
         if (Viewer.ModelController.Current is { } viewer)
-            StartRoutine(viewer.OpenModelBySplit(ReferencePart));
+            StartRoutine(viewer.OpenModelBySplit(Reference()));
         var state = FaultOperatingManager.Instance;
         FaultCamera = state.FaultCamera ?? FaultCamera;
         LevelSlicesCount = state.levelMax;
@@ -97,6 +98,22 @@ public sealed partial class ModelTangentLineControl : Component
         RefreshLevel(state.levelIndex);
         RefreshCoronal(state.coronalIndex);
         RefreshSagittal(state.sagittalIndex);
+    }
+
+    /// <summary>
+    /// Her navigator shows her own body: the female-only part of the reference part's name, when the tables have one.
+    /// </summary>
+    private long Reference()
+    {
+        if (GenderType != Gender.She)
+            return ReferencePart;
+        var reference = DataToObject<AtModelSection>.GetListForMatch(r => r.id == ReferencePart).FirstOrDefault();
+        var hers = reference is null
+            ? null
+            : DataToObject<AtModelSection>
+                .GetListForMatch(r => r.gender == 0 && r.chName == reference.chName)
+                .FirstOrDefault();
+        return hers?.id ?? ReferencePart;
     }
 
     public void Close()
