@@ -376,6 +376,58 @@ public class HeadTests
     }
 
     /// <summary>
+    /// From the side the orbit's lateral margin runs flush from the frontal bone above down to the cheekbone below:
+    /// at no height between them does it stand out beyond the line joining the two, as a goggle's rim would.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_lateral_orbital_margin_is_flush_with_the_frontal_and_the_cheekbone(int side)
+    {
+        var skull = Of("skull");
+        float Out(float y) =>
+            Enumerable
+                .Range(0, 21)
+                .Max(i => 0.5f - Rays.First(skull, V(side * 0.5f, y, 0.065f + i * 0.001f), -side * Vector3.UnitX));
+        var (frontal, cheek) = (Out(1.605f), Out(1.555f));
+        for (var y = 1.565f; y <= 1.596f; y += 0.0025f)
+        {
+            var line = cheek + (frontal - cheek) * (y - 1.555f) / 0.05f;
+            Assert.True(Out(y) < line + 0.001f, $"the rim {(Out(y) - line) * 1000:F1} mm proud at {y:F4}");
+        }
+    }
+
+    /// <summary>
+    /// Each ramus ends above in two processes with the mandibular notch between them: a ray run back across the
+    /// notch, well down towards its floor, meets the coronoid in front, then nothing over the notch's U, then the
+    /// condyle's neck behind.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_ray_across_the_mandibular_notch_passes_between_the_processes(int side)
+    {
+        var jaw = Of("mandible");
+        var half = jaw.Positions.Where(p => side * p.X > 0.035f).ToList();
+        var condyle = half.Where(p => p.Z < 0).MaxBy(p => p.Y);
+        var coronoid = half.Where(p => p.Z > 0.012f && p.Y > 1.5f).MaxBy(p => p.Y);
+        // A U, not a V: well down towards its floor the notch is still wide.
+        var y = Math.Min(condyle.Y, coronoid.Y) - 0.019f;
+        // Where the ray back through the rami's plane meets the bone, from in front of the coronoid.
+        var met = Enumerable
+            .Range(0, 110)
+            .Select(i => coronoid.Z + 0.01f - i * 0.0005f)
+            .Select(z => (Z: z, Bone: Rays.CrossingsBetween(jaw, V(side * 0.08f, y, z), V(side * 0.03f, y, z)) > 0))
+            .ToList();
+        var runs = met.Zip(met.Skip(1)).Count(p => p.First.Bone != p.Second.Bone);
+        Assert.True(runs >= 4, $"{runs} edges met across the notch at {y:F3}");
+        var gap = met.SkipWhile(m => !m.Bone).SkipWhile(m => m.Bone).TakeWhile(m => !m.Bone).ToList();
+        Assert.True(gap.Count * 0.0005f > 0.009f, $"the notch {gap.Count * 0.5f:F1} mm across");
+        Assert.InRange(gap.Average(m => m.Z), condyle.Z + 0.006f, coronoid.Z - 0.004f);
+        Assert.True(coronoid.Z - condyle.Z > 0.022f, "the coronoid in front of the condyle");
+    }
+
+    /// <summary>
     /// Each zygomatic arch stands out as a bar from the temporal fossa hollowed above it, and from in front the
     /// arches reach about as wide as the vault.
     /// </summary>

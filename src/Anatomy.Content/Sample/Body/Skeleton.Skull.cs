@@ -143,9 +143,10 @@ internal static partial class Skeleton
         Ell(V(0, 1.534f, 0.09f), V(0.0125f, 0.01f, 0.03f)),
         // Narrowing upward to a rounded point between the nasal bones: a rounded triangle through the depth.
         .. new[] { 0.072f, 0.084f, 0.096f, 0.108f }.Select(z =>
-            Plate(V(0, 1.5625f, z), V(0.008f, 1.536f, z), V(-0.008f, 1.536f, z), 0.0035f)
+            Plate(V(0, 1.5635f, z), V(0.0095f, 1.534f, z), V(-0.0095f, 1.534f, z), 0.0035f)
         ),
-        Ell(V(0, 1.543f, 0.066f), V(0.0105f, 0.013f, 0.032f)),
+        // Open up to the roof under the nasal bones, so that the narrow top is as deep as the broad base.
+        Ell(V(0, 1.547f, 0.066f), V(0.0105f, 0.0175f, 0.032f)),
         // The nasal cavity's two halves run back above the palate and open through the choanae behind it, either
         // side of the vomer, into the nasopharynx.
         .. Tube(0.0085f, V(0, 1.539f, 0.05f), V(0, 1.5305f, 0.02f)),
@@ -204,10 +205,10 @@ internal static partial class Skeleton
         var (nasion, top, low, bridge) = (
             V(0, 1.592f, 0.099f),
             V(side * 0.0085f, 1.589f, 0.095f),
-            V(side * 0.0075f, 1.561f, 0.1005f),
-            V(0, 1.5605f, 0.106f)
+            V(side * 0.0095f, 1.5645f, 0.0985f),
+            V(0, 1.563f, 0.1045f)
         );
-        return [Plate(nasion, top, low, 0.002f), Plate(nasion, low, bridge, 0.002f)];
+        return [Plate(nasion, top, low, 0.0032f), Plate(nasion, low, bridge, 0.0032f)];
     }
 
     /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
@@ -376,7 +377,7 @@ internal static partial class Skeleton
                 OnOrbit(side, (round - 0.02f) * scale, (round - 0.0175f) * scale, z),
                 OnOrbit(side, (round - 0.02f) * scale, (0.0175f - round) * scale, z),
             ];
-        var (open, deep) = (0.011f, 0.0095f);
+        var (open, deep) = (0.013f, 0.0095f);
         var (front, rim) = (Quad(0.115f, 1, open), Quad(0.086f, 1, open));
         var (mid, rear) = (Quad(0.086f, 1, deep), Quad(0.07f, 0.15f, deep));
         var apex = V(side * 0.019f, 1.575f, 0.047f);
@@ -413,14 +414,14 @@ internal static partial class Skeleton
         {
             var (sin, cos) = MathF.SinCos(deg * MathF.PI / 180);
             // A rounded quadrilateral's outline, a little outside the opening.
-            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.75f);
+            float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.9f);
             var lateral = MathF.Sqrt(Math.Max(0, cos));
             points.Add(
                 OnOrbit(side, 0.0215f * Round(cos), 0.0195f * Round(sin), 0.0925f + 0.004f * sin - 0.022f * lateral)
             );
             // The supraorbital notch nicks the upper margin a third of the way out from its medial end.
             var notch = deg == 120 ? 0.6f : 1;
-            radii.Add(notch * (sin > 0 ? 0.0045f - 0.0015f * lateral : 0.0033f + 0.0007f * lateral));
+            radii.Add(notch * (sin > 0 ? 0.0044f - 0.0014f * lateral : 0.0042f + 0.0004f * lateral));
         }
         return Tube([.. radii], [.. points]);
     }
@@ -440,7 +441,16 @@ internal static partial class Skeleton
     /// process: a solid pillar from the cheekbone up to the brow, flush with both, the temporal fossa behind it.
     /// </summary>
     private static Shape LateralRim(int side) =>
-        new RoundCone(V(side * 0.054f, 1.559f, 0.07f), V(side * 0.052f, 1.592f, 0.071f), 0.0075f, 0.007f);
+        new Blend(
+            [
+                new RoundCone(V(side * 0.0545f, 1.56f, 0.075f), V(side * 0.052f, 1.598f, 0.0715f), 0.0055f, 0.0055f),
+                // The margin's lower lateral corner, rounded where it turns onto the zygomatic bone.
+                Ball(V(side * 0.0485f, 1.561f, 0.0755f), 0.0045f),
+                // The frontal's zygomatic process, as broad as the rim it meets.
+                Ell(V(side * 0.054f, 1.603f, 0.066f), V(0.0065f, 0.008f, 0.009f)),
+            ],
+            0.004f
+        );
 
     /// <summary>
     /// The temporal fossa: the hollow on the side of the skull above the arch, where the temporalis lies, down to a
@@ -629,27 +639,31 @@ internal static partial class Skeleton
 
     /// <summary>
     /// A ramus: a thin plate rising from the angle, its posterior border up to the neck and the condyle, the
-    /// mandibular notch in a curve forward to the coronoid process, which rises in front under the zygomatic arch,
-    /// and its anterior border down to the body.
+    /// mandibular notch a U forward to the coronoid process, a pointed plate rising in front under the zygomatic
+    /// arch, and its anterior border down to the body.
     /// </summary>
     private static IEnumerable<Shape> Ramus(int side)
     {
         var (angle, foot) = (Gonion(side), RamusFoot(side));
         var back = V(side * 0.0495f, 1.501f, -0.0034f);
-        var neck = V(side * 0.0505f, 1.524f, -0.0095f);
-        var notch = V(side * 0.0485f, 1.512f, 0.005f);
-        var coronoid = V(side * 0.046f, 1.537f, 0.021f);
+        var neck = V(side * 0.0505f, 1.52f, -0.0095f);
+        // The notch's floor well below both processes, rounded between its two steep sides.
+        Vector3[] notch = [V(side * 0.049f, 1.509f, -0.002f), V(side * 0.048f, 1.507f, 0.006f)];
+        var coronoid = V(side * 0.0465f, 1.54f, 0.019f);
         var front = V(side * 0.045f, 1.51f, 0.027f);
-        var middle = V(side * 0.0475f, 1.5f, 0.011f);
-        Vector3[] outline = [angle, back, neck, notch, coronoid, front, foot];
+        var middle = V(side * 0.0475f, 1.497f, 0.011f);
+        Vector3[] outline = [angle, back, neck, .. notch, coronoid, front, foot];
         for (var i = 0; i < outline.Length; i++)
             yield return Plate(middle, outline[i], outline[(i + 1) % outline.Length], 0.0028f);
+        // The condyle's head on its neck, in the fossa just in front of the meatus.
         yield return Ell(V(side * 0.05f, 1.5335f, -0.01f), V(0.0105f, 0.006f, 0.0065f));
+        foreach (var s in Tube([0.0042f, 0.0038f], neck, V(side * 0.05f, 1.53f, -0.01f)))
+            yield return s;
         // The borders stand thicker than the plate between them, the posterior one rounded, the anterior running down
         // into the oblique line.
         foreach (var s in Tube([0.004f, 0.0042f, 0.0038f], angle, back, neck))
             yield return s;
-        foreach (var s in Tube([0.0026f, 0.0038f, 0.0048f], coronoid, front, foot))
+        foreach (var s in Tube([0.0018f, 0.0038f, 0.0048f], coronoid, front, foot))
             yield return s;
         // The oblique line: the anterior border running on down and forward over the body's outer face.
         foreach (
