@@ -10,7 +10,7 @@ namespace Anatomy.Viewer.Opening;
 public sealed class SexManager : Singleton<SexManager>
 {
     private const int MaleOnly = 1;
-    private const int FemaleOnly = 0;
+    public const int FemaleOnly = 0;
     private const int Both = 2;
 
     private Sex m_Sex = Sex.none;

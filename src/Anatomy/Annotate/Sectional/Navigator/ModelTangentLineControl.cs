@@ -111,7 +111,7 @@ public sealed partial class ModelTangentLineControl : Component
         var hers = reference is null
             ? null
             : DataToObject<AtModelSection>
-                .GetListForMatch(r => r.gender == 0 && r.chName == reference.chName)
+                .GetListForMatch(r => r.gender == Viewer.Opening.SexManager.FemaleOnly && r.chName == reference.chName)
                 .FirstOrDefault();
         return hers?.id ?? ReferencePart;
     }
