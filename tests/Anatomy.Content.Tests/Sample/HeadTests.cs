@@ -123,12 +123,13 @@ public class HeadTests
 
     /// <summary>
     /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows, and
-    /// behind down to the nape; the woman's falls further in a tail to below the jaw.
+    /// behind down the nape: the man's to about the ear lobes, the woman's to a little above the neck's middle, with
+    /// a tail falling further to below the jaw. Down the back of the head it lies on the skin without a step.
     /// </summary>
     [Theory]
-    [InlineData("skin", "hair", false)]
-    [InlineData("skin_f", "hair_f", true)]
-    public void The_hair_has_a_smooth_hairline(string skinName, string hairName, bool long_)
+    [InlineData("skin", "hair", false, 1.51f)]
+    [InlineData("skin_f", "hair_f", true, 1.475f)]
+    public void The_hair_has_a_smooth_hairline(string skinName, string hairName, bool long_, float nape)
     {
         var skin = Of(skinName);
         var hair = Of(hairName);
@@ -148,12 +149,22 @@ public class HeadTests
 
         var back = V(0, 1.46f, -0.5f);
         Assert.Equal(long_, Rays.First(hair, back, Vector3.UnitZ) < Rays.First(skin, back, Vector3.UnitZ));
-        // The hair comes down over the back of the head to the nape, below the level of the ear lobes; beneath it
-        // the nape shows: no hood of hair hangs over the neck.
-        var occiput = V(0.03f, 1.51f, -0.5f);
-        Assert.True(Rays.First(hair, occiput, Vector3.UnitZ) < Rays.First(skin, occiput, Vector3.UnitZ), "the occiput");
-        var nape = V(0.035f, 1.49f, -0.5f);
-        Assert.True(Rays.First(skin, nape, Vector3.UnitZ) < Rays.First(hair, nape, Vector3.UnitZ), "the nape");
+        // Beside the tail the hair comes down the nape to its hairline; beneath it the nape shows: no hood of hair
+        // hangs over the neck.
+        float Behind(Mesh m, float y) => Rays.First(m, V(0.04f, y, -0.5f), Vector3.UnitZ);
+        Assert.True(Behind(hair, nape) < Behind(skin, nape), "the hair above the nape's hairline");
+        Assert.True(Behind(skin, nape - 0.02f) < Behind(hair, nape - 0.02f), "the nape below it");
+        // Up from the hairline the hair's thickness over the skin grows smoothly, with no ledge where the cap ends.
+        var thickness = Enumerable
+            .Range(2, 20)
+            .Select(i => nape + 0.005f * i)
+            .Select(y => Behind(skin, y) - Behind(hair, y))
+            .ToArray();
+        for (var i = 1; i < thickness.Length; i++)
+            Assert.True(
+                Math.Abs(thickness[i] - thickness[i - 1]) < 0.002f,
+                $"a step of {(thickness[i] - thickness[i - 1]) * 1000:F1} mm at {nape + 0.005f * (i + 2):F3}"
+            );
     }
 
     /// <summary>
