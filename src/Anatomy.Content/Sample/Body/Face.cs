@@ -34,7 +34,7 @@ internal static class Face
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
         [
-            Ell(V(0, 1.604f, -0.002f), V(0.081f, 0.099f, 0.113f)),
+            Ell(V(0, 1.604f, -0.002f), V(0.08f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
@@ -107,7 +107,7 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.047f, 1.558f, 0.072f), V(0.02f, 0.016f, 0.019f), 0, side * 30, 0)
             : Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
-        yield return Ell(V(side * 0.063f, 1.546f, 0.03f), V(0.0175f, 0.02f, 0.04f));
+        yield return Ell(V(side * 0.064f, 1.547f, 0.03f), V(0.0175f, 0.02f, 0.04f));
         // Over the orbit's lower and outer rim, back to the temple.
         yield return Ell(
             V(side * 0.042f, 1.56f, 0.086f),
@@ -135,7 +135,7 @@ internal static class Face
     private static Shape JawLine(bool female)
     {
         // Her masseters are slighter, but her cheeks run full over them down to the oval's edge.
-        var (masseter, over) = female ? (0.016f, 0.0505f) : (0.0165f, 0.051f);
+        var (masseter, over, z) = female ? (0.018f, 0.054f, 0.014f) : (0.0165f, 0.051f, 0.018f);
         // The jaw is cut to its borders by smooth intersections rather than a blend's carves: a carve is skipped
         // off the surface, and the face's wider blends above would see that step as a pit in the neck below the ear.
         // The woman's lower border turns round softly; behind, over the masseter's corner, the ramus is cut closer.
@@ -147,8 +147,8 @@ internal static class Face
                 Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.0455f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
-                Ell(V(over, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
-                Ell(V(-over, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
+                Ell(V(over, 1.508f, z), V(masseter, 0.052f, 0.03f)),
+                Ell(V(-over, 1.508f, z), V(masseter, 0.052f, 0.03f)),
             ],
             0.012f
         );
