@@ -15,7 +15,7 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Face
 {
     /// <summary>The skin's grid packed closer over the face, whose lids, lips and folds are finer than its cell.</summary>
-    public static readonly Lens Lens = new(new(1.45f, 1.615f, 2.3f, 0.025f));
+    public static readonly Lens Lens = new(new(1.45f, 1.615f, 2.28f, 0.025f));
 
     /// <summary>The eyeballs' centres, as the eyes are set in the orbits.</summary>
     private static readonly Vector3[] Eyes = [V(0.032f, 1.577f, 0.077f), V(-0.032f, 1.577f, 0.077f)];
