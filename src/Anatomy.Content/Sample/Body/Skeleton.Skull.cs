@@ -169,7 +169,7 @@ internal static partial class Skeleton
     /// forward, resting on the atlas's lateral mass.
     /// </summary>
     private static Shape[] Condyle(int side) =>
-        [Ell(V(side * 0.0195f, 1.5115f, -0.02f), V(0.0055f, 0.0045f, 0.0105f), 0, -side * 25, 0)];
+        [Ell(V(side * 0.0205f, 1.5105f, -0.0185f), V(0.0065f, 0.0055f, 0.0125f), 0, -side * 25, 0)];
 
     /// <summary>
     /// The pterygoid process: its lateral and medial plates hanging from the sphenoid behind the maxilla, either
@@ -193,10 +193,10 @@ internal static partial class Skeleton
 
     /// <summary>The vomer's free edge between the choanae, from the sphenoid's body down to the palate's back.</summary>
     private static readonly Shape Vomer = Plate(
-        V(0, 1.541f, 0.003f),
-        V(0, 1.541f, 0.018f),
-        V(0, 1.517f, 0.025f),
-        0.0024f
+        V(0, 1.541f, 0.004f),
+        V(0, 1.541f, 0.02f),
+        V(0, 1.516f, 0.024f),
+        0.0032f
     );
 
     /// <summary>A nasal bone: from the nasion down to the aperture's upper border, meeting its twin in the bridge.</summary>
