@@ -257,7 +257,7 @@ internal static class Abdomen
     /// down behind the trachea and the left atrium, leaning left and forward below, through the diaphragm's hiatus at
     /// the tenth thoracic to the stomach's cardia.
     /// </summary>
-    public static readonly Shape Esophagus = new OvalLimb(
+    private static readonly Shape Esophagus = new OvalLimb(
         Shapes
             .Tube.Path(
                 [
@@ -273,9 +273,9 @@ internal static class Abdomen
     );
 
     /// <summary>Half the oesophagus's width and depth, as it lies empty: some 2 cm across and 1 deep.</summary>
-    public const float EsophagusHalf = 0.0085f;
+    private const float EsophagusHalf = 0.0085f;
 
-    public const float EsophagusDepth = 0.0055f;
+    private const float EsophagusDepth = 0.0055f;
 
     /// <summary>
     /// The stomach, J-shaped under the left dome: the fundus risen above the cardia, the body down along the greater
