@@ -181,9 +181,45 @@ internal static class Skin
             : new Bounds(V(-0.392f, -0.073f, -0.346f), V(0.392f, 1.823f, 0.337f));
         // The knees come close under the body, and the blends that lift the skin over their condyles would web them
         // together: a finger's width is kept between them.
-        Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f))];
+        Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f)), Parting(female)];
         return new Boxed(new Blend([body, .. Ends()], 0.012f, apart, 0.006f), room);
     }
+
+    /// <summary>
+    /// The parting of the thighs: a slot up between them to the perineum, which lies level with the ischial
+    /// tuberosities' lower edge, from below the buttocks' cleft to the root of the penis or the back of the vulva.
+    /// The trunk's wide blends would otherwise web the thighs together a few centimetres below it.
+    /// </summary>
+    private static Shape Parting(bool female)
+    {
+        var slot = Slot(
+            female
+                ? [(-0.15f, 0.806f), (-0.04f, 0.806f), (0.01f, 0.806f), (0.035f, 0.804f)]
+                : [(-0.15f, 0.806f), (-0.04f, 0.806f), (0.01f, 0.803f), (0.04f, 0.795f)],
+            PartingHalfWidth
+        );
+        // Hers widens under the vulva, to the pudendal cleft's breadth, so that the labia lie up between the thighs.
+        return female
+            ? new Blend([.. slot, .. Slot([(0.045f, 0.803f), (0.075f, 0.804f), (0.095f, 0.806f)], 0.014f)], 0.004f)
+            : new Blend(slot, 0.0005f);
+    }
+
+    /// <summary>A slot up between the thighs to a line along the midline, as deep as the thighs reach, rounded over its top.</summary>
+    private static List<Shape> Slot((float Z, float Y)[] top, float half)
+    {
+        const float floor = 0.62f;
+        var plates = new List<Shape>();
+        for (var i = 0; i + 1 < top.Length; i++)
+        {
+            var (a, b) = (V(0, top[i].Y, top[i].Z), V(0, top[i + 1].Y, top[i + 1].Z));
+            plates.Add(Plate(a, b, b with { Y = floor }, half));
+            plates.Add(Plate(a, b with { Y = floor }, a with { Y = floor }, half));
+        }
+        return plates;
+    }
+
+    /// <summary>Half the gap kept between the thighs' inner faces, as close as the gracilis lets it come.</summary>
+    private const float PartingHalfWidth = 0.005f;
 
     /// <summary>The forearm's skin lies a little closer on its muscles, to keep it clear of the hip it hangs by.</summary>
     private static bool Forearm(Part p) =>
