@@ -45,7 +45,9 @@ internal static class Skin
             "Vulva",
             "女阴即女性外生殖器，包括阴阜、大阴唇、小阴唇、阴蒂和阴道前庭等。阴阜为耻骨联合前方的皮肤隆起，"
                 + "其下方两侧的大阴唇为纵行的皮肤皱襞，两侧大阴唇之间的裂隙称女阴裂。",
-            [Pudendum.Labia(skin)]
+            // Pressed between the thighs, the labia's outer sides lie deep in their skin: cut away there, they do not
+            // show as lobes beside the cleft when the skin is hidden.
+            [new Blend([Pudendum.Labia(skin)], 0.001f, [skin.Grown(-0.008f)], 0.002f)]
         );
         b.Sex = Sex.Both;
     }
