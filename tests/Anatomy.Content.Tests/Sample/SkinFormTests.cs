@@ -266,8 +266,8 @@ public class SkinFormTests
     }
 
     /// <summary>
-    /// Below the mons the labia stand out of the woman's skin either side of the pudendal cleft, where the skin turns
-    /// under the pubic arch between the thighs; the man has none. Each is met along a line from behind the symphysis.
+    /// Below the mons the labia majora stand out of the woman's skin either side of the pudendal cleft, between the
+    /// thighs, and the labia minora within it; the man has none. Each is met along a line from behind the symphysis.
     /// </summary>
     [Fact]
     public void The_labia_stand_out_of_the_womans_skin_either_side_of_the_cleft()
@@ -283,6 +283,10 @@ public class SkinFormTests
             var crest = Outward(vulva.Shape, x, dir);
             Assert.True(crest > Outward(skin, x, dir) + 0.002f, $"the labium at {x}, {degrees}° is sunk in the skin");
             Assert.True(crest > Outward(vulva.Shape, 0, dir) + 0.0015f, $"no cleft at {degrees}°");
+            // Within the cleft the labia minora stand above the vestibule's floor, below the majora.
+            var minor = Outward(vulva.Shape, x * 0.36f, dir);
+            Assert.True(minor > Outward(vulva.Shape, 0, dir) + 0.0005f, $"no labium minus at {degrees}°");
+            Assert.True(minor < crest - 0.0005f, $"the labium minus at {degrees}° stands past the majus");
         }
     }
 
@@ -296,10 +300,20 @@ public class SkinFormTests
         var skin = Skin("skin_f");
         var vulva = SampleMeshes.Alone(SampleMeshes.Named("vulva")).Positions;
         var anus = SampleMeshes.Alone(SampleMeshes.Named("anal_canal_f")).Positions;
-        // The labia are cushions of fat sunk in the skin, standing a few millimetres out of it.
-        var (outer, inner) = (vulva.MaxBy(skin.Distance), vulva.MinBy(skin.Distance));
+        // The labia are cushions of fat sunk in the skin, standing a few millimetres out of it. Deep within, the
+        // skin's field only bounds the way out, so depth is read from the skin's own surface nearby.
+        var box = new Bounds(vulva.Aggregate(Vector3.Min), vulva.Aggregate(Vector3.Max)).Inflate(0.04f);
+        var surface = SampleMeshes
+            .Value.Single(m => m.Part.Name == "skin_f")
+            .Mesh.Positions.Where(box.Contains)
+            .ToArray();
+        var outer = vulva.MaxBy(skin.Distance);
+        var inner = vulva.MaxBy(v => skin.Distance(v) < 0 ? surface.Min(s => Vector3.DistanceSquared(s, v)) : 0);
         Assert.True(skin.Distance(outer) < 0.006f, $"the vulva at {outer} stands off the skin");
-        Assert.True(skin.Distance(inner) > -0.025f, $"the vulva at {inner} lies deep in the body");
+        Assert.True(
+            surface.Min(s => Vector3.Distance(s, inner)) < 0.02f,
+            $"the vulva at {inner} lies deep in the body"
+        );
         Assert.True(vulva.Min(v => v.Z) > anus.Max(v => v.Z), "the vulva reaches back past the anus");
         // Their back ends lie in the perineum, within a centimetre of the anus's level.
         Assert.True(vulva.Min(v => v.Y) > anus.Min(v => v.Y) - 0.01f, "the vulva reaches down the thigh");

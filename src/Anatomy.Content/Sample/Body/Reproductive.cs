@@ -71,8 +71,8 @@ internal static class Reproductive
             // Up and back from its opening in the vestibule, behind the urethra's, to its vault round the cervix.
             Tube(
                 [0.0065f, 0.0085f, 0.01f, 0.0105f, 0.0105f],
-                V(0, 0.778f, 0.0524f),
-                V(0, 0.795f, 0.04f),
+                V(0, 0.797f, 0.05f),
+                V(0, 0.806f, 0.04f),
                 V(0, 0.815f, 0.025f),
                 V(0, 0.85f, 0.002f),
                 VaginalVault
