@@ -63,6 +63,8 @@ internal static class Reproductive
             "成人子宫呈前后略扁的倒置梨形，位于膀胱与直肠之间，通常呈前倾前屈位。",
             Uterus
         );
+        // Paler than the uterus, so that a section tells the cervix from the vault round it.
+        b.Color = new SkiaSharp.SKColor(226, 156, 158);
         b.One(
             "vagina",
             "阴道",
