@@ -153,22 +153,15 @@ public class FootTests
     /// at the front, both well above the slim shaft between them.
     /// </summary>
     [Theory]
-    [InlineData(0.0405f, 0.036f, 0.073f, 0.0385f, 0.0155f, 0.121f)]
-    [InlineData(0.0495f, 0.041f, 0.066f, 0.0575f, 0.0135f, 0.123f)]
-    [InlineData(0.0605f, 0.038f, 0.068f, 0.0725f, 0.012f, 0.118f)]
-    [InlineData(0.071f, 0.031f, 0.055f, 0.0865f, 0.011f, 0.112f)]
-    [InlineData(0.083f, 0.024f, 0.049f, 0.1003f, 0.0105f, 0.105f)]
-    public void Each_metatarsal_has_a_tall_base_and_a_round_head_on_a_slim_shaft(
-        float bx,
-        float by,
-        float bz,
-        float hx,
-        float hy,
-        float hz
-    )
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_metatarsal_has_a_tall_base_and_a_round_head_on_a_slim_shaft(int ray)
     {
         var bones = Shape("metatarsals_l");
-        var (b, h) = (new Vector3(bx, by, bz), new Vector3(hx, hy, hz));
+        var (b, h) = FootBones.Rays[ray];
         float Height(float t)
         {
             var at = Vector3.Lerp(b, h, t);
