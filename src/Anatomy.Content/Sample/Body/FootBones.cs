@@ -54,7 +54,7 @@ internal static class FootBones
                 // The posterior facet, a dome under the talus' body.
                 Ell(V(0.066f, 0.036f, -0.014f), V(0.011f, 0.006f, 0.012f)),
                 // The anterior process, facing the cuboid.
-                new Block(V(0.0715f, 0.026f, 0.0075f), V(0.011f, 0.0095f, 0.0085f), 0.005f, Turn(0, 0, -14)),
+                new Block(V(0.0715f, 0.026f, 0.0075f), V(0.011f, 0.0095f, 0.0085f), 0.007f, Turn(0, 0, -14)),
                 Ell(V(0.0475f, 0.037f, -0.002f), V(0.0095f, 0.0045f, 0.011f)),
                 // The floor of the sinus tarsi, where the talus' head rests on the calcaneus in front of the shelf.
                 Ell(V(0.057f, 0.033f, 0.016f), V(0.01f, 0.0055f, 0.011f)),
@@ -80,15 +80,15 @@ internal static class FootBones
     /// </summary>
     private static Shape[] Cuneiforms() =>
         [
-            new Block(V(0.0385f, 0.0375f, 0.0645f), V(0.0075f, 0.0145f, 0.0115f), 0.0045f, Turn(0, 0, -6), -0.25f),
+            new Block(V(0.0385f, 0.0375f, 0.0645f), V(0.0075f, 0.0145f, 0.0115f), 0.0056f, Turn(0, 0, -6), -0.25f),
             new Block(V(0.0515f, 0.042f, 0.0595f), V(0.006f, 0.0095f, 0.0075f), 0.004f, Quaternion.Identity, 0.35f),
-            new Block(V(0.0635f, 0.039f, 0.0615f), V(0.0065f, 0.0105f, 0.0095f), 0.004f, Turn(0, 0, -10), 0.3f),
+            new Block(V(0.0635f, 0.039f, 0.0615f), V(0.0065f, 0.0105f, 0.0095f), 0.0045f, Turn(0, 0, -10), 0.3f),
         ];
 
     /// <summary>The cuboid, a cube outside and lower, in front of the calcaneus; its front faces forward and out.</summary>
     private static Shape Cuboid() =>
         new Clip(
-            new Block(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), 0.006f, Turn(0, 0, -18)),
+            new Block(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), 0.0085f, Turn(0, 0, -18)),
             V(0.079f, 0, 0.047f),
             V(-0.5f, 0, -0.866f)
         );
