@@ -30,7 +30,7 @@ internal static class Foot
     [
         Ell(V(0.1005f, 0.093f, -0.004f), V(0.0175f, 0.022f, 0.0165f)),
         new Block(V(0.1017f, 0.077f, -0.004f), V(0.0165f, 0.008f, 0.0155f), 0.006f, Quaternion.Identity),
-        Ell(V(0.0807f, 0.066f, -0.002f), V(0.0065f, 0.0155f, 0.0115f)),
+        Ell(V(0.0807f, 0.0665f, -0.001f), V(0.0065f, 0.015f, 0.011f)),
     ];
 
     /// <summary>

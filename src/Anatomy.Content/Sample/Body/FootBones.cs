@@ -47,7 +47,7 @@ internal static class FootBones
             [
                 new Block(V(0.064f, 0.027f, -0.052f), V(0.0135f, 0.019f, 0.0135f), 0.0125f, Turn(15, 0, 0)),
                 Ell(V(0.0625f, 0.0115f, -0.046f), V(0.0125f, 0.0065f, 0.0145f)),
-                new Block(V(0.066f, 0.027f, -0.016f), V(0.0135f, 0.0125f, 0.016f), 0.006f, Turn(-10, 0, 0)),
+                new Block(V(0.0675f, 0.027f, -0.016f), V(0.0125f, 0.0125f, 0.016f), 0.006f, Turn(-10, 0, 0)),
                 new RoundCone(V(0.064f, 0.012f, -0.042f), V(0.07f, 0.024f, 0.006f), 0.009f, 0.008f),
                 // Its upper border behind the talus, under the calcaneal tendon's fat.
                 Ell(V(0.065f, 0.035f, -0.036f), V(0.0125f, 0.007f, 0.013f)),
@@ -55,7 +55,7 @@ internal static class FootBones
                 Ell(V(0.066f, 0.036f, -0.014f), V(0.011f, 0.006f, 0.012f)),
                 // The anterior process, facing the cuboid.
                 new Block(V(0.0715f, 0.026f, 0.0075f), V(0.011f, 0.0095f, 0.0085f), 0.007f, Turn(0, 0, -14)),
-                Ell(V(0.0475f, 0.037f, -0.002f), V(0.0095f, 0.0045f, 0.011f)),
+                Ell(V(0.0475f, 0.037f, 0.003f), V(0.0095f, 0.0045f, 0.011f)),
                 // The floor of the sinus tarsi, where the talus' head rests on the calcaneus in front of the shelf.
                 Ell(V(0.057f, 0.033f, 0.016f), V(0.01f, 0.0055f, 0.011f)),
             ],
@@ -97,7 +97,7 @@ internal static class FootBones
     public static readonly (Vector3 Base, Vector3 Head)[] Rays =
     [
         (V(0.0385f, 0.033f, 0.0815f), V(0.0385f, 0.0155f, 0.121f)),
-        (V(0.0515f, 0.039f, 0.0735f), V(0.0575f, 0.0135f, 0.123f)),
+        (V(0.0515f, 0.037f, 0.0735f), V(0.0575f, 0.0135f, 0.123f)),
         (V(0.0605f, 0.036f, 0.0755f), V(0.0725f, 0.012f, 0.118f)),
         (V(0.0765f, 0.032f, 0.056f), V(0.0865f, 0.011f, 0.112f)),
         (V(0.0895f, 0.024f, 0.048f), V(0.1003f, 0.0105f, 0.105f)),
