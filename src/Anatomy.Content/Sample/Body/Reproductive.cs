@@ -147,7 +147,7 @@ internal static class Reproductive
             [
                 .. Tube([0.0105f, 0.0105f], ExternalOs, InternalOs),
                 Ell(V(0, 0.917f, 0.021f), V(0.016f, 0.012f, 0.0115f), 66, 0, 0),
-                Ell(V(0, 0.927f, 0.045f), V(0.025f, 0.024f, 0.013f), 80, 0, 0),
+                Ell(V(0, 0.925f, 0.047f), V(0.025f, 0.024f, 0.014f), 84, 0, 0),
             ],
             0.008f
         ),
