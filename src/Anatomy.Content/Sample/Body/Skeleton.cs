@@ -463,9 +463,9 @@ internal static partial class Skeleton
             Ilium(V(0.115f, 0.962f, 0.052f)),
             Ilium(V(0.135f, 0.995f, 0.012f)),
             Ilium(V(0.112f, 1.002f, -0.03f)),
-            Ilium(V(0.088f, 0.985f, -0.048f)),
-            Ilium(V(0.062f, 0.966f, -0.057f)),
-            Ilium(V(0.045f, 0.948f, -0.07f)),
+            Ilium(V(0.086f, 0.986f, -0.05f)),
+            Ilium(V(0.068f, 0.962f, -0.064f)),
+            Ilium(V(0.056f, 0.935f, -0.08f)),
         ];
         // Under it, from the anterior inferior spine over the acetabulum and along the arcuate line to the
         // auricular surface at the sacroiliac joint.
@@ -475,15 +475,15 @@ internal static partial class Skeleton
             V(0.094f, 0.912f, 0.024f),
             V(0.08f, 0.902f, -0.004f),
             V(0.066f, 0.908f, -0.03f),
-            V(0.052f, 0.92f, -0.047f),
-            V(0.04f, 0.935f, -0.06f),
+            V(0.063f, 0.904f, -0.036f),
+            V(0.062f, 0.912f, -0.038f),
         ];
-        var si = V(0.04f, 0.94f, -0.06f);
+        var si = V(0.054f, 0.888f, -0.062f);
         var roof = V(0.09f, 0.91f, 0.012f);
         var back = V(0.075f, 0.885f, -0.018f);
         return
         [
-            [Wing(crest, below), Plate(si, back, roof, 0.004f)],
+            [Wing(crest, below), Plate(si, back, roof, 0.004f), .. Auricular],
             Tube(0.0075f, crest),
             [
                 new Clip(
@@ -507,6 +507,15 @@ internal static partial class Skeleton
             ),
         ];
     }
+
+    /// <summary>
+    /// The ilium's auricular part, thick behind the wing, facing the sacrum's lateral part across the thin sacroiliac
+    /// joint from the first sacral piece to the third; the same in both sexes, as the sacrum is.
+    /// </summary>
+    private static readonly Shape[] Auricular =
+    [
+        Plate(V(0.0625f, 0.914f, -0.036f), V(0.0615f, 0.909f, -0.07f), V(0.0515f, 0.877f, -0.061f), 0.0055f),
+    ];
 
     /// <summary>
     /// The iliac wing between its crest and the line below it, bowed out behind the iliac fossa so that its inner face

@@ -106,30 +106,42 @@ internal static class Spine
             );
         }
         b.Child = "";
-        b.Cell = 0.0035f;
+        b.Cell = 0.0038f;
         b.OneCarved(
             "sacrum",
             "骶骨",
             "Sacrum",
             "骶骨由5块骶椎融合而成，呈三角形，两侧与髋骨构成骶髂关节。",
-            // Its base, under the lumbosacral disc, cut square to the promontory's forward tilt.
-            [new Clip(Ell(SacralBase.At, V(0.03f, 0.03f, 0.026f)), SacralBase.At, SacralBase.Up)],
-            // Broad alae above, tapering to the apex; bowed back so that its pelvic face is hollow.
             [
-                Plate(V(0.05f, 0.926f, -0.044f), V(-0.05f, 0.926f, -0.044f), V(0.028f, 0.882f, -0.068f), 0.008f),
-                Plate(V(-0.05f, 0.926f, -0.044f), V(-0.028f, 0.882f, -0.068f), V(0.028f, 0.882f, -0.068f), 0.008f),
-                Plate(V(0.028f, 0.882f, -0.068f), V(-0.028f, 0.882f, -0.068f), V(0, 0.846f, -0.082f), 0.006f),
+                // Its base, under the lumbosacral disc, cut square to the promontory's forward tilt.
+                new Clip(Ell(SacralBase.At, V(0.03f, 0.03f, 0.026f)), SacralBase.At, SacralBase.Up),
+                // The sacral canal, open above under the lumbar canal and narrowing down to the fourth piece.
+                .. Tube(
+                    [0.0085f, 0.008f, 0.0065f, 0.0045f, 0.0025f],
+                    V(0, 0.926f, -0.063f),
+                    V(0, 0.904f, -0.067f),
+                    V(0, 0.888f, -0.079f),
+                    V(0, 0.875f, -0.084f),
+                    V(0, 0.866f, -0.086f)
+                ),
+                .. new[] { 1f, -1f }.Select(x => Ell(V(x * 0.007f, 0.906f, -0.065f), V(0.0085f, 0.013f, 0.0055f))),
             ],
-            [Ell(V(0, 0.914f, -0.035f), V(0.028f, 0.014f, 0.02f))],
-            Tube([0.014f, 0.011f, 0.007f], V(0, 0.925f, -0.042f), V(0, 0.885f, -0.07f), V(0, 0.848f, -0.083f))
+            Sacrum()
         );
-        b.Cell = 0.002f;
+        b.Cell = 0.0024f;
         b.One(
             "coccyx",
             "尾骨",
             "Coccyx",
             "尾骨由3至4块退化的尾椎融合而成，位于脊柱的最下端。",
-            Tube([0.005f, 0.004f, 0.0028f], V(0, 0.842f, -0.083f), V(0, 0.832f, -0.08f), V(0, 0.82f, -0.071f))
+            // On from the sacral apex, curving on forward.
+            Tube(
+                [0.0055f, 0.0045f, 0.0032f, 0.0025f],
+                V(0, 0.849f, -0.0785f),
+                V(0, 0.843f, -0.077f),
+                V(0, 0.838f, -0.073f),
+                V(0, 0.835f, -0.066f)
+            )
         );
 
         b.Group = "胸廓";
@@ -177,8 +189,8 @@ internal static class Spine
 
     /// <summary>The sacral base, tipped forward at the promontory: its centre and the normal of its plate.</summary>
     private static readonly (Vector3 At, Vector3 Up) SacralBase = (
-        V(0, 0.917f, -0.033f),
-        Vector3.Normalize(V(0, 1, 0.6f))
+        V(0, 0.917f, -0.032f),
+        Vector3.Normalize(V(0, 1, 0.7f))
     );
 
     /// <summary>
@@ -383,11 +395,74 @@ internal static class Spine
             Canal(21),
             Canal(22),
             Canal(23),
-            V(0, 0.92f, -0.061f),
-            V(0, 0.9f, -0.066f)
+            V(0, 0.906f, -0.066f),
+            V(0, 0.889f, -0.077f)
         ),
         0.001f
     );
+
+    /// <summary>
+    /// The sacrum, row by row from its base down to its apex: the middle of the fused bodies, how far its lateral parts
+    /// reach to each side, and how thick it is there. It tips forward above and curves down, so that its pelvic face is
+    /// the hollow of the sacrum; its alae and auricular surfaces span the first two pieces.
+    /// </summary>
+    private static readonly (float Y, float Z, float Half, float R)[] SacralRows =
+    [
+        (0.913f, -0.043f, 0.043f, 0.011f),
+        (0.899f, -0.057f, 0.041f, 0.0105f),
+        (0.884f, -0.069f, 0.033f, 0.0085f),
+        (0.871f, -0.077f, 0.02f, 0.0065f),
+        (0.861f, -0.079f, 0.011f, 0.005f),
+        (0.853f, -0.078f, 0.007f, 0.0045f),
+    ];
+
+    /// <summary>How far behind each row the dorsal wall lies, behind the sacral canal.</summary>
+    private static readonly float[] Dorsal = [-0.031f, -0.025f, -0.022f, -0.018f, -0.014f, -0.009f];
+
+    /// <summary>
+    /// A curved triangle, broad alae above narrowing to the apex, each side's lateral part set a little back of the
+    /// bodies; the bodies stand forward of it on the pelvic face, the first as the promontory; behind the canal the
+    /// dorsal wall, narrower than the alae, with the median crest down its middle.
+    /// </summary>
+    private static IEnumerable<Shape> Sacrum()
+    {
+        var rows = SacralRows;
+        Vector3 At(int k, float u, float share = 1) =>
+            V(u * rows[k].Half * share, rows[k].Y - (k == 0 ? 0.004f * u * u : 0), rows[k].Z - 0.006f * u * u * share);
+        var plates = new List<Shape>();
+        var dorsal = new List<Shape>();
+        float[] across = [-1, -0.5f, 0, 0.5f, 1];
+        for (var k = 0; k + 1 < rows.Length; k++)
+        {
+            var r = (rows[k].R + rows[k + 1].R) / 2;
+            for (var j = 0; j + 1 < across.Length; j++)
+            {
+                var (u0, u1) = (across[j], across[j + 1]);
+                plates.Add(Plate(At(k, u0), At(k, u1), At(k + 1, u1), r));
+                plates.Add(Plate(At(k, u0), At(k + 1, u1), At(k + 1, u0), r));
+                // Bowed back over the canal in the middle, its edges run forward into the lateral parts.
+                Vector3 Back(int row, float u) => At(row, u, 0.7f) + V(0, 0, Dorsal[row] * (1 - 0.6f * u * u));
+                var t = MathF.Max(0.004f, r * 0.45f);
+                dorsal.Add(Plate(Back(k, u0), Back(k, u1), Back(k + 1, u1), t));
+                dorsal.Add(Plate(Back(k, u0), Back(k + 1, u1), Back(k + 1, u0), t));
+            }
+        }
+        yield return new Blend(plates, Seamless);
+        yield return new Blend(dorsal, Seamless);
+        // The five bodies, each smaller than the one above.
+        (float Y, float Z, float Rx, float Ry, float Rz)[] bodies =
+        [
+            (0.905f, -0.044f, 0.024f, 0.012f, 0.0155f),
+            (0.892f, -0.062f, 0.019f, 0.008f, 0.0125f),
+            (0.877f, -0.072f, 0.015f, 0.008f, 0.01f),
+            (0.866f, -0.079f, 0.0115f, 0.0065f, 0.008f),
+            (0.857f, -0.079f, 0.0085f, 0.0055f, 0.0065f),
+        ];
+        foreach (var (y, z, rx, ry, rz) in bodies)
+            yield return Ell(V(0, y, z), V(rx, ry, rz));
+        foreach (var s in Tube(0.0035f, V(0, 0.905f, -0.083f), V(0, 0.89f, -0.091f), V(0, 0.875f, -0.097f)))
+            yield return s;
+    }
 
     /// <summary>
     /// The sternum's front plane, tilted forward as it falls: the manubrium lies further back over the sternal angle.
