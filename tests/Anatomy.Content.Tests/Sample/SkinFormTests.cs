@@ -363,7 +363,7 @@ public class SkinFormTests
         }
         // Between them the cleft deepens as it runs down, to a couple of centimetres between the buttocks' backs.
         float Cleft(float y) => (Back(s, 0.03f, y) + Back(s, -0.03f, y)) / 2 - Back(s, 0, y);
-        var (upper, middle, lower) = (Cleft(0.9f), Cleft(0.87f), Cleft(0.84f));
+        var (upper, middle, lower) = (Cleft(0.875f), Cleft(0.855f), Cleft(0.835f));
         Assert.True(
             upper > 0.003f && middle > upper + 0.003f && lower > middle + 0.003f && lower > 0.015f,
             $"the cleft is {upper * 1000:F1}, {middle * 1000:F1}, {lower * 1000:F1} mm deep down the buttocks"
@@ -466,11 +466,7 @@ public class SkinFormTests
     public void The_breasts_nipple_lies_over_the_fourth_intercostal_space_above_its_fuller_lower_half()
     {
         var skin = Skin("skin_f");
-        var tip = (
-            from x in Enumerable.Range(0, 30).Select(i => 0.07f + i * 0.002f)
-            from y in Enumerable.Range(0, 45).Select(i => 1.2f + i * 0.002f)
-            select new Vector3(x, y, Front(skin, x, y))
-        ).MaxBy(p => p.Z);
+        var tip = Foremost(skin);
         // A rib's lower and upper border where it crosses the line straight behind the nipple.
         (float Low, float High) Rib(int n)
         {
@@ -500,11 +496,7 @@ public class SkinFormTests
     public void The_nipple_is_a_short_column_on_the_breasts_most_projecting_point()
     {
         var skin = Skin("skin_f");
-        var mound = (
-            from x in Enumerable.Range(0, 30).Select(i => 0.07f + i * 0.002f)
-            from y in Enumerable.Range(0, 45).Select(i => 1.2f + i * 0.002f)
-            select new Vector3(x, y, Front(skin, x, y))
-        ).MaxBy(p => p.Z);
+        var mound = Foremost(skin);
         var areola = SampleMeshes.Alone(SampleMeshes.Named("areola_f_l")).Positions;
         var axis = Breast.Axis;
         var tip = areola.MaxBy(v => Vector3.Dot(v, axis));
@@ -556,6 +548,14 @@ public class SkinFormTests
         Assert.True(fat > 0.006f, $"the gland comes {fat * 1000:F1} mm under the skin");
         Assert.True(gland.Distance(new Vector3(0.145f, 1.283f, 0.082f)) < 0, "no axillary tail");
     }
+
+    /// <summary>The left breast's most forward point on a surface, two millimetres a step over the breast.</summary>
+    private static Vector3 Foremost(Shape s) =>
+        (
+            from x in Enumerable.Range(0, 30).Select(i => 0.07f + i * 0.002f)
+            from y in Enumerable.Range(0, 45).Select(i => 1.2f + i * 0.002f)
+            select new Vector3(x, y, Front(s, x, y))
+        ).MaxBy(p => p.Z);
 
     private static Shape Skin(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
 

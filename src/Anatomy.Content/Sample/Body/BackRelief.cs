@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Body.Easing;
 
 namespace Anatomy.Content.Sample.Body;
 
@@ -95,19 +96,6 @@ internal sealed class BackRelief(Shape trunk) : Shape
         var d = Vector2.Normalize(b - a);
         var r = q - a;
         return r.X * -d.Y + r.Y * d.X;
-    }
-
-    /// <summary>A smooth bump over -1..1, flat at its top and fading to nothing at its ends.</summary>
-    private static float Bell(float t)
-    {
-        var u = 1 - t * t;
-        return u <= 0 ? 0 : u * u * u;
-    }
-
-    private static float Smooth(float t)
-    {
-        var s = Math.Clamp(t, 0, 1);
-        return s * s * (3 - 2 * s);
     }
 
     /// <summary>A height from a table up the back, eased between its rows.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Body.Easing;
 
 namespace Anatomy.Content.Sample.Body;
 
@@ -24,6 +25,9 @@ internal sealed class GlutealRelief(Shape hips, bool female) : Shape
         (0.81f, 0.022f, 0.03f),
         (0.77f, 0.02f, 0.03f),
     ];
+
+    /// <summary>How much lower her cleft begins, below her lower posterior superior iliac spines.</summary>
+    private readonly float lower = female ? 0.027f : 0;
 
     /// <summary>The left fold's line seen from behind, out from the cleft, with its depth there.</summary>
     private readonly (Vector2 At, float Depth)[] fold = Fold(female ? 0.79f : 0.795f);
@@ -53,13 +57,13 @@ internal sealed class GlutealRelief(Shape hips, bool female) : Shape
     {
         // Behind only: both fade out forward of the anus and round the hips' sides.
         var behind = Smooth((-p.Z - 0.03f) / 0.025f);
-        if (behind <= 0 || p.Y > Top || p.Y < 0.74f)
+        if (behind <= 0 || p.Y > Top - lower || p.Y < 0.74f)
             return 0;
         var x = Math.Abs(p.X);
         var cleft = 0f;
         if (x < 0.035f)
         {
-            var (depth, half) = Along(p.Y);
+            var (depth, half) = Along(Math.Min(p.Y + lower, Top));
             cleft = depth * Bell(x / half);
         }
         // The fold is drawn by its nearest piece, its depth eased along it; its crease is sharper above, where the
@@ -90,19 +94,6 @@ internal sealed class GlutealRelief(Shape hips, bool female) : Shape
         var (a, b) = (Cleft[i], Cleft[i + 1]);
         var t = Smooth((a.Y - y) / (a.Y - b.Y));
         return (a.Depth + (b.Depth - a.Depth) * t, a.Half + (b.Half - a.Half) * t);
-    }
-
-    /// <summary>A smooth dip over -1..1, flat at its bottom and fading to nothing at its ends.</summary>
-    private static float Bell(float t)
-    {
-        var u = 1 - t * t;
-        return u <= 0 ? 0 : u * u * u;
-    }
-
-    private static float Smooth(float t)
-    {
-        var s = Math.Clamp(t, 0, 1);
-        return s * s * (3 - 2 * s);
     }
 
     public override Shape Mirrored() => this;

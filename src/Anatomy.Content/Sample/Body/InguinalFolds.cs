@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Body.Easing;
 
 namespace Anatomy.Content.Sample.Body;
 
@@ -42,19 +43,6 @@ internal sealed class InguinalFolds(Shape belly) : Shape
         // Fading in below the spine and out at the mons's side.
         var crease = 0.0015f * Bell(off / 0.014f) * Smooth(t / 0.3f) * Smooth((1 - t) / 0.15f);
         return front * (fill - crease);
-    }
-
-    /// <summary>A smooth bump over -1..1, flat at its top and fading to nothing at its ends.</summary>
-    private static float Bell(float t)
-    {
-        var u = 1 - t * t;
-        return u <= 0 ? 0 : u * u * u;
-    }
-
-    private static float Smooth(float t)
-    {
-        var s = Math.Clamp(t, 0, 1);
-        return s * s * (3 - 2 * s);
     }
 
     public override Shape Mirrored() => this;
