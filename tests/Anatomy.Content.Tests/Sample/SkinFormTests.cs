@@ -166,19 +166,35 @@ public class SkinFormTests
     }
 
     /// <summary>
-    /// Seen from in front, her face is widest over the cheekbones and tapers down to the angles of the jaw, which lie
-    /// well within them, and on to a rounded chin: no square jaw, no flat-sided lower face.
+    /// Seen from in front, her face is an oval: widest over the cheekbones, not at the eyes above them, narrowing
+    /// smoothly down to the angles of the jaw, which lie well within them, and on to a rounded chin: no square jaw,
+    /// no flat-sided lower face, no point.
     /// </summary>
     [Fact]
-    public void The_womans_jaw_tapers_from_her_cheekbones_to_her_chin()
+    public void The_womans_face_is_an_oval_from_her_cheekbones_to_a_rounded_chin()
     {
         var skin = Skin("skin_f");
-        // The outline from in front: the furthest the skin reaches to the side at a height, over the face's depth.
-        float Outline(float y) =>
-            Enumerable.Range(0, 9).Max(i => Out(skin, new Vector3(0, y, -0.01f + i * 0.008f), Vector3.UnitX));
-        var (cheekbones, cheeks, angles) = (Outline(1.55f), Outline(1.52f), Outline(1.48f));
-        Assert.True(angles < 0.8f * cheekbones, $"the angles {angles:F4} m out, the cheekbones {cheekbones:F4}");
-        Assert.True(angles < cheeks - 0.004f, $"the angles {angles:F4} m out, the cheeks above them {cheeks:F4}");
+        // The outline from in front: the furthest the skin reaches to the side at a height, in front of the ear, met
+        // from beside the head half a millimetre a step.
+        float Side(float y, float z)
+        {
+            var x = 0.12f;
+            while (x > 0 && skin.Distance(new Vector3(x, y, z)) > 0)
+                x -= 0.0005f;
+            return x;
+        }
+        float Outline(float y, float from = 0.008f) => Enumerable.Range(0, 12).Max(i => Side(y, from + i * 0.008f));
+        var heights = Enumerable.Range(0, 15).Select(i => 1.46f + i * 0.01f).ToArray();
+        var widest = heights.MaxBy(y => Outline(y));
+        Assert.InRange(widest, 1.54f, 1.565f);
+        var (cheekbones, angles) = (Outline(widest), Outline(1.475f));
+        Assert.True(angles < 0.85f * cheekbones, $"the angles {angles:F4} m out, the cheekbones {cheekbones:F4}");
+        foreach (var y in heights.Where(y => y < widest))
+            Assert.True(Outline(y) <= Outline(y + 0.01f), $"the face widens again below {y + 0.01f:F2}");
+        // The chin's outline, in front of the neck: a point would narrow in proportion to the height above it.
+        var chin = Enumerable.Range(0, 60).Select(i => 1.43f + i * 0.0005f).First(y => Outline(y, 0.05f) > 0.003f);
+        var (low, high) = (Outline(chin + 0.004f, 0.05f), Outline(chin + 0.012f, 0.05f));
+        Assert.True(low > 0.55f * high, $"the chin {low * 2000:F0} mm wide 4 mm up, {high * 2000:F0} mm 12 mm up");
     }
 
     /// <summary>

@@ -85,7 +85,10 @@ internal static class Skin
         ];
         // Behind and below the cap the hair lies close on the skin down over the nape, to a hairline that curves down
         // from behind each ear to its lowest on the midline.
-        var nape = Ell(V(0, 1.575f, -0.07f), V(0.1f, 0.08f, 0.06f));
+        // Hers runs further down the nape, to a hairline a little above the neck's middle.
+        var nape = female
+            ? Ell(V(0, 1.545f, -0.075f), V(0.1f, 0.078f, 0.06f))
+            : Ell(V(0, 1.575f, -0.07f), V(0.1f, 0.08f, 0.06f));
         var over = new Boxed(
             new Blend([new Within(nape, new Grown(skin, female ? 0.0045f : 0.0035f), 0.002f)], 0.001f, ears, 0.004f),
             nape.Bounds
@@ -97,9 +100,10 @@ internal static class Skin
             Ell(V(0, 1.52f, 0.1f), female ? V(0.075f, 0.131f, 0.088f) : V(0.078f, 0.145f, 0.088f)),
             // Round each ear.
             .. ears,
-            Below(V(0, female ? 1.545f : 1.555f, 0), V(0, 1, -0.32f)),
+            // Hers ends below where the cap turns in to the nape, so that the cap runs down into her hair unbroken.
+            Below(V(0, female ? 1.5f : 1.555f, 0), V(0, 1, -0.32f)),
         ];
-        var head = new Blend([new Blend([cap], 0.02f, bare, 0.012f), over], 0.006f);
+        var head = new Blend([new Blend([cap], 0.02f, bare, 0.012f), over], female ? 0.02f : 0.006f);
         if (!female)
             return head;
         // Gathered at the back of the head, the tail hangs clear of the nape down to the shoulders' level.
