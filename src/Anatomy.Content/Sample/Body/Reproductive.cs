@@ -107,7 +107,8 @@ internal static class Reproductive
         );
         b.Tissue = Tissue.Gland;
         b.Color = Palette.Breast;
-        b.Cell = 0.006f;
+        // A little coarser, to pay for the areolae's finer grid; the lobes stay wider than it.
+        b.Cell = 0.0075f;
         b.Pair(
             "breast",
             "乳房",

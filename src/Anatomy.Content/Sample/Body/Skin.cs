@@ -133,14 +133,14 @@ internal static class Skin
         // thighs meet each other plainly, where a wide blend would web them together.
         var leg = Leg(female);
         Shape[] hips = [trunk, new Blend([.. leg, .. leg.Select(s => s.Mirrored())], 0.004f)];
-        var lower = new Blend(hips, 0.05f, TrunkOutline.Folds(new Blend(hips, 0.05f), female), 0.008f);
+        var lower = new GlutealRelief(new Blend(hips, 0.05f), female);
         // The breasts' mounds, and the mons from the lower belly, blend into the chest before the arms join it, so
         // that they do not web the arm to the side; the areolae and nipples stand on the blended surface.
         Shape[] chest = [lower, .. (Shape[])(female ? [Breast.Mound(), Breast.Mound().Mirrored(), Pudendum.Mons] : [])];
         // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
         Shape[] outline =
         [
-            Breast.Areolae(new Blend(chest, 0.04f), female),
+            Breast.Areolae(female ? new InguinalFolds(new Blend(chest, 0.04f)) : new Blend(chest, 0.04f), female),
             .. (Shape[])(female ? [] : [MaleGenitals.OnSkin()]),
             .. Lower(),
             .. Arms(female),
