@@ -177,6 +177,35 @@ public class HipSliceTests
     }
 
     /// <summary>
+    /// Level with the anus the perineal body lies between it and the genitals: forward from the anal canal along the
+    /// midline there is tissue for a centimetre and a half or more before the vulva's cleft, or the scrotum's gap,
+    /// opens, while the natal cleft opens behind the anus on its own.
+    /// </summary>
+    [Fact]
+    public void The_perineal_body_stands_between_the_anus_and_the_genitals()
+    {
+        foreach (var (anus, sex) in new[] { ("anal_canal_f", Sex.Female), ("anal_canal", Sex.Male) })
+        {
+            var opening = SampleMeshes.Alone(SampleMeshes.Named(anus)).Positions.Min(v => v.Y);
+            var (parts, at, male, female) = Across(opening + 0.004f);
+            var cut = sex == Sex.Male ? male : female;
+            var x = (int)(0.32f / SliceGrid.Pixel);
+            bool Air(int row) => cut.Part[row * cut.Width + x] < 0;
+            bool Anal(int row) => !Air(row) && parts[cut.Part[row * cut.Width + x]].Name == anus;
+            // Rows run from the front of the body to the back.
+            var rows = Enumerable.Range(0, cut.Height).Where(Anal).ToList();
+            Assert.True(rows.Count > 0, $"{sex}: the slice at {at} misses the anal canal");
+            var tissue = 0;
+            for (var y = rows.Min() - 1; y >= 0 && !Air(y); y--)
+                tissue++;
+            var mm = tissue * SliceGrid.Pixel * 1000;
+            Assert.True(mm >= 15, $"{sex} at {at}: {mm:F0} mm of tissue in front of the anus");
+            var behind = Enumerable.Range(rows.Max() + 1, 24).Any(y => y < cut.Height && Air(y));
+            Assert.True(behind, $"{sex} at {at}: the natal cleft is closed behind the anus");
+        }
+    }
+
+    /// <summary>
     /// In front of the pubis, between the inguinal ligaments and the belly wall's flat muscles, the skin holds fat
     /// alone: no band of the wall's unnamed muscle shows there, across or beside the midline.
     /// </summary>

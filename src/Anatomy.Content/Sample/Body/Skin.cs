@@ -186,22 +186,31 @@ internal static class Skin
             ? new Bounds(V(-0.412f, -0.073f, -0.332f), V(0.412f, 1.823f, 0.335f))
             : new Bounds(V(-0.392f, -0.073f, -0.346f), V(0.392f, 1.823f, 0.337f));
         // The knees come close under the body, and the blends that lift the skin over their condyles would web them
-        // together: a finger's width is kept between them.
-        Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f)), Parting(female)];
-        return new Boxed(new Blend([body, .. Ends()], 0.012f, apart, 0.006f), room);
+        // together: a finger's width is kept between them. The thighs' parting is carved in a wide blend, so that
+        // their inner faces round off into it as skin does, with no sawn edge.
+        var knees = Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f));
+        var parted = new Blend(
+            [new Blend([body, .. Ends()], 0.012f, [knees], 0.006f)],
+            0.001f,
+            [Parting(female)],
+            0.014f
+        );
+        return new Boxed(parted, room);
     }
 
     /// <summary>
     /// The parting of the thighs: a slot up between them to the perineum, which lies level with the ischial
     /// tuberosities' lower edge, from below the buttocks' cleft to the root of the penis or the back of the vulva.
-    /// The trunk's wide blends would otherwise web the thighs together a few centimetres below it.
+    /// The trunk's wide blends would otherwise web the thighs together a few centimetres below it. The buttocks'
+    /// cleft reaches up to the anus; in front of it the slot stays under the perineal body, which parts the anus
+    /// from the genitals.
     /// </summary>
     private static Shape Parting(bool female)
     {
         var slot = Slot(
             female
-                ? [(-0.15f, 0.806f), (-0.04f, 0.806f), (0.01f, 0.806f), (0.035f, 0.804f)]
-                : [(-0.15f, 0.806f), (-0.04f, 0.806f), (0.01f, 0.803f), (0.04f, 0.795f)],
+                ? [(-0.15f, 0.806f), (-0.04f, 0.806f), (-0.026f, 0.806f), (-0.014f, 0.797f), (0.035f, 0.797f)]
+                : [(-0.15f, 0.806f), (-0.04f, 0.806f), (-0.026f, 0.806f), (-0.014f, 0.797f), (0.04f, 0.795f)],
             PartingHalfWidth
         );
         // Hers widens under the vulva, to the pudendal cleft's breadth, so that the labia lie up between the thighs.
