@@ -32,8 +32,17 @@ internal static partial class Vessels
         Cubital,
     ];
 
+    /// <summary>Where the anterior tibial vein keeps beside its artery: outside it and a little in front.</summary>
+    private static readonly Vector3 Beside = V(0.0062f, 0, 0.0012f);
+
     /// <summary>Where the subclavian vein begins at the first rib, in front of the artery.</summary>
-    private static readonly Vector3 FirstRibVein = V(0.125f, 1.364f, 0.022f);
+    private static readonly Vector3 FirstRibVein = V(0.124f, 1.356f, 0.024f);
+
+    /// <summary>
+    /// The axillary vein's last stretch up to the first rib, where the subclavian begins within it and along it, so
+    /// that the two bend as one curve.
+    /// </summary>
+    private static readonly Vector3 BelowFirstRibVein = V(0.131f, 1.347f, 0.023f);
 
     /// <summary>The brachial vein keeps behind its artery in the medial bicipital groove.</summary>
     private static readonly Vector3 Comitans = V(-0.002f, 0, -0.0088f);
@@ -126,7 +135,14 @@ internal static partial class Vessels
             "腋静脉",
             "Axillary vein",
             "腋静脉在大圆肌下缘由肱静脉延续而成，伴行于腋动脉的前内侧，至第1肋外缘续为锁骨下静脉，收集上肢的静脉血。",
-            Tube(0.005f, ArmpitVein, V(0.15f, 1.312f, 0.012f), V(0.136f, 1.332f, 0.022f), FirstRibVein)
+            Tube(
+                0.005f,
+                ArmpitVein,
+                V(0.152f, 1.312f, 0.012f),
+                V(0.14f, 1.332f, 0.021f),
+                BelowFirstRibVein,
+                FirstRibVein
+            )
         );
         b.Cell = 0.0032f;
         b.Lens = Upright(1.15f, 1.25f, Straight);
@@ -201,15 +217,16 @@ internal static partial class Vessels
     private static Vector3 OnFoot(Vector3 standing) => standing with { X = standing.X + LowerLimb.In };
 
     /// <summary>
-    /// One vein beside each tibial artery, drawn as the limb is: from above the ankle up to the popliteus' lower border,
-    /// where the two join as the popliteal vein; the anterior in front of and outside its artery on the interosseous
-    /// membrane, the posterior behind and outside its artery between the calf's deep and superficial muscles.
+    /// One vein beside each tibial artery, drawn as the limb is, up to the popliteus' lower border, where the two join
+    /// as the popliteal vein: the anterior from the front of the ankle, outside its artery and close against it on the
+    /// interosseous membrane; the posterior from behind the medial malleolus, behind and outside its artery between the
+    /// calf's deep and superficial muscles.
     /// </summary>
     private static void AddTibialVeins(BodyBuilder b)
     {
         var popliteal = Division + V(0.003f, -0.004f, -0.006f);
         b.Cell = 0.003f;
-        b.Lens = Upright(0.12f, 0.36f, Straight);
+        b.Lens = Upright(0.13f, 0.36f, Straight);
         b.Pair(
             "anterior_tibial_vein",
             "胫前静脉",
@@ -218,12 +235,13 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [0.0032f, 0.0034f, 0.0036f, 0.0036f, 0.0038f],
-                    V(0.111f, 0.13f, 0.018f),
-                    V(0.1185f, 0.25f, 0.0085f),
-                    V(0.125f, 0.37f, 0.005f),
-                    V(0.123f, 0.39f, -0.004f),
-                    popliteal
+                    [0.0028f, 0.003f, 0.0033f, 0.0035f, 0.0036f, 0.0038f],
+                    [
+                        .. AnteriorTibial[2..].Reverse().Select(p => p + Beside),
+                        // Through the membrane's upper end beside its artery, inside it where the fibula's neck is near.
+                        V(0.112f, 0.406f, -0.022f),
+                        popliteal,
+                    ]
                 )
             )
         );

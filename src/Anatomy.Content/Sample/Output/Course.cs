@@ -295,6 +295,8 @@ internal static class Course
         "ovary_r",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
+        "external_iliac_artery_l",
+        "external_iliac_artery_r",
         "rib_6_l",
         "rib_6_r",
         "rib_9_l",
