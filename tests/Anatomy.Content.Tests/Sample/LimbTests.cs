@@ -239,6 +239,30 @@ public class LimbTests
     }
 
     /// <summary>
+    /// The small saphenous vein begins behind the lateral malleolus and rises up the middle of the calf's back, close
+    /// under the skin, to the popliteal fossa.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_small_saphenous_vein_rises_from_behind_the_lateral_malleolus_up_the_calfs_back(string skin)
+    {
+        var (vein, s) = (Shape("small_saphenous_vein_l"), Shape(skin));
+        var (start, fibula) = (Middle(vein, 0.08f), Section(Shape("fibula_l"), 0.08f).ToList());
+        Assert.True(
+            start.Z < fibula.Min(p => p.Z) - 0.004f && start.X > Middle(Shape("tibia_l"), 0.08f).X + 0.02f,
+            $"the vein begins at {start}"
+        );
+        foreach (var y in new[] { 0.2f, 0.28f, 0.36f })
+        {
+            var (v, calf) = (Middle(vein, y), Section(s, y).ToList());
+            var middle = (calf.Min(p => p.X) + calf.Max(p => p.X)) / 2;
+            var back = calf.Where(p => Math.Abs(p.X - v.X) < 0.001f).Min(p => p.Z);
+            Assert.True(Math.Abs(v.X - middle) < 0.012f, $"at {y} the vein at {v}, the calf's middle at x {middle}");
+            Assert.InRange(v.Z - back, 0.002f, 0.012f);
+        }
+    }
+
+    /// <summary>
     /// The deep vein from the armpit to the root of the neck bends as one curve where the axillary becomes the
     /// subclavian at the first rib: between its sections a centimetre apart from the arm in, it turns by little.
     /// </summary>

@@ -169,6 +169,7 @@ public class OrganTests
     [InlineData("anterior_tibial_vein_l", "popliteal_vein_l")]
     [InlineData("posterior_tibial_vein_r", "popliteal_vein_r")]
     [InlineData("femoral_vein_l", "great_saphenous_vein_l")]
+    [InlineData("popliteal_vein_r", "small_saphenous_vein_r")]
     [InlineData("axillary_vein_l", "cephalic_vein_l")]
     [InlineData("brachial_vein_r", "basilic_vein_r")]
     [InlineData("cephalic_vein_l", "median_cubital_vein_l")]

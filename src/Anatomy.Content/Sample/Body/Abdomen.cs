@@ -220,8 +220,8 @@ internal static class Abdomen
         b.Group = "输尿管";
         b.Color = Palette.Bladder;
         b.Tissue = Tissue.Gut;
-        // A long thin tube: a grid of half its width keeps it round.
-        b.Cell = 0.0032f;
+        // A long thin tube: a grid of half its width keeps it round and whole.
+        b.Cell = 0.0036f;
         b.Pair(
             "ureter",
             "输尿管",

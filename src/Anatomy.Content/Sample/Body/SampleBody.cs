@@ -35,6 +35,7 @@ public static class SampleBody
         Breast.AddAreolae(b);
         Muscles.AddHerNeckAndJaw(b);
         Vessels.AddExternalIliacArtery(b);
+        Vessels.AddSmallSaphenous(b);
         return b.Parts;
     }
 }

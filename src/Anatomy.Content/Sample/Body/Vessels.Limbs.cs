@@ -209,6 +209,46 @@ internal static partial class Vessels
         );
     }
 
+    /// <summary>
+    /// The small saphenous vein, after the rest of the table so that no earlier part changes its id, drawn as the limb
+    /// is: from behind the lateral malleolus up beside the calcaneal tendon and the calf's back midline under the skin,
+    /// then between the gastrocnemius' heads through the deep fascia into the popliteal vein.
+    /// </summary>
+    public static void AddSmallSaphenous(BodyBuilder b)
+    {
+        b.System = "心血管系统";
+        b.Group = "大血管";
+        b.Child = "";
+        b.Tissue = Tissue.Blood;
+        b.Color = Palette.Vein;
+        b.K = 0.002f;
+        b.Cell = 0.0026f;
+        b.Lens = Upright(0.13f, 0.38f, Straight);
+        Vector3 Drawn(float x, float y, float z) => V(x + LowerLimb.In, y, z);
+        b.Pair(
+            "small_saphenous_vein",
+            "小隐静脉",
+            "Small saphenous vein",
+            "小隐静脉起自足背静脉弓外侧端，经外踝后方，沿小腿后面中线上行，至腘窝下角穿深筋膜，在腓肠肌两头之间上行注入腘静脉。",
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    Widening(0.003f, 0.0034f, 9),
+                    Drawn(0.086f, 0.078f, -0.031f),
+                    Drawn(0.076f, 0.1f, -0.04f),
+                    Drawn(0.07f, 0.14f, -0.048f),
+                    Drawn(0.064f, 0.2f, -0.0555f),
+                    Drawn(0.06f, 0.28f, -0.0735f),
+                    Drawn(0.06f, 0.35f, -0.0855f),
+                    Drawn(0.061f, 0.395f, -0.0845f),
+                    Drawn(0.062f, 0.425f, -0.07f),
+                    Drawn(0.062f, 0.445f, -0.05f)
+                )
+            )
+        );
+        b.Lens = null;
+    }
+
     /// <summary>Radii for a vessel's points that widen evenly from its first to its last.</summary>
     private static float[] Widening(float first, float last, int points) =>
         [.. Enumerable.Range(0, points).Select(i => first + (last - first) * i / (points - 1))];
