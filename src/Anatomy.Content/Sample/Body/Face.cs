@@ -15,7 +15,7 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Face
 {
     /// <summary>The skin's grid packed closer over the face, whose lids, lips and folds are finer than its cell.</summary>
-    public static readonly Lens Lens = new(new(1.45f, 1.615f, 2.3f, 0.025f));
+    public static readonly Lens Lens = new(new(1.45f, 1.615f, 2.28f, 0.025f));
 
     /// <summary>The eyeballs' centres, as the eyes are set in the orbits.</summary>
     private static readonly Vector3[] Eyes = [V(0.032f, 1.577f, 0.077f), V(-0.032f, 1.577f, 0.077f)];
@@ -34,7 +34,7 @@ internal static class Face
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
         [
-            Ell(V(0, 1.604f, -0.002f), V(0.084f, 0.099f, 0.113f)),
+            Ell(V(0, 1.604f, -0.002f), V(0.08f, 0.099f, 0.113f)),
             Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
@@ -61,7 +61,13 @@ internal static class Face
         );
         // Lids, lips and the nose's wings are finer folds, set on with a tight blend, and the openings cut through them.
         var folds = new Blend(
-            [face, new Blend([.. Nose(female), .. Alae(female)], 0.008f), .. Lids(1), .. Lids(-1), .. Lips(female)],
+            [
+                face,
+                new Blend([.. Nose(female), .. Alae(female)], female ? 0.006f : 0.008f),
+                .. Lids(1),
+                .. Lids(-1),
+                .. Lips(female),
+            ],
             0.003f,
             [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
             0.0015f
@@ -101,7 +107,7 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.047f, 1.558f, 0.072f), V(0.02f, 0.016f, 0.019f), 0, side * 30, 0)
             : Ell(V(side * 0.05f, 1.553f, 0.068f), V(0.018f, 0.014f, 0.018f), 0, side * 30, 0);
-        yield return Ell(V(side * 0.061f, 1.55f, 0.028f), V(0.0165f, 0.022f, 0.041f));
+        yield return Ell(V(side * 0.064f, 1.547f, 0.03f), V(0.0175f, 0.02f, 0.04f));
         // Over the orbit's lower and outer rim, back to the temple.
         yield return Ell(
             V(side * 0.042f, 1.56f, 0.086f),
@@ -128,7 +134,8 @@ internal static class Face
     /// </summary>
     private static Shape JawLine(bool female)
     {
-        var masseter = female ? 0.0136f : 0.0165f;
+        // Her masseters are slighter, but her cheeks run full over them down to the oval's edge.
+        var (masseter, over, z) = female ? (0.018f, 0.054f, 0.014f) : (0.0165f, 0.051f, 0.018f);
         // The jaw is cut to its borders by smooth intersections rather than a blend's carves: a carve is skipped
         // off the surface, and the face's wider blends above would see that step as a pit in the neck below the ear.
         // The woman's lower border turns round softly; behind, over the masseter's corner, the ramus is cut closer.
@@ -140,34 +147,25 @@ internal static class Face
                 Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.0455f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
-                Ell(V(0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
-                Ell(V(-0.051f, 1.508f, 0.018f), V(masseter, 0.052f, 0.03f)),
+                Ell(V(over, 1.508f, z), V(masseter, 0.052f, 0.03f)),
+                Ell(V(-over, 1.508f, z), V(masseter, 0.052f, 0.03f)),
             ],
             0.012f
         );
-        // The lower border: level on the man, rising a little to each side on the woman, whose chin is round; the
-        // woman's jaw turns its angle softly, the man's squarely.
-        var (border, ramus) = female ? (0.014f, 0.009f) : (0.005f, 0.005f);
-        jaw = female
-            ? new[] { 1f, -1f }.Aggregate(
-                jaw,
-                (j, side) => Kept(j, V(0, 1.4445f, 0.06f), V(side * 0.2f, -1, -0.28f), border)
-            )
-            : Kept(jaw, V(0, 1.4445f, 0.06f), V(0, -1, -0.28f), border);
+        // The lower border rises from the chin back to the angle; the woman's jaw turns its angle softly, the man's
+        // squarely.
+        var (border, ramus) = female ? (0.008f, 0.006f) : (0.005f, 0.005f);
+        jaw = Kept(jaw, V(0, 1.4445f, 0.06f), V(0, -1, -0.28f), border);
         jaw = Kept(jaw, V(0, 1.46f, -0.011f), V(0, -0.1625f, -1), ramus);
-        // Her face tapers from the cheekbones down to the angles, no wider below than the masseters need.
-        return female
-            ? new[] { 1f, -1f }.Aggregate(
-                jaw,
-                (j, side) => Kept(j, V(side * 0.065f, 1.5f, 0), V(side, -0.25f, 0), 0.01f)
-            )
-            : jaw;
+        // Seen from in front her lower face is the lower half of an oval, from the cheekbones round the soft angles
+        // to a rounded chin, wide enough below to cover the mandible and the masseters.
+        return female ? new Within(jaw, Ell(V(0, 1.535f, 0.05f), V(0.08f, 0.0905f, 0.5f)), 0.006f) : jaw;
     }
 
     /// <summary>A ridge over each orbit, highest towards the middle, fading out to the temple; slight on the woman.</summary>
     private static Shape[] Brow(int side, bool female)
     {
-        var r = female ? 0.002f : 0.0055f;
+        var r = female ? 0.0028f : 0.0055f;
         return Tube(
             [r, r * 1.1f, r * 0.8f],
             V(side * 0.011f, 1.597f, 0.101f),
@@ -186,9 +184,9 @@ internal static class Face
     /// </summary>
     public static IEnumerable<Shape> Brows(Shape skin, bool female)
     {
-        var proud = new Grown(skin, 0.004f);
-        // Hers is slimmer at its head, where his is fullest.
-        var (arch, fine, head) = female ? (0.002f, 0.9f, 0.72f) : (0.001f, 1f, 1f);
+        var proud = new Grown(skin, 0.0035f);
+        // Hers is slimmer than his, but like his fullest at its head.
+        var (arch, fine, head, tail) = female ? (0.002f, 0.9f, 1f, 0.85f) : (0.001f, 1f, 1f, 1f);
         foreach (var side in new[] { 1, -1 })
         {
             // Each piece is centred a little within the skin where it lies, and deep enough to reach through it.
@@ -208,7 +206,7 @@ internal static class Face
                     [
                         At(0.019f, 1.5975f, V(0.0075f, 0.0052f * head, 0.009f), 8),
                         At(0.033f, 1.5995f + arch * 0.9f, V(0.009f, 0.0036f, 0.009f), 2),
-                        At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f, 0.009f), -20),
+                        At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f * tail, 0.009f), -20),
                     ],
                     0.003f
                 ),
@@ -271,7 +269,7 @@ internal static class Face
         var tip = female ? 0.111f : 0.122f;
         var r = female ? 0.8f : 1f;
         // The woman's bridge is narrower and her tip sits higher, so that the nose is shorter.
-        var (bridge, low) = female ? (0.72f, 0.004f) : (1f, 0f);
+        var (bridge, low) = female ? (0.64f, 0.006f) : (1f, 0f);
         foreach (
             var s in Tube(
                 [0.0055f * bridge, 0.0052f * bridge, 0.006f * r, 0.0072f * r],
@@ -282,17 +280,17 @@ internal static class Face
             )
         )
             yield return s;
-        yield return Ball(V(0, female ? 1.54f : 1.535f, tip - 0.003f), female ? 0.0061f : 0.0082f);
-        yield return Ell(V(0, 1.528f, 0.1f), V(0.013f * r, 0.008f, 0.01f));
+        yield return Ball(V(0, female ? 1.5415f : 1.535f, tip - 0.003f), female ? 0.0052f : 0.0082f);
+        yield return Ell(V(0, female ? 1.53f : 1.528f, 0.1f), V(female ? 0.0095f : 0.013f, 0.008f, 0.01f));
     }
 
     /// <summary>The nose's wings beside the tip, and the columella between the nostrils.</summary>
     private static IEnumerable<Shape> Alae(bool female)
     {
-        var w = female ? 0.0098f : 0.0125f;
-        var wing = female ? V(0.0056f, 0.0055f, 0.009f) : V(0.0075f, 0.0065f, 0.0105f);
-        yield return Ell(V(w, 1.529f, 0.104f), wing, 0, 25, 0);
-        yield return Ell(V(-w, 1.529f, 0.104f), wing, 0, -25, 0);
+        var (w, y) = female ? (0.009f, 1.5305f) : (0.0125f, 1.529f);
+        var wing = female ? V(0.005f, 0.005f, 0.0082f) : V(0.0075f, 0.0065f, 0.0105f);
+        yield return Ell(V(w, y, 0.104f), wing, 0, 25, 0);
+        yield return Ell(V(-w, y, 0.104f), wing, 0, -25, 0);
         yield return Ell(V(0, 1.5255f, female ? 0.108f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
     }
 
@@ -303,9 +301,10 @@ internal static class Face
     /// </summary>
     private static IEnumerable<Shape> Lips(bool female)
     {
-        var full = female ? 1.35f : 1f;
+        // Hers are fuller, the lower lip most.
+        var (full, lower) = female ? (1.2f, 1.45f) : (1f, 1f);
         yield return Ell(V(0, 1.4998f, 0.1012f), V(0.0042f, 0.0026f * full, 0.0033f * full));
-        yield return Ell(V(0, 1.4915f, 0.0985f), V(0.008f, 0.0056f * full, 0.0054f * full));
+        yield return Ell(V(0, 1.4915f, 0.0985f), V(0.008f, 0.0056f * lower, 0.0054f * lower));
         foreach (var side in new[] { 1, -1 })
         {
             // The bow's lobe, highest at its peak beside the midline and sloping down to the side.
@@ -326,14 +325,14 @@ internal static class Face
                 yield return s;
             yield return Ell(
                 V(side * 0.0085f, 1.4918f, 0.0968f),
-                V(0.0105f, 0.0055f * full, 0.0055f * full),
+                V(0.0105f, 0.0055f * lower, 0.0055f * lower),
                 0,
                 side * 24,
                 side * 7
             );
             foreach (
                 var s in Tube(
-                    [0.0036f * full, 0.0021f],
+                    [0.0036f * lower, 0.0021f],
                     V(side * 0.016f, 1.4935f, 0.0925f),
                     V(side * 0.0225f, 1.4968f, 0.0872f)
                 )
@@ -390,8 +389,8 @@ internal static class Face
         // Behind the jaw's angle the upper neck is full from the mastoid back to the nape, so that the skin runs
         // on from the ramus to the neck rather than falling in behind the sternocleidomastoid.
         yield return female
-            ? Ell(V(0, 1.49f, -0.028f), V(0.05f, 0.045f, 0.052f))
-            : Ell(V(0, 1.482f, -0.02f), V(0.058f, 0.048f, 0.05f));
+            ? Ell(V(0, 1.495f, -0.045f), V(0.044f, 0.045f, 0.045f))
+            : Ell(V(0, 1.483f, -0.022f), V(0.056f, 0.048f, 0.049f));
         // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
         // Hers begin lower, so that her neck rises longer and slimmer out of the shoulders.
         var trapezius = female ? 1.432f : 1.44f;
