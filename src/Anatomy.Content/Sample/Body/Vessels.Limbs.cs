@@ -63,12 +63,7 @@ internal static partial class Vessels
 
     public static void AddLimbs(BodyBuilder b)
     {
-        b.System = "心血管系统";
-        b.Group = "大血管";
-        b.Child = "";
-        b.Tissue = Tissue.Blood;
-        b.K = 0.002f;
-        b.Color = Palette.Artery;
+        Vessel(b, Palette.Artery);
         b.Cell = 0.0036f;
         b.Pair(
             "axillary_artery",
@@ -216,12 +211,7 @@ internal static partial class Vessels
     /// </summary>
     public static void AddSmallSaphenous(BodyBuilder b)
     {
-        b.System = "心血管系统";
-        b.Group = "大血管";
-        b.Child = "";
-        b.Tissue = Tissue.Blood;
-        b.Color = Palette.Vein;
-        b.K = 0.002f;
+        Vessel(b, Palette.Vein);
         b.Cell = 0.0026f;
         b.Lens = Upright(0.13f, 0.38f, Straight);
         Vector3 Drawn(float x, float y, float z) => V(x + LowerLimb.In, y, z);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
+using SkiaSharp;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
 namespace Anatomy.Content.Sample.Body;
@@ -52,6 +53,18 @@ internal static partial class Vessels
     ];
 
     private static Vector3 Right(Vector3 v) => v with { X = -v.X };
+
+    /// <summary>Sets the builder for the great vessels added after the rest of the table, on an even grid.</summary>
+    private static void Vessel(BodyBuilder b, SKColor color)
+    {
+        b.System = "心血管系统";
+        b.Group = "大血管";
+        b.Child = "";
+        b.Tissue = Tissue.Blood;
+        b.Color = color;
+        b.K = 0.002f;
+        b.Lens = null;
+    }
 
     public static void Add(BodyBuilder b)
     {
@@ -304,14 +317,8 @@ internal static partial class Vessels
     /// </summary>
     public static void AddLegVeins(BodyBuilder b)
     {
-        b.System = "心血管系统";
-        b.Group = "大血管";
-        b.Child = "";
-        b.Tissue = Tissue.Blood;
-        b.Color = Palette.Vein;
-        b.K = 0.002f;
+        Vessel(b, Palette.Vein);
         b.Cell = 0.005f;
-        b.Lens = null;
         b.Pair(
             "external_iliac_vein",
             "髂外静脉",
@@ -350,14 +357,8 @@ internal static partial class Vessels
     /// </summary>
     public static void AddExternalIliacArtery(BodyBuilder b)
     {
-        b.System = "心血管系统";
-        b.Group = "大血管";
-        b.Child = "";
-        b.Tissue = Tissue.Blood;
-        b.Color = Palette.Artery;
-        b.K = 0.002f;
+        Vessel(b, Palette.Artery);
         b.Cell = 0.0044f;
-        b.Lens = null;
         b.Pair(
             "external_iliac_artery",
             "髂外动脉",
