@@ -35,6 +35,8 @@ public static class SampleBody
         Breast.AddAreolae(b);
         Muscles.AddHerNeckAndJaw(b);
         MaleDucts.Add(b);
+        Vessels.AddExternalIliacArtery(b);
+        Vessels.AddSmallSaphenous(b);
         return b.Parts;
     }
 }
