@@ -133,7 +133,7 @@ public class MuscleFormTests
     /// <summary>
     /// The latissimus' lower border ends on the loins without a ledge over the glutei: from behind, up lines across it
     /// over the maximus' origin and the crest, where the glutei give way to it the muscle met first steps back at most
-    /// half a centimetre from one height to the next.
+    /// half a centimetre from one height to the next; and its fleshy border rises from the crest towards the spine.
     /// </summary>
     [Theory]
     [InlineData(Sex.Male)]
@@ -160,6 +160,15 @@ public class MuscleFormTests
                     ledges.Add($"{(back[i - 1].Z - back[i].Z) * 1000:F0} mm at x {x:F3}, height {back[i].Y:F3}");
         }
         Assert.True(ledges.Count == 0, string.Join("\n", ledges));
+        // Its border is no straight edge across the loins: beside the spine it lies well above the crest.
+        float Lowest(float x) =>
+            Enumerable
+                .Range(0, 60)
+                .Select(i => 0.9f + i * 0.004f)
+                .First(y =>
+                    First(muscles, new Vector3(x, y, -0.3f), Vector3.UnitZ).Part?.Name.StartsWith("latissimus") == true
+                );
+        Assert.True(Lowest(0.02f) > Lowest(0.08f) + 0.015f, $"its lower border lies level at {Lowest(0.02f):F3}");
     }
 
     /// <summary>

@@ -38,8 +38,8 @@ internal static class Muscles
     /// <summary>
     /// The latissimus dorsi's fibres, top to bottom: from the lower six thoracic spines, the thoracolumbar fascia over
     /// the lumbar spines and the back of the iliac crest, up and out over the lowest ribs, converging under the arm on
-    /// the humerus' front. The lumbar part is a broad thin sheet over the loins, its lower border running from the
-    /// lowest lumbar spines, over the erector spinae's lower end, along the crest and then obliquely up and out.
+    /// the humerus' front. Its fleshy part's lower border runs from the upper lumbar spines obliquely down and out
+    /// over the erector spinae, which shows through the fascia below it, to the crest, and from the crest up and out.
     /// </summary>
     private static readonly Vector3[][] LatissimusDorsi =
     [
@@ -65,14 +65,14 @@ internal static class Muscles
             V(0.176f, 1.305f, 0.004f),
         ],
         [
-            V(0.004f, 0.965f, -0.095f),
-            V(0.07f, 1.005f, -0.088f),
+            V(0.006f, 1.0f, -0.104f),
+            V(0.07f, 1.03f, -0.098f),
             V(0.128f, 1.1f, -0.07f),
             V(0.156f, 1.238f, -0.052f),
             V(0.178f, 1.302f, 0.005f),
         ],
         [
-            V(0.086f, 0.97f, -0.058f),
+            V(0.074f, 0.966f, -0.066f),
             V(0.124f, 1.012f, -0.048f),
             V(0.146f, 1.11f, -0.046f),
             V(0.157f, 1.232f, -0.05f),
