@@ -146,8 +146,8 @@ public class ChestTests
     /// </summary>
     [Theory]
     [InlineData("lung_l", 0.12f, 1.232f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.12f, 1.232f, -0.01f, 0, 1, 1)]
-    [InlineData("lung_r", -0.1f, 1.266f, 0.02f, 0, 1, 0)]
+    [InlineData("lung_r", -0.12f, 1.252f, -0.03f, 0, 1, 1)]
+    [InlineData("lung_r", -0.1f, 1.25f, 0.02f, 0, 1, 0)]
     public void The_lungs_fissures_are_fine_grooves_with_the_lobes_meeting_beneath(
         string lung,
         float x,
@@ -166,6 +166,80 @@ public class ChestTests
         var dip = Depth(at) - (Depth(at + across) + Depth(at - across)) / 2;
         Assert.True(dip is > 0.0012f and < 0.008f, $"{lung} dips {dip * 1000:F1} mm at {at}");
         Assert.True(Rays.Inside([mesh], at - inward * 0.2f + inward * (Depth(at) + 0.01f)), $"{lung} opens at {at}");
+    }
+
+    /// <summary>
+    /// The right horizontal fissure runs from the anterior border back round the lateral surface and ends on the
+    /// oblique fissure at about the mid-axillary line: wherever its groove marks the surface it lies in front of the
+    /// oblique fissure, it reaches from the front to the lung's side, and never round to the back.
+    /// </summary>
+    [Fact]
+    public void The_horizontal_fissure_ends_on_the_oblique_at_the_side()
+    {
+        var lobes = Named("lung_r").Lobes!;
+        var (oblique, horizontal) = (lobes.Fissures[0].Sheet, lobes.Fissures[1].Sheet);
+        var marked = new List<Vector3>();
+        for (var x = -0.13f; x < -0.02f; x += 0.002f)
+        for (var z = -0.11f; z < 0.08f; z += 0.002f)
+        {
+            // Where the horizontal sheet crosses this upright line, near the lung's surface.
+            var p = new Vector3(x, 1.25f, z);
+            p -= Vector3.UnitY * (horizontal.Offset(p) / horizontal.Facing(p).Y);
+            if (Math.Abs(lobes.Whole.Distance(p)) > 0.003f || Math.Abs(oblique.Offset(p)) < 0.015f)
+                continue;
+            if (lobes.Grooved.Distance(p) - lobes.Whole.Distance(p) > 0.002f)
+                marked.Add(p);
+        }
+        Assert.True(marked.Count > 20, $"{marked.Count} places along the horizontal fissure's groove");
+        Assert.All(marked, p => Assert.True(oblique.Offset(p) > 0, $"the horizontal groove at {p} behind the oblique"));
+        Assert.True(marked.Max(p => p.Z) > 0.04f && marked.Where(p => p.X < -0.1f).Min(p => p.Z) < 0.01f);
+        Assert.True(marked.Min(p => p.Z) > -0.03f, $"the horizontal groove reaches back to z {marked.Min(p => p.Z)}");
+    }
+
+    /// <summary>
+    /// Over the domes the bases slope down behind: each lung reaches at least 3 cm lower in the posterior
+    /// costodiaphragmatic recess than its inferior border does in front.
+    /// </summary>
+    [Theory]
+    [InlineData("lung_l")]
+    [InlineData("lung_r")]
+    public void The_lungs_base_reaches_lower_behind_than_in_front(string lung)
+    {
+        var points = Meshed(lung).Positions;
+        var (front, back) = (
+            points.Where(p => p.Z > 0.03f).Min(p => p.Y),
+            points.Where(p => p.Z < -0.06f).Min(p => p.Y)
+        );
+        Assert.True(back < front - 0.03f, $"{lung}: lowest {front:F3} m in front, {back:F3} behind");
+    }
+
+    /// <summary>
+    /// Each main bronchus runs from the carina into its lung's hilum: along its first two centimetres' line the right
+    /// one, short and steep, meets its lung within 3 cm; the left one, under the aortic arch, a good 1.5 cm further
+    /// and at a flatter slope.
+    /// </summary>
+    [Fact]
+    public void The_main_bronchi_reach_their_lungs_the_right_sooner_and_steeper()
+    {
+        (float Reach, float Slope) Along(string bronchus, string lung)
+        {
+            var points = Meshed(bronchus).Positions;
+            Vector3 Middle(float from, float to)
+            {
+                var near = points.Where(p => Math.Abs(p.X) >= from && Math.Abs(p.X) < to).ToList();
+                return near.Aggregate(Vector3.Zero, (a, p) => a + p) / near.Count;
+            }
+            // Its start at the carina, and its middle a centimetre and more out from the midline.
+            var (carina, on) = (Middle(0, 0.006f), Middle(0.012f, 0.016f));
+            var dir = Vector3.Normalize(on - carina);
+            return (Rays.First(Meshed(lung), carina, dir), Math.Abs(dir.X) / -dir.Y);
+        }
+        var (right, left) = (Along("main_bronchus_r", "lung_r"), Along("main_bronchus_l", "lung_l"));
+        Assert.True(
+            right.Reach < 0.03f && left.Reach > right.Reach + 0.015f && right.Slope < left.Slope,
+            $"the right meets its lung {right.Reach * 100:F1} cm on at {right.Slope:F2} out a unit down, "
+                + $"the left {left.Reach * 100:F1} cm on at {left.Slope:F2}"
+        );
     }
 
     /// <summary>
@@ -225,12 +299,15 @@ public class ChestTests
             {
                 var a = turn * MathF.PI / 180;
                 var dir = new Vector3(side * MathF.Cos(a), 0, MathF.Sin(a));
-                // How far in from a line outside the chest the lung's surface lies, at each height.
+                // How far in from a line outside the chest the lung's surface lies, at each height; a line that
+                // passes under the anterior border to the posterior recess beyond the lung's middle meets no costal
+                // surface.
                 var depth = Enumerable
                     .Range(0, 30)
                     .Select(k =>
                         Rays.First(mesh, new Vector3(side * 0.06f, 1.18f + k * step, -0.015f) + dir * 0.2f, -dir)
                     )
+                    .Select(d => d < 0.2f ? d : float.PositiveInfinity)
                     .ToArray();
                 var rim = Array.FindIndex(depth, float.IsFinite);
                 for (var k = 1; k + 1 < depth.Length; k++)

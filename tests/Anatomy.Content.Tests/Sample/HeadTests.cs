@@ -297,8 +297,8 @@ public class HeadTests
     }
 
     /// <summary>
-    /// Behind the jaw joint the temporal bone shows, from the side, the external acoustic meatus: a round pit
-    /// behind the condyle and above its head; behind and below the pit the mastoid process hangs down to a tip
+    /// Behind the jaw joint the temporal bone shows, from the side, the external acoustic meatus: a round opening
+    /// behind the condyle and above its head, its canal running in the better part of a centimetre; behind and below the pit the mastoid process hangs down to a tip
     /// well below it.
     /// </summary>
     [Theory]
@@ -323,7 +323,15 @@ public class HeadTests
                 .Order()
                 .ElementAt(2) - Out(p.Y, p.Z);
         var pit = patch.MaxBy(Depth);
-        Assert.True(Depth(pit) > 0.0015f, $"a pit {Depth(pit) * 1000:F1} mm deep");
+        // A canal, not a dimple: deep below the lowest of its rim, and deeper still below the rim's middle.
+        var rim = Enumerable
+            .Range(0, 12)
+            .Select(k => MathF.SinCos(k * MathF.PI / 6))
+            .Select(a => Out(pit.Y + 0.0085f * a.Sin, pit.Z + 0.0085f * a.Cos))
+            .Order()
+            .ElementAt(6);
+        Assert.True(Depth(pit) > 0.007f, $"a pit {Depth(pit) * 1000:F1} mm deep");
+        Assert.True(rim - Out(pit.Y, pit.Z) > 0.008f, $"a canal {(rim - Out(pit.Y, pit.Z)) * 1000:F1} mm in");
         Assert.InRange(pit.Y - condyle.Y, 0.003f, 0.02f);
         Assert.InRange(condyle.Z - pit.Z, 0.008f, 0.022f);
         var mastoid = skull
@@ -387,6 +395,53 @@ public class HeadTests
     }
 
     /// <summary>
+    /// The orbit is a cone with four walls: looked into from in front along lines out from the eye's centre, the bone
+    /// comes forward step by step from the apex to the margin, with no boss or shelf on the way; from the side, behind
+    /// the lateral margin, its lateral wall stands between the eye and the temporal fossa.
+    /// </summary>
+    [Theory]
+    [InlineData("_l", 1)]
+    [InlineData("_r", -1)]
+    public void The_orbit_narrows_as_a_cone_closed_laterally(string side, int lateral)
+    {
+        var skull = Of("skull");
+        var eye = Eye(side);
+        var centre = Centre(eye[0]);
+        var deepest = Enumerable.Range(-12, 25).Min(i => Front(skull, centre.X + lateral * i * 0.001f, centre.Y));
+        foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+        {
+            // From where the socket is deepest outward, 2 mm a step, until the margin.
+            var start = Enumerable
+                .Range(-12, 25)
+                .First(i => Front(skull, centre.X + lateral * i * 0.001f, centre.Y) == deepest);
+            var depth = Enumerable
+                .Range(0, 5)
+                .Select(i =>
+                    Front(skull, centre.X + lateral * (start * 0.001f + dx * i * 0.002f), centre.Y + dy * i * 0.002f)
+                )
+                .ToList();
+            var seen = string.Join(" ", depth.Select(z => $"{z:F3}"));
+            for (var i = 1; i < depth.Count; i++)
+                Assert.True(depth[i] > depth[i - 1] - 0.0005f, $"a boss {i * 2} mm out along ({dx}, {dy}): {seen}");
+            Assert.True(depth[^1] > deepest + 0.006f, $"a flat back along ({dx}, {dy}): {seen}");
+        }
+        var eyeBack = eye[0].Positions.Min(p => p.Z);
+        foreach (var dy in new[] { -0.008f, 0, 0.008f })
+        foreach (var back in new[] { 0f, 30f, 50f })
+        {
+            // Rays in from the side and from behind it, at the lateral half of the eye behind its equator.
+            var (s, c) = MathF.SinCos(back * MathF.PI / 180);
+            var dir = V(-lateral * c, 0, s);
+            var target = V(centre.X + lateral * 0.006f, centre.Y + dy, (eyeBack + centre.Z) / 2 + 0.002f);
+            var from = target - 0.3f * dir;
+            Assert.True(
+                Rays.First(skull, from, dir) < Rays.First(eye[0], from, dir),
+                $"the eye seen from {back} degrees behind the side at {dy * 1000:F0} mm"
+            );
+        }
+    }
+
+    /// <summary>
     /// From the side the orbit's lateral margin runs flush from the frontal bone above down to the cheekbone below:
     /// at no height between them does it stand out beyond the line joining the two, as a goggle's rim would.
     /// </summary>
@@ -439,8 +494,8 @@ public class HeadTests
     }
 
     /// <summary>
-    /// Each zygomatic arch stands out as a bar from the temporal fossa hollowed above it, and from in front the
-    /// arches reach about as wide as the vault.
+    /// Each zygomatic arch stands out as a bar from the temporal fossa hollowed above it, a flat one on edge, higher
+    /// than thick, and from in front the arches reach about as wide as the vault.
     /// </summary>
     [Fact]
     public void The_zygomatic_arches_stand_out_of_the_temporal_fossae()
@@ -454,11 +509,39 @@ public class HeadTests
                 var arch = Enumerable.Range(0, 9).Max(i => Out(1.544f + i * 0.001f, z));
                 var fossa = Out(1.568f, z);
                 Assert.True(arch > fossa + 0.006f, $"the arch {arch:F4}, the fossa above it {fossa:F4} at z {z}");
+                // Through its middle, out from the fossa to its outer face, and down and up from the fossae above
+                // and below it.
+                var outer = Out(1.549f, z);
+                var inner = 0.065f + Rays.First(skull, V(side * 0.065f, 1.549f, z), side * Vector3.UnitX);
+                var middle = V(side * (outer + inner) / 2, 0, z);
+                var top = 1.575f - Rays.First(skull, middle with { Y = 1.575f }, -Vector3.UnitY);
+                var bottom = 1.52f + Rays.First(skull, middle with { Y = 1.52f }, Vector3.UnitY);
+                var (high, thick) = (top - bottom, outer - inner);
+                Assert.True(
+                    high > thick + 0.003f,
+                    $"the arch {high * 1000:F1} mm high, {thick * 1000:F1} mm thick: {top:F4} {bottom:F4} {outer:F4} {inner:F4} at z {z}"
+                );
             }
         }
         var vault = skull.Positions.Where(p => p.Y > 1.58f).Max(p => Math.Abs(p.X));
         var zygomatic = skull.Positions.Where(p => p.Y > 1.54f && p.Y < 1.56f).Max(p => Math.Abs(p.X));
         Assert.InRange(zygomatic / vault, 0.95f, 1.08f);
+    }
+
+    /// <summary>
+    /// From the side the hyoid is no straight rod: its body stands upright in front and its greater horns run back
+    /// and up from it, their tips well above the body's lower border.
+    /// </summary>
+    [Fact]
+    public void The_hyoids_greater_horns_run_back_and_up()
+    {
+        var hyoid = Of("hyoid").Positions;
+        var (front, back) = (hyoid.Max(p => p.Z), hyoid.Min(p => p.Z));
+        var body = hyoid.Where(p => p.Z > front - 0.004f).ToList();
+        var tips = hyoid.Where(p => p.Z < back + 0.004f).ToList();
+        Assert.True(body.Max(p => p.Y) - body.Min(p => p.Y) > 0.007f, "the body's height");
+        var rise = tips.Average(p => p.Y) - body.Average(p => p.Y);
+        Assert.True(rise > 0.006f, $"the horns' tips {rise * 1000:F1} mm above the body");
     }
 
     /// <summary>
@@ -532,7 +615,8 @@ public class HeadTests
         }
         float Middle(float dx) => (Reach(dx, 0, 0, 1) - Reach(dx, 0, 0, -1)) / 2;
         Assert.True(Middle(0.012f) < Middle(-0.012f) - 0.001f, "the opening slopes down laterally");
-        Assert.True(front < Front(skull, centre.X, centre.Y + 0.021f) - 0.008f, "the eye stands out of the orbit");
+        var roof = Front(skull, centre.X, centre.Y + 0.021f);
+        Assert.True(front < roof - 0.008f, $"the eye's front at {front:F3}, the roof's margin at {roof:F3}");
         Assert.True(Front(skull, 0.0003f, 1.538f) < front - 0.06f, "the nasal cavity is closed behind the aperture");
     }
 

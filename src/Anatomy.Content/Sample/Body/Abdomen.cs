@@ -123,18 +123,19 @@ internal static class Abdomen
             "乙状结肠",
             "Sigmoid colon",
             "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
-            // From the left iliac fossa forward over the iliac vessels, down into the pelvis onto the bladder, and
-            // back to the rectum below the promontory.
-            Haustra(
-                0.016f,
-                V(0.085f, 0.955f, 0.006f),
-                V(0.074f, 0.932f, 0.026f),
-                V(0.05f, 0.924f, 0.04f),
-                V(0.03f, 0.904f, 0.03f),
-                V(0.022f, 0.898f, 0.008f),
-                V(0.014f, 0.893f, -0.012f),
-                V(0.006f, 0.888f, -0.026f)
-            )
+            // From the left iliac fossa forward over the iliac vessels, in over the uterine tube and the fundus, and
+            // down behind the uterus or the bladder to the rectum below the promontory, slimmer in the crowded pelvis.
+            [
+                .. Haustra(0.016f, V(0.085f, 0.955f, 0.006f), V(0.074f, 0.932f, 0.026f), V(0.05f, 0.938f, 0.034f)),
+                .. Haustra(
+                    0.0135f,
+                    V(0.05f, 0.938f, 0.034f),
+                    V(0.032f, 0.955f, 0.02f),
+                    V(0.022f, 0.937f, -0.003f),
+                    V(0.026f, 0.91f, -0.012f),
+                    V(0.006f, 0.888f, -0.026f)
+                ),
+            ]
         );
         b.One(
             "rectum",
@@ -191,7 +192,8 @@ internal static class Abdomen
             "脾",
             "Spleen",
             "脾位于左季肋区，与第9至第11肋相对，长轴与第10肋一致，是人体最大的淋巴器官。",
-            [Ell(V(0.098f, 1.13f, -0.055f), V(0.022f, 0.05f, 0.032f), 0, 30, 20)]
+            // Under the left cupola, against which it lies.
+            [new Within(Ell(V(0.098f, 1.13f, -0.055f), V(0.022f, 0.05f, 0.032f), 0, 30, 20), Dome)]
         );
 
         b.System = "泌尿系统";
@@ -249,12 +251,23 @@ internal static class Abdomen
     }
 
     /// <summary>
-    /// The abdominal side of the diaphragm, its right cupola over the liver standing higher than the left: organs above
-    /// it would stand in the lungs.
+    /// The abdominal side of the diaphragm: two cupolas, each highest well out from the midline, the right over the
+    /// liver to the fifth rib and the left over the stomach and the spleen a little lower, with the central tendon
+    /// lower between them under the heart; behind, the domes fall steeply to the back wall, so that the lungs reach
+    /// lower there. Organs above it would stand in the lungs.
     /// </summary>
-    public static readonly Shape Dome = new Blend(
-        [Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f)), Ell(V(-0.06f, 1.1f, -0.015f), V(0.08f, 0.085f, 0.085f))],
-        0.03f
+    public static readonly Shape Dome = new Within(
+        new Blend(
+            [
+                Ell(V(0, 1.03f, -0.01f), V(0.16f, 0.155f, 0.125f)),
+                Ell(V(-0.075f, 1.1f, -0.02f), V(0.04f, 0.1f, 0.06f)),
+                Ell(V(0.08f, 1.1f, -0.025f), V(0.036f, 0.09f, 0.055f)),
+            ],
+            0.02f
+        ),
+        // The back wall, down which the domes fall to the arcuate ligaments and the twelfth rib.
+        new Clip(Ball(V(0, 1.1f, 0), 0.3f), V(0, 1.105f, -0.09f), V(0, -1, 1.2f)),
+        0.02f
     );
 
     /// <summary>

@@ -18,7 +18,7 @@ internal static class Diaphragm
     public const float Cell = 0.0048f;
 
     /// <summary>Over how wide a band the sheet's cut rim is rounded, so that a coarse grid draws it smooth.</summary>
-    private const float Round = 0.006f;
+    private const float Round = 0.012f;
 
     public static Shape Build()
     {

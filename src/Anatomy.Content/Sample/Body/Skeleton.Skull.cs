@@ -169,7 +169,7 @@ internal static partial class Skeleton
     /// forward, resting on the atlas's lateral mass.
     /// </summary>
     private static Shape[] Condyle(int side) =>
-        [Ell(V(side * 0.0195f, 1.5115f, -0.02f), V(0.0055f, 0.0045f, 0.0105f), 0, -side * 25, 0)];
+        [Ell(V(side * 0.0205f, 1.5105f, -0.0185f), V(0.0065f, 0.0055f, 0.0125f), 0, -side * 25, 0)];
 
     /// <summary>
     /// The pterygoid process: its lateral and medial plates hanging from the sphenoid behind the maxilla, either
@@ -193,10 +193,10 @@ internal static partial class Skeleton
 
     /// <summary>The vomer's free edge between the choanae, from the sphenoid's body down to the palate's back.</summary>
     private static readonly Shape Vomer = Plate(
-        V(0, 1.541f, 0.003f),
-        V(0, 1.541f, 0.018f),
-        V(0, 1.517f, 0.025f),
-        0.0024f
+        V(0, 1.541f, 0.004f),
+        V(0, 1.541f, 0.02f),
+        V(0, 1.516f, 0.024f),
+        0.0032f
     );
 
     /// <summary>A nasal bone: from the nasion down to the aperture's upper border, meeting its twin in the bridge.</summary>
@@ -236,8 +236,8 @@ internal static partial class Skeleton
         0.001f,
         [
             new Clip(Ell(V(0, 1.56f, 0.11f), V(0.06f, 0.06f, 0.075f)), V(0, 1.598f, 0), -Vector3.UnitY),
-            .. Orbit(1).Select(s => s.Grown(OrbitWall)),
-            .. Orbit(-1).Select(s => s.Grown(OrbitWall)),
+            Socket(1, OrbitWall),
+            Socket(-1, OrbitWall),
         ],
         0.006f
     );
@@ -336,18 +336,22 @@ internal static partial class Skeleton
     }
 
     /// <summary>
-    /// The orbit: a four-sided socket, its walls steep from the margin back past the eyeball's equator, then
-    /// narrowing as a pyramid to the apex behind, medially, where the optic canal leaves it.
+    /// The orbit: a rounded cone, widest just behind its margin, its medial wall nearly sagittal and its lateral wall
+    /// closing in at some 45 degrees, so that it narrows steadily to the apex behind, medially, where the optic
+    /// canal leaves it some 45 mm behind the margin.
     /// </summary>
-    private static Shape[] Orbit(int side) => Socket(side, 0);
+    private static Shape[] Orbit(int side) => [Socket(side, 0)];
 
-    /// <summary>The orbit's bony walls round the socket, behind its margin: roof, floor, medial and lateral walls.</summary>
+    /// <summary>
+    /// The orbit's bony walls round the socket, behind its margin: roof, floor, medial and lateral walls. In front they
+    /// stop along the margin, which lies furthest back laterally, so that no shelf juts out beside the eye.
+    /// </summary>
     private static Shape[] OrbitWalls(int side) =>
         [
             new Clip(
-                new Blend(Socket(side, 0.004f), 0.002f),
-                V(side * 0.033f, 1.578f, 0.088f),
-                V(-side * 0.338f, 0, -0.941f)
+                new Clip(Socket(side, OrbitWall), V(side * 0.033f, 1.578f, 0.088f), V(-side * 0.338f, 0, -0.941f)),
+                V(side * 0.036f, 1.578f, 0.088f),
+                V(-side * 1.11f, 0, -1)
             ),
         ];
 
@@ -362,44 +366,37 @@ internal static partial class Skeleton
     }
 
     /// <summary>
-    /// The socket's shape, thickened by <paramref name="grow"/>: a rounded quadrilateral some 40 mm wide and 35 mm
-    /// high from the front back past the equator, then narrowing to the apex.
+    /// The socket's sections from the apex to the opening: depth, and the reach of its lateral, medial, upper and
+    /// lower walls from the orbit's centre, in metres; some 40 mm wide and 35 mm high behind the margin.
     /// </summary>
-    private static Shape[] Socket(int side, float grow)
-    {
-        // Corners inset by the rounding, lateral side first; behind the margin the walls close in round the back of
-        // the eyeball towards the apex, so that the socket reads as a deep funnel.
-        // The opening is rounded more than the socket behind it, so that its rim reads round-cornered.
-        Vector3[] Quad(float z, float scale, float round) =>
+    private static (float Z, float Lateral, float Medial, float Up, float Down)[] Sections =>
+        [
+            (0.047f, -0.011f, -0.017f, 0.003f, -0.003f),
+            (0.055f, -0.008f, -0.0175f, 0.005f, -0.005f),
+            (0.062f, -0.005f, -0.0165f, 0.008f, -0.008f),
+            (0.068f, 0.007f, -0.0175f, 0.013f, -0.0125f),
+            (0.074f, 0.016f, -0.0195f, 0.0165f, -0.016f),
+            (0.08f, 0.0195f, -0.02f, 0.0178f, -0.0172f),
+            (0.088f, 0.021f, -0.02f, 0.018f, -0.0175f),
+            (0.12f, 0.0215f, -0.02f, 0.0175f, -0.0175f),
+        ];
+
+    /// <summary>The socket's room, thickened by <paramref name="grow"/>.</summary>
+    private static Shape Socket(int side, float grow) =>
+        new Funnel(
             [
-                OnOrbit(side, (0.0215f - round) * scale, (0.0175f - round) * scale, z),
-                OnOrbit(side, (0.0215f - round) * scale, (round - 0.0175f) * scale, z),
-                OnOrbit(side, (round - 0.02f) * scale, (round - 0.0175f) * scale, z),
-                OnOrbit(side, (round - 0.02f) * scale, (0.0175f - round) * scale, z),
-            ];
-        var (open, deep) = (0.013f, 0.0095f);
-        var (front, rim) = (Quad(0.115f, 1, open), Quad(0.086f, 1, open));
-        var (mid, rear) = (Quad(0.086f, 1, deep), Quad(0.07f, 0.15f, deep));
-        var apex = V(side * 0.019f, 1.575f, 0.047f);
-        var r = open + grow;
-        var centre = OnOrbit(side, 0, 0, 0.066f);
-        var socket = new List<Shape> { new RoundCone(centre, apex, 0.006f + grow, 0.002f + grow) };
-        for (var i = 0; i < 4; i++)
-        {
-            var j = (i + 1) % 4;
-            socket.Add(Plate(front[i], front[j], rim[i], r));
-            socket.Add(Plate(front[j], rim[j], rim[i], r));
-            socket.Add(Plate(mid[i], mid[j], rear[i], deep + grow));
-            socket.Add(Plate(mid[j], rear[j], rear[i], deep + grow));
-            socket.Add(Plate(rear[i], rear[j], apex, 0.0035f + grow));
-        }
-        socket.Add(Plate(front[0], front[1], front[2], r));
-        socket.Add(Plate(front[0], front[2], front[3], r));
-        return [.. socket];
-    }
+                .. Sections.Select(s =>
+                {
+                    var middle = OnOrbit(side, (s.Lateral + s.Medial) / 2, (s.Up + s.Down) / 2, s.Z);
+                    var half = new Vector2((s.Lateral - s.Medial) / 2, (s.Up - s.Down) / 2) + new Vector2(grow);
+                    return (s.Z - (s.Z < 0.05f ? grow : 0), new Vector2(middle.X, middle.Y), half);
+                }),
+            ],
+            side * MathF.Tan(OrbitTilt)
+        );
 
     /// <summary>The bone between an orbit and the brain: its roof and its back.</summary>
-    private const float OrbitWall = 0.006f;
+    private const float OrbitWall = 0.0065f;
 
     /// <summary>
     /// The orbit's margin where it is felt, round the opening from the medial end of the supraorbital edge, over and
@@ -464,8 +461,12 @@ internal static partial class Skeleton
                 Ell(V(side * 0.078f, 1.545f, 0.02f), V(0.027f, 0.022f, 0.032f)),
             ],
             0.001f,
-            // The squama is thinnest low down, medial to the arch.
-            [new Clip(Cavity.Grown(0.009f), V(0, 1.556f, 0), Vector3.UnitY), Cavity.Grown(0.0065f)],
+            // The squama is thinnest low down, medial to the arch; in front the fossa ends on the orbit's lateral wall.
+            [
+                new Clip(Cavity.Grown(0.009f), V(0, 1.556f, 0), Vector3.UnitY),
+                Cavity.Grown(0.0065f),
+                Socket(side, OrbitWall),
+            ],
             0.004f
         );
 
@@ -476,17 +477,16 @@ internal static partial class Skeleton
     /// </summary>
     private static Shape[] Arch(int side)
     {
-        // Upper and lower edges, front to back: tall where it leaves the cheekbone and at its root, lowest midway.
-        // Its inner and outer edges, front to back: a slim bar, deeper at the cheekbone and at its root, a little
-        // broader than high so that it reads from below as well as from the side.
+        // Its upper and lower edges, front to back: a flat bar standing on edge, higher than thick, a little lower
+        // and slimmer midway than where it leaves the cheekbone and at its root.
         float[] z = [0.062f, 0.046f, 0.028f, 0.012f, -0.001f];
-        float[] x = [0.061f, 0.069f, 0.072f, 0.0715f, 0.0665f];
-        float[] y = [1.55f, 1.55f, 1.55f, 1.5502f, 1.5505f];
-        float[] half = [0.003f, 0.0012f, 0.001f, 0.0012f, 0.002f];
-        Vector3[] Edge(int sign) => [.. z.Select((at, i) => V(side * (x[i] + sign * half[i]), y[i], at))];
+        float[] x = [0.062f, 0.0695f, 0.0725f, 0.072f, 0.067f];
+        float[] y = [1.55f, 1.549f, 1.5485f, 1.549f, 1.5505f];
+        float[] half = [0.0085f, 0.008f, 0.0075f, 0.008f, 0.008f];
+        Vector3[] Edge(int sign) => [.. z.Select((at, i) => V(side * x[i], y[i] + sign * half[i], at))];
         return
         [
-            .. Ribbon.Sweep(Edge(1), Edge(-1), [0.0046f, 0.0042f, 0.004f, 0.0042f, 0.0046f]),
+            .. Ribbon.Sweep(Edge(1), Edge(-1), [0.0036f, 0.0034f, 0.0034f, 0.0034f, 0.0036f]),
             Ell(V(side * 0.062f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
             // Its front end, one with the zygomatic bone's body.
             Ell(V(side * 0.06f, 1.55f, 0.058f), V(0.0075f, 0.0065f, 0.009f)),
@@ -507,38 +507,45 @@ internal static partial class Skeleton
     /// </summary>
     private static Shape[] Temporal(int side) =>
         [
-            Ell(V(side * 0.058f, 1.546f, -0.025f), V(0.011f, 0.014f, 0.012f)),
+            // The tympanic plate stands out round the meatus, so that the canal runs well in before the bone closes it.
+            Ell(V(side * 0.0615f, 1.547f, -0.025f), V(0.0145f, 0.0135f, 0.012f)),
             new RoundCone(V(side * 0.053f, 1.541f, -0.039f), V(side * 0.05f, 1.523f, -0.031f), 0.011f, 0.0058f),
         ];
 
-    /// <summary>The external acoustic meatus: a round canal in, behind the condyle and above the mastoid, ending blind.</summary>
+    /// <summary>
+    /// The external acoustic meatus: a round canal some 2 cm in, behind the condyle and above the mastoid, ending
+    /// blind at the eardrum's place.
+    /// </summary>
     private static Shape Meatus(int side) =>
-        new RoundCone(V(side * 0.08f, 1.549f, -0.026f), V(side * 0.066f, 1.549f, -0.025f), 0.006f, 0.0055f);
+        new RoundCone(V(side * 0.085f, 1.549f, -0.026f), V(side * 0.0635f, 1.549f, -0.0245f), 0.0065f, 0.005f);
 
     /// <summary>The styloid process: a slender spike from under the meatus, down, forward and in, behind the ramus.</summary>
     private static Shape Styloid(int side) =>
         new RoundCone(V(side * 0.045f, 1.535f, -0.027f), V(side * 0.037f, 1.503f, -0.013f), 0.0038f, 0.002f);
 
     /// <summary>
-    /// Behind, the external occipital protuberance on the midline and the superior nuchal lines curving out from it
-    /// to the mastoids, over the nuchal plane below.
+    /// Behind, the external occipital protuberance on the midline and the superior nuchal lines arching out from it,
+    /// first level and then down and forward to the mastoids; below them the squama rounds in over the cerebellum
+    /// towards the foramen magnum.
     /// </summary>
     private static Shape[] Occipital()
     {
         Vector3[] line =
         [
-            V(0, 1.566f, -0.1015f),
-            V(0.024f, 1.564f, -0.096f),
-            V(0.043f, 1.557f, -0.079f),
-            V(0.053f, 1.55f, -0.055f),
+            V(0, 1.567f, -0.0995f),
+            V(0.018f, 1.5685f, -0.0955f),
+            V(0.034f, 1.563f, -0.0835f),
+            V(0.045f, 1.553f, -0.067f),
+            V(0.053f, 1.544f, -0.049f),
         ];
+        float[] radii = [0.0045f, 0.0042f, 0.0042f, 0.004f, 0.0045f];
         return
         [
-            // The squama smooth over the cerebellum's fossae, with no crease where the vault meets them.
-            Ell(V(0, 1.575f, -0.06f), V(0.058f, 0.045f, 0.045f)),
-            Ell(V(0, 1.566f, -0.1f), V(0.0055f, 0.0045f, 0.0035f)),
-            .. Tube([0.0016f, 0.0012f, 0.001f, 0.0008f], line),
-            .. Tube([0.0016f, 0.0012f, 0.001f, 0.0008f], [.. line.Select(p => p with { X = -p.X })]),
+            Ell(V(0, 1.566f, -0.0985f), V(0.0065f, 0.0075f, 0.0065f)),
+            // The external occipital crest, down the midline from the protuberance towards the foramen magnum.
+            .. Tube([0.0035f, 0.003f, 0.0025f], V(0, 1.562f, -0.0975f), V(0, 1.54f, -0.0945f), V(0, 1.52f, -0.0835f)),
+            .. Tube(radii, line),
+            .. Tube(radii, [.. line.Select(p => p with { X = -p.X })]),
         ];
     }
 
@@ -549,18 +556,18 @@ internal static partial class Skeleton
     /// </summary>
     private static Shape[] Hyoid()
     {
-        Vector3[] upper = [V(0.0125f, 1.4495f, 0.0425f), V(0.006f, 1.45f, 0.0465f), V(0, 1.45f, 0.0475f)];
-        Vector3[] lower = [.. upper.Select(p => p with { Y = p.Y - 0.0045f, Z = p.Z - 0.0015f })];
+        Vector3[] upper = [V(0.0125f, 1.4515f, 0.0425f), V(0.006f, 1.452f, 0.0465f), V(0, 1.452f, 0.0475f)];
+        Vector3[] lower = [.. upper.Select(p => p with { Y = p.Y - 0.0075f, Z = p.Z - 0.002f })];
         Vector3[] Mirror(Vector3[] ps) => [.. ps.Reverse().Skip(1).Select(p => p with { X = -p.X })];
         Shape[] Horn(int side) =>
             [
                 .. Tube(
-                    [0.0022f, 0.0018f, 0.0017f],
+                    [0.0024f, 0.0019f, 0.0017f],
                     V(side * 0.0125f, 1.4475f, 0.0415f),
-                    V(side * 0.019f, 1.448f, 0.031f),
-                    V(side * 0.0225f, 1.449f, 0.019f)
+                    V(side * 0.019f, 1.451f, 0.031f),
+                    V(side * 0.0225f, 1.456f, 0.02f)
                 ),
-                Ball(V(side * 0.0228f, 1.449f, 0.0175f), 0.0021f),
+                Ball(V(side * 0.0228f, 1.4568f, 0.0185f), 0.0022f),
             ];
         return
         [

@@ -136,22 +136,22 @@ internal static class Thorax
             "左主支气管",
             "Left main bronchus",
             bronchus,
-            Airway([0.0062f, 0.0057f, 0.0054f], V(0.004f, 1.29f, -0.005f), V(0.026f, 1.276f, -0.008f), Hilum(1)),
-            Airway([0.0045f, 0.004f, 0.0034f], Hilum(1), V(0.062f, 1.274f, -0.008f), V(0.082f, 1.294f, -0.008f)),
-            Airway([0.0048f, 0.0042f, 0.0036f], Hilum(1), V(0.062f, 1.226f, -0.026f), V(0.076f, 1.2f, -0.044f))
+            Airway([0.0062f, 0.0057f, 0.0054f], Carina(1), V(0.026f, 1.278f, -0.014f), Hilum(1)),
+            Airway([0.0045f, 0.004f, 0.0034f], Hilum(1), V(0.062f, 1.276f, -0.014f), V(0.082f, 1.294f, -0.01f)),
+            Airway([0.0048f, 0.0042f, 0.0036f], Hilum(1), V(0.062f, 1.228f, -0.032f), V(0.076f, 1.2f, -0.048f))
         );
         // The right one, short, wide and steep: the upper lobe's bronchus at the hilum, then on as the intermediate
         // bronchus to the middle and the lower lobe's, each on into its lobe.
-        var intermediate = V(-0.033f, 1.234f, -0.014f);
+        var intermediate = V(-0.035f, 1.236f, -0.018f);
         b.One(
             "main_bronchus_r",
             "右主支气管",
             "Right main bronchus",
             bronchus,
-            Airway([0.0075f, 0.007f], V(-0.004f, 1.29f, -0.005f), Hilum(-1)),
+            Airway([0.0075f, 0.007f], Carina(-1), Hilum(-1)),
             Airway([0.0047f, 0.0042f, 0.0035f], Hilum(-1), V(-0.048f, 1.284f, -0.014f), V(-0.068f, 1.3f, -0.012f)),
             Airway([0.0062f, 0.0056f], Hilum(-1), intermediate),
-            Airway([0.0042f, 0.0038f, 0.0032f], intermediate, V(-0.062f, 1.232f, -0.01f), V(-0.09f, 1.236f, 0.018f)),
+            Airway([0.0042f, 0.0038f, 0.0032f], intermediate, V(-0.056f, 1.238f, 0), V(-0.078f, 1.242f, 0.042f)),
             Airway([0.0048f, 0.0042f, 0.0036f], intermediate, V(-0.052f, 1.21f, -0.032f), V(-0.07f, 1.205f, -0.05f))
         );
         b.Group = "肺";
@@ -320,7 +320,8 @@ internal static class Thorax
     private static Shape Root(int side) =>
         new Blend(
             [
-                .. Tube(0.011f, V(side * 0.008f, 1.29f, -0.005f), Hilum(side)),
+                // Short of the hilum, whose lip closes round the bronchus.
+                .. Tube(0.011f, Carina(side), Vector3.Lerp(Carina(side), Hilum(side), side > 0 ? 0.6f : 0.4f)),
                 .. side > 0
                     ? Tube(
                         0.015f,
@@ -335,8 +336,14 @@ internal static class Thorax
             0.01f
         );
 
-    /// <summary>Where a main bronchus enters its lung, the right one higher and nearer the midline.</summary>
-    private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.258f, -0.012f) : V(-0.022f, 1.262f, -0.01f);
+    /// <summary>
+    /// Where a main bronchus gives off its upper lobe's, within its lung's hilum: the right some 2.5 cm from the carina
+    /// and steeper, the left twice as far, under the aortic arch.
+    /// </summary>
+    private static Vector3 Hilum(int side) => side > 0 ? V(0.046f, 1.262f, -0.022f) : V(-0.02f, 1.274f, -0.016f);
+
+    /// <summary>Where a main bronchus leaves the trachea.</summary>
+    private static Vector3 Carina(int side) => V(side * 0.004f, 1.29f, -0.005f);
 
     /// <summary>A branch of the bronchial tree, in one smooth piece.</summary>
     private static Shape[] Airway(float[] radii, params Vector3[] points) =>
@@ -346,8 +353,8 @@ internal static class Thorax
     /// A lung's lobes: on both sides the oblique fissure, from behind at the fourth thoracic vertebra's level down and
     /// forward to the sixth costal cartilage, set further back at the lung's medial side than at its costal one, so that
     /// a section across it runs from behind the hilum out and forward to the ribs, the more so the lower it is; on the
-    /// right the horizontal fissure too, level with the fourth cartilage from the front back to the oblique one, which
-    /// sets the middle lobe apart, rising a little out and back so that it falls across one section.
+    /// right the horizontal fissure too, level with the fourth cartilage in front and falling a little as it runs back
+    /// round the side to end on the oblique one at the mid-axillary line, which sets the middle lobe apart.
     /// </summary>
     private static Lobes Lobed(Shape lung, int side)
     {
@@ -356,8 +363,9 @@ internal static class Thorax
         var hilum = Ell(V(side * 0.05f, 1.255f, -0.012f), V(0.03f, 0.05f, 0.04f));
         if (side > 0)
             return new Lobes(lung, hilum, new Fissure(oblique));
-        var horizontal = new Sheet(V(-0.075f, 1.262f, 0.02f), V(0.15f, 1, 0.15f));
-        // In front of the oblique fissure, which it ends on, and on the mediastinal surface only in front of the root.
+        var horizontal = new Sheet(V(-0.075f, 1.252f, 0.02f), V(-0.1f, 1, -0.21f));
+        // In front of the oblique fissure, which it ends on at the side, and on the mediastinal surface only in front
+        // of the root.
         var before = oblique.Ahead(
             new Blend(
                 [
@@ -365,8 +373,7 @@ internal static class Thorax
                     new Clip(Ball(oblique.Point, 0.3f), V(0, 0, 0.02f), Vector3.UnitZ),
                 ],
                 0.001f
-            ),
-            V(-0.11f, 1.272f, -0.045f)
+            )
         );
         return new Lobes(lung, hilum, new Fissure(oblique), new Fissure(horizontal, before));
     }
@@ -417,12 +424,19 @@ internal static class Thorax
             0.008f
         );
         var apex = new RoundCone(V(side * 0.05f, 1.3f, -0.012f), V(side * 0.037f, 1.371f, -0.006f), 0.04f, 0.017f);
+        // The hilum's lip round the root, where the main bronchus passes into the lung.
+        var lip = new RoundCone(Hilum(side), Hilum(side) + V(side * 0.022f, -0.006f, -0.003f), 0.006f, 0.016f);
         // The diaphragm and the heart on it mould the base closely, so that its inferior border runs sharp; in front
         // that border rises above the recess's lowest reach, to the sixth costal cartilage.
         return new Clip(
-            new Blend([new Blend([filled, recess, apex], 0.03f, neighbours, 0.02f)], 0.001f, [floor], 0.012f),
-            V(0, 1.145f, 0),
-            V(0, 1, -0.5f)
+            new Blend(
+                [new Blend([new Blend([filled, recess, apex], 0.03f, neighbours, 0.02f), lip], 0.01f)],
+                0.001f,
+                [floor],
+                0.012f
+            ),
+            V(0, 1.15f, 0),
+            V(0, 1, -0.8f)
         );
     }
 

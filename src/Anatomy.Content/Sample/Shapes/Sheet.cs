@@ -27,15 +27,8 @@ public readonly record struct Sheet(Vector3 Point, Vector3 Normal, float Twist =
         return Normal + Twist * new Vector3(d.Y, d.X, 0);
     }
 
-    /// <summary>
-    /// The part of a shape on the normal's side of the plane that touches the sheet nearest a point: the sheet itself
-    /// near there, within the twist over the region's size.
-    /// </summary>
-    public Shape Ahead(Shape inner, Vector3 near)
-    {
-        var at = near - Offset(near) * Facing(near);
-        return new Clip(inner, at, Facing(at));
-    }
+    /// <summary>The part of a shape on the sheet's normal side.</summary>
+    public Shape Ahead(Shape inner) => new AheadOf(inner, this);
 
     /// <summary>The sheet reflected to the body's other side.</summary>
     public Sheet Mirrored() => new(Point with { X = -Point.X }, Normal with { X = -Normal.X }, -Twist);

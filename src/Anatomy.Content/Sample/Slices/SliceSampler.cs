@@ -109,6 +109,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             .ToArray();
         Rooms(male, plane, at, lift, ribs, false);
         Rooms(female, plane, at, lift, ribs, true);
+        foreach (var (cut, hers) in new[] { (male, false), (female, true) })
+            HipPacking.Pack(cut, parts, (x, y) => SliceGrid.Point(plane, at, x, y) + lift, hers);
         return (male, female);
     }
 
@@ -169,6 +171,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.Intercostal;
                 else if (cut.Depth[i] < -SlicePainter.SkinDepth && belly.Skin(p, cut.Depth[i], female) is { } wall)
                     cut.Room[i] = wall;
+                else if (HipMuscles.Groin(p))
+                    cut.Room[i] = Room.Fat;
                 continue;
             }
             cut.Room[i] = cavity.Distance(p) < 0 ? Room.Cranium : Room.Head;
