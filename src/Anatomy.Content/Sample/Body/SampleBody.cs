@@ -37,6 +37,7 @@ public static class SampleBody
         MaleDucts.Add(b);
         Vessels.AddExternalIliacArtery(b);
         Vessels.AddSmallSaphenous(b);
+        Muscles.AddTensorFasciaeLatae(b);
         return b.Parts;
     }
 }
