@@ -203,13 +203,22 @@ internal static class Skin
     /// tuberosities' lower edge, from below the buttocks' cleft to the root of the penis or the back of the vulva.
     /// The trunk's wide blends would otherwise web the thighs together a few centimetres below it. The buttocks'
     /// cleft reaches up to the anus; in front of it the slot stays under the perineal body, which parts the anus
-    /// from the genitals.
+    /// from the genitals; hers rises again under the back of the vulva's cleft, where the vagina opens.
     /// </summary>
     private static Shape Parting(bool female)
     {
         var slot = Slot(
             female
-                ? [(-0.15f, 0.806f), (-0.04f, 0.806f), (-0.026f, 0.806f), (-0.014f, 0.797f), (0.035f, 0.797f)]
+                ?
+                [
+                    (-0.15f, 0.806f),
+                    (-0.04f, 0.806f),
+                    (-0.026f, 0.806f),
+                    (-0.014f, 0.797f),
+                    (0.008f, 0.797f),
+                    (0.02f, 0.805f),
+                    (0.035f, 0.804f),
+                ]
                 : [(-0.15f, 0.806f), (-0.04f, 0.806f), (-0.026f, 0.806f), (-0.014f, 0.797f), (0.04f, 0.795f)],
             PartingHalfWidth
         );
