@@ -122,6 +122,55 @@ public class FootTests
     }
 
     /// <summary>
+    /// Seen from the inner side the skeleton is an arch: the calcaneal tuberosity and the first metatarsal's head
+    /// touch the floor, every bone of the inner column over the navicular, in front of the talus' head, stands 2.5 cm
+    /// or more above it, and from there the column slopes down to the head.
+    /// </summary>
+    [Fact]
+    public void The_inner_column_arches_from_the_heel_to_the_great_toe_ball()
+    {
+        var tarsus = SampleMeshes.Alone(SampleMeshes.Named("tarsal_bones_l")).Positions;
+        var metatarsals = SampleMeshes.Alone(SampleMeshes.Named("metatarsals_l")).Positions;
+        var heel = tarsus.Where(v => v.Z < -0.04f).Min(v => v.Y);
+        var ball = metatarsals.Where(v => v.X < 0.05f && v.Z > 0.11f).Min(v => v.Y);
+        var keystone = tarsus.Concat(metatarsals).Where(v => v.X < 0.05f && v.Z is > 0.035f and < 0.055f).Min(v => v.Y);
+        Assert.True(heel < 0.01f && ball < 0.01f, $"the heel at {heel:F3}, the great toe's ball at {ball:F3}");
+        Assert.True(keystone >= 0.025f, $"the navicular's underside at {keystone:F3}");
+        // From there the cuneiforms and the first metatarsal slope down forward, slab by slab.
+        var slope = new[] { 0.055f, 0.075f, 0.095f, 0.115f }
+            .Select(z => tarsus.Concat(metatarsals).Where(v => v.X < 0.05f && v.Z > z && v.Z < z + 0.01f).Min(v => v.Y))
+            .ToArray();
+        for (var i = 1; i < slope.Length; i++)
+            Assert.True(
+                slope[i] < slope[i - 1] - 0.001f,
+                $"the inner column's underside at {string.Join(", ", slope)}"
+            );
+    }
+
+    /// <summary>
+    /// The malleoli clasp the talus' trochlea between them: each lies against its side, not apart from it, and both
+    /// reach down beside it, the lateral lower than the medial.
+    /// </summary>
+    [Fact]
+    public void The_malleoli_clasp_the_talus_the_lateral_reaching_lower()
+    {
+        var trochlea = SampleMeshes
+            .Alone(SampleMeshes.Named("tarsal_bones_l"))
+            .Positions.Where(v => v.Y is > 0.048f and < 0.062f && v.Z is > -0.015f and < 0.005f)
+            .ToList();
+        var (inner, outer) = (trochlea.Min(v => v.X), trochlea.Max(v => v.X));
+        // Below the plafond, the tibia is its medial malleolus and the fibula its lateral one.
+        List<Vector3> Malleolus(string bone) =>
+            [.. SampleMeshes.Alone(SampleMeshes.Named(bone)).Positions.Where(v => v.Y < 0.064f)];
+        var (medial, lateral) = (Malleolus("tibia_l"), Malleolus("fibula_l"));
+        Assert.InRange(medial.Max(v => v.X), inner - 0.003f, inner + 0.002f);
+        Assert.InRange(lateral.Min(v => v.X), outer - 0.002f, outer + 0.003f);
+        var (medialTip, lateralTip) = (medial.Min(v => v.Y), lateral.Min(v => v.Y));
+        Assert.True(medialTip < 0.056f, $"the medial malleolus ends at {medialTip:F3}");
+        Assert.True(lateralTip < medialTip - 0.006f, $"the lateral malleolus ends at {lateralTip:F3}");
+    }
+
+    /// <summary>
     /// The metatarsals run down and forward from the tarsus to their heads on the floor, on the inner side as on
     /// the outer: slab by slab from their bases forward, the bone lies lower.
     /// </summary>
@@ -153,22 +202,15 @@ public class FootTests
     /// at the front, both well above the slim shaft between them.
     /// </summary>
     [Theory]
-    [InlineData(0.0405f, 0.036f, 0.073f, 0.0385f, 0.0155f, 0.121f)]
-    [InlineData(0.0495f, 0.041f, 0.066f, 0.0575f, 0.0135f, 0.123f)]
-    [InlineData(0.0605f, 0.038f, 0.068f, 0.0725f, 0.012f, 0.118f)]
-    [InlineData(0.071f, 0.031f, 0.055f, 0.0865f, 0.011f, 0.112f)]
-    [InlineData(0.083f, 0.024f, 0.049f, 0.1003f, 0.0105f, 0.105f)]
-    public void Each_metatarsal_has_a_tall_base_and_a_round_head_on_a_slim_shaft(
-        float bx,
-        float by,
-        float bz,
-        float hx,
-        float hy,
-        float hz
-    )
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_metatarsal_has_a_tall_base_and_a_round_head_on_a_slim_shaft(int ray)
     {
         var bones = Shape("metatarsals_l");
-        var (b, h) = (new Vector3(bx, by, bz), new Vector3(hx, hy, hz));
+        var (b, h) = FootBones.Rays[ray];
         float Height(float t)
         {
             var at = Vector3.Lerp(b, h, t);

@@ -98,18 +98,20 @@ public class HipSliceTests
     }
 
     /// <summary>
-    /// From the hip joints down to the buttocks' folds the skin lies close round the hip's muscles: fat, under the
-    /// skin and between the muscles together, is little more than half of the whole section, hers the larger share,
-    /// not the thick layer of an outline drawn wide of what it holds.
+    /// From above the hip joints down to the buttocks' folds the hip's muscles pack against one another and the bone,
+    /// and the skin lies close round them: fat, under the skin, in the pelvis and the ischioanal fossae together, is
+    /// well under half of the whole section, hers the larger share, not a ring round each muscle.
     /// </summary>
     [Theory]
+    [InlineData(0.91f)]
     [InlineData(0.9f)]
     [InlineData(0.87f)]
     [InlineData(0.83f)]
+    [InlineData(0.8f)]
     public void The_skin_lies_close_round_the_hip(float height)
     {
         var (parts, _, male, female) = Across(height);
-        foreach (var (cut, sex, most) in new[] { (male, Sex.Male, 0.58f), (female, Sex.Female, 0.65f) })
+        foreach (var (cut, sex, most) in new[] { (male, Sex.Male, 0.35f), (female, Sex.Female, 0.42f) })
         {
             using var colour = SlicePainter.Colour(cut, parts, 1);
             var (fat, all) = (0, 0);
@@ -121,6 +123,103 @@ public class HipSliceTests
                     fat += IsFat(colour.GetPixel(x, y)) ? 1 : 0;
                 }
             Assert.True(fat < most * all, $"{sex} at {height}: {fat} of {all} pixels are fat");
+        }
+    }
+
+    /// <summary>
+    /// The perineum ends level with the ischial tuberosities, where the anal canal opens: below it the thighs are two
+    /// sections with a gap between them, behind the scrotum or the vulva, which lie between them in front.
+    /// </summary>
+    [Fact]
+    public void Below_the_perineum_the_thighs_are_apart()
+    {
+        var lowest = 0f;
+        foreach (var (hip, anus) in new[] { ("hip_bone_l", "anal_canal"), ("hip_bone_f_l", "anal_canal_f") })
+        {
+            lowest = SampleMeshes.Alone(SampleMeshes.Named(hip)).Positions.Min(v => v.Y);
+            var opening = SampleMeshes.Alone(SampleMeshes.Named(anus)).Positions.Min(v => v.Y);
+            Assert.True(
+                MathF.Abs(opening - lowest) < 0.01f,
+                $"{anus} opens at {opening:F3}, the hip bone ends at {lowest:F3}"
+            );
+        }
+        foreach (var below in new[] { 0.01f, 0.02f })
+        {
+            var (_, at, male, female) = Across(lowest - below);
+            foreach (var (cut, sex) in new[] { (male, Sex.Male), (female, Sex.Female) })
+            {
+                // From the left thigh's middle through the body's pixels behind the genitals.
+                var seen = new bool[cut.Part.Length];
+                var start = At(0.09f, 0);
+                var todo = new Stack<int>([start]);
+                Assert.True(cut.Part[start] >= 0, $"{sex}: no thigh at {at}");
+                var across = false;
+                while (todo.Count > 0)
+                {
+                    var i = todo.Pop();
+                    if (seen[i] || cut.Part[i] < 0)
+                        continue;
+                    seen[i] = true;
+                    var p = SliceGrid.Point(Plane.Transverse, at, i % cut.Width, i / cut.Width);
+                    if (p.Z > 0.035f)
+                        continue;
+                    across |= p.X < 0;
+                    foreach (var n in new[] { i - 1, i + 1, i - cut.Width, i + cut.Width })
+                        if (n >= 0 && n < seen.Length)
+                            todo.Push(n);
+                }
+                Assert.False(across, $"{sex} {below * 1000:F0} mm below the hip bones: the thighs are one section");
+
+                int At(float x, float z) =>
+                    (int)((0.2f - z) / SliceGrid.Pixel) * cut.Width + (int)((x + 0.32f) / SliceGrid.Pixel);
+            }
+        }
+    }
+
+    /// <summary>
+    /// In front of the pubis, between the inguinal ligaments and the belly wall's flat muscles, the skin holds fat
+    /// alone: no band of the wall's unnamed muscle shows there, across or beside the midline.
+    /// </summary>
+    [Fact]
+    public void No_stray_muscle_lies_in_front_of_the_pubis()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var transverse = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .Where(n => SliceGrid.Position(Plane.Transverse, n) + SampleBody.CentreHeight is > 0.87f and < 0.92f);
+        var sagittal = Enumerable
+            .Range(1, SliceGrid.SagittalCount)
+            .Where(n => MathF.Abs(SliceGrid.Position(Plane.Sagittal, n)) < 0.03f);
+        foreach (
+            var (plane, n) in transverse
+                .Select(n => (Plane.Transverse, n))
+                .Concat(sagittal.Select(n => (Plane.Sagittal, n)))
+        )
+        {
+            var (male, female) = sampler.Sample(plane, n);
+            var at = SliceGrid.Position(plane, n);
+            foreach (var (cut, sex) in new[] { (male, Sex.Male), (female, Sex.Female) })
+            {
+                using var colour = SlicePainter.Colour(cut, parts, 1);
+                var stray = 0;
+                for (var y = 0; y < cut.Height; y++)
+                for (var x = 0; x < cut.Width; x++)
+                {
+                    var k = cut.Part[y * cut.Width + x];
+                    var p = SliceGrid.Point(plane, at, x, y) + new Vector3(0, SampleBody.CentreHeight, 0);
+                    // The belly wall's own flat muscles are painted in the skin's pixels too, and named.
+                    var room = cut.Room[y * cut.Width + x];
+                    if (k < 0 || parts[k].Tissue != Tissue.Skin || room is not (Room.Wall or Room.Hip or Room.Fat))
+                        continue;
+                    if (p.Y is < 0.86f or > 0.92f)
+                        continue;
+                    if (p.Z > 0.07f && MathF.Abs(p.X) < 0.06f && IsMuscle(colour.GetPixel(x, y)))
+                        stray++;
+                }
+                Assert.True(stray == 0, $"{sex}, {plane} slice {n}: {stray} pixels of muscle in front of the pubis");
+            }
         }
     }
 

@@ -521,7 +521,8 @@ public class OrganTests
     /// <summary>
     /// The uterus is anteverted and anteflexed: from the external os its long axis runs up and forward, at nearly a
     /// right angle to the vagina's, which runs up and back from the vestibule; its body lies over the bladder's upper
-    /// surface and is widest at the fundus, between the tubes.
+    /// surface and is a pear some 7.5 cm long, 5 cm wide at the fundus and 2.5 cm thick, thicker in the median
+    /// section than the vagina, which its narrower cervix enters.
     /// </summary>
     [Fact]
     public void The_uterus_leans_forward_over_the_bladder_at_an_angle_to_the_vagina()
@@ -541,7 +542,22 @@ public class OrganTests
         float Wide(float t) =>
             uterus.Where(p => Math.Abs(Vector3.Dot(p - os, along) - t) < 0.004f).Select(p => Math.Abs(p.X)).Max() * 2;
         var length = Vector3.Distance(fundus, os);
+        Assert.InRange(length, 0.065f, 0.085f);
         Assert.True(Wide(length * 0.7f) > 1.6f * Wide(length * 0.2f), "not pear-shaped");
+        Assert.True(Wide(length * 0.7f) >= 0.04f, $"the fundus {Wide(length * 0.7f) * 100:F1} cm wide");
+        // Across the axis within the median plane, over the body's middle and the vagina's.
+        static float Thick(Vector3[] mesh, Vector3 from, Vector3 axis, float t)
+        {
+            var across = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX));
+            var cut = mesh.Where(p => Math.Abs(p.X) < 0.005f && Math.Abs(Vector3.Dot(p - from, axis) - t) < 0.004f)
+                .ToList();
+            return cut.Max(p => Vector3.Dot(p, across)) - cut.Min(p => Vector3.Dot(p, across));
+        }
+        var (body, canal) = (
+            Thick(uterus, os, along, length * 0.6f),
+            Thick(vagina, vestibule, up, Vector3.Distance(vault, vestibule) * 0.6f)
+        );
+        Assert.True(body > 0.022f && body > canal, $"the body {body * 100:F1} cm thick, the vagina {canal * 100:F1}");
     }
 
     /// <summary>

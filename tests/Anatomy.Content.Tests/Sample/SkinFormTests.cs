@@ -28,14 +28,15 @@ public class SkinFormTests
 
     /// <summary>
     /// The areola is a slightly raised smooth disc with the nipple in its middle, not a rim round a crater: on the
-    /// skin as it is drawn, down lines along the nipple's axis, the surface stands higher over the breast's mound the
+    /// areola and the skin as they are drawn, down lines along the nipple's axis, the surface stands higher over the breast's mound the
     /// nearer it lies to the nipple, from nothing beyond the areola's edge to a couple of millimetres round the nipple.
     /// Measured on the mesh, where a disc raised in a step reads as a rim.
     /// </summary>
     [Fact]
     public void The_areola_rises_from_its_edge_to_the_nipple()
     {
-        var skin = SampleMeshes.Value.Single(m => m.Part.Name == "skin_f").Mesh;
+        // What shows there: the areola's own part over the skin, the skin beyond it.
+        var shown = SampleMeshes.Value.Where(m => m.Part.Name is "skin_f" or "areola_f_l").Select(m => m.Mesh).ToList();
         var mound = Breast.Mound();
         var (nipple, axis) = (Breast.Nipple, Breast.Axis);
         var up = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX));
@@ -50,7 +51,7 @@ public class SkinFormTests
                 .Select(r =>
                 {
                     var from = nipple + across * r + axis * 0.05f;
-                    var drawn = Rays.First(skin, from, -axis);
+                    var drawn = shown.Min(m => Rays.First(m, from, -axis));
                     var under = 0f;
                     while (mound.Distance(from - axis * under) > 0)
                         under += 0.0001f;
@@ -266,8 +267,8 @@ public class SkinFormTests
     }
 
     /// <summary>
-    /// Below the mons the labia stand out of the woman's skin either side of the pudendal cleft, where the skin turns
-    /// under the pubic arch between the thighs; the man has none. Each is met along a line from behind the symphysis.
+    /// Below the mons the labia majora stand out of the woman's skin either side of the pudendal cleft, between the
+    /// thighs, and the labia minora within it; the man has none. Each is met along a line from behind the symphysis.
     /// </summary>
     [Fact]
     public void The_labia_stand_out_of_the_womans_skin_either_side_of_the_cleft()
@@ -283,6 +284,10 @@ public class SkinFormTests
             var crest = Outward(vulva.Shape, x, dir);
             Assert.True(crest > Outward(skin, x, dir) + 0.002f, $"the labium at {x}, {degrees}° is sunk in the skin");
             Assert.True(crest > Outward(vulva.Shape, 0, dir) + 0.0015f, $"no cleft at {degrees}°");
+            // Within the cleft the labia minora stand above the vestibule's floor, below the majora.
+            var minor = Outward(vulva.Shape, x * 0.36f, dir);
+            Assert.True(minor > Outward(vulva.Shape, 0, dir) + 0.0005f, $"no labium minus at {degrees}°");
+            Assert.True(minor < crest - 0.0005f, $"the labium minus at {degrees}° stands past the majus");
         }
     }
 
@@ -296,10 +301,20 @@ public class SkinFormTests
         var skin = Skin("skin_f");
         var vulva = SampleMeshes.Alone(SampleMeshes.Named("vulva")).Positions;
         var anus = SampleMeshes.Alone(SampleMeshes.Named("anal_canal_f")).Positions;
-        // The labia are cushions of fat sunk in the skin, standing a few millimetres out of it.
-        var (outer, inner) = (vulva.MaxBy(skin.Distance), vulva.MinBy(skin.Distance));
+        // The labia are cushions of fat sunk in the skin, standing a few millimetres out of it. Deep within, the
+        // skin's field only bounds the way out, so depth is read from the skin's own surface nearby.
+        var box = new Bounds(vulva.Aggregate(Vector3.Min), vulva.Aggregate(Vector3.Max)).Inflate(0.04f);
+        var surface = SampleMeshes
+            .Value.Single(m => m.Part.Name == "skin_f")
+            .Mesh.Positions.Where(box.Contains)
+            .ToArray();
+        var outer = vulva.MaxBy(skin.Distance);
+        var inner = vulva.MaxBy(v => skin.Distance(v) < 0 ? surface.Min(s => Vector3.DistanceSquared(s, v)) : 0);
         Assert.True(skin.Distance(outer) < 0.006f, $"the vulva at {outer} stands off the skin");
-        Assert.True(skin.Distance(inner) > -0.025f, $"the vulva at {inner} lies deep in the body");
+        Assert.True(
+            surface.Min(s => Vector3.Distance(s, inner)) < 0.02f,
+            $"the vulva at {inner} lies deep in the body"
+        );
         Assert.True(vulva.Min(v => v.Z) > anus.Max(v => v.Z), "the vulva reaches back past the anus");
         // Their back ends lie in the perineum, within a centimetre of the anus's level.
         Assert.True(vulva.Min(v => v.Y) > anus.Min(v => v.Y) - 0.01f, "the vulva reaches down the thigh");
@@ -357,22 +372,59 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// Under each buttock its own gluteal fold: a crease seen from behind that rises as it runs out from near the
+    /// cleft and fades on the thigh's side; between the two the cleft deepens as it runs down between the buttocks.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void Each_gluteal_fold_is_its_own_crease_apart_at_the_cleft(string skin)
+    {
+        var s = Skin(skin);
+        // How far the back lies in front of the chord 1.5 cm above and below, and the height where it lies furthest.
+        float Sunk(float x, float y) => (Back(s, x, y - 0.015f) + Back(s, x, y + 0.015f)) / 2 - Back(s, x, y);
+        (float Y, float Depth) Crease(float x) =>
+            Enumerable.Range(0, 40).Select(i => 0.77f + i * 0.002f).Select(y => (y, Sunk(x, y))).MaxBy(c => c.Item2);
+        foreach (var side in new[] { 1, -1 })
+        {
+            var (inner, outer, end) = (Crease(side * 0.045f), Crease(side * 0.095f), Crease(side * 0.14f));
+            Assert.True(inner.Depth > 0.003f, $"the fold at {side * 0.045f} sinks {inner.Depth * 1000:F1} mm");
+            Assert.True(outer.Y > inner.Y + 0.004f, $"the fold runs level: {inner.Y:F3} in, {outer.Y:F3} out");
+            Assert.True(end.Depth < inner.Depth / 2, $"the fold does not fade out: {end.Depth * 1000:F1} mm");
+        }
+        // Between them the cleft deepens as it runs down, to a couple of centimetres between the buttocks' backs.
+        float Cleft(float y) => (Back(s, 0.03f, y) + Back(s, -0.03f, y)) / 2 - Back(s, 0, y);
+        var (upper, middle, lower) = (Cleft(0.875f), Cleft(0.855f), Cleft(0.835f));
+        Assert.True(
+            upper > 0.003f && middle > upper + 0.003f && lower > middle + 0.003f && lower > 0.015f,
+            $"the cleft is {upper * 1000:F1}, {middle * 1000:F1}, {lower * 1000:F1} mm deep down the buttocks"
+        );
+    }
+
+    /// <summary>
     /// From the waist over the hips into the thighs the outline runs smooth: up the front of each hip it neither falls
-    /// back in a step nor sinks in a groove, as a ridge round the hips at the iliac crest would make it.
+    /// back in a step nor sinks in a groove, as a ridge round the hips at the iliac crest or a level crease across the
+    /// groin would make it; only her inguinal fold slants across it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Skins))]
     public void The_hips_run_smoothly_from_the_waist_into_the_thighs(string skin)
     {
         var s = Skin(skin);
-        foreach (var x in new[] { 0.07f, 0.09f, 0.11f, 0.13f })
+        // Her lower belly too, above the mons; his penis hangs there.
+        float[] lines = skin == "skin_f" ? [0.03f, 0.07f, 0.09f, 0.11f, 0.13f] : [0.07f, 0.09f, 0.11f, 0.13f];
+        foreach (var x in lines)
         {
             var front = Enumerable.Range(0, 15).Select(i => Front(s, x, 0.86f + i * 0.01f)).ToArray();
             var step = Enumerable.Range(1, front.Length - 1).MaxBy(i => front[i - 1] - front[i]);
             Assert.True(front[step - 1] - front[step] < 0.004f, $"a step at {x}, {0.86f + step * 0.01f}");
-            // How far a height lies behind the outline both above and below it.
+            // How far a height lies behind the outline both above and below it; her inguinal fold may sink there,
+            // slanting down and in, and nowhere else.
             float Sunk(int i) => Math.Min(front[..i].Max(), front[(i + 1)..].Max()) - front[i];
-            var groove = Enumerable.Range(1, front.Length - 2).MaxBy(Sunk);
+            var fold = skin == "skin_f" ? InguinalFolds.Height(x) : float.NaN;
+            var groove = Enumerable
+                .Range(1, front.Length - 2)
+                .Where(i => !(Math.Abs(0.86f + i * 0.01f - fold) < 0.02f))
+                .MaxBy(Sunk);
             Assert.True(
                 Sunk(groove) < 0.002f,
                 $"a groove {Sunk(groove) * 1000:F1} mm deep at {x}, {0.86f + groove * 0.01f}"
@@ -444,11 +496,7 @@ public class SkinFormTests
     public void The_breasts_nipple_lies_over_the_fourth_intercostal_space_above_its_fuller_lower_half()
     {
         var skin = Skin("skin_f");
-        var tip = (
-            from x in Enumerable.Range(0, 30).Select(i => 0.07f + i * 0.002f)
-            from y in Enumerable.Range(0, 45).Select(i => 1.2f + i * 0.002f)
-            select new Vector3(x, y, Front(skin, x, y))
-        ).MaxBy(p => p.Z);
+        var tip = Foremost(skin);
         // A rib's lower and upper border where it crosses the line straight behind the nipple.
         (float Low, float High) Rib(int n)
         {
@@ -467,6 +515,32 @@ public class SkinFormTests
         );
         var (above, below) = (Front(skin, tip.X, tip.Y + 0.03f), Front(skin, tip.X, tip.Y - 0.03f));
         Assert.True(below > above + 0.005f, $"3 cm above the nipple {above}, below it {below}");
+    }
+
+    /// <summary>
+    /// Her nipple stands where the mound stands furthest forward, as a short column about a centimetre across and
+    /// half a centimetre to a centimetre high, not a low dome: measured on the areola's drawn part, whose finer grid
+    /// draws it, against the skin's own surface.
+    /// </summary>
+    [Fact]
+    public void The_nipple_is_a_short_column_on_the_breasts_most_projecting_point()
+    {
+        var skin = Skin("skin_f");
+        var mound = Foremost(skin);
+        var areola = SampleMeshes.Alone(SampleMeshes.Named("areola_f_l")).Positions;
+        var axis = Breast.Axis;
+        var tip = areola.MaxBy(v => Vector3.Dot(v, axis));
+        var off = new Vector2(tip.X - mound.X, tip.Y - mound.Y).Length();
+        Assert.True(off < 0.01f, $"the nipple's tip {tip} lies {off * 1000:F0} mm from the mound's most forward point");
+        // Heights along the nipple's axis below its tip, and distances from that axis.
+        float Below(Vector3 v) => Vector3.Dot(tip - v, axis);
+        float Aside(Vector3 v) => Vector3.Cross(v - tip, axis).Length();
+        // The areola's face round the nipple's foot, a few millimetres out from it.
+        var face = areola.Where(v => Aside(v) is > 0.009f and < 0.012f && Below(v) < 0.015f).Min(Below);
+        Assert.InRange(face, 0.005f, 0.011f);
+        // Across its middle height: a column keeps its width there, a dome has narrowed to a point.
+        var across = 2 * areola.Where(v => Math.Abs(Below(v) - face / 2) < 0.001f && Aside(v) < 0.009f).Max(Aside);
+        Assert.InRange(across, 0.008f, 0.013f);
     }
 
     /// <summary>
@@ -504,6 +578,14 @@ public class SkinFormTests
         Assert.True(fat > 0.006f, $"the gland comes {fat * 1000:F1} mm under the skin");
         Assert.True(gland.Distance(new Vector3(0.145f, 1.283f, 0.082f)) < 0, "no axillary tail");
     }
+
+    /// <summary>The left breast's most forward point on a surface, two millimetres a step over the breast.</summary>
+    private static Vector3 Foremost(Shape s) =>
+        (
+            from x in Enumerable.Range(0, 30).Select(i => 0.07f + i * 0.002f)
+            from y in Enumerable.Range(0, 45).Select(i => 1.2f + i * 0.002f)
+            select new Vector3(x, y, Front(s, x, y))
+        ).MaxBy(p => p.Z);
 
     private static Shape Skin(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
 

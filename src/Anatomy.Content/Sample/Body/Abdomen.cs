@@ -123,18 +123,19 @@ internal static class Abdomen
             "乙状结肠",
             "Sigmoid colon",
             "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
-            // From the left iliac fossa forward over the iliac vessels, down into the pelvis onto the bladder, and
-            // back to the rectum below the promontory.
-            Haustra(
-                0.016f,
-                V(0.085f, 0.955f, 0.006f),
-                V(0.074f, 0.932f, 0.026f),
-                V(0.05f, 0.924f, 0.04f),
-                V(0.03f, 0.904f, 0.03f),
-                V(0.022f, 0.898f, 0.008f),
-                V(0.014f, 0.893f, -0.012f),
-                V(0.006f, 0.888f, -0.026f)
-            )
+            // From the left iliac fossa forward over the iliac vessels, in over the uterine tube and the fundus, and
+            // down behind the uterus or the bladder to the rectum below the promontory, slimmer in the crowded pelvis.
+            [
+                .. Haustra(0.016f, V(0.085f, 0.955f, 0.006f), V(0.074f, 0.932f, 0.026f), V(0.05f, 0.938f, 0.034f)),
+                .. Haustra(
+                    0.0135f,
+                    V(0.05f, 0.938f, 0.034f),
+                    V(0.032f, 0.955f, 0.02f),
+                    V(0.022f, 0.937f, -0.003f),
+                    V(0.026f, 0.91f, -0.012f),
+                    V(0.006f, 0.888f, -0.026f)
+                ),
+            ]
         );
         b.One(
             "rectum",

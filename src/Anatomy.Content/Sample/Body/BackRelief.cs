@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Body.Easing;
 
 namespace Anatomy.Content.Sample.Body;
 
@@ -13,7 +14,7 @@ namespace Anatomy.Content.Sample.Body;
 internal sealed class BackRelief(Shape trunk) : Shape
 {
     /// <summary>The most the surface is lifted anywhere.</summary>
-    private const float Most = 0.004f;
+    private const float Most = 0.0055f;
 
     /// <summary>The furrow's depth up the back: none over the sacrum, deepest over the lumbar spines, shallow up the chest.</summary>
     private static readonly (float Y, float Value)[] Furrow =
@@ -38,8 +39,11 @@ internal sealed class BackRelief(Shape trunk) : Shape
     ];
 
     /// <summary>The shoulder blade's medial border, from the root of its spine down to its lower angle.</summary>
-    private static readonly Vector2 BorderTop = new(0.068f, 1.35f);
-    private static readonly Vector2 Angle = new(0.09f, 1.212f);
+    private static readonly Vector2 BorderTop = new(0.066f, 1.36f);
+    private static readonly Vector2 Angle = new(0.09f, 1.21f);
+
+    /// <summary>Up its lateral border from the lower angle towards the armpit.</summary>
+    private static readonly Vector2 Lateral = new(0.15f, 1.3f);
 
     /// <summary>Over the posterior superior iliac spine, at the sacral triangle's upper corners.</summary>
     public static readonly Vector2 Dimple = new(0.042f, 0.946f);
@@ -64,24 +68,34 @@ internal sealed class BackRelief(Shape trunk) : Shape
         var x = Math.Abs(p.X);
         var furrow = Along(Furrow, p.Y) * Bell(x / (p.Y < 1.1f ? 0.019f : 0.015f));
         var columns = Along(Columns, p.Y) * Bell((x - 0.043f) / 0.03f);
-        // The border stands out of a gentle slope down the blade, steeper towards the spine.
-        var off = ToSegment(new Vector2(x, p.Y), BorderTop, Angle);
-        var blade = 0.0018f * Bell(off / (x > BorderTop.X + (Angle.X - BorderTop.X) * 0.5f ? 0.035f : 0.018f));
+        var blade = Blade(new Vector2(x, p.Y));
         var dimple = 0.0016f * Bell(Vector2.Distance(new Vector2(x, p.Y), Dimple) / 0.02f);
         return back * (columns + blade - furrow - dimple);
     }
 
-    /// <summary>A smooth bump over -1..1, flat at its top and fading to nothing at its ends.</summary>
-    private static float Bell(float t)
+    /// <summary>
+    /// The shoulder blade under the back's muscles: a low plate lateral to its medial border, which drops from it
+    /// towards the spine over a centimetre or so, its lower angle rounding off below, and which eases out towards the
+    /// armpit; along the border and round the angle a soft ridge.
+    /// </summary>
+    private static float Blade(Vector2 q)
     {
-        var u = 1 - t * t;
-        return u <= 0 ? 0 : u * u * u;
+        var medial = Side(q, BorderTop, Angle);
+        var lateral = Side(q, Angle, Lateral);
+        if (medial < -0.015f || lateral < -0.02f || q.Y > 1.39f)
+            return 0;
+        var plate =
+            Smooth((medial + 0.004f) / 0.014f) * Smooth((lateral + 0.006f) / 0.022f) * Smooth((1.39f - q.Y) / 0.04f);
+        var off = Math.Min(ToSegment(q, BorderTop, Angle), ToSegment(q, Angle, Angle + (Lateral - Angle) * 0.3f));
+        return 0.003f * plate + 0.0015f * Bell(off / 0.012f);
     }
 
-    private static float Smooth(float t)
+    /// <summary>How far a point lies to the right of the line from a to b, seen along it.</summary>
+    private static float Side(Vector2 q, Vector2 a, Vector2 b)
     {
-        var s = Math.Clamp(t, 0, 1);
-        return s * s * (3 - 2 * s);
+        var d = Vector2.Normalize(b - a);
+        var r = q - a;
+        return r.X * -d.Y + r.Y * d.X;
     }
 
     /// <summary>A height from a table up the back, eased between its rows.</summary>

@@ -12,7 +12,7 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Breast
 {
     /// <summary>The nipple's base in the midclavicular line, over the 4th intercostal space.</summary>
-    public static readonly Vector3 Nipple = V(0.1f, 1.243f, 0.168f);
+    public static readonly Vector3 Nipple = V(0.1f, 1.247f, 0.168f);
 
     /// <summary>Where the nipple points: forward, a little out and down.</summary>
     public static readonly Vector3 Axis = Vector3.Normalize(V(0.16f, -0.1f, 1));
@@ -26,12 +26,14 @@ internal static class Breast
     /// </summary>
     public static Shape Mound()
     {
-        var round = Nipple - Axis * 0.05f;
+        var round = Nipple - Axis * 0.056f;
         Shape[] parts =
         [
-            new RoundCone(V(0.086f, 1.31f, 0.09f), round, 0.02f, 0.05f),
+            new RoundCone(V(0.086f, 1.31f, 0.09f), round, 0.02f, 0.03f),
             Ell(V(0.092f, 1.245f, 0.104f), V(0.068f, 0.06f, 0.036f)),
-            Ell(V(0.097f, 1.222f, 0.113f), V(0.058f, 0.046f, 0.056f), 0, 10, 0),
+            Ell(V(0.103f, 1.226f, 0.11f), V(0.058f, 0.056f, 0.06f), 0, 10, 0),
+            // Round the nipple the mound stands furthest forward.
+            Ell(V(0.1f, 1.244f, 0.15f), V(0.03f, 0.022f, 0.024f)),
             // The tail rises along the pectoral's lower border towards the armpit.
             Ell(V(0.132f, 1.272f, 0.078f), V(0.03f, 0.022f, 0.026f), 0, 35, -30),
         ];
@@ -40,34 +42,43 @@ internal static class Breast
 
     /// <summary>
     /// The areolae, each a slightly raised smooth disc on the chest's surface, highest round the nipple and easing
-    /// into the skin at its edge, and the nipples standing from their middles: the man's small on a nearly flat chest.
+    /// into the skin at its edge. The nipples stand on the areolae's own parts, whose finer grid draws them.
     /// </summary>
     public static Shape Areolae(Shape chest, bool female)
     {
-        var (nipple, axis, radius, height, tip, stands) = Form(female);
+        var (nipple, axis, radius, height, _, _) = Form(female);
         var on = On(chest, nipple, axis);
-        var cone = new RoundCone(on - axis * 0.003f, on + axis * stands, tip, tip * 0.9f);
-        var raised = new Raised(new Raised(chest, on, radius, height), Across(on), radius, height);
-        return new Blend([raised, cone, cone.Mirrored()], female ? 0.004f : 0.002f);
+        // A little wider than the areola's own part, so that the lift has not eased out at its rim where the breast
+        // curves back.
+        var wide = radius * 1.15f;
+        // Round the nipple's foot it rises a little further.
+        var (foot, rise) = (radius * 0.6f, height * 0.35f);
+        var raised = new Raised(new Raised(chest, on, wide, height), Across(on), wide, height);
+        return new Raised(new Raised(raised, on, foot, rise), Across(on), foot, rise);
     }
 
     /// <summary>
     /// The left and right areola with its nipple as parts of their own on the skin, so that they take their own
     /// darker colour: each a cap of the skin's surface round the nipple, standing a millimetre proud of it so that it
-    /// is drawn over the skin, and reaching a few millimetres into it so that a coarse grid closes it.
+    /// is drawn over the skin, and reaching a few millimetres into it so that the grid closes it; and on it the
+    /// nipple, a short round column with a rounded top.
     /// </summary>
     public static (Shape Left, Shape Right) Caps(Shape skin, bool female)
     {
         var (nipple, axis, radius, _, tip, stands) = Form(female);
-        // Back from the nipple's tip to its base.
-        var on = On(skin, nipple, axis) - axis * (stands + tip);
+        var on = On(skin, nipple, axis);
         const float proud = 0.0008f;
-        const float into = 0.005f;
-        var band = new Shell(skin.Grown((into - proud) / 2), (into + proud) / 2);
+        var into = female ? 0.0035f : 0.005f;
+        var band = new Shell(skin.Grown(-(into - proud) / 2), (into + proud) / 2);
+        // The column's top is a wide, low dome, its rim rounded.
+        var column = new Within(
+            new RoundCone(on - axis * into, on + axis * (stands + tip), tip, tip),
+            Ball(on + axis * (stands - 0.02f), 0.02f),
+            0.0015f
+        );
         // Within the disc rather than the disc within the skin's band, so that the cap keeps the disc's small box.
-        // A little within the raised disc, whose lift eases to nothing at its rim.
-        Shape Cap(Vector3 at) => new Within(Ball(at, radius - 0.0015f), band, 0.001f);
-        return (Cap(on), Cap(Across(on)));
+        Shape Cap(Vector3 at, Shape nub) => new Blend([new Within(Ball(at, radius), band, 0.0015f), nub], 0.002f);
+        return (Cap(on, column), Cap(Across(on), column.Mirrored()));
     }
 
     /// <summary>The areolae of both sexes, after the rest of the table, on each sex's skin.</summary>
@@ -81,8 +92,8 @@ internal static class Breast
         foreach (var (female, name, skin) in new[] { (false, "areola", "skin"), (true, "areola_f", "skin_f") })
         {
             b.Sex = female ? Sex.Female : Sex.Male;
-            // The man's smaller disc needs the finer grid to keep its size.
-            b.Cell = female ? 0.0032f : 0.003f;
+            // Fine enough for a round edge and the nipple's column.
+            b.Cell = female ? 0.0024f : 0.003f;
             var (left, right) = Caps(b.Parts.Single(p => p.Name == skin).Shape, female);
             b.Sides(
                 name,
@@ -97,13 +108,16 @@ internal static class Breast
         b.Sex = Sex.Both;
     }
 
-    /// <summary>Each sex's nipple and its axis, the areola's radius and lift, and the nipple's radius and height.</summary>
+    /// <summary>
+    /// Each sex's nipple and its axis, the areola's radius and lift, and the nipple's radius and how far its column
+    /// stands out of the areola before its rounded top.
+    /// </summary>
     private static (Vector3 Nipple, Vector3 Axis, float Radius, float Height, float Tip, float Stands) Form(
         bool female
     ) =>
         female
-            ? (Nipple, Axis, 0.02f, 0.0025f, 0.006f, 0.004f)
-            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.013f, 0.0012f, 0.0035f, 0.0015f);
+            ? (Nipple, Axis, 0.02f, 0.0025f, 0.0045f, 0.008f)
+            : (MaleNipple, Vector3.Normalize(V(0.3f, -0.05f, 1)), 0.013f, 0.0012f, 0.0035f, 0.003f);
 
     /// <summary>Where the nipple's axis meets a surface.</summary>
     private static Vector3 On(Shape surface, Vector3 nipple, Vector3 axis)

@@ -22,21 +22,25 @@ internal static class Foot
     /// </summary>
     private const float Ankle = 0.17f;
 
-    /// <summary>The tibia's lower end, drawn upright as the leg is: its medial malleolus and the plafond over the talus.</summary>
+    /// <summary>
+    /// The tibia's lower end, drawn upright as the leg is: broadened to the plafond over the talus' trochlea, out to
+    /// the fibular notch, and the medial malleolus down the talus' inner side.
+    /// </summary>
     public static readonly Shape[] TibiaEnd =
     [
-        Ell(V(0.079f, 0.066f, -0.003f), V(0.0075f, 0.015f, 0.011f)),
-        Ell(V(0.096f, 0.078f, -0.004f), V(0.02f, 0.01f, 0.018f)),
+        Ell(V(0.1005f, 0.093f, -0.004f), V(0.0175f, 0.022f, 0.0165f)),
+        new Block(V(0.1017f, 0.077f, -0.004f), V(0.0165f, 0.008f, 0.0155f), 0.006f, Quaternion.Identity),
+        Ell(V(0.0807f, 0.0665f, -0.001f), V(0.0065f, 0.015f, 0.011f)),
     ];
 
     /// <summary>
-    /// The fibula's lateral malleolus: a flattened lower end a little broader than its shaft, reaching lower and
-    /// further back than the medial, to a blunt point.
+    /// The fibula's lateral malleolus: a flattened lower end broader than its shaft, against the talus' outer side and
+    /// a centimetre behind the medial, reaching lower than it to a blunt point.
     /// </summary>
     public static readonly Shape LateralMalleolus = new Blend(
         [
-            Ell(V(0.1275f, 0.064f, -0.0155f), V(0.008f, 0.015f, 0.0105f)),
-            new RoundCone(V(0.1275f, 0.06f, -0.016f), V(0.128f, 0.045f, -0.018f), 0.0078f, 0.0042f),
+            Ell(V(0.1283f, 0.066f, -0.012f), V(0.0095f, 0.016f, 0.012f)),
+            new RoundCone(V(0.1262f, 0.06f, -0.013f), V(0.1275f, 0.043f, -0.016f), 0.0075f, 0.0042f),
         ],
         0.004f
     );
@@ -75,7 +79,7 @@ internal static class Foot
                 [
                     new RoundCone(V(0.095f, Ankle + 0.02f, 0), V(0.095f, 0.09f, -0.004f), 0.0115f, 0.016f),
                     .. TibiaEnd,
-                    new RoundCone(V(0.1275f, Ankle + 0.02f, -0.0155f), V(0.127f, 0.07f, -0.015f), 0.0062f, 0.0065f),
+                    new RoundCone(V(0.1275f, Ankle + 0.02f, -0.0155f), V(0.1265f, 0.075f, -0.013f), 0.0062f, 0.0065f),
                     LateralMalleolus,
                 ],
                 0.006f

@@ -6,7 +6,7 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// Round the hip joint: where the body wall's muscles end, at the inguinal ligament and the iliac crest, and the
-/// hip's smaller muscles that only the slices show, each its own section with fat round it: the gluteus minimus under
+/// hip's smaller muscles that only the slices show, each its own section: the gluteus minimus under
 /// the medius, the short rotators behind the joint, the tensor fasciae latae and the pectineus. Meshed, each would
 /// cost more triangles than it shows from outside the skin. All on the left; the right is the left's mirror.
 /// </summary>
@@ -33,6 +33,15 @@ internal static class HipMuscles
             ? p.Y < spine.Y + (Crest - spine.Y) * Math.Clamp((p.X - spine.X) / 0.03f, 0, 1)
             : p.Y < ligament;
     }
+
+    /// <summary>
+    /// Whether a point lies in front of the hips above the inguinal ligament and below the belly wall's flat muscles:
+    /// the fat over the groin and the pubis, where no unnamed muscle layer lies under the skin.
+    /// </summary>
+    public static bool Groin(Vector3 p) => p.Z > 0.005f && MathF.Abs(p.X) < Reach && p.Y is >= Lowest and < 0.92f;
+
+    /// <summary>Whether a height lies within the hip's span.</summary>
+    public static bool Spans(float y) => y >= Lowest && y <= Crest;
 
     private const float Reach = 0.225f;
     private const float Lowest = 0.76f;

@@ -20,11 +20,12 @@ internal static class Perineum
         b.Color = Palette.Colon;
         b.Cell = 0.004f;
         const string anal = "肛管是大肠的末段，上续直肠，向后下绕尾骨尖终于肛门，长约4厘米。";
-        // From the rectum's end down and back round the perineal flexure; the man's perineum lies a little higher.
+        // From the rectum's end down and back round the perineal flexure to the perineum, level with the ischial
+        // tuberosities.
         b.Sex = Sex.Male;
-        b.One("anal_canal", "肛管", "Anal canal", anal, AnalCanal(0.7686f, -0.0323f));
+        b.One("anal_canal", "肛管", "Anal canal", anal, AnalCanal);
         b.Sex = Sex.Female;
-        b.One("anal_canal_f", "肛管", "Anal canal", anal, AnalCanal(0.7646f, -0.0331f));
+        b.One("anal_canal_f", "肛管", "Anal canal", anal, AnalCanal);
 
         b.System = "泌尿系统";
         b.Group = "膀胱";
@@ -78,6 +79,6 @@ internal static class Perineum
 
     public const float AnorectalRadius = 0.011f;
 
-    private static Shapes.Shape[] AnalCanal(float y, float z) =>
-        Tube([AnorectalRadius, 0.009f, 0.007f], AnorectalJunction, V(0, 0.8f, -0.026f), V(0, y, z));
+    private static Shapes.Shape[] AnalCanal =>
+        Tube([AnorectalRadius, 0.009f, 0.007f], AnorectalJunction, V(0, 0.812f, -0.026f), V(0, 0.797f, -0.0325f));
 }

@@ -32,8 +32,8 @@ internal static class Pudendum
         // Each station's angle below the forward line, seen from behind the symphysis: the skin there turns from the
         // front of the mons under the pubic arch, where a ray from the front would pass between the thighs.
         float[] turn = [34, 45, 57, 68, 79, 90];
-        float[] radii = [0.007f, 0.0105f, 0.0115f, 0.011f, 0.0095f, 0.006f];
-        float[] apart = [0.004f, 0.0085f, 0.0095f, 0.0095f, 0.0085f, 0.004f];
+        float[] radii = [0.007f, 0.0095f, 0.0105f, 0.0105f, 0.009f, 0.006f];
+        float[] apart = [0.0045f, 0.0105f, 0.0125f, 0.0125f, 0.0105f, 0.0045f];
         // A point of the skin at this station, beside the midline, sunk along the skin's normal: the thighs hang a
         // little lower than the midline, and each labium lies on the skin at its own side.
         Vector3 On(int i, float x, float depth)
@@ -48,7 +48,17 @@ internal static class Pudendum
             [0.004f, 0.006f, 0.006f, 0.006f, 0.006f, 0.004f],
             [.. turn.Select((_, i) => On(i, 0, 0.0075f))]
         );
-        return new Blend([Lip(1), Lip(-1), .. floor], 0.003f);
+        // Within the cleft the labia minora, two thin folds from the clitoris' hood back round the vestibule, which
+        // stand a little less far out than the majora.
+        float[] thin = [0.0015f, 0.0022f, 0.0026f, 0.0026f, 0.0022f, 0.0015f];
+        float[] inner = [0.0015f, 0.0035f, 0.0042f, 0.0042f, 0.0035f, 0.0015f];
+        Shape Minus(float side) =>
+            new Blend(
+                Tube(thin, [.. turn.Select((_, i) => On(i, side * inner[i], thin[i] - Stand + 0.0015f))]),
+                0.0005f
+            );
+        var hood = Ball(On(0, 0, 0.0045f - Stand + 0.001f), 0.0045f);
+        return new Blend([Lip(1), Lip(-1), .. floor, Minus(1), Minus(-1), hood], 0.002f);
     }
 
     /// <summary>The skin met from outside along a ray through a point behind the symphysis, moved aside by x.</summary>

@@ -12,7 +12,7 @@ internal static class Reproductive
         b.System = "生殖系统";
         b.Tissue = Tissue.Organ;
         b.K = 0.008f;
-        b.Cell = 0.003f;
+        b.Cell = 0.0036f;
 
         b.Sex = Sex.Male;
         b.Group = "男性生殖器";
@@ -33,17 +33,17 @@ internal static class Reproductive
             "前列腺呈前后稍扁的栗子形，位于膀胱与尿生殖膈之间，尿道从中穿过。",
             [Ell(V(0, 0.848f, 0.042f), V(0.018f, 0.014f, 0.014f))]
         );
-        b.Cell = 0.0025f;
+        b.Cell = 0.003f;
         b.Pair(
             "seminal_vesicle",
             "精囊",
             "Seminal vesicle",
             "精囊是位于膀胱底后方的一对长椭圆形囊状器官，分泌液参与组成精液。",
-            Tube(0.005f, V(0.008f, 0.862f, 0.02f), V(0.022f, 0.872f, 0.012f), V(0.034f, 0.882f, 0.014f))
+            Tube(0.005f, V(0.017f, 0.859f, 0.012f), V(0.027f, 0.866f, 0.004f), V(0.036f, 0.872f, 0.002f))
         );
         b.Color = new SkiaSharp.SKColor(214, 160, 140);
         // Under the skin, it is drawn a little coarser than the pelvis's organs, which pays for its length.
-        b.Cell = 0.0034f;
+        b.Cell = 0.0042f;
         b.One(
             "penis",
             "阴茎",
@@ -55,7 +55,7 @@ internal static class Reproductive
         b.Sex = Sex.Female;
         b.Group = "女性生殖器";
         b.Color = Palette.Uterus;
-        b.Cell = 0.0035f;
+        b.Cell = 0.004f;
         b.One(
             "uterus",
             "子宫",
@@ -63,6 +63,8 @@ internal static class Reproductive
             "成人子宫呈前后略扁的倒置梨形，位于膀胱与直肠之间，通常呈前倾前屈位。",
             Uterus
         );
+        // Paler than the uterus, so that a section tells the cervix from the vault round it.
+        b.Color = new SkiaSharp.SKColor(226, 156, 158);
         b.One(
             "vagina",
             "阴道",
@@ -70,16 +72,17 @@ internal static class Reproductive
             "阴道是连接子宫和外生殖器的肌性管道，位于膀胱、尿道与直肠之间。",
             // Up and back from its opening in the vestibule, behind the urethra's, to its vault round the cervix.
             Tube(
-                [0.0065f, 0.0085f, 0.01f, 0.0105f, 0.0105f],
-                V(0, 0.778f, 0.0524f),
-                V(0, 0.795f, 0.04f),
+                [0.0065f, 0.0085f, 0.01f, 0.0095f, 0.011f],
+                V(0, 0.797f, 0.05f),
+                V(0, 0.806f, 0.04f),
                 V(0, 0.815f, 0.025f),
                 V(0, 0.85f, 0.002f),
                 VaginalVault
-            )
+            ),
+            [Vault]
         );
         b.Color = Palette.Gonad;
-        b.Cell = 0.002f;
+        b.Cell = 0.0026f;
         b.Pair(
             "ovary",
             "卵巢",
@@ -97,14 +100,15 @@ internal static class Reproductive
             Tube(
                 [0.003f, 0.0032f, 0.004f, 0.0045f],
                 Horn,
-                V(0.042f, 0.93f, 0.016f),
+                V(0.042f, 0.927f, 0.016f),
                 V(0.058f, 0.926f, 0.004f),
                 V(0.057f, 0.912f, -0.008f)
             )
         );
         b.Tissue = Tissue.Gland;
         b.Color = Palette.Breast;
-        b.Cell = 0.006f;
+        // A little coarser, to pay for the areolae's finer grid; the lobes stay wider than it.
+        b.Cell = 0.0075f;
         b.Pair(
             "breast",
             "乳房",
@@ -116,31 +120,37 @@ internal static class Reproductive
         b.Sex = Sex.Both;
     }
 
-    /// <summary>The upper end of the vagina, its vault, which the cervix enters through its front wall.</summary>
-    private static readonly Vector3 VaginalVault = V(0, 0.882f, -0.012f);
-
-    /// <summary>The cervix's external os, in the vault; its internal os, where the body bends forward from it.</summary>
-    private static readonly Vector3 ExternalOs = V(0, 0.885f, -0.005f);
-
-    private static readonly Vector3 InternalOs = V(0, 0.903f, 0.012f);
-
-    /// <summary>A uterine horn, where the left tube leaves the fundus.</summary>
-    private static readonly Vector3 Horn = V(0.021f, 0.934f, 0.052f);
+    /// <summary>The upper end of the vagina's tube, where it widens into its vault.</summary>
+    private static readonly Vector3 VaginalVault = V(0, 0.874f, -0.004f);
 
     /// <summary>
-    /// Anteverted and anteflexed, as it lies over an empty bladder: the cervix up and a little forward from the vault
-    /// behind the bladder's base, the body bent forward on it over the bladder's upper surface; pear-shaped, widest at
-    /// the fundus between the horns and flattened from front to back.
+    /// The vault, wider than the cervix that enters it through its front wall, so that the fornices stand round the
+    /// cervix's vaginal part, the posterior one the deepest.
+    /// </summary>
+    private static readonly Shape Vault = Ell(V(0, 0.884f, -0.004f), V(0.017f, 0.012f, 0.0105f), -28, 0, 0);
+
+    /// <summary>The cervix's external os, within the vault; its internal os, where the body bends forward from it.</summary>
+    private static readonly Vector3 ExternalOs = V(0, 0.891f, 0.003f);
+
+    private static readonly Vector3 InternalOs = V(0, 0.909f, 0.012f);
+
+    /// <summary>A uterine horn, where the left tube leaves the fundus.</summary>
+    private static readonly Vector3 Horn = V(0.021f, 0.932f, 0.048f);
+
+    /// <summary>
+    /// Anteverted and anteflexed, as it lies over an empty bladder: the cervix, a narrower cylinder, up and a little
+    /// forward from the vault behind the bladder's base, the body bent forward on it over the bladder's upper surface;
+    /// pear-shaped, some 7.5 cm long, 5 cm wide at the fundus between the horns and 2.5 cm thick.
     /// </summary>
     private static readonly Shape[] Uterus =
     [
         new Blend(
             [
-                .. Tube([0.0105f, 0.0095f], ExternalOs, InternalOs),
-                Ell(V(0, 0.92f, 0.026f), V(0.015f, 0.013f, 0.0105f), 62, 0, 0),
-                Ell(V(0, 0.927f, 0.046f), V(0.024f, 0.018f, 0.0125f), 72, 0, 0),
+                .. Tube([0.0105f, 0.0105f], ExternalOs, InternalOs),
+                Ell(V(0, 0.917f, 0.021f), V(0.016f, 0.012f, 0.0115f), 66, 0, 0),
+                Ell(V(0, 0.925f, 0.047f), V(0.025f, 0.024f, 0.014f), 84, 0, 0),
             ],
-            0.012f
+            0.008f
         ),
     ];
 }

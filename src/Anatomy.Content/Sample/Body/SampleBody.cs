@@ -34,6 +34,7 @@ public static class SampleBody
         Vessels.AddLimbs(b);
         Breast.AddAreolae(b);
         Muscles.AddHerNeckAndJaw(b);
+        MaleDucts.Add(b);
         return b.Parts;
     }
 }

@@ -239,6 +239,9 @@ internal static partial class Skeleton
             )
         );
         b.Cell = 0.0045f;
+        // The leg's shafts run straight down: their grid spread out along them keeps their round sections for a few
+        // times fewer triangles.
+        b.Lens = new(new(0.11f, 0.4f, 0.3f, 0.02f));
         b.Pair(
             "tibia",
             "胫骨",
@@ -284,80 +287,24 @@ internal static partial class Skeleton
                     [0.008f, 0.006f, 0.0065f],
                     V(0.13f, 0.435f, -0.02f),
                     V(0.128f, 0.25f, -0.016f),
-                    V(0.127f, 0.07f, -0.015f)
+                    V(0.1265f, 0.075f, -0.013f)
                 ),
                 [Foot.LateralMalleolus]
             )
         );
-        // The foot is an arch: the calcaneal tuberosity and the metatarsal heads stand on the floor, the talus rides
-        // high between them under the tibia, the navicular keys the inner arch and the cuboid the lower outer one.
-        b.K = 0.0025f;
-        b.Cell = 0.0035f;
-        b.Pair(
-            "tarsal_bones",
-            "跗骨",
-            "Tarsal bones",
-            "跗骨共7块，其中跟骨最大，构成足跟。",
-            // Talus: its trochlea rounded from front to back under the tibia's plafond, its neck running forward and
-            // in to the head, which the navicular cups.
-            // The trochlea is flat across and rounded from front to back; the neck narrower than the head beyond it.
-            [
-                Ell(V(0.058f, 0.055f, -0.006f), V(0.0145f, 0.0115f, 0.018f)),
-                Ell(V(0.058f, 0.047f, -0.006f), V(0.0135f, 0.008f, 0.015f)),
-                new RoundCone(V(0.054f, 0.051f, 0.01f), V(0.048f, 0.048f, 0.026f), 0.0078f, 0.0072f),
-                Ell(V(0.046f, 0.047f, 0.032f), V(0.0105f, 0.0095f, 0.0085f)),
-            ],
-            // Calcaneus: a block from its tuberosity behind and below, on the floor, sloping up forward under the
-            // talus to the cuboid; the sustentaculum tali a shelf on its medial side under the talus' neck.
-            // The tuber stands tall at the back, its upper border under the calcaneal tendon and its processes on the
-            // floor; the body rises forward from it under the talus and narrows to the anterior process.
-            [
-                Ell(V(0.062f, 0.027f, -0.055f), V(0.0125f, 0.019f, 0.0145f), 10, 0, 0),
-                Ell(V(0.061f, 0.011f, -0.047f), V(0.0115f, 0.0075f, 0.016f)),
-                Ell(V(0.065f, 0.033f, -0.028f), V(0.013f, 0.0175f, 0.029f), -12, 0, 0),
-                new RoundCone(V(0.068f, 0.034f, -0.004f), V(0.073f, 0.029f, 0.012f), 0.0095f, 0.0085f),
-            ],
-            [Ell(V(0.046f, 0.038f, 0.0f), V(0.011f, 0.0045f, 0.011f))],
-            // Navicular, high on the inner side with its tuberosity, the three cuneiforms in front of it, the medial
-            // the tallest and the intermediate the shortest, and the cuboid outside, lower, in front of the calcaneus.
-            [
-                Ell(V(0.045f, 0.046f, 0.043f), V(0.0125f, 0.011f, 0.0065f)),
-                Ell(V(0.0355f, 0.04f, 0.042f), V(0.006f, 0.0065f, 0.0075f)),
-                Ell(V(0.037f, 0.0355f, 0.06f), V(0.0075f, 0.0135f, 0.0105f)),
-                Ell(V(0.0485f, 0.044f, 0.056f), V(0.0055f, 0.0105f, 0.0075f)),
-                Ell(V(0.0595f, 0.04f, 0.057f), V(0.0062f, 0.011f, 0.009f)),
-                Ell(V(0.0755f, 0.024f, 0.034f), V(0.0125f, 0.0105f, 0.0125f)),
-                // Their joints close the ring round the sinus of the tarsus.
-                Ell(V(0.062f, 0.037f, 0.022f), V(0.012f, 0.01f, 0.017f)),
-            ]
-        );
+        b.Lens = null;
+        // The foot's bones on a finer grid of their own, which keeps the joint lines between them.
+        b.Cell = 0.0025f;
+        b.Pair("tarsal_bones", "跗骨", "Tarsal bones", "跗骨共7块，其中跟骨最大，构成足跟。", [FootBones.Tarsus()]);
         b.Cell = 0.0024f;
         b.K = 0.002f;
-        // Each runs down and forward from its tarsal joint to its head on the floor, the five fanning out; the first
-        // short and thick, the second the longest, its base set back between the cuneiforms.
-        Vector3[] bases =
-        [
-            V(0.0405f, 0.036f, 0.073f),
-            V(0.0495f, 0.041f, 0.066f),
-            V(0.0605f, 0.038f, 0.068f),
-            V(0.071f, 0.031f, 0.055f),
-            V(0.083f, 0.024f, 0.049f),
-        ];
         b.Pair(
             "metatarsals",
             "跖骨",
             "Metatarsal bones",
             "跖骨共5块，与跗骨、趾骨相连，和足弓的形成密切相关。",
-            Metatarsal(bases[0], V(0.0385f, 0.0155f, 0.121f), V(0.0088f, 0.0115f, 0.006f), 0.007f),
-            Metatarsal(bases[1], V(0.0575f, 0.0135f, 0.123f), V(0.0052f, 0.0075f, 0.006f), 0.0038f),
-            Metatarsal(bases[2], V(0.0725f, 0.012f, 0.118f), V(0.005f, 0.0072f, 0.006f), 0.0037f),
-            Metatarsal(bases[3], V(0.0865f, 0.011f, 0.112f), V(0.0048f, 0.0068f, 0.006f), 0.0036f),
-            Metatarsal(bases[4], V(0.1003f, 0.0105f, 0.105f), V(0.005f, 0.0065f, 0.006f), 0.0036f),
-            // The fifth's tuberosity juts out at the side; the bases meet one another along the tarsus.
-            [Ell(V(0.091f, 0.019f, 0.047f), V(0.0075f, 0.0065f, 0.009f))],
-            Tube(0.0048f, bases)
+            FootBones.Metatarsals()
         );
-        b.K = 0.002f;
         b.Pair(
             "phalanges_foot",
             "趾骨",
@@ -547,19 +494,6 @@ internal static partial class Skeleton
     }
 
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
-    /// <summary>
-    /// A metatarsal from its base to its head: both ends taller than they are wide, as the bones stand side by side
-    /// in the arch; the shaft slim between them and slimmest at the neck behind the rounded head, so that each end
-    /// stands out of it as it does on the bone.
-    /// </summary>
-    private static Shape[] Metatarsal(Vector3 from, Vector3 to, Vector3 ends, float shaft) =>
-        [
-            Ell(from, ends * new Vector3(1.1f, 1.1f, 1)),
-            // One cone: a swept tube's joints would bead so slim a shaft.
-            new RoundCone(from, to, shaft, shaft * 0.78f),
-            Ell(to, ends * new Vector3(1, 0.85f, 1.45f)),
-        ];
-
     private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);
 
     private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0043f);

@@ -45,7 +45,9 @@ internal static class Skin
             "Vulva",
             "女阴即女性外生殖器，包括阴阜、大阴唇、小阴唇、阴蒂和阴道前庭等。阴阜为耻骨联合前方的皮肤隆起，"
                 + "其下方两侧的大阴唇为纵行的皮肤皱襞，两侧大阴唇之间的裂隙称女阴裂。",
-            [Pudendum.Labia(skin)]
+            // Pressed between the thighs, the labia's outer sides lie deep in their skin: cut away there, they do not
+            // show as lobes beside the cleft when the skin is hidden.
+            [new Blend([Pudendum.Labia(skin)], 0.001f, [skin.Grown(-0.008f)], 0.002f)]
         );
         b.Sex = Sex.Both;
     }
@@ -131,14 +133,14 @@ internal static class Skin
         // thighs meet each other plainly, where a wide blend would web them together.
         var leg = Leg(female);
         Shape[] hips = [trunk, new Blend([.. leg, .. leg.Select(s => s.Mirrored())], 0.004f)];
-        var lower = new Blend(hips, 0.05f, TrunkOutline.Folds(new Blend(hips, 0.05f), female), 0.008f);
+        var lower = new GlutealRelief(new Blend(hips, 0.05f), female);
         // The breasts' mounds, and the mons from the lower belly, blend into the chest before the arms join it, so
         // that they do not web the arm to the side; the areolae and nipples stand on the blended surface.
         Shape[] chest = [lower, .. (Shape[])(female ? [Breast.Mound(), Breast.Mound().Mirrored(), Pudendum.Mons] : [])];
         // The head comes last: below the neck its box is far, and a union skips a far child once a near one is met.
         Shape[] outline =
         [
-            Breast.Areolae(new Blend(chest, 0.04f), female),
+            Breast.Areolae(female ? new InguinalFolds(new Blend(chest, 0.04f)) : new Blend(chest, 0.04f), female),
             .. (Shape[])(female ? [] : [MaleGenitals.OnSkin()]),
             .. Lower(),
             .. Arms(female),
@@ -185,9 +187,45 @@ internal static class Skin
             : new Bounds(V(-0.392f, -0.073f, -0.346f), V(0.392f, 1.823f, 0.337f));
         // The knees come close under the body, and the blends that lift the skin over their condyles would web them
         // together: a finger's width is kept between them.
-        Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f))];
+        Shape[] apart = [Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f)), Parting(female)];
         return new Boxed(new Blend([body, .. Ends()], 0.012f, apart, 0.006f), room);
     }
+
+    /// <summary>
+    /// The parting of the thighs: a slot up between them to the perineum, which lies level with the ischial
+    /// tuberosities' lower edge, from below the buttocks' cleft to the root of the penis or the back of the vulva.
+    /// The trunk's wide blends would otherwise web the thighs together a few centimetres below it.
+    /// </summary>
+    private static Shape Parting(bool female)
+    {
+        var slot = Slot(
+            female
+                ? [(-0.15f, 0.806f), (-0.04f, 0.806f), (0.01f, 0.806f), (0.035f, 0.804f)]
+                : [(-0.15f, 0.806f), (-0.04f, 0.806f), (0.01f, 0.803f), (0.04f, 0.795f)],
+            PartingHalfWidth
+        );
+        // Hers widens under the vulva, to the pudendal cleft's breadth, so that the labia lie up between the thighs.
+        return female
+            ? new Blend([.. slot, .. Slot([(0.045f, 0.803f), (0.075f, 0.804f), (0.095f, 0.806f)], 0.014f)], 0.004f)
+            : new Blend(slot, 0.0005f);
+    }
+
+    /// <summary>A slot up between the thighs to a line along the midline, as deep as the thighs reach, rounded over its top.</summary>
+    private static List<Shape> Slot((float Z, float Y)[] top, float half)
+    {
+        const float floor = 0.62f;
+        var plates = new List<Shape>();
+        for (var i = 0; i + 1 < top.Length; i++)
+        {
+            var (a, b) = (V(0, top[i].Y, top[i].Z), V(0, top[i + 1].Y, top[i + 1].Z));
+            plates.Add(Plate(a, b, b with { Y = floor }, half));
+            plates.Add(Plate(a, b with { Y = floor }, a with { Y = floor }, half));
+        }
+        return plates;
+    }
+
+    /// <summary>Half the gap kept between the thighs' inner faces, as close as the gracilis lets it come.</summary>
+    private const float PartingHalfWidth = 0.005f;
 
     /// <summary>The forearm's skin lies a little closer on its muscles, to keep it clear of the hip it hangs by.</summary>
     private static bool Forearm(Part p) =>

@@ -42,13 +42,13 @@ internal static class TrunkOutline
     /// <summary>The woman's: a narrower waist and chest over wider hips, where what they hold leaves room.</summary>
     private static readonly (float Y, float Half, float Front, float Back)[] Female =
     [
-        (0.86f, 0.186f, 0.080f, 0.104f),
-        (0.90f, 0.197f, 0.090f, 0.11f),
-        (0.94f, 0.18f, 0.096f, 0.112f),
-        (0.98f, 0.163f, 0.100f, 0.095f),
-        (1.02f, 0.14f, 0.102f, 0.088f),
-        (1.06f, 0.127f, 0.102f, 0.086f),
-        (1.10f, 0.129f, 0.104f, 0.090f),
+        (0.86f, 0.19f, 0.080f, 0.104f),
+        (0.90f, 0.199f, 0.090f, 0.11f),
+        (0.94f, 0.183f, 0.096f, 0.112f),
+        (0.98f, 0.158f, 0.100f, 0.095f),
+        (1.02f, 0.135f, 0.102f, 0.088f),
+        (1.06f, 0.122f, 0.102f, 0.086f),
+        (1.10f, 0.125f, 0.104f, 0.090f),
         (1.14f, 0.138f, 0.106f, 0.098f),
         (1.18f, 0.144f, 0.108f, 0.104f),
         (1.22f, 0.148f, 0.110f, 0.108f),
@@ -90,7 +90,7 @@ internal static class TrunkOutline
                 Ell(V(0, 1.34f, 0.0f), V(0.125f, 0.05f, 0.1f)),
                 Ell(V(0, 1.345f, -0.044f), V(0.165f, 0.08f, 0.096f)),
                 // The lower belly runs on down over the pubis between the thighs.
-                Ell(V(0, 0.855f, 0.04f), V(0.085f, 0.06f, 0.05f)),
+                Ell(V(0, 0.855f, 0.04f), V(female ? 0.06f : 0.085f, 0.06f, 0.05f)),
                 .. left,
                 .. left.Select(s => s.Mirrored()),
             ],
@@ -105,24 +105,10 @@ internal static class TrunkOutline
                 Ell(Onto(body, V(0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, 20),
                 Ell(Onto(body, V(-0.078f, 1.262f, 0), 0.016f), V(0.075f, 0.052f, 0.032f), 0, 0, -20),
             ];
-        // Pressed in: the navel, and the cleft between the buttocks from the sacrum's lower half down to the perineum.
-        // Each is cut by a broad tube held off the surface, so that its sides slope gently enough for the grid to draw
-        // them smooth. The back's furrow and forms are heights over the outline, laid on last.
-        Shape[] carves =
-        [
-            Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f),
-            new Blend(
-                Tube(
-                    [0.004f, 0.009f, 0.012f, 0.011f],
-                    [
-                        .. new[] { 0.905f, 0.875f, 0.835f, 0.795f }.Select(y =>
-                            Onto(body, V(0, y, 0), -0.002f, back: true)
-                        ),
-                    ]
-                ),
-                0.001f
-            ),
-        ];
+        // Pressed in: the navel, by a ball held off the surface, so that its sides slope gently enough for the grid to
+        // draw them smooth. The back's furrow and forms are heights over the outline, laid on last; the cleft between
+        // the buttocks is pressed in once the legs have joined the hips.
+        Shape[] carves = [Ball(Onto(body, V(0, 1.0f, 0), -0.003f), 0.007f)];
         return new BackRelief(new Blend([body, .. chest], 0.045f, carves, 0.008f));
     }
 
@@ -149,35 +135,6 @@ internal static class TrunkOutline
                 ],
                 0.02f
             );
-
-    /// <summary>
-    /// The fold beneath each buttock, pressed into the surface where the buttock meets the thigh: deepest at the
-    /// cleft's lower end, curving out and a little up, and fading out on the thigh's side. The two are apart at the
-    /// cleft, each its own fold.
-    /// </summary>
-    public static Shape[] Folds(Shape body, bool female)
-    {
-        var low = female ? 0.79f : 0.795f;
-        return
-        [
-            .. new[] { 1f, -1f }.Select(side => new Blend(
-                Tube(
-                    [0.008f, 0.012f, 0.012f, 0.009f, 0.005f],
-                    [
-                        .. new[]
-                        {
-                            (0.013f, -0.002f, -0.007f),
-                            (0.035f, -0.002f, -0.01f),
-                            (0.065f, 0.002f, -0.009f),
-                            (0.095f, 0.01f, -0.006f),
-                            (0.118f, 0.022f, -0.003f),
-                        }.Select(a => Onto(body, V(side * a.Item1, low + a.Item2, 0), a.Item3, back: true)),
-                    ]
-                ),
-                0.001f
-            )),
-        ];
-    }
 
     /// <summary>The point at this height and side on the shape's front (or back), moved in by `depth` along z.</summary>
     public static Vector3 Onto(Shape shape, Vector3 at, float depth, bool back = false)
@@ -234,7 +191,7 @@ internal static class TrunkOutline
             // Over the back the muscles' ends, one below another, would band the outline: it eases more slowly there
             // than round the flanks, where the waist must narrow between the hips and the ribs.
             var behind = Behind(j);
-            var along = Eased([.. reach.Select(r => r[j])], 0.011f - 0.005f * behind, 8 + (int)(6 * behind));
+            var along = Eased([.. reach.Select(r => r[j])], 0.011f - 0.005f * behind, 3 + (int)(11 * behind));
             for (var i = 0; i < count; i++)
                 reach[i][j] = along[i];
         }

@@ -293,6 +293,8 @@ internal static class Course
         "appendix",
         "ovary_l",
         "ovary_r",
+        // His runs inside the penis' spongy body.
+        "urethra",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
         "rib_6_l",

@@ -5,7 +5,8 @@ namespace Anatomy.Content.Sample.Shapes;
 /// <summary>
 /// A body of stacked horizontal sections, symmetric about the midline: each an outline given by its reach from the
 /// section's middle in evenly spaced directions, from straight behind round the side to straight ahead. Between
-/// sections the reach runs on a smooth curve, between directions on a straight one; past the ends it closes in a dome.
+/// sections the reach runs on a smooth curve that the sections steer rather than pass through, between directions on a
+/// straight one; past the ends it closes in a dome.
 /// </summary>
 public sealed class Loft : Shape
 {
@@ -78,9 +79,16 @@ public sealed class Loft : Shape
         return Math.Max(across, beyond - cap);
     }
 
-    /// <summary>A smooth curve through the four measures, between the middle two: no creases at the sections.</summary>
-    private static float Curve(float p0, float p1, float p2, float p3, float t) =>
-        p1 + 0.5f * t * (p2 - p0 + t * (2 * p0 - 5 * p1 + 4 * p2 - p3 + t * (3 * (p1 - p2) + p3 - p0)));
+    /// <summary>
+    /// A cubic B-spline over the four measures, between the middle two: its bend runs on smoothly across the sections
+    /// too, where a curve through the measures bends afresh at each and draws a ring round the body there.
+    /// </summary>
+    private static float Curve(float p0, float p1, float p2, float p3, float t)
+    {
+        var (t2, t3) = (t * t, t * t * t);
+        var u = 1 - t;
+        return (u * u * u * p0 + (3 * t3 - 6 * t2 + 4) * p1 + (-3 * t3 + 3 * t2 + 3 * t + 1) * p2 + t3 * p3) / 6;
+    }
 
     public override Shape Mirrored() => this;
 }

@@ -111,6 +111,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             .ToArray();
         Rooms(male, plane, at, lift, ribs, false);
         Rooms(female, plane, at, lift, ribs, true);
+        foreach (var (cut, hers) in new[] { (male, false), (female, true) })
+            HipPacking.Pack(cut, parts, (x, y) => SliceGrid.Point(plane, at, x, y) + lift, hers);
         return (male, female);
     }
 
@@ -180,7 +182,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.Intercostal;
                 else if (cut.Depth[i] < -SlicePainter.SkinDepth && belly.Skin(p, cut.Depth[i], female) is { } wall)
                     cut.Room[i] = wall;
-                else if (cut.Depth[i] < -SlicePainter.SkinDepth && BackFascia.Fat(p))
+                else if (cut.Depth[i] < -SlicePainter.SkinDepth && BackFascia.Fat(p) || HipMuscles.Groin(p))
                     cut.Room[i] = Room.Fat;
                 continue;
             }

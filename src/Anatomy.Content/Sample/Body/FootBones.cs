@@ -1,0 +1,154 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The bones of the left foot, drawn where they stand. Seen from the inner side they make an arch: the calcaneal
+/// tuberosity and the metatarsal heads on the floor, the talus' head and the navicular 3 to 4 cm up at its top, the
+/// cuneiforms and the first metatarsal sloping down forward from it. Each bone is its own block, met by its neighbours
+/// at its joints, so that the joint lines show between them.
+/// </summary>
+internal static class FootBones
+{
+    /// <summary>The talus' head, which the navicular cups.</summary>
+    private static readonly Shape TalarHead = Ell(V(0.0495f, 0.045f, 0.031f), V(0.0115f, 0.0102f, 0.0088f));
+
+    /// <summary>
+    /// The seven tarsal bones. Bones that meet share a crease, not a blend, so that each keeps its own form.
+    /// </summary>
+    public static Shape Tarsus() => new Blend([Talus(), Calcaneus(), Navicular(), .. Cuneiforms(), Cuboid()], 0.0012f);
+
+    /// <summary>
+    /// The talus: its body with the trochlea, rounded from front to back and flat across, in the mortise between the
+    /// malleoli and on the calcaneus; its short neck running forward and in to the head.
+    /// </summary>
+    private static Shape Talus() =>
+        new Blend(
+            [
+                new Clip(Ell(V(0.061f, 0.051f, -0.004f), V(0.0152f, 0.0157f, 0.0175f)), V(0, 0.039f, 0), Vector3.UnitY),
+                // The lateral process, under the fibula's facet, and the posterior process behind.
+                Ell(V(0.0735f, 0.043f, -0.004f), V(0.005f, 0.006f, 0.008f)),
+                Ell(V(0.063f, 0.044f, -0.022f), V(0.006f, 0.005f, 0.005f)),
+                new RoundCone(V(0.057f, 0.049f, 0.01f), V(0.0515f, 0.046f, 0.024f), 0.0102f, 0.0095f),
+                TalarHead,
+            ],
+            0.004f
+        );
+
+    /// <summary>
+    /// The calcaneus: the tall tuberosity behind and below with its processes on the floor; the body rising forward
+    /// under the talus, its sole sloping up to the anterior process at the cuboid; the sustentaculum tali a shelf on
+    /// its inner side under the talus' neck.
+    /// </summary>
+    private static Shape Calcaneus() =>
+        new Blend(
+            [
+                new Block(V(0.064f, 0.027f, -0.052f), V(0.0135f, 0.019f, 0.0135f), 0.0125f, Turn(15, 0, 0)),
+                Ell(V(0.0625f, 0.0115f, -0.046f), V(0.0125f, 0.0065f, 0.0145f)),
+                new Block(V(0.0675f, 0.027f, -0.016f), V(0.0125f, 0.0125f, 0.016f), 0.006f, Turn(-10, 0, 0)),
+                new RoundCone(V(0.064f, 0.012f, -0.042f), V(0.07f, 0.024f, 0.006f), 0.009f, 0.008f),
+                // Its upper border behind the talus, under the calcaneal tendon's fat.
+                Ell(V(0.065f, 0.035f, -0.036f), V(0.0125f, 0.007f, 0.013f)),
+                // The posterior facet, a dome under the talus' body.
+                Ell(V(0.066f, 0.036f, -0.014f), V(0.011f, 0.006f, 0.012f)),
+                // The anterior process, facing the cuboid.
+                new Block(V(0.0715f, 0.026f, 0.0075f), V(0.011f, 0.0095f, 0.0085f), 0.007f, Turn(0, 0, -14)),
+                Ell(V(0.0475f, 0.037f, 0.003f), V(0.0095f, 0.0045f, 0.011f)),
+                // The floor of the sinus tarsi, where the talus' head rests on the calcaneus in front of the shelf.
+                Ell(V(0.057f, 0.033f, 0.016f), V(0.01f, 0.0055f, 0.011f)),
+            ],
+            0.008f
+        );
+
+    /// <summary>The navicular: a curved disc, hollow behind where it cups the talus' head, its tuberosity low inside.</summary>
+    private static Shape Navicular() =>
+        new Blend(
+            [
+                Ell(V(0.0485f, 0.045f, 0.046f), V(0.0145f, 0.0115f, 0.0075f), 0, 0, 20),
+                Ell(V(0.035f, 0.0375f, 0.0435f), V(0.0065f, 0.007f, 0.007f)),
+            ],
+            0.004f,
+            [TalarHead.Grown(0.0012f)],
+            0.002f
+        );
+
+    /// <summary>
+    /// The three cuneiforms side by side in front of the navicular: the medial the tallest, its wedge's edge up; the
+    /// intermediate the shortest and the lateral, their edges down, so that the row arches across.
+    /// </summary>
+    private static Shape[] Cuneiforms() =>
+        [
+            new Block(V(0.0385f, 0.0375f, 0.0645f), V(0.0075f, 0.0145f, 0.0115f), 0.0056f, Turn(0, 0, -6), -0.25f),
+            new Block(V(0.0515f, 0.042f, 0.0595f), V(0.006f, 0.0095f, 0.0075f), 0.004f, Quaternion.Identity, 0.35f),
+            new Block(V(0.0635f, 0.039f, 0.0615f), V(0.0065f, 0.0105f, 0.0095f), 0.0045f, Turn(0, 0, -10), 0.3f),
+        ];
+
+    /// <summary>The cuboid, a cube outside and lower, in front of the calcaneus; its front faces forward and out.</summary>
+    private static Shape Cuboid() =>
+        new Clip(
+            new Block(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), 0.0085f, Turn(0, 0, -18)),
+            V(0.079f, 0, 0.047f),
+            V(-0.5f, 0, -0.866f)
+        );
+
+    /// <summary>The middle of each metatarsal's base and of its head, first to fifth.</summary>
+    public static readonly (Vector3 Base, Vector3 Head)[] Rays =
+    [
+        (V(0.0385f, 0.033f, 0.0815f), V(0.0385f, 0.0155f, 0.121f)),
+        (V(0.0515f, 0.037f, 0.0735f), V(0.0575f, 0.0135f, 0.123f)),
+        (V(0.0605f, 0.036f, 0.0755f), V(0.0725f, 0.012f, 0.118f)),
+        (V(0.0765f, 0.032f, 0.056f), V(0.0865f, 0.011f, 0.112f)),
+        (V(0.0895f, 0.024f, 0.048f), V(0.1003f, 0.0105f, 0.105f)),
+    ];
+
+    /// <summary>
+    /// The five metatarsals, each from its base at the tarsus down and forward to its head on the floor: the first
+    /// short and thick, the second the longest with its base set back between the cuneiforms, the middle three's bases
+    /// wedges with their edges down, and the fifth's base with its tuberosity jutting out at the side. The bases meet
+    /// one another along the tarsus.
+    /// </summary>
+    public static Shape[] Metatarsals()
+    {
+        var (base1, base5) = (V(0.0085f, 0.012f, 0.0065f), V(0.0065f, 0.0075f, 0.0065f));
+        var wedge = V(0.0052f, 0.0085f, 0.0065f);
+        (Vector3 Size, float Taper, float Head, float Shaft)[] form =
+        [
+            (base1, -0.2f, 0.0092f, 0.0062f),
+            (wedge, 0.3f, 0.006f, 0.0042f),
+            (wedge, 0.3f, 0.0058f, 0.0041f),
+            (wedge, 0.3f, 0.0057f, 0.004f),
+            (base5, 0, 0.0056f, 0.0041f),
+        ];
+        return
+        [
+            .. Rays.SelectMany(
+                (r, i) => Metatarsal(r.Base, form[i].Size, form[i].Taper, r.Head, form[i].Head, form[i].Shaft)
+            ),
+            // The fifth's tuberosity, out and back from its base.
+            Ell(V(0.096f, 0.0165f, 0.044f), V(0.006f, 0.006f, 0.009f)),
+            .. Tube(0.0045f, [.. Rays.Select(r => r.Base)]),
+        ];
+    }
+
+    /// <summary>
+    /// A metatarsal from its base to its rounded head, the shaft slim between them and slimmest at the neck, so that
+    /// each end stands out of it as it does on the bone.
+    /// </summary>
+    private static Shape[] Metatarsal(
+        Vector3 from,
+        Vector3 end,
+        float taper,
+        Vector3 head,
+        float radius,
+        float shaft
+    ) =>
+        [
+            new Block(from, end, Math.Min(end.X, end.Y) * 0.45f, Quaternion.Identity, taper),
+            // One cone: a swept tube's joints would bead so slim a shaft.
+            new RoundCone(from, head, shaft, shaft * 0.78f),
+            // The head rounded, a little taller than wide and longer still, as it rolls under the toe.
+            Ell(head, new Vector3(radius * 0.95f, radius, radius * 1.35f)),
+        ];
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Sample.Body;
+
+/// <summary>
+/// The man's ducts: the urethra from the bladder's neck to the glans, and each ductus deferens from the epididymis up
+/// in its spermatic cord through the inguinal canal and over the pelvis's side wall to the prostate.
+/// </summary>
+internal static class MaleDucts
+{
+    public static void Add(BodyBuilder b)
+    {
+        var (system, group, tissue, color, cell, k) = (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K);
+        b.Sex = Sex.Male;
+        b.K = 0.004f;
+        b.System = "泌尿系统";
+        b.Group = "膀胱";
+        b.Tissue = Tissue.Organ;
+        b.Color = Palette.Bladder;
+        b.Cell = 0.0026f;
+        b.One(
+            "urethra",
+            "尿道",
+            "Urethra",
+            "男性尿道长16～22厘米，起自膀胱颈的尿道内口，依次穿过前列腺、尿生殖膈和尿道海绵体，终于阴茎头的尿道外口；"
+                + "分前列腺部、膜部和海绵体部，有耻骨下弯和耻骨前弯两个弯曲。",
+            Tube(0.0032f, Urethra)
+        );
+
+        b.System = "生殖系统";
+        b.Group = "男性生殖器";
+        b.Color = new SkiaSharp.SKColor(236, 226, 206);
+        b.Cell = 0.0026f;
+        b.Sides(
+            "ductus_deferens",
+            "输精管",
+            "Ductus deferens",
+            "输精管起自附睾尾，沿睾丸后缘上行入精索，经腹股沟管入盆腔，沿盆侧壁行向后下，越过输尿管末端的前上方至膀胱底"
+                + "的后面，末端膨大为输精管壶腹，与精囊的排泄管汇合成射精管，穿前列腺开口于尿道前列腺部。",
+            Tube(0.0032f, Ductus(left: true)),
+            [.. Tube(0.0032f, Ductus(left: false)).Select(s => s.Mirrored())]
+        );
+        b.Sex = Sex.Both;
+        (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K) = (system, group, tissue, color, cell, k);
+    }
+
+    /// <summary>
+    /// From within the bladder's neck down through the prostate and the pelvic floor into the bulb, forward and up
+    /// under the symphysis in the root, round its front and down in the corpus spongiosum to the external orifice at
+    /// the glans's tip, just within it.
+    /// </summary>
+    private static readonly Vector3[] Urethra =
+    [
+        V(0, 0.866f, 0.044f),
+        V(0, 0.848f, 0.043f),
+        V(0, 0.834f, 0.041f),
+        V(0, 0.822f, 0.041f),
+        V(0, 0.815f, 0.045f),
+        V(0, 0.818f, 0.066f),
+        V(0, 0.806f, 0.088f),
+        V(0, 0.792f, 0.102f),
+        V(0, 0.78f, 0.109f),
+        V(0, 0.766f, 0.114f),
+        V(0, 0.752f, 0.121f),
+        V(0, 0.7465f, 0.123f),
+    ];
+
+    /// <summary>The left cord from over the testis up in front of the pubis and through the inguinal canal.</summary>
+    private static readonly Vector3[] Cord =
+    [
+        V(0.017f, 0.777f, 0.08f),
+        V(0.021f, 0.8f, 0.083f),
+        V(0.026f, 0.825f, 0.09f),
+        V(0.03f, 0.85f, 0.096f),
+        V(0.033f, 0.872f, 0.098f),
+        // The superficial ring, then the canal within the external oblique's aponeurosis to the deep ring.
+        V(0.037f, 0.887f, 0.095f),
+        V(0.046f, 0.898f, 0.088f),
+        V(0.055f, 0.91f, 0.08f),
+        V(0.064f, 0.922f, 0.072f),
+    ];
+
+    /// <summary>
+    /// The left ductus, or the right drawn on the left, beside its testis, the right a centimetre higher: from the
+    /// epididymis on the testis's back up in the cord, then from the deep ring in over the external iliac vessels and
+    /// down along the pelvis's side wall, over the ureter and medial to the seminal vesicle, to the prostate.
+    /// </summary>
+    private static Vector3[] Ductus(bool left) =>
+        [
+            V(0.0165f, left ? 0.752f : 0.762f, 0.076f),
+            V(0.0165f, left ? 0.766f : 0.776f, 0.075f),
+            .. Cord,
+            V(0.054f, 0.912f, 0.062f),
+            V(0.045f, 0.905f, 0.05f),
+            V(0.042f, 0.895f, 0.03f),
+            V(0.045f, 0.893f, 0.018f),
+            V(0.044f, 0.889f, 0.006f),
+            V(0.03f, 0.889f, 0.011f),
+            V(0.016f, 0.879f, 0.009f),
+            V(0.008f, 0.865f, 0.02f),
+            V(0.005f, 0.856f, 0.033f),
+        ];
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Meshing;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>The man's urethra and the ducts that bring the sperm to it, each a tube a student can follow.</summary>
+public class MaleDuctTests
+{
+    private static Mesh Shown(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
+
+    private static Part Named(string name) => SampleMeshes.Named(name);
+
+    /// <summary>
+    /// Each sex's urinary system has its own urethra: his from within the bladder's neck through the prostate, round
+    /// under the symphysis and down the penis to the glans's tip; hers a short tube of a few centimetres.
+    /// </summary>
+    [Fact]
+    public void Each_sex_has_its_own_urethra_his_to_the_glans_tip()
+    {
+        var urethras = SampleBody.Parts.Where(p => p.System == "泌尿系统" && p.EnName == "Urethra").ToList();
+        Assert.Equal(new[] { Sex.Male, Sex.Female }.Order(), urethras.Select(p => p.Sex).Order());
+
+        var mesh = Shown(urethras.Single(p => p.Sex == Sex.Male).Name);
+        var his = mesh.Positions;
+        var top = his.MaxBy(p => p.Y);
+        Assert.True(
+            Named("urinary_bladder").Shape.Distance(top) < 0,
+            $"his urethra begins at {top}, outside the bladder"
+        );
+        Assert.Contains(his, p => Named("prostate").Shape.Distance(p) < -0.008f);
+        var (tip, glans) = (his.MinBy(p => p.Y), Shown("penis").Positions.MinBy(p => p.Y));
+        Assert.True(Vector3.Distance(tip, glans) < 0.004f, $"his urethra ends at {tip}, the glans's tip at {glans}");
+        // Along its wall from end to end, round its bends under and in front of the symphysis.
+        Assert.InRange(Along(mesh, top, tip), 0.15f, 0.23f);
+
+        var hers = Shown(urethras.Single(p => p.Sex == Sex.Female).Name);
+        var (upper, lower) = (hers.Positions.MaxBy(p => p.Y), hers.Positions.MinBy(p => p.Y));
+        Assert.True(Along(hers, upper, lower) < 0.09f, "her urethra runs as long as his");
+    }
+
+    /// <summary>The shortest way over the mesh's edges between two of its vertices.</summary>
+    private static float Along(Mesh mesh, Vector3 from, Vector3 to)
+    {
+        var p = mesh.Positions;
+        var next = p.Select(_ => new List<int>()).ToArray();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+            next[mesh.Indices[t + e]].Add(mesh.Indices[t + (e + 1) % 3]);
+        var far = p.Select(_ => float.MaxValue).ToArray();
+        var (start, end) = (Array.IndexOf(p, from), Array.IndexOf(p, to));
+        var queue = new PriorityQueue<int, float>();
+        far[start] = 0;
+        queue.Enqueue(start, 0);
+        while (queue.TryDequeue(out var i, out var d))
+        {
+            if (i == end)
+                return d;
+            if (d > far[i])
+                continue;
+            foreach (var j in next[i])
+                if (d + Vector3.Distance(p[i], p[j]) is var dj && dj < far[j])
+                    queue.Enqueue(j, far[j] = dj);
+        }
+        return float.MaxValue;
+    }
+
+    /// <summary>
+    /// Each ductus deferens begins on its testis in the scrotum, rises in the spermatic cord in front of the pubis to
+    /// the deep inguinal ring out beside the bladder, and runs back along the pelvis's side wall to behind the bladder
+    /// and into the prostate, as one tube.
+    /// </summary>
+    [Theory]
+    [InlineData("l")]
+    [InlineData("r")]
+    public void Each_ductus_deferens_runs_from_the_scrotum_to_the_prostate(string side)
+    {
+        var ductus = Shown("ductus_deferens_" + side).Positions;
+        var bladder = Shown("urinary_bladder").Positions;
+        var (testis, prostate) = (Named("testis_" + side).Shape, Named("prostate").Shape);
+        var start = ductus.MinBy(p => p.Y);
+        Assert.True(testis.Distance(start) < 0.004f, $"it begins at {start}, away from the testis");
+        Assert.Contains(ductus, p => prostate.Distance(p) < -0.002f);
+        // Out at the deep ring, beside and above the bladder, in front of it.
+        var ring = ductus.MaxBy(p => Math.Abs(p.X));
+        Assert.True(
+            Math.Abs(ring.X) > bladder.Max(p => Math.Abs(p.X)) + 0.02f && ring.Y > bladder.Average(p => p.Y),
+            $"its outermost point at {ring}"
+        );
+        Assert.True(ductus.Max(p => p.Z) > bladder.Max(p => p.Z), "it does not rise in front of the bladder");
+        // Behind the bladder, near the midline, on its way to the prostate.
+        Assert.Contains(ductus, p => Math.Abs(p.X) < 0.02f && p.Z < bladder.Min(b => b.Z) + 0.005f);
+    }
+}
