@@ -312,29 +312,49 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>
     /// Pictures, sounds and specimens open in the module's own popups; the rest goes to the system's viewer, and
-    /// the learner is told when none takes it.
+    /// when none takes it the learner is told so and still gets the module's own popup (a video's title and times).
     /// </summary>
     private void OpenMaterial(HostMaterial m)
     {
         if (MediaPopups.ShowsWhole(m.Type))
         {
-            Overlay.CloseModal();
-            MediaPopups.Open(
-                new SubjectData
-                {
-                    courseId = m.Id,
-                    name = m.Name,
-                    resPath = m.Url,
-                    cover = m.Cover,
-                    type = m.Type,
-                }
-            );
+            OpenPopup(m);
             return;
         }
         Call(
             SystemViewer.OpenAsync(m.Url),
-            taken => Overlay.Toast(taken ? "已交给系统打开" : NoViewer),
-            _ => Overlay.Toast(NoViewer)
+            taken =>
+            {
+                if (taken)
+                {
+                    Overlay.Toast("已交给系统打开");
+                    return;
+                }
+                OpenPopup(m);
+                Overlay.Toast(NoViewer);
+            },
+            _ =>
+            {
+                OpenPopup(m);
+                Overlay.Toast(NoViewer);
+            }
+        );
+    }
+
+    private void OpenPopup(HostMaterial m)
+    {
+        if (MediaPopups.PathOf(m.Type) is null)
+            return;
+        Overlay.CloseModal();
+        MediaPopups.Open(
+            new SubjectData
+            {
+                courseId = m.Id,
+                name = m.Name,
+                resPath = m.Url,
+                cover = m.Cover,
+                type = m.Type,
+            }
         );
     }
 

@@ -37,6 +37,8 @@ public sealed class HostOverlay : Component
     {
         using var _ = world.Building();
         var canvas = View("HostOverlay", Layer);
+        // A square or wide window, scaled by its width, would push a sheet's header and its close off the top.
+        canvas.GetComponent<CanvasScaler>()!.Fit = true;
         return canvas.With<HostOverlay>();
     }
 

@@ -519,6 +519,69 @@ public class OrganTests
     }
 
     /// <summary>
+    /// The head, some 5 cm tall, is the widest part: at least twice as tall as the gland where the neck runs on into the
+    /// body, and the tail tapers towards the spleen.
+    /// </summary>
+    [Fact]
+    public void The_pancreas_is_widest_at_its_head_narrow_at_its_neck_and_tapers_to_its_tail()
+    {
+        var pancreas = Shown("pancreas").Positions;
+        float Tall(float x0, float x1)
+        {
+            var band = pancreas.Where(p => p.X > x0 && p.X < x1).ToList();
+            return band.Max(p => p.Y) - band.Min(p => p.Y);
+        }
+        var (head, neck, body, tail) = (
+            Tall(-1, -0.012f),
+            Tall(0.008f, 0.016f),
+            Tall(0.04f, 0.05f),
+            Tall(0.076f, 0.084f)
+        );
+        Assert.True(head > 0.04f && head > 2 * neck, $"the head {head * 100:F1} cm tall, the neck {neck * 100:F1}");
+        Assert.True(tail < 0.8f * body, $"the tail {tail * 100:F1} cm tall, the body {body * 100:F1}");
+    }
+
+    /// <summary>
+    /// The caudate lobe is a rounded swelling of the liver's back above the porta hepatis, between the vena cava and
+    /// the ligamentum venosum's fissure: nothing of it hangs down past the porta like a finger.
+    /// </summary>
+    [Fact]
+    public void The_caudate_lobe_swells_from_the_back_of_the_liver_above_the_porta()
+    {
+        var caudate = Shown("liver").Positions.Where(p => p.Z < -0.01f && p.X is > -0.018f and < 0.004f).ToList();
+        // The porta hepatis runs across at about 1.1 m.
+        Assert.True(caudate.Min(p => p.Y) > 1.098f, $"the caudate lobe hangs down to {caudate.MinBy(p => p.Y)}");
+        // Where it swells, it is a lobe as wide as a thumb and more.
+        var low = caudate.Min(p => p.Y);
+        var swell = caudate.Where(p => p.Y < low + 0.008f).ToList();
+        Assert.True(
+            swell.Max(p => p.X) - swell.Min(p => p.X) > 0.012f,
+            $"a finger, not a lobe: {swell.Max(p => p.X) - swell.Min(p => p.X)}"
+        );
+    }
+
+    /// <summary>
+    /// The oesophagus is a smooth muscular tube, flattened front to back, with no rings: along its thoracic course its
+    /// width keeps within 15% of its mean, and it is deeper than broad nowhere.
+    /// </summary>
+    [Fact]
+    public void The_oesophagus_is_a_smooth_tube_flattened_front_to_back()
+    {
+        var tube = Shown("esophagus").Positions;
+        var (widths, depths) = (new List<float>(), new List<float>());
+        // From the second thoracic vertebra down to the ninth, above the hiatus.
+        for (var y = Spine.Bodies[15].Y; y < Spine.Bodies[8].Y; y += 0.005f)
+        {
+            var band = tube.Where(p => Math.Abs(p.Y - y) < 0.004f).ToList();
+            widths.Add(band.Max(p => p.X) - band.Min(p => p.X));
+            depths.Add(band.Max(p => p.Z) - band.Min(p => p.Z));
+        }
+        var mean = widths.Average();
+        Assert.All(widths, w => Assert.InRange(w, 0.85f * mean, 1.15f * mean));
+        Assert.True(depths.Average() < 0.8f * mean, $"{depths.Average() * 100:F1} cm deep, {mean * 100:F1} wide");
+    }
+
+    /// <summary>
     /// The uterus is anteverted and anteflexed: from the external os its long axis runs up and forward, at nearly a
     /// right angle to the vagina's, which runs up and back from the vestibule; its body lies over the bladder's upper
     /// surface and is a pear some 7.5 cm long, 5 cm wide at the fundus and 2.5 cm thick, thicker in the median

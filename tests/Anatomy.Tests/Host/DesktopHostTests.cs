@@ -177,7 +177,7 @@ public sealed class DesktopHostTests
         h.Ui.Tap(new System.Numerics.Vector2(187, 400));
         h.Until(() => h.ScreenShown, "the model screen again");
 
-        // No program here takes a video.
+        // No program here takes a video: the learner is told, and the module's own popup gives its title.
         var opener = SystemViewer.Opener;
         SystemViewer.Opener = "false";
         try
@@ -185,7 +185,8 @@ public sealed class DesktopHostTests
             AppManager.Instance.SendOpenMaterial(new[] { video });
             h.Tap("肝的视频");
             h.Until(() => h.Shows(DesktopHost.NoViewer), "the notice");
-            Assert.True(h.ScreenShown);
+            h.Until(() => UIManager.Current?.CurrentView?.Name == PopupVideoView_App.Path, "the video popup");
+            Assert.True(h.Shows("肝的视频"));
         }
         finally
         {

@@ -13,26 +13,20 @@ internal static class Abdomen
         b.Group = "消化管";
         b.Tissue = Tissue.Gut;
         b.Color = Palette.Stomach;
-        b.Cell = 0.0045f;
+        // Fine enough that a tube a centimetre deep is drawn smooth, not beaded by the grid.
+        b.Cell = 0.0034f;
         b.K = 0.006f;
         b.One(
             "esophagus",
             "食管",
             "Esophagus",
             "食管长约25厘米，有三处生理性狭窄，是异物易滞留和肿瘤好发的部位。",
-            Tube(
-                0.0075f,
-                V(0, 1.445f, 0.012f),
-                V(0, 1.38f, 0.004f),
-                V(0.004f, 1.29f, -0.02f),
-                V(0.012f, 1.2f, -0.02f),
-                V(0.026f, 1.168f, 0.0f)
-            )
+            [Esophagus]
         );
         b.Cell = 0.006f;
         b.K = 0.02f;
         b.One("stomach", "胃", "Stomach", "胃是消化管中最膨大的部分，上接食管的贲门，下续十二指肠的幽门。", [Stomach]);
-        b.Cell = 0.0045f;
+        b.Cell = 0.0052f;
         b.K = 0.006f;
         b.Color = Palette.SmallGut;
         b.One(
@@ -163,7 +157,7 @@ internal static class Abdomen
         b.One("liver", "肝", "Liver", "肝是人体最大的腺体，大部分位于右季肋区和腹上区，能分泌胆汁。", [Liver]);
         b.Color = Palette.Gall;
         b.Tissue = Tissue.Fluid;
-        b.Cell = 0.0035f;
+        b.Cell = 0.0042f;
         b.One(
             "gallbladder",
             "胆囊",
@@ -173,7 +167,8 @@ internal static class Abdomen
         );
         b.Tissue = Tissue.Organ;
         b.Color = Palette.Pancreas;
-        b.Cell = 0.005f;
+        // Fine enough for the narrow neck and the tapering tail.
+        b.Cell = 0.0043f;
         b.K = 0.01f;
         b.One(
             "pancreas",
@@ -271,6 +266,31 @@ internal static class Abdomen
     );
 
     /// <summary>
+    /// The oesophagus, a smooth muscular tube flattened front to back: from the cricoid at the sixth cervical vertebra
+    /// down behind the trachea and the left atrium, leaning left and forward below, through the diaphragm's hiatus at
+    /// the tenth thoracic to the stomach's cardia.
+    /// </summary>
+    private static readonly Shape Esophagus = new OvalLimb(
+        Shapes
+            .Tube.Path(
+                [
+                    V(0, 1.445f, 0.012f),
+                    V(0, 1.38f, 0.004f),
+                    V(0.004f, 1.29f, -0.02f),
+                    V(0.012f, 1.2f, -0.02f),
+                    V(0.026f, 1.168f, 0.0f),
+                ],
+                6
+            )
+            .Select(p => (p, EsophagusHalf, EsophagusDepth))
+    );
+
+    /// <summary>Half the oesophagus's width and depth, as it lies empty: some 2 cm across and 1 deep.</summary>
+    private const float EsophagusHalf = 0.0085f;
+
+    private const float EsophagusDepth = 0.0055f;
+
+    /// <summary>
     /// The stomach, J-shaped under the left dome: the fundus risen above the cardia, the body down along the greater
     /// curvature, the pyloric part turning right and up to the pylorus; flattened from front to back, as it lies empty.
     /// </summary>
@@ -357,8 +377,8 @@ internal static class Abdomen
         0.013f,
         V(-0.024f, 1.082f, 0.042f),
         V(-0.045f, 1.072f, 0.02f),
-        V(-0.047f, 1.022f, 0.016f),
-        V(-0.012f, 0.997f, 0.026f),
+        V(-0.047f, 1.016f, 0.016f),
+        V(-0.012f, 0.991f, 0.026f),
         V(0.025f, 1.013f, 0.024f),
         V(0.035f, 1.03f, 0.03f)
     );
@@ -371,19 +391,21 @@ internal static class Abdomen
     /// </summary>
     private static readonly Shape Pancreas = new Blend(
         [
-            Ell(V(-0.022f, 1.041f, 0.02f), V(0.0115f, 0.019f, 0.0105f), 0, 0, -8),
-            Ell(V(-0.005f, 1.025f, 0.017f), V(0.011f, 0.0065f, 0.006f), 0, 0, 10),
+            // The head, the widest part, some 5 cm tall, fills the C; the uncinate process hooks left from its foot.
+            Ell(V(-0.022f, 1.036f, 0.022f), V(0.012f, 0.021f, 0.0115f), 0, 0, -8),
+            Ell(V(-0.006f, 1.018f, 0.015f), V(0.011f, 0.006f, 0.0055f), 0, 0, 10),
+            // The neck narrows over the vessels, the body crosses the spine, the tail tapers up to the hilum.
             .. Tube(
-                [0.01f, 0.008f, 0.009f, 0.009f, 0.0075f, 0.0065f],
+                [0.009f, 0.005f, 0.0085f, 0.008f, 0.0065f, 0.0045f],
                 V(-0.014f, 1.05f, 0.024f),
-                V(0.004f, 1.056f, 0.026f),
-                V(0.03f, 1.064f, 0.01f),
-                V(0.054f, 1.088f, -0.012f),
-                V(0.07f, 1.106f, -0.028f),
-                V(0.078f, 1.117f, -0.037f)
+                V(0.002f, 1.056f, 0.029f),
+                V(0.026f, 1.064f, 0.013f),
+                V(0.05f, 1.085f, -0.009f),
+                V(0.067f, 1.104f, -0.027f),
+                V(0.081f, 1.119f, -0.04f)
             ),
         ],
-        0.01f
+        0.008f
     );
 
     /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
@@ -419,8 +441,9 @@ internal static class Abdomen
                 // The back of the right lobe, and its lowest part far out on the right.
                 Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
                 Ell(V(-0.11f, 1.08f, -0.01f), V(0.04f, 0.075f, 0.06f)),
-                // The caudate lobe, behind the porta hepatis between the vena cava and the ligamentum venosum.
-                Ell(V(0.001f, 1.094f, -0.018f), V(0.008f, 0.016f, 0.014f)),
+                // The caudate lobe, a rounded swelling of the back of the visceral surface above the porta hepatis,
+                // between the vena cava's groove on its right and the ligamentum venosum's fissure on its left.
+                Ell(V(-0.006f, 1.126f, -0.03f), V(0.015f, 0.013f, 0.018f)),
             ],
             0.03f,
             // The fissures on the visceral surface in an H: the porta hepatis across, the ligamentum teres in front of
