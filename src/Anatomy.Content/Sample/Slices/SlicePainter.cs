@@ -26,7 +26,8 @@ internal static class SlicePainter
             }
             var part = parts[k];
             var c = Stain(part, cut.Depth[i], cut.Room[i]);
-            var shade = 1 + (Noise(x, y, seed) - 0.5f) * (part.Tissue is Tissue.Muscle or Tissue.Lung ? 0.16f : 0.07f);
+            var grain = part.Tissue is Tissue.Muscle or Tissue.Lung && !AsFat(cut, parts, i) ? 0.16f : 0.07f;
+            var shade = 1 + (Noise(x, y, seed) - 0.5f) * grain;
             if (Edge(cut, parts, x, y))
                 shade *= 0.72f;
             px[i] = Pixels.Pack(Scale(c, shade));
