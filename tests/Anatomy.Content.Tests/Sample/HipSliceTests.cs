@@ -15,7 +15,10 @@ public class HipSliceTests
     /// </summary>
     [Theory]
     [InlineData(0.887f, new[] { "sartorius", "quadriceps_femoris", "iliopsoas" })]
-    [InlineData(0.867f, new[] { "sartorius", "quadriceps_femoris", "iliopsoas", "adductor_longus" })]
+    [InlineData(
+        0.867f,
+        new[] { "sartorius", "quadriceps_femoris", "iliopsoas", "adductor_longus", "tensor_fasciae_latae" }
+    )]
     public void The_hip_is_cut_into_its_own_muscles(float height, string[] muscles)
     {
         var (parts, at, male, female) = Across(height);

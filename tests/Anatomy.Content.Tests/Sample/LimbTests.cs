@@ -223,6 +223,75 @@ public class LimbTests
         Assert.True(face.X < -0.3f && face.Z > 0.2f, $"{bone}: the fossa faces {face}");
     }
 
+    /// <summary>
+    /// The anterior tibial vein keeps beside its artery on the interosseous membrane all the way from the popliteus
+    /// down to the front of the ankle, where the artery runs on as the dorsalis pedis.
+    /// </summary>
+    [Fact]
+    public void The_anterior_tibial_vein_runs_beside_its_artery_to_the_ankle()
+    {
+        var (artery, vein) = (Shape("anterior_tibial_artery_l"), Shape("anterior_tibial_vein_l"));
+        for (var y = 0.39f; y > 0.085f; y -= 0.02f)
+        {
+            var (a, v) = (Middle(artery, y, 0.2f), Middle(vein, y, 0.2f));
+            Assert.True(Vector3.Distance(a, v) < 0.009f, $"at {y} the vein at {v}, the artery at {a}");
+        }
+    }
+
+    /// <summary>
+    /// The small saphenous vein begins behind the lateral malleolus and rises up the middle of the calf's back, close
+    /// under the skin, to the popliteal fossa.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_small_saphenous_vein_rises_from_behind_the_lateral_malleolus_up_the_calfs_back(string skin)
+    {
+        var (vein, s) = (Shape("small_saphenous_vein_l"), Shape(skin));
+        var (start, fibula) = (Middle(vein, 0.08f), Section(Shape("fibula_l"), 0.08f).ToList());
+        Assert.True(
+            start.Z < fibula.Min(p => p.Z) - 0.004f && start.X > Middle(Shape("tibia_l"), 0.08f).X + 0.02f,
+            $"the vein begins at {start}"
+        );
+        foreach (var y in new[] { 0.2f, 0.28f, 0.36f })
+        {
+            var (v, calf) = (Middle(vein, y), Section(s, y).ToList());
+            var middle = (calf.Min(p => p.X) + calf.Max(p => p.X)) / 2;
+            var back = calf.Where(p => Math.Abs(p.X - v.X) < 0.001f).Min(p => p.Z);
+            Assert.True(Math.Abs(v.X - middle) < 0.012f, $"at {y} the vein at {v}, the calf's middle at x {middle}");
+            Assert.InRange(v.Z - back, 0.002f, 0.012f);
+        }
+    }
+
+    /// <summary>
+    /// The deep vein from the armpit to the root of the neck bends as one curve where the axillary becomes the
+    /// subclavian at the first rib: between its sections a centimetre apart from the arm in, it turns by little.
+    /// </summary>
+    [Fact]
+    public void The_axillary_vein_runs_on_into_the_subclavian_without_a_kink()
+    {
+        var vein = new Blend([Shape("axillary_vein_l"), Shape("subclavian_vein_l")], 0.001f);
+        var centres = new List<Vector3>();
+        for (var x = 0.15f; x > 0.075f; x -= 0.01f)
+        {
+            var section = new List<Vector3>();
+            for (var y = 1.28f; y < 1.4f; y += 0.0005f)
+            for (var z = -0.02f; z < 0.06f; z += 0.0005f)
+                if (vein.Distance(new Vector3(x, y, z)) < 0)
+                    section.Add(new Vector3(x, y, z));
+            Assert.NotEmpty(section);
+            centres.Add(section.Aggregate(Vector3.Zero, (a, p) => a + p) / section.Count);
+        }
+        for (var i = 2; i < centres.Count; i++)
+        {
+            var (before, after) = (
+                Vector3.Normalize(centres[i - 1] - centres[i - 2]),
+                Vector3.Normalize(centres[i] - centres[i - 1])
+            );
+            var turn = MathF.Acos(Math.Clamp(Vector3.Dot(before, after), -1, 1)) * 180 / MathF.PI;
+            Assert.True(turn < 30, $"the vein turns {turn}° at {centres[i - 1]}");
+        }
+    }
+
     public static TheoryData<string> Skins => new(["skin", "skin_f"]);
 
     /// <summary>The thighs run in from the hips to knees that nearly meet, which the skin's grid still parts.</summary>

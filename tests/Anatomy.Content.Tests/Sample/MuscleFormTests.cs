@@ -51,10 +51,7 @@ public class MuscleFormTests
     [InlineData(Sex.Female)]
     public void The_back_shows_muscle_between_the_spine_and_the_shoulder_blades(Sex sex)
     {
-        var parts = SampleBody
-            .Parts.Where(p => p.Sex != (sex == Sex.Male ? Sex.Female : Sex.Male))
-            .Where(p => p.Tissue is Tissue.Muscle or Tissue.Bone)
-            .ToList();
+        var parts = MusclesAndBones(sex);
         var windows = new List<string>();
         for (var x = 0.02f; x <= 0.09f; x += 0.01f)
         for (var y = 0.98f; y <= 1.38f; y += 0.02f)
@@ -64,19 +61,114 @@ public class MuscleFormTests
     }
 
     /// <summary>The first part that a line of sight from behind meets at this place.</summary>
-    private static Part? FirstFromBehind(IReadOnlyList<Part> parts, float x, float y)
+    private static Part? FirstFromBehind(IReadOnlyList<Part> parts, float x, float y) =>
+        First(parts, new Vector3(x, y, -0.3f), Vector3.UnitZ).Part;
+
+    /// <summary>The first part that a line of sight from a point meets along a direction, and where.</summary>
+    private static (Part? Part, Vector3 At) First(IReadOnlyList<Part> parts, Vector3 from, Vector3 direction)
     {
-        for (var z = -0.3f; z < 0.1f; )
+        for (var t = 0f; t < 0.4f; )
         {
-            var p = new Vector3(x, y, z);
+            var p = from + direction * t;
             var (part, d) = parts
                 .Select(q => (q, D: q.Shape.Bounds.DistanceTo(p) > 0.01f ? 0.01f : q.Shape.Distance(p)))
                 .MinBy(t => t.D);
             if (d < 0.0005f)
-                return part;
-            z += Math.Max(d, 0.0005f);
+                return (part, p);
+            t += Math.Max(d, 0.0005f);
         }
-        return null;
+        return (null, from);
+    }
+
+    private static List<Part> MusclesAndBones(Sex sex) =>
+        [
+            .. SampleBody
+                .Parts.Where(p => p.Sex != (sex == Sex.Male ? Sex.Female : Sex.Male))
+                .Where(p => p.Tissue is Tissue.Muscle or Tissue.Bone),
+        ];
+
+    /// <summary>
+    /// The gluteus maximus covers the buttock from the sacrum to the hip's side: from behind, over the sacrum's lower
+    /// half a centimetre and three from the midline, a line of sight meets it before the sacrum or the coccyx, so that
+    /// it meets its fellow there; from the side it meets it before the greater trochanter, which its upper fibres pass
+    /// over into the iliotibial tract; and in front of its insertion lies the tensor fasciae latae.
+    /// </summary>
+    [Theory]
+    [InlineData(Sex.Male)]
+    [InlineData(Sex.Female)]
+    public void The_gluteus_maximus_covers_the_buttock_from_the_sacrum_over_the_trochanter(Sex sex)
+    {
+        // The arms hang clear of the hips.
+        var parts = MusclesAndBones(sex).Where(p => p.Group is not ("上肢骨" or "上肢肌")).ToList();
+        var f = sex == Sex.Female ? "_f" : "";
+        var bare = new List<string>();
+        foreach (var x in new[] { 0.012f, 0.03f })
+            for (var y = 0.85f; y <= 0.89f; y += 0.01f)
+                if (FirstFromBehind(parts, x, y)?.Name is var name && name != "gluteus_maximus" + f + "_l")
+                    bare.Add($"{name} from behind at x {x:F3}, height {y:F2}");
+        for (var y = 0.86f; y <= 0.881f; y += 0.01f)
+        for (var z = -0.01f; z <= 0.005f; z += 0.005f)
+        {
+            // At its top the medius' tendon and the tensor's back edge share it.
+            var part = First(parts, new Vector3(0.3f, y, z), -Vector3.UnitX).Part;
+            if (y < 0.875f ? part?.Name != "gluteus_maximus" + f + "_l" : part?.Tissue != Tissue.Muscle)
+                bare.Add($"{part?.Name} from the side at z {z:F3}, height {y:F2}");
+        }
+        Assert.True(bare.Count == 0, string.Join("\n", bare));
+        float Front(string name, float y) =>
+            Enumerable
+                .Range(0, 60)
+                .Select(i => new Vector3(0.3f, y, -0.02f + i * 0.001f))
+                .Select(o => First(parts, o, -Vector3.UnitX))
+                .Where(h => h.Part?.Name == name)
+                .Select(h => h.At.Z)
+                .DefaultIfEmpty(float.NaN)
+                .Max();
+        Assert.True(
+            Front("tensor_fasciae_latae" + f + "_l", 0.85f) > Front("gluteus_maximus" + f + "_l", 0.85f) + 0.008f,
+            "the tensor fasciae latae does not lie in front of the maximus' insertion"
+        );
+    }
+
+    /// <summary>
+    /// The latissimus' lower border ends on the loins without a ledge over the glutei: from behind, up lines across it
+    /// over the maximus' origin and the crest, where the glutei give way to it the muscle met first steps back at most
+    /// half a centimetre from one height to the next; and its fleshy border rises from the crest towards the spine.
+    /// </summary>
+    [Theory]
+    [InlineData(Sex.Male)]
+    [InlineData(Sex.Female)]
+    public void The_latissimus_ends_on_the_loins_without_a_ledge(Sex sex)
+    {
+        var muscles = MusclesAndBones(sex).Where(p => p.Tissue == Tissue.Muscle).ToList();
+        var ledges = new List<string>();
+        foreach (var x in new[] { 0.05f, 0.07f, 0.09f, 0.11f })
+        {
+            var back = new List<(float Y, float Z, string? Name)>();
+            for (var y = 0.9f; y <= 1.04f; y += 0.004f)
+                back.Add(
+                    First(muscles, new Vector3(x, y, -0.3f), Vector3.UnitZ) is var h
+                        ? (y, h.At.Z, h.Part?.Name)
+                        : default
+                );
+            for (var i = 1; i < back.Count; i++)
+                if (
+                    back[i].Name?.StartsWith("latissimus") == true
+                    && back[i - 1].Name?.StartsWith("gluteus") == true
+                    && back[i - 1].Z - back[i].Z > 0.005f
+                )
+                    ledges.Add($"{(back[i - 1].Z - back[i].Z) * 1000:F0} mm at x {x:F3}, height {back[i].Y:F3}");
+        }
+        Assert.True(ledges.Count == 0, string.Join("\n", ledges));
+        // Its border is no straight edge across the loins: beside the spine it lies well above the crest.
+        float Lowest(float x) =>
+            Enumerable
+                .Range(0, 60)
+                .Select(i => 0.9f + i * 0.004f)
+                .First(y =>
+                    First(muscles, new Vector3(x, y, -0.3f), Vector3.UnitZ).Part?.Name.StartsWith("latissimus") == true
+                );
+        Assert.True(Lowest(0.02f) > Lowest(0.08f) + 0.015f, $"its lower border lies level at {Lowest(0.02f):F3}");
     }
 
     /// <summary>
@@ -319,6 +411,8 @@ public class MuscleFormTests
     [InlineData("gluteus_medius_l", "hip_bone_l", 0.125f, 0.99f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "hip_bone_f_l", 0.148f, 0.978f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "femur_l", 0.15f, 0.893f, -0.005f)]
+    [InlineData("tensor_fasciae_latae_l", "hip_bone_l", 0.12f, 0.952f, 0.044f)]
+    [InlineData("tensor_fasciae_latae_f_l", "hip_bone_f_l", 0.142f, 0.94f, 0.044f)]
     [InlineData("sartorius_l", "hip_bone_l", 0.115f, 0.962f, 0.052f)]
     [InlineData("sartorius_l", "hip_bone_f_l", 0.136f, 0.95f, 0.052f)]
     [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]

@@ -217,19 +217,30 @@ internal static class Abdomen
         b.Group = "输尿管";
         b.Color = Palette.Bladder;
         b.Tissue = Tissue.Gut;
-        b.Cell = 0.0026f;
+        // A long thin tube: a grid of half its width keeps it round and whole.
+        b.Cell = 0.0036f;
         b.Pair(
             "ureter",
             "输尿管",
             "Ureter",
             "输尿管长约25至30厘米，有三处狭窄，是尿路结石易嵌顿的部位。",
+            // From the renal pelvis forward onto the psoas and down its front, medial half; over the common iliac
+            // artery's end at the pelvic brim; down the lesser pelvis' side wall in front of the internal iliac artery,
+            // then forward and in to the bladder's back.
             Tube(
                 0.0038f,
-                V(0.045f, 1.05f, -0.036f),
-                V(0.046f, 0.98f, -0.028f),
-                V(0.046f, 0.92f, -0.03f),
-                V(0.04f, 0.885f, -0.005f),
-                V(0.022f, 0.875f, 0.022f)
+                V(0.056f, 1.056f, -0.033f),
+                V(0.057f, 1.045f, -0.01f),
+                V(0.043f, 1.03f, 0.006f),
+                V(0.031f, 1.009f, 0.011f),
+                V(0.036f, 0.98f, 0.011f),
+                V(0.043f, 0.958f, 0.011f),
+                V(0.049f, 0.94f, 0.017f),
+                V(0.045f, 0.929f, 0.032f),
+                V(0.038f, 0.906f, 0.016f),
+                V(0.03f, 0.888f, 0.006f),
+                V(0.026f, 0.876f, 0.013f),
+                V(0.02f, 0.873f, 0.022f)
             )
         );
         b.Group = "膀胱";

@@ -6,8 +6,8 @@ namespace Anatomy.Content.Sample.Body;
 
 /// <summary>
 /// Round the hip joint: where the body wall's muscles end, at the inguinal ligament and the iliac crest, and the
-/// hip's smaller muscles that only the slices show, each its own section: the gluteus minimus under
-/// the medius, the short rotators behind the joint, the tensor fasciae latae and the pectineus. Meshed, each would
+/// hip's smaller muscles that only the slices show, each its own section: the gluteus minimus under the medius, the
+/// short rotators behind the joint and the pectineus. Meshed, each would
 /// cost more triangles than it shows from outside the skin. All on the left; the right is the left's mirror.
 /// </summary>
 internal static class HipMuscles
@@ -53,7 +53,7 @@ internal static class HipMuscles
         p = p with { X = MathF.Abs(p.X) };
         if (!Box.Contains(p))
             return false;
-        return Inside(female ? TensorF : Tensor, p) || Inside(Others, p) || Minimus(p, hip, female);
+        return Inside(Others, p) || Minimus(p, hip, female);
     }
 
     private static bool Inside(Shape shape, Vector3 p) => shape.Bounds.Contains(p) && shape.Distance(p) < 0;
@@ -81,19 +81,30 @@ internal static class HipMuscles
 
     /// <summary>
     /// The tensor fasciae latae, a flat belly from the anterior superior spine's outer lip down the front of the
-    /// hip's side, ending on the iliotibial tract below the greater trochanter.
+    /// hip's side, in front of the gluteus maximus' insertion, into the iliotibial tract below the greater trochanter:
+    /// two fibres side by side, front and back, the upper points on her wider ilium.
     /// </summary>
-    private static Shape TensorFasciaeLatae(bool female)
+    public static Shape TensorFasciaeLatae(bool female)
     {
         var spine = Skeleton.Flared(V(0.12f, 0.952f, 0.044f), female);
+        var ilium = Skeleton.Flared(V(0.132f, 0.915f, 0.04f), female);
         return new Blend(
-            Tube(
-                [0.006f, 0.011f, 0.011f, 0.005f],
-                spine,
-                spine + V(0.01f, -0.04f, -0.004f),
-                LowerLimb.At(V(0.138f, 0.85f, 0.03f)),
-                LowerLimb.At(V(0.142f, 0.79f, 0.024f))
-            ),
+            [
+                .. Tube(
+                    [0.004f, 0.007f, 0.007f, 0.0035f],
+                    spine + V(0, -0.004f, 0.002f),
+                    ilium + V(0, 0, 0.008f),
+                    LowerLimb.At(V(0.148f, 0.865f, 0.042f)),
+                    LowerLimb.At(V(0.157f, 0.815f, 0.032f))
+                ),
+                .. Tube(
+                    [0.004f, 0.007f, 0.007f, 0.0035f],
+                    spine + V(0.004f, -0.004f, -0.008f),
+                    ilium + V(0.006f, 0, -0.012f),
+                    LowerLimb.At(V(0.153f, 0.87f, 0.014f)),
+                    LowerLimb.At(V(0.159f, 0.815f, 0.018f))
+                ),
+            ],
             0.004f
         );
     }
@@ -157,7 +168,5 @@ internal static class HipMuscles
         0.006f
     );
 
-    private static readonly Shape Tensor = TensorFasciaeLatae(false);
-    private static readonly Shape TensorF = TensorFasciaeLatae(true);
     private static readonly Shape Others = new Blend([Rotators, Pectineus], 0.001f);
 }

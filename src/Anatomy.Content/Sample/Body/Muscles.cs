@@ -38,7 +38,8 @@ internal static class Muscles
     /// <summary>
     /// The latissimus dorsi's fibres, top to bottom: from the lower six thoracic spines, the thoracolumbar fascia over
     /// the lumbar spines and the back of the iliac crest, up and out over the lowest ribs, converging under the arm on
-    /// the humerus' front. The lumbar part is a broad thin sheet over the loins.
+    /// the humerus' front. Its fleshy part's lower border runs from the upper lumbar spines obliquely down and out
+    /// over the erector spinae, which shows through the fascia below it, to the crest, and from the crest up and out.
     /// </summary>
     private static readonly Vector3[][] LatissimusDorsi =
     [
@@ -64,16 +65,16 @@ internal static class Muscles
             V(0.176f, 1.305f, 0.004f),
         ],
         [
-            V(0.004f, 0.965f, -0.095f),
-            V(0.07f, 1.005f, -0.088f),
+            V(0.006f, 1.0f, -0.104f),
+            V(0.07f, 1.03f, -0.098f),
             V(0.128f, 1.1f, -0.07f),
             V(0.156f, 1.238f, -0.052f),
             V(0.178f, 1.302f, 0.005f),
         ],
         [
-            V(0.09f, 0.972f, -0.05f),
-            V(0.12f, 1.035f, -0.056f),
-            V(0.142f, 1.11f, -0.05f),
+            V(0.074f, 0.966f, -0.066f),
+            V(0.124f, 1.012f, -0.048f),
+            V(0.146f, 1.11f, -0.046f),
             V(0.157f, 1.232f, -0.05f),
             V(0.179f, 1.3f, 0.006f),
         ],
@@ -545,16 +546,17 @@ internal static class Muscles
 
         b.Group = "躯干肌";
         b.Cell = 0.0065f;
-        // Two columns in the groove beside the spines: the longissimus and spinalis by the spines, the iliocostalis out
-        // over the ribs' angles. Thickest over the loins, thinner up the chest.
+        // Two columns in the groove beside the spines: the longissimus and spinalis, with the multifidus under them,
+        // filling it from the spines out and from the laminae back to the fascia; the iliocostalis out over the ribs'
+        // angles. Thickest over the loins, thinner up the chest.
         var erector = new Blend(
             [
                 .. Tube(
-                    [0.009f, 0.015f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
-                    V(0.022f, 0.915f, -0.072f),
-                    V(0.03f, 0.98f, -0.066f),
-                    V(0.032f, 1.06f, -0.066f),
-                    V(0.034f, 1.14f, -0.086f),
+                    [0.01f, 0.018f, 0.019f, 0.017f, 0.012f, 0.009f, 0.006f],
+                    V(0.02f, 0.915f, -0.075f),
+                    V(0.028f, 0.98f, -0.072f),
+                    V(0.029f, 1.06f, -0.074f),
+                    V(0.028f, 1.14f, -0.09f),
                     V(0.032f, 1.24f, -0.097f),
                     V(0.026f, 1.32f, -0.09f),
                     V(0.02f, 1.4f, -0.07f)
@@ -606,9 +608,12 @@ internal static class Muscles
             "背阔肌是全身最大的扁肌，位于背下部和胸侧部，使肱骨内收、旋内和后伸。",
             // One broad sheet from the spines, the crest and the lowest ribs, over the shoulder blade's lower angle,
             // converging on the arm and twisting under it to the front of the humerus: the armpit's back fold.
-            [Sheet(LatissimusDorsi, LatissimusRadii, 12, 3, wall, 0.5f)]
+            // Its lowest fibres thin to the border that rises from the crest to the arm, so that it ends on the
+            // loins without a ledge.
+            [Sheet(LatissimusDorsi, LatissimusRadii, 12, 3, wall, 0.5f, [1, 1, 1, 0.85f, 0.8f])]
         );
-        b.Cell = 0.009f;
+        // A broad smooth column: a coarse grid draws it.
+        b.Cell = 0.012f;
         b.Pair(
             "erector_spinae",
             "竖脊肌",
@@ -1245,6 +1250,29 @@ internal static class Muscles
     }
 
     /// <summary>
+    /// The tensor fasciae latae of each sex, on that sex's anterior superior spine; added after the table, so that no
+    /// earlier part changes its id.
+    /// </summary>
+    public static void AddTensorFasciaeLatae(BodyBuilder b)
+    {
+        (b.System, b.Tissue, b.Color, b.Child, b.Group) = ("运动系统", Tissue.Muscle, Palette.Muscle, "", "下肢肌");
+        // A flat belly a centimetre and a half thick, on a grid as coarse as that allows.
+        b.Cell = 0.0075f;
+        foreach (var (sex, f) in new[] { (Sex.Male, ""), (Sex.Female, "_f") })
+        {
+            b.Sex = sex;
+            b.Pair(
+                "tensor_fasciae_latae" + f,
+                "阔筋膜张肌",
+                "Tensor fasciae latae",
+                "阔筋膜张肌位于大腿上部前外侧，起自髂前上棘，肌腹包于阔筋膜两层之间，向下移行为髂胫束，止于胫骨外侧髁，能紧张阔筋膜并屈髋关节。",
+                [HipMuscles.TensorFasciaeLatae(sex == Sex.Female)]
+            );
+        }
+        b.Sex = Sex.Both;
+    }
+
+    /// <summary>
     /// The woman's own neck and jaw muscles, after the table so that no part's id moves. Her skin is drawn over her
     /// sternocleidomastoid before these are added, from the same shape.
     /// </summary>
@@ -1328,8 +1356,9 @@ internal static class Muscles
         var maximus = Flared(GluteusMaximus, female);
         foreach (var fibre in maximus[^2..])
             fibre[^1] = Onto(femur.Shape, fibre[^1], 0.002f);
-        // Two to three centimetres thick over the buttock's middle, which pays for a coarser grid.
-        b.Cell = 0.0085f;
+        // Two to three centimetres thick over the buttock's middle and a centimetre at its borders, which pays for a
+        // coarse grid.
+        b.Cell = 0.01f;
         b.Pair(
             "gluteus_maximus" + f,
             "臀大肌",
@@ -1343,10 +1372,10 @@ internal static class Muscles
             [
                 Sheet(
                     maximus,
-                    [0.0095f, 0.0175f, 0.019f, 0.016f, 0.008f],
+                    [0.0095f, 0.0175f, 0.019f, 0.014f, 0.006f],
                     10,
                     2,
-                    Sunk(Wall([.. bones, medius, .. UnderMaximus]), 0.008f),
+                    Sunk(Wall([.. bones, medius, .. UnderMaximus]), 0.0105f),
                     0.9f,
                     [0.5f, 0.8f, 1, 0.95f, 0.8f, 0.5f],
                     6,
@@ -1406,44 +1435,44 @@ internal static class Muscles
     private static readonly (Vector3, bool)[][] GluteusMaximus =
     [
         [
-            (V(0.064f, 0.972f, -0.062f), true),
-            (V(0.09f, 0.945f, -0.070f), false),
-            (V(0.116f, 0.915f, -0.071f), false),
-            (Stands(0.14f, 0.893f, -0.058f), false),
-            (Stands(0.149f, 0.876f, -0.02f), false),
+            (V(0.066f, 0.975f, -0.062f), true),
+            (V(0.096f, 0.948f, -0.07f), false),
+            (V(0.126f, 0.918f, -0.064f), false),
+            (Stands(0.15f, 0.882f, -0.028f), false),
+            (Stands(0.152f, 0.872f, 0.024f), false),
         ],
         [
-            (V(0.042f, 0.948f, -0.08f), true),
-            (V(0.07f, 0.918f, -0.085f), false),
-            (V(0.102f, 0.89f, -0.089f), false),
-            (Stands(0.136f, 0.868f, -0.066f), false),
-            (Stands(0.148f, 0.852f, -0.022f), false),
+            (V(0.036f, 0.948f, -0.08f), true),
+            (V(0.076f, 0.922f, -0.088f), false),
+            (V(0.11f, 0.893f, -0.088f), false),
+            (Stands(0.148f, 0.862f, -0.042f), false),
+            (Stands(0.153f, 0.84f, 0.018f), false),
         ],
         [
-            (V(0.035f, 0.913f, -0.077f), false),
-            (V(0.063f, 0.887f, -0.095f), false),
-            (V(0.092f, 0.857f, -0.097f), false),
-            (Stands(0.13f, 0.838f, -0.07f), false),
-            (Stands(0.147f, 0.826f, -0.024f), false),
+            (V(0.016f, 0.912f, -0.08f), false),
+            (V(0.06f, 0.888f, -0.098f), false),
+            (V(0.096f, 0.86f, -0.1f), false),
+            (Stands(0.135f, 0.838f, -0.058f), false),
+            (Stands(0.153f, 0.81f, 0.006f), false),
         ],
         [
-            (V(0.022f, 0.882f, -0.079f), false),
-            (V(0.055f, 0.857f, -0.097f), false),
-            (V(0.082f, 0.826f, -0.097f), false),
-            (Stands(0.12f, 0.81f, -0.068f), false),
-            (Stands(0.138f, 0.802f, -0.026f), false),
+            (V(0.009f, 0.884f, -0.092f), false),
+            (V(0.05f, 0.858f, -0.1f), false),
+            (V(0.085f, 0.83f, -0.098f), false),
+            (Stands(0.124f, 0.81f, -0.064f), false),
+            (Stands(0.15f, 0.788f, -0.006f), false),
         ],
         [
-            (V(0.012f, 0.852f, -0.075f), false),
-            (V(0.046f, 0.826f, -0.089f), false),
-            (V(0.072f, 0.796f, -0.087f), false),
+            (V(0.007f, 0.856f, -0.088f), false),
+            (V(0.042f, 0.828f, -0.092f), false),
+            (V(0.074f, 0.8f, -0.088f), false),
             (Stands(0.108f, 0.784f, -0.064f), false),
             (Stands(0.128f, 0.786f, -0.028f), false),
         ],
         [
-            (V(0.007f, 0.826f, -0.065f), false),
-            (V(0.032f, 0.795f, -0.077f), false),
-            (V(0.062f, 0.766f, -0.073f), false),
+            (V(0.005f, 0.832f, -0.08f), false),
+            (V(0.03f, 0.8f, -0.078f), false),
+            (V(0.062f, 0.768f, -0.074f), false),
             (Stands(0.096f, 0.752f, -0.058f), false),
             (Stands(0.118f, 0.754f, -0.03f), false),
         ],
@@ -1455,8 +1484,8 @@ internal static class Muscles
     /// </summary>
     private static readonly (Vector3, bool)[][] GluteusMedius =
     [
-        [(V(0.122f, 0.962f, 0.04f), true), (V(0.14f, 0.93f, 0.02f), true), (Stands(0.15f, 0.895f, 0.005f), false)],
-        [(V(0.137f, 0.99f, 0.012f), true), (V(0.152f, 0.94f, 0.002f), true), (Stands(0.153f, 0.895f, -0.003f), false)],
+        [(V(0.122f, 0.962f, 0.04f), true), (V(0.14f, 0.93f, 0.02f), true), (Stands(0.15f, 0.889f, 0.006f), false)],
+        [(V(0.137f, 0.99f, 0.012f), true), (V(0.152f, 0.94f, 0.002f), true), (Stands(0.153f, 0.889f, -0.002f), false)],
         [
             (V(0.116f, 0.998f, -0.028f), true),
             (V(0.145f, 0.945f, -0.025f), true),

@@ -35,6 +35,9 @@ public static class SampleBody
         Breast.AddAreolae(b);
         Muscles.AddHerNeckAndJaw(b);
         MaleDucts.Add(b);
+        Vessels.AddExternalIliacArtery(b);
+        Vessels.AddSmallSaphenous(b);
+        Muscles.AddTensorFasciaeLatae(b);
         return b.Parts;
     }
 }

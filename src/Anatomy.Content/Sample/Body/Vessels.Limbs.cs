@@ -32,8 +32,17 @@ internal static partial class Vessels
         Cubital,
     ];
 
+    /// <summary>Where the anterior tibial vein keeps beside its artery: outside it and a little in front.</summary>
+    private static readonly Vector3 Beside = V(0.0062f, 0, 0.0012f);
+
     /// <summary>Where the subclavian vein begins at the first rib, in front of the artery.</summary>
-    private static readonly Vector3 FirstRibVein = V(0.125f, 1.364f, 0.022f);
+    private static readonly Vector3 FirstRibVein = V(0.124f, 1.356f, 0.024f);
+
+    /// <summary>
+    /// The axillary vein's last stretch up to the first rib, where the subclavian begins within it and along it, so
+    /// that the two bend as one curve.
+    /// </summary>
+    private static readonly Vector3 BelowFirstRibVein = V(0.131f, 1.347f, 0.023f);
 
     /// <summary>The brachial vein keeps behind its artery in the medial bicipital groove.</summary>
     private static readonly Vector3 Comitans = V(-0.002f, 0, -0.0088f);
@@ -54,12 +63,7 @@ internal static partial class Vessels
 
     public static void AddLimbs(BodyBuilder b)
     {
-        b.System = "心血管系统";
-        b.Group = "大血管";
-        b.Child = "";
-        b.Tissue = Tissue.Blood;
-        b.K = 0.002f;
-        b.Color = Palette.Artery;
+        Vessel(b, Palette.Artery);
         b.Cell = 0.0036f;
         b.Pair(
             "axillary_artery",
@@ -126,7 +130,14 @@ internal static partial class Vessels
             "腋静脉",
             "Axillary vein",
             "腋静脉在大圆肌下缘由肱静脉延续而成，伴行于腋动脉的前内侧，至第1肋外缘续为锁骨下静脉，收集上肢的静脉血。",
-            Tube(0.005f, ArmpitVein, V(0.15f, 1.312f, 0.012f), V(0.136f, 1.332f, 0.022f), FirstRibVein)
+            Tube(
+                0.005f,
+                ArmpitVein,
+                V(0.152f, 1.312f, 0.012f),
+                V(0.14f, 1.332f, 0.021f),
+                BelowFirstRibVein,
+                FirstRibVein
+            )
         );
         b.Cell = 0.0032f;
         b.Lens = Upright(1.15f, 1.25f, Straight);
@@ -193,6 +204,41 @@ internal static partial class Vessels
         );
     }
 
+    /// <summary>
+    /// The small saphenous vein, after the rest of the table so that no earlier part changes its id, drawn as the limb
+    /// is: from behind the lateral malleolus up beside the calcaneal tendon and the calf's back midline under the skin,
+    /// then between the gastrocnemius' heads through the deep fascia into the popliteal vein.
+    /// </summary>
+    public static void AddSmallSaphenous(BodyBuilder b)
+    {
+        Vessel(b, Palette.Vein);
+        b.Cell = 0.0026f;
+        b.Lens = Upright(0.13f, 0.38f, Straight);
+        Vector3 Drawn(float x, float y, float z) => V(x + LowerLimb.In, y, z);
+        b.Pair(
+            "small_saphenous_vein",
+            "小隐静脉",
+            "Small saphenous vein",
+            "小隐静脉起自足背静脉弓外侧端，经外踝后方，沿小腿后面中线上行，至腘窝下角穿深筋膜，在腓肠肌两头之间上行注入腘静脉。",
+            LowerLimb.Stood(
+                b.K,
+                Tube(
+                    Widening(0.003f, 0.0034f, 9),
+                    Drawn(0.086f, 0.078f, -0.031f),
+                    Drawn(0.076f, 0.1f, -0.04f),
+                    Drawn(0.07f, 0.14f, -0.048f),
+                    Drawn(0.064f, 0.2f, -0.0555f),
+                    Drawn(0.06f, 0.28f, -0.0735f),
+                    Drawn(0.06f, 0.35f, -0.0855f),
+                    Drawn(0.061f, 0.395f, -0.0845f),
+                    Drawn(0.062f, 0.425f, -0.07f),
+                    Drawn(0.062f, 0.445f, -0.05f)
+                )
+            )
+        );
+        b.Lens = null;
+    }
+
     /// <summary>Radii for a vessel's points that widen evenly from its first to its last.</summary>
     private static float[] Widening(float first, float last, int points) =>
         [.. Enumerable.Range(0, points).Select(i => first + (last - first) * i / (points - 1))];
@@ -201,15 +247,16 @@ internal static partial class Vessels
     private static Vector3 OnFoot(Vector3 standing) => standing with { X = standing.X + LowerLimb.In };
 
     /// <summary>
-    /// One vein beside each tibial artery, drawn as the limb is: from above the ankle up to the popliteus' lower border,
-    /// where the two join as the popliteal vein; the anterior in front of and outside its artery on the interosseous
-    /// membrane, the posterior behind and outside its artery between the calf's deep and superficial muscles.
+    /// One vein beside each tibial artery, drawn as the limb is, up to the popliteus' lower border, where the two join
+    /// as the popliteal vein: the anterior from the front of the ankle, outside its artery and close against it on the
+    /// interosseous membrane; the posterior from behind the medial malleolus, behind and outside its artery between the
+    /// calf's deep and superficial muscles.
     /// </summary>
     private static void AddTibialVeins(BodyBuilder b)
     {
         var popliteal = Division + V(0.003f, -0.004f, -0.006f);
         b.Cell = 0.003f;
-        b.Lens = Upright(0.12f, 0.36f, Straight);
+        b.Lens = Upright(0.13f, 0.36f, Straight);
         b.Pair(
             "anterior_tibial_vein",
             "胫前静脉",
@@ -218,12 +265,13 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [0.0032f, 0.0034f, 0.0036f, 0.0036f, 0.0038f],
-                    V(0.111f, 0.13f, 0.018f),
-                    V(0.1185f, 0.25f, 0.0085f),
-                    V(0.125f, 0.37f, 0.005f),
-                    V(0.123f, 0.39f, -0.004f),
-                    popliteal
+                    [0.0028f, 0.003f, 0.0033f, 0.0035f, 0.0036f, 0.0038f],
+                    [
+                        .. AnteriorTibial[2..].Reverse().Select(p => p + Beside),
+                        // Through the membrane's upper end beside its artery, inside it where the fibula's neck is near.
+                        V(0.112f, 0.406f, -0.022f),
+                        popliteal,
+                    ]
                 )
             )
         );

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Shapes;
+using SkiaSharp;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
 namespace Anatomy.Content.Sample.Body;
@@ -37,7 +38,33 @@ internal static partial class Vessels
     /// <summary>In front of the ankle, midway between the malleoli, where the anterior tibial artery runs onto the foot.</summary>
     private static readonly Vector3 Ankle = V(0.1f, 0.076f, 0.026f);
 
+    /// <summary>
+    /// The anterior tibial artery from the popliteal's division forward above the interosseous membrane, between the
+    /// tibia and the fibula, and down the membrane's front to the ankle.
+    /// </summary>
+    private static readonly Vector3[] AnteriorTibial =
+    [
+        Division,
+        V(0.116f, 0.405f, -0.019f),
+        V(0.119f, 0.37f, -0.002f),
+        V(0.113f, 0.25f, 0.004f),
+        V(0.108f, 0.14f, 0.016f),
+        Ankle,
+    ];
+
     private static Vector3 Right(Vector3 v) => v with { X = -v.X };
+
+    /// <summary>Sets the builder for the great vessels added after the rest of the table, on an even grid.</summary>
+    private static void Vessel(BodyBuilder b, SKColor color)
+    {
+        b.System = "心血管系统";
+        b.Group = "大血管";
+        b.Child = "";
+        b.Tissue = Tissue.Blood;
+        b.Color = color;
+        b.K = 0.002f;
+        b.Lens = null;
+    }
 
     public static void Add(BodyBuilder b)
     {
@@ -97,7 +124,16 @@ internal static partial class Vessels
             "锁骨下静脉",
             "Subclavian vein",
             "锁骨下静脉是腋静脉的延续，在锁骨下动脉前下方经第1肋上面向内，与颈内静脉汇合成头臂静脉，汇合处称静脉角。",
-            Tube(0.0055f, V(0.125f, 1.364f, 0.022f), V(0.08f, 1.362f, 0.036f), V(0.05f, 1.36f, 0.034f), VenousAngle)
+            // Over the first rib and behind the clavicle's middle, arched a little up, then down and in to the angle.
+            Tube(
+                0.0055f,
+                BelowFirstRibVein,
+                FirstRibVein,
+                V(0.104f, 1.364f, 0.03f),
+                V(0.08f, 1.366f, 0.035f),
+                V(0.055f, 1.364f, 0.034f),
+                VenousAngle
+            )
         );
         b.Cell = 0.0055f;
         // The left vein crosses to the right behind the manubrium, in front of the arch's three branches.
@@ -153,9 +189,9 @@ internal static partial class Vessels
                 b.K,
                 Tube(
                     [0.0055f, 0.0052f, 0.005f, 0.0048f, 0.0046f, 0.0045f],
-                    IliacArtery,
-                    // Under the inguinal ligament's midpoint, down the femoral triangle.
-                    V(0.075f, 0.885f, 0.052f),
+                    // From under the inguinal ligament's midpoint down the femoral triangle.
+                    InguinalArtery,
+                    V(0.075f, 0.885f, 0.054f),
                     V(0.088f, 0.8f, 0.048f),
                     // In the adductor canal, in front of and then inside the femur.
                     V(0.091f, 0.7f, 0.03f),
@@ -190,19 +226,7 @@ internal static partial class Vessels
             "胫前动脉",
             "Anterior tibial artery",
             "胫前动脉穿小腿骨间膜上端至小腿前面，沿骨间膜前面下行，至踝关节前方移行为足背动脉。",
-            LowerLimb.Stood(
-                b.K,
-                Tube(
-                    [0.0038f, 0.0036f, 0.0035f, 0.0034f, 0.0032f, 0.0032f],
-                    Division,
-                    // Forward above the interosseous membrane, between the tibia and the fibula.
-                    V(0.116f, 0.405f, -0.019f),
-                    V(0.119f, 0.37f, -0.002f),
-                    V(0.113f, 0.25f, 0.004f),
-                    V(0.108f, 0.14f, 0.016f),
-                    Ankle
-                )
-            )
+            LowerLimb.Stood(b.K, Tube([0.0038f, 0.0036f, 0.0035f, 0.0034f, 0.0032f, 0.0032f], AnteriorTibial))
         );
         b.Lens = null;
         b.Cell = 0.0025f;
@@ -273,6 +297,12 @@ internal static partial class Vessels
         b.Lens = null;
     }
 
+    /// <summary>
+    /// Behind the inguinal ligament's midpoint, halfway from the anterior superior iliac spine to the pubic tubercle:
+    /// where the external iliac artery becomes the femoral.
+    /// </summary>
+    private static readonly Vector3 InguinalArtery = V(0.068f, 0.913f, 0.056f);
+
     /// <summary>Under the inguinal ligament, medial to its midpoint: where the femoral vein becomes the external iliac.</summary>
     private static readonly Vector3 Inguinal = V(0.058f, 0.903f, 0.045f);
 
@@ -287,20 +317,15 @@ internal static partial class Vessels
     /// </summary>
     public static void AddLegVeins(BodyBuilder b)
     {
-        b.System = "心血管系统";
-        b.Group = "大血管";
-        b.Child = "";
-        b.Tissue = Tissue.Blood;
-        b.Color = Palette.Vein;
-        b.K = 0.002f;
+        Vessel(b, Palette.Vein);
         b.Cell = 0.005f;
-        b.Lens = null;
         b.Pair(
             "external_iliac_vein",
             "髂外静脉",
             "External iliac vein",
             "髂外静脉是股静脉的直接延续，自腹股沟韧带深面沿骨盆上口向后上行，至骶髂关节前方与髂内静脉汇合成髂总静脉。",
-            Tube(0.0068f, Inguinal, V(0.053f, 0.913f, 0.032f), IliacVein)
+            // Medial to and a little behind its artery along the brim.
+            Tube(0.0068f, Inguinal, V(0.048f, 0.912f, 0.03f), IliacVein)
         );
         b.Cell = 0.0042f;
         b.Lens = Upright(0.45f, 0.55f);
@@ -323,5 +348,29 @@ internal static partial class Vessels
         );
         b.Cell = 0.004f;
         b.Lens = null;
+    }
+
+    /// <summary>
+    /// The external iliac artery, after the rest of the table so that no earlier part changes its id: from the common
+    /// iliac's fork in front of the sacroiliac joint along the pelvic brim, on the psoas' medial border, forward and out
+    /// to behind the inguinal ligament's midpoint, where it becomes the femoral.
+    /// </summary>
+    public static void AddExternalIliacArtery(BodyBuilder b)
+    {
+        Vessel(b, Palette.Artery);
+        b.Cell = 0.0044f;
+        b.Pair(
+            "external_iliac_artery",
+            "髂外动脉",
+            "External iliac artery",
+            "髂外动脉在骶髂关节前方由髂总动脉分出，沿腰大肌内侧缘下行，经腹股沟韧带中点深面至股前部，移行为股动脉。",
+            Tube(
+                [0.0058f, 0.0057f, 0.0056f, 0.0055f],
+                IliacArtery,
+                V(0.057f, 0.922f, 0.034f),
+                V(0.063f, 0.918f, 0.046f),
+                LowerLimb.At(InguinalArtery)
+            )
+        );
     }
 }

@@ -297,6 +297,8 @@ internal static class Course
         "urethra",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
+        "external_iliac_artery_l",
+        "external_iliac_artery_r",
         "rib_6_l",
         "rib_6_r",
         "rib_9_l",

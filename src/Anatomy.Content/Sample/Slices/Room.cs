@@ -23,8 +23,7 @@ internal enum Room : byte
 
     /// <summary>
     /// The muscles of the pelvis and the hip that only the slices show: the obturator internus and the levator ani
-    /// within the lesser pelvis, the gluteus minimus, the short rotators, the tensor fasciae latae and the pectineus
-    /// round the hip.
+    /// within the lesser pelvis, the gluteus minimus, the short rotators and the pectineus round the hip.
     /// </summary>
     PelvicMuscle,
 

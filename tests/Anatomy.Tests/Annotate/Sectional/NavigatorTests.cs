@@ -269,6 +269,11 @@ public sealed class NavigatorTests
                 ui.Tap(rig.World.FirstComponent<FaultOperatingView>()!.closeBtn.Rect.ScreenRect().Center);
                 break;
             case "back key":
+                // The first press takes the navigator down and keeps the screen; the second leaves it.
+                ui.Press(Anatomy.Platform.Input.Key.Escape);
+                ui.Step(2);
+                Assert.False(NavigatorShown());
+                Assert.True(rig.World.FirstComponent<FaultOperatingView>()?.Object.ActiveInTree);
                 ui.Press(Anatomy.Platform.Input.Key.Escape);
                 break;
             default:

@@ -1,4 +1,5 @@
 using Anatomy.Annotate.Sectional.Navigator;
+using Anatomy.Frame.Views;
 using Anatomy.Platform.Rendering;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI;
@@ -17,6 +18,16 @@ public sealed partial class FaultOperatingView
 
     /// <summary>Shows the slice camera's picture.</summary>
     public RawImage navigatorPicture = null!;
+
+    /// <summary>The back key closes the navigator's sheet while it is up, as its close does; else the screen.</summary>
+    public override InputEscapeEvent? inputEscapeEvent =>
+        () =>
+        {
+            if (settingPanel.Object.ActiveSelf)
+                CloseSetPanel();
+            else
+                CloseView();
+        };
 
     private void BindNavigator()
     {
