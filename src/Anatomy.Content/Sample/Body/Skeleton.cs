@@ -454,19 +454,11 @@ internal static partial class Skeleton
                 V(0.065f, 0.845f, -0.025f),
                 V(0.075f, 0.88f, -0.015f)
             ),
-            // The acetabulum's floor, thick enough behind its fossa.
-            [Ell(V(0.0575f, 0.8885f, 0.0095f), V(0.005f, 0.011f, 0.011f))],
             // The ischial spine, pointing back and in under the notch.
             Tube([0.0055f, 0.0025f], V(0.066f, 0.862f, -0.024f), V(0.052f, 0.857f, -0.041f)),
         ];
-        // The socket is hollow where the femoral head sits, its rim broken below by the acetabular notch; the fossa
-        // sinks its floor, above the notch, within the crescent of the lunate surface.
-        Shape[] cup =
-        [
-            Ball(Head, 0.0237f),
-            Ball(V(0.0733f, 0.8657f, 0.0127f), 0.007f),
-            Ball(V(0.0706f, 0.8888f, 0.0121f), 0.011f),
-        ];
+        // The socket is hollow where the femoral head sits, its rim broken below by the acetabular notch.
+        Shape[] cup = [Ball(Head, 0.0237f), Ball(V(0.0733f, 0.8657f, 0.0127f), 0.007f)];
         return
         [
             [new Blend(bone.SelectMany(s => s), 0.006f, cup, 0.002f)],
