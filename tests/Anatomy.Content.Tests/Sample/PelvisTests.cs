@@ -86,6 +86,62 @@ public class PelvisTests
         Assert.True(alae > 0.1f && low < 0.04f, $"{alae * 100:F1} cm across the alae, {low * 100:F1} cm low down");
     }
 
+    /// <summary>
+    /// Through the femoral heads' centres the greater sciatic notch parts each hip bone from the sacrum: the bone behind
+    /// the acetabulum ends a couple of centimetres short of the sacrum, on both sides, in both sexes.
+    /// </summary>
+    [Fact]
+    public void At_the_femoral_heads_no_bone_joins_the_hip_bone_to_the_sacrum()
+    {
+        var (parts, n, male, female) = SliceTests.Across(0.89f);
+        foreach (var (cut, sex) in new[] { (male, "male"), (female, "female") })
+        {
+            List<(int X, int Y)> Pixels(Func<string, bool> which) =>
+                [
+                    .. from y in Enumerable.Range(0, cut.Height)
+                    from x in Enumerable.Range(0, cut.Width)
+                    let k = cut.Part[y * cut.Width + x]
+                    where k >= 0 && which(parts[k].Name)
+                    select (x, y),
+                ];
+            var sacrum = Pixels(name => name == "sacrum");
+            foreach (var side in new[] { "_l", "_r" })
+            {
+                var hip = Pixels(name => name.StartsWith("hip_bone") && name.EndsWith(side));
+                Assert.NotEmpty(hip);
+                var nearest = hip.Min(h =>
+                    sacrum.Min(s => MathF.Sqrt((h.X - s.X) * (h.X - s.X) + (h.Y - s.Y) * (h.Y - s.Y)))
+                );
+                Assert.True(
+                    nearest * SliceGrid.Pixel > 0.015f,
+                    $"{sex} slice {n}: the hip bone{side} comes within {nearest * SliceGrid.Pixel * 1000:F0} mm of the sacrum"
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// With the femur left out, the acetabulum is a cup round the femoral head: from the head's centre no bone lies
+    /// nearer than the head's own surface in any direction, and looking out to the side, or the way the cup faces (out,
+    /// down and forward), there is no bone at all.
+    /// </summary>
+    [Fact]
+    public void The_acetabulum_is_a_cup_round_the_femoral_head()
+    {
+        var head = new Vector3(0.085f, 0.89f, 0.015f);
+        var facing = Vector3.Normalize(new Vector3(1, -0.5f, 0.2f));
+        foreach (var hip in new[] { "hip_bone", "hip_bone_f" })
+        foreach (var (side, flip) in new[] { ("_l", 1f), ("_r", -1f) })
+        {
+            var (mesh, mirror) = (Mesh(hip + side), new Vector3(flip, 1, 1));
+            var centre = head * mirror;
+            var nearest = Rays.Sphere(400).Min(d => Rays.First(mesh, centre, d));
+            Assert.True(nearest > 0.02f, $"{hip}{side}: bone {nearest * 1000:F0} mm from the head's centre");
+            foreach (var open in new[] { Vector3.UnitX, facing })
+                Assert.False(Rays.Meets([mesh], centre, open * mirror), $"{hip}{side}: the cup is shut along {open}");
+        }
+    }
+
     private static Mesh Mesh(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
 
     /// <summary>Where a line through the mesh lies inside it, as runs along the line's parameter, in order.</summary>

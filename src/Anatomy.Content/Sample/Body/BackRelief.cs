@@ -20,10 +20,10 @@ internal sealed class BackRelief(Shape trunk) : Shape
     private static readonly (float Y, float Value)[] Furrow =
     [
         (0.925f, 0),
-        (0.96f, 0.0025f),
-        (0.995f, 0.0055f),
-        (1.06f, 0.0055f),
-        (1.13f, 0.0032f),
+        (0.96f, 0.0045f),
+        (0.995f, 0.007f),
+        (1.06f, 0.0065f),
+        (1.13f, 0.004f),
         (1.22f, 0.0022f),
         (1.34f, 0.002f),
         (1.39f, 0),

@@ -546,16 +546,17 @@ internal static class Muscles
 
         b.Group = "躯干肌";
         b.Cell = 0.0065f;
-        // Two columns in the groove beside the spines: the longissimus and spinalis by the spines, the iliocostalis out
-        // over the ribs' angles. Thickest over the loins, thinner up the chest.
+        // Two columns in the groove beside the spines: the longissimus and spinalis, with the multifidus under them,
+        // filling it from the spines out and from the laminae back to the fascia; the iliocostalis out over the ribs'
+        // angles. Thickest over the loins, thinner up the chest.
         var erector = new Blend(
             [
                 .. Tube(
-                    [0.009f, 0.015f, 0.016f, 0.014f, 0.012f, 0.009f, 0.006f],
-                    V(0.022f, 0.915f, -0.072f),
-                    V(0.03f, 0.98f, -0.066f),
-                    V(0.032f, 1.06f, -0.066f),
-                    V(0.034f, 1.14f, -0.086f),
+                    [0.01f, 0.018f, 0.019f, 0.017f, 0.012f, 0.009f, 0.006f],
+                    V(0.02f, 0.915f, -0.075f),
+                    V(0.028f, 0.98f, -0.072f),
+                    V(0.029f, 1.06f, -0.074f),
+                    V(0.028f, 1.14f, -0.09f),
                     V(0.032f, 1.24f, -0.097f),
                     V(0.026f, 1.32f, -0.09f),
                     V(0.02f, 1.4f, -0.07f)
@@ -611,7 +612,8 @@ internal static class Muscles
             // loins without a ledge.
             [Sheet(LatissimusDorsi, LatissimusRadii, 12, 3, wall, 0.5f, [1, 1, 1, 0.85f, 0.8f])]
         );
-        b.Cell = 0.009f;
+        // A broad smooth column: a coarse grid draws it.
+        b.Cell = 0.012f;
         b.Pair(
             "erector_spinae",
             "竖脊肌",

@@ -207,7 +207,7 @@ internal static partial class Skeleton
             "股骨是人体最长最结实的长骨，约占身高的四分之一，股骨头与髋臼构成髋关节。",
             LowerLimb.Stood(
                 b.K,
-                [Ball(V(0.085f, 0.89f, 0.015f), 0.0235f)],
+                [Ball(Head, 0.0235f)],
                 Tube(0.015f, V(0.09f, 0.887f, 0.013f), V(0.115f, 0.872f, 0.005f)),
                 // The greater trochanter at the side, the lesser behind and in.
                 [Ell(V(0.128f, 0.88f, -0.005f), V(0.014f, 0.02f, 0.016f)), Ball(V(0.105f, 0.845f, -0.008f), 0.008f)],
@@ -425,10 +425,12 @@ internal static partial class Skeleton
             V(0.063f, 0.904f, -0.036f),
             V(0.062f, 0.912f, -0.038f),
         ];
-        var si = V(0.054f, 0.888f, -0.062f);
+        // The body of the ilium ends behind at the posterior inferior spine, under the auricular part: below it the
+        // greater sciatic notch runs forward to the back of the acetabulum, and no bone meets the sacrum.
+        var si = V(0.056f, 0.901f, -0.06f);
         var roof = V(0.09f, 0.91f, 0.012f);
         var back = V(0.075f, 0.885f, -0.018f);
-        return
+        Shape[][] bone =
         [
             [Wing(crest, below), Plate(si, back, roof, 0.004f), .. Auricular],
             Tube(0.0075f, crest),
@@ -452,16 +454,27 @@ internal static partial class Skeleton
                 V(0.065f, 0.845f, -0.025f),
                 V(0.075f, 0.88f, -0.015f)
             ),
+            // The ischial spine, pointing back and in under the notch.
+            Tube([0.0055f, 0.0025f], V(0.066f, 0.862f, -0.024f), V(0.052f, 0.857f, -0.041f)),
+        ];
+        // The socket is hollow where the femoral head sits, its rim broken below by the acetabular notch.
+        Shape[] cup = [Ball(Head, 0.0237f), Ball(V(0.0733f, 0.8657f, 0.0127f), 0.007f)];
+        return
+        [
+            [new Blend(bone.SelectMany(s => s), 0.006f, cup, 0.002f)],
         ];
     }
 
+    /// <summary>The femoral head's centre, which the acetabulum holds.</summary>
+    private static readonly Vector3 Head = V(0.085f, 0.89f, 0.015f);
+
     /// <summary>
     /// The ilium's auricular part, thick behind the wing, facing the sacrum's lateral part across the thin sacroiliac
-    /// joint from the first sacral piece to the third; the same in both sexes, as the sacrum is.
+    /// joint across the first two sacral pieces, above the greater sciatic notch; the same in both sexes, as the sacrum is.
     /// </summary>
     private static readonly Shape[] Auricular =
     [
-        Plate(V(0.0625f, 0.914f, -0.036f), V(0.0615f, 0.909f, -0.07f), V(0.0515f, 0.877f, -0.061f), 0.0055f),
+        Plate(V(0.0625f, 0.914f, -0.036f), V(0.0615f, 0.909f, -0.07f), V(0.0535f, 0.898f, -0.062f), 0.0055f),
     ];
 
     /// <summary>

@@ -378,8 +378,9 @@ internal static class Spine
             yield return Plate(upper, ridge, tip, 0.003f);
             yield return Plate(upper, tip, lower, 0.003f);
         }
-        // The spinous process, a broad blade standing back from the laminae' ridge.
-        yield return Plate(V(0, top, back), V(0, bottom, back - 0.006f), V(0, y - 0.008f, back - 0.026f), 0.0032f);
+        // The spinous process, a broad, thick blade standing back from the laminae' ridge to within two finger-breadths
+        // of the skin, where it is felt down the loins.
+        yield return Plate(V(0, top, back), V(0, bottom, back - 0.006f), V(0, y - 0.008f, back - 0.044f), 0.0055f);
     }
 
     /// <summary>

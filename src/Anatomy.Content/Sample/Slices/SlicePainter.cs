@@ -26,8 +26,9 @@ internal static class SlicePainter
             }
             var part = parts[k];
             var c = Stain(part, cut.Depth[i], cut.Room[i]);
-            var shade = 1 + (Noise(x, y, seed) - 0.5f) * (part.Tissue is Tissue.Muscle or Tissue.Lung ? 0.16f : 0.07f);
-            if (Edge(cut, x, y))
+            var grain = part.Tissue is Tissue.Muscle or Tissue.Lung && !AsFat(cut, parts, i) ? 0.16f : 0.07f;
+            var shade = 1 + (Noise(x, y, seed) - 0.5f) * grain;
+            if (Edge(cut, parts, x, y))
                 shade *= 0.72f;
             px[i] = Pixels.Pack(Scale(c, shade));
         }
@@ -186,6 +187,10 @@ internal static class SlicePainter
             _ => 1,
         };
 
+    /// <summary>Whether a skin pixel is painted as the body wall's unnamed muscle.</summary>
+    public static bool WallMuscle(float depth, Room room, bool female) =>
+        room is Room.Wall or Room.Intercostal && Layer(depth, room, female) == 2;
+
     /// <summary>The skin's own thickness over the fat.</summary>
     public const float SkinDepth = 0.002f;
 
@@ -198,12 +203,16 @@ internal static class SlicePainter
 
     private static bool IsHair(Part part) => part.Name.StartsWith("hair", StringComparison.Ordinal);
 
-    private static bool Edge(Cut cut, int x, int y)
+    private static bool Edge(Cut cut, IReadOnlyList<Part> parts, int x, int y)
     {
-        var k = cut.Part[y * cut.Width + x];
-        return x + 1 < cut.Width && cut.Part[y * cut.Width + x + 1] != k
-            || y + 1 < cut.Height && cut.Part[(y + 1) * cut.Width + x] != k;
+        var i = y * cut.Width + x;
+        bool Seam(int j) => cut.Part[i] != cut.Part[j] && !AsFat(cut, parts, i) && !AsFat(cut, parts, j);
+        return x + 1 < cut.Width && Seam(i + 1) || y + 1 < cut.Height && Seam(i + cut.Width);
     }
+
+    /// <summary>A muscle's sheet drawn as the fat it lies in, with no outline of its own.</summary>
+    private static bool AsFat(Cut cut, IReadOnlyList<Part> parts, int i) =>
+        cut.Room[i] == Room.Fat && cut.Part[i] >= 0 && parts[cut.Part[i]].Tissue == Tissue.Muscle;
 
     private static SKColor Scale(SKColor c, float f) =>
         new(

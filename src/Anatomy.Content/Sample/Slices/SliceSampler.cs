@@ -36,6 +36,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     private readonly BellyWall belly = new(parts, fields);
 
+    private readonly BackFascia back = new(parts);
+
     private readonly Shapes.Bounds sac = Spine.DuralSac.Bounds;
 
     public (Cut Male, Cut Female) Sample(Plane plane, int n)
@@ -152,6 +154,15 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                 cut.Room[i] = belly.Muscle(cut.Part[i], SliceGrid.Point(plane, at, px, py) + lift, cut.Depth[i]);
                 continue;
             }
+            if (back.Holds(cut.Part[i]))
+            {
+                cut.Room[i] = BackFascia.Muscle(
+                    SliceGrid.Point(plane, at, px, py) + lift,
+                    cut.Depth[i],
+                    fields[cut.Part[i]]
+                );
+                continue;
+            }
             if (part.Tissue != Tissue.Skin)
                 continue;
             var p = SliceGrid.Point(plane, at, px, py) + lift;
@@ -171,13 +182,66 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.Intercostal;
                 else if (cut.Depth[i] < -SlicePainter.SkinDepth && belly.Skin(p, cut.Depth[i], female) is { } wall)
                     cut.Room[i] = wall;
-                else if (HipMuscles.Groin(p))
+                else if (cut.Depth[i] < -SlicePainter.SkinDepth && BackFascia.Fat(p) || HipMuscles.Groin(p))
                     cut.Room[i] = Room.Fat;
                 continue;
             }
             cut.Room[i] = cavity.Distance(p) < 0 ? Room.Cranium : Room.Head;
         }
+        Strays(cut, female);
     }
+
+    /// <summary>
+    /// The wall's unnamed muscle is a layer between the skin's fat and the organs' fat; where the named muscles cover
+    /// nearly all of it, the slivers left between them belong to no muscle: a piece under a square centimetre that
+    /// touches no named muscle is fat.
+    /// </summary>
+    private void Strays(Cut cut, bool female)
+    {
+        var (w, h) = (cut.Width, cut.Height);
+        bool Unnamed(int i) =>
+            cut.Part[i] >= 0
+            && parts[cut.Part[i]].Tissue == Tissue.Skin
+            && cut.Room[i] == Room.Wall
+            && SlicePainter.WallMuscle(cut.Depth[i], cut.Room[i], female);
+        var seen = new bool[w * h];
+        var piece = new List<int>();
+        var stack = new Stack<int>();
+        for (var s = 0; s < seen.Length; s++)
+        {
+            if (seen[s] || !Unnamed(s))
+                continue;
+            piece.Clear();
+            var named = false;
+            seen[s] = true;
+            stack.Push(s);
+            while (stack.Count > 0)
+            {
+                var i = stack.Pop();
+                piece.Add(i);
+                var x = i % w;
+                foreach (var j in (ReadOnlySpan<int>)[x > 0 ? i - 1 : -1, x + 1 < w ? i + 1 : -1, i - w, i + w])
+                {
+                    if (j < 0 || j >= seen.Length || seen[j])
+                        continue;
+                    if (Unnamed(j))
+                    {
+                        seen[j] = true;
+                        stack.Push(j);
+                    }
+                    // A named muscle's sheath or aponeurosis is no muscle to join.
+                    else if (cut.Part[j] >= 0 && parts[cut.Part[j]].Tissue == Tissue.Muscle && cut.Room[j] == Room.Wall)
+                        named = true;
+                }
+            }
+            if (!named && piece.Count * SliceGrid.Pixel * SliceGrid.Pixel < StrayArea)
+                foreach (var i in piece)
+                    cut.Room[i] = Room.Fat;
+        }
+    }
+
+    /// <summary>A square centimetre.</summary>
+    private const float StrayArea = 0.0001f;
 
     /// <summary>
     /// Whether a point lies in the chest wall between two neighbouring ribs or cartilages: the two nearest, read from
