@@ -321,23 +321,23 @@ public sealed partial class DesktopHost : IDisposable
             OpenPopup(m);
             return;
         }
+        // Only over the sheet it was chosen from: a learner who has left it meanwhile gets the toast alone.
+        void NotTaken()
+        {
+            if (Overlay.ModalShown)
+                OpenPopup(m);
+            Overlay.Toast(NoViewer);
+        }
         Call(
             SystemViewer.OpenAsync(m.Url),
             taken =>
             {
                 if (taken)
-                {
                     Overlay.Toast("已交给系统打开");
-                    return;
-                }
-                OpenPopup(m);
-                Overlay.Toast(NoViewer);
+                else
+                    NotTaken();
             },
-            _ =>
-            {
-                OpenPopup(m);
-                Overlay.Toast(NoViewer);
-            }
+            _ => NotTaken()
         );
     }
 
