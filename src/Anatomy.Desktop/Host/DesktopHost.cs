@@ -312,7 +312,7 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>
     /// Pictures, sounds and specimens open in the module's own popups; the rest goes to the system's viewer, and
-    /// when none takes it the learner is told so and still gets the module's own popup (a video's title and times).
+    /// when none takes it the learner gets the module's own popup (a video's title and times), or is told so.
     /// </summary>
     private void OpenMaterial(HostMaterial m)
     {
@@ -321,12 +321,12 @@ public sealed partial class DesktopHost : IDisposable
             OpenPopup(m);
             return;
         }
-        // Only over the sheet it was chosen from: a learner who has left it meanwhile gets the toast alone.
+        // Over the sheet it was chosen from, the module's popup says for itself what it shows; a learner who has
+        // left the sheet meanwhile gets the toast alone.
         void NotTaken()
         {
-            if (Overlay.ModalShown)
-                OpenPopup(m);
-            Overlay.Toast(NoViewer);
+            if (!Overlay.ModalShown || !OpenPopup(m))
+                Overlay.Toast(NoViewer);
         }
         Call(
             SystemViewer.OpenAsync(m.Url),
@@ -341,12 +341,12 @@ public sealed partial class DesktopHost : IDisposable
         );
     }
 
-    private void OpenPopup(HostMaterial m)
+    private bool OpenPopup(HostMaterial m)
     {
         if (MediaPopups.PathOf(m.Type) is null)
-            return;
+            return false;
         Overlay.CloseModal();
-        MediaPopups.Open(
+        return MediaPopups.Open(
             new SubjectData
             {
                 courseId = m.Id,

@@ -177,16 +177,16 @@ public sealed class DesktopHostTests
         h.Ui.Tap(new System.Numerics.Vector2(187, 400));
         h.Until(() => h.ScreenShown, "the model screen again");
 
-        // No program here takes a video: the learner is told, and the module's own popup gives its title.
+        // No program here takes a video: the module's own popup gives its title and says it plays none.
         var opener = SystemViewer.Opener;
         SystemViewer.Opener = "false";
         try
         {
             AppManager.Instance.SendOpenMaterial(new[] { video });
             h.Tap("肝的视频");
-            h.Until(() => h.Shows(DesktopHost.NoViewer), "the notice");
             h.Until(() => UIManager.Current?.CurrentView?.Name == PopupVideoView_App.Path, "the video popup");
-            Assert.True(h.Shows("肝的视频"));
+            Assert.True(h.Shows("肝的视频") && h.Shows("本模块不播放视频"));
+            Assert.False(h.Shows(DesktopHost.NoViewer));
         }
         finally
         {
