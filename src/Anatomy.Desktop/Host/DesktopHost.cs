@@ -262,7 +262,10 @@ public sealed partial class DesktopHost : IDisposable
                 break;
             case "openRes":
             case "openMaterial":
-                ShowMaterials(data);
+                ShowMaterials(
+                    MaterialSheetTitle.Of(action, data["type"] is JValue { Value: long t } ? (int)t : null),
+                    data
+                );
                 break;
             case "login":
                 Overlay.Notice("提示", "请先登录");
@@ -295,7 +298,7 @@ public sealed partial class DesktopHost : IDisposable
         Call(_api.SaveFavouriteAsync(save), _ => Overlay.Toast("收藏成功"), e => Overlay.Toast("收藏失败：" + e));
     }
 
-    private void ShowMaterials(JObject data)
+    private void ShowMaterials(string title, JObject data)
     {
         var items = (data["resourceList"] as JArray ?? [])
             .OfType<JObject>()
@@ -307,7 +310,7 @@ public sealed partial class DesktopHost : IDisposable
                 (string?)m["cover"] ?? ""
             ))
             .ToList();
-        Overlay.Materials("资料", items, OpenMaterial);
+        Overlay.Materials(title, items, OpenMaterial);
     }
 
     /// <summary>

@@ -27,6 +27,12 @@ public sealed class HostOverlay : Component
 
     public event Action? BackChosen;
 
+    /// <summary>The least scale: body text of 13 units is then 12 pixels.</summary>
+    public const float ReadableFactor = 12f / T.Body;
+
+    /// <summary>The shade a sheet leaves above it in a low window, to tap it away.</summary>
+    public const float ShadeAbove = 56;
+
     public bool ProgressShown => _progress is not null;
 
     public bool ModalShown => _modal is not null;
@@ -37,8 +43,11 @@ public sealed class HostOverlay : Component
     {
         using var _ = world.Building();
         var canvas = View("HostOverlay", Layer);
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
         // A square or wide window, scaled by its width, would push a sheet's header and its close off the top.
-        canvas.GetComponent<CanvasScaler>()!.Fit = true;
+        scaler.Fit = true;
+        // A low window would shrink the text past reading; the sheets give up height instead.
+        scaler.MinFactor = ReadableFactor;
         return canvas.With<HostOverlay>();
     }
 
@@ -120,7 +129,7 @@ public sealed class HostOverlay : Component
         _back = Cancel;
     }
 
-    /// <summary>A sheet of materials; a tap opens one in the system's viewer.</summary>
+    /// <summary>A sheet of materials under its title; a tap opens one, a tap on the shade takes the sheet down.</summary>
     public void Materials(string title, IReadOnlyList<HostMaterial> items, Action<HostMaterial> open)
     {
         ShowModal(() =>
@@ -136,8 +145,11 @@ public sealed class HostOverlay : Component
             var list = ScrollList(0, [.. rows]);
             var empty = Label(items.Count == 0 ? "暂无资料" : "", T.Body, T.TextSecondary, align: Align.Center)
                 .Size(height: items.Count == 0 ? 80 : 0);
-            var sheet = Sheet(420, Header(title, close), empty, list);
-            return Fill(T.Scrim, sheet).Named("Materials");
+            var sheet = Sheet(420, Header(title, close), empty, list).KeepRoomAbove(ShadeAbove);
+            var shaded = Shaded(sheet, out var shade);
+            shade.OnClick.AddListener(CloseModal);
+            shaded.Object.Name = "Materials";
+            return shaded;
         });
     }
 
@@ -166,12 +178,12 @@ public sealed class HostOverlay : Component
     /// <summary>The back key on the modal: what its own way out does; the module below never sees the key.</summary>
     public void Back() => (_back ?? CloseModal)();
 
-    private void ShowModal(Func<Component> build)
+    private void ShowModal(Func<El> build)
     {
         CloseModal();
         using var _ = World.Building();
-        var piece = build();
-        piece.Object.Transform.SetParent(Root, false);
+        var piece = build().Rect;
+        piece.SetParent(Root, false);
         _modal = piece.Object;
     }
 

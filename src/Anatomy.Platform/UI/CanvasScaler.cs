@@ -13,10 +13,21 @@ public sealed class CanvasScaler : Scene.Component
     /// <summary>Takes the smaller of the width's and the height's factor, so neither side of the design is cut.</summary>
     public bool Fit { get; set; }
 
+    /// <summary>
+    /// The least factor, so that text stays readable in a small window; below it the canvas is cut rather than
+    /// shrunk, and pieces that follow its edges take the room there is.
+    /// </summary>
+    public float MinFactor { get; set; }
+
     internal float FactorFor(int width, int height)
     {
         if (width <= 0 || height <= 0)
             return 1;
+        return MathF.Max(MinFactor, DesignFactor(width, height));
+    }
+
+    private float DesignFactor(int width, int height)
+    {
         if (Fit)
             return MathF.Min(width / DesignSize.X, height / DesignSize.Y);
         var w = MathF.Log2(width / DesignSize.X);

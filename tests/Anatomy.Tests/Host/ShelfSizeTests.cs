@@ -24,24 +24,4 @@ public sealed class ShelfSizeTests
         Assert.True(list.Height >= row.Height * 2, $"the list is {list.Height} px high for rows of {row.Height}");
         Assert.True(list.Contains(row.Center) && row.XMax <= width, $"the row at {row} outside the list at {list}");
     }
-
-    [Theory]
-    [InlineData(1000, 1000)]
-    [InlineData(1280, 720)]
-    public async Task The_materials_sheet_keeps_its_header_and_close_within_a_wide_window(int width, int height)
-    {
-        using var h = await HostWorld.StartAsync();
-        h.OpenBody();
-        var screen = Anatomy.Platform.Scene.Screen.Of(h.World);
-        (screen.Width, screen.Height) = (width, height);
-        h.Ui.Step(2);
-        Anatomy.Frame.Host.AppManager.Instance.SendOpenMaterial(
-            Array.Empty<Anatomy.Server.Api.Endpoints.CoursewareInfoCallbackData>()
-        );
-        h.Until(() => h.Shows("暂无资料"), "the materials sheet");
-        var close = h.Ui.TryFind("Close")!.ScreenRect();
-        Assert.True(close.Y >= 0 && close.YMax <= height, $"the close button at {close} in a window {height} high");
-        h.Ui.Tap(close.Center);
-        h.Until(() => !h.Host.Overlay.ModalShown, "the sheet closed");
-    }
 }

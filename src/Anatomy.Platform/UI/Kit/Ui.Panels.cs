@@ -22,6 +22,31 @@ public static partial class Ui
         return sheet;
     }
 
+    /// <summary>
+    /// A sheet or dialog over a shade that dims what lies beneath and takes every touch that misses the piece; a tap
+    /// on the shade clicks <paramref name="shade"/>. The piece is the shade's sibling, so its own taps never reach it.
+    /// </summary>
+    public static RectTransform Shaded(El piece, out Button shade)
+    {
+        var dim = Fill(T.Scrim).Named("Shade");
+        // The shade keeps its tone when hovered or pressed.
+        var flat = new ColorBlock(Rgba.White, Rgba.White, Rgba.White, Rgba.White, Rgba.White);
+        shade = dim.With<Button>(b => b.Colors = flat);
+        var group = Group(dim, piece);
+        group.Object.Name = "Shaded";
+        return group;
+    }
+
+    /// <summary>A sheet no taller than its parent less <paramref name="room"/>, which stays shade to tap.</summary>
+    public static Image KeepRoomAbove(this Image sheet, float room)
+    {
+        var cap = sheet.Object.AddComponent<HeightCap>();
+        cap.Height = sheet.Rect.SizeDelta.Y;
+        // The sheet's rounded foot lies below the edge.
+        cap.Room = room - T.SheetRadius;
+        return sheet;
+    }
+
     /// <summary>A sheet's header: its title at the left, a close button at the right.</summary>
     public static RectTransform Header(string title, Button? close = null)
     {

@@ -1,0 +1,27 @@
+using Anatomy.Platform.Scene;
+
+namespace Anatomy.Platform.UI.Layout;
+
+/// <summary>
+/// Keeps a piece at its height while its parent has the room, and shorter when the parent is shorter, so a sheet in
+/// a low window keeps its header in sight with some shade above it; its list scrolls for the rest.
+/// </summary>
+public sealed class HeightCap : Component
+{
+    /// <summary>The height it wants.</summary>
+    public float Height { get; set; }
+
+    /// <summary>The part of the parent's height it leaves free above it.</summary>
+    public float Room { get; set; }
+
+    protected internal override void OnLateFrame()
+    {
+        var rt = (RectTransform)Object.Transform;
+        if (rt.Parent is not RectTransform parent)
+            return;
+        var h = MathF.Min(Height, MathF.Max(0, parent.Size.Y - Room));
+        // Set only on a change, so a still screen stays undrawn.
+        if (rt.SizeDelta.Y != h)
+            rt.SizeDelta = rt.SizeDelta with { Y = h };
+    }
+}
