@@ -186,6 +186,12 @@ public sealed class DesktopHostTests
             h.Tap("肝的视频");
             h.Until(() => UIManager.Current?.CurrentView?.Name == PopupVideoView_App.Path, "the video popup");
             Assert.True(h.Shows("肝的视频") && h.Shows("本模块不播放视频"));
+            // Nothing plays, so the switch stays at play and looks disabled.
+            var play = h.World.FirstComponent<PopupVideoView_App>()!.playTog!;
+            h.Ui.Tap(((Anatomy.Platform.UI.RectTransform)play.Object.Transform).ScreenRect().Center);
+            h.Ui.Step(2);
+            Assert.False(play.IsOn, "the switch says it plays");
+            Assert.Equal(Anatomy.Platform.UI.Controls.SelectionState.Disabled, play.State);
             Assert.False(h.Shows(DesktopHost.NoViewer));
         }
         finally

@@ -115,6 +115,8 @@ public static class PopupTemplates
     {
         var note = Label("本模块不播放视频", T.Body, T.TextSecondary, align: Align.Center).Size(height: 60);
         var play = PlayToggle.Build();
+        // No player here: the switch stays at play, greyed, beside the line that says so.
+        play.Interactable = false;
         var current = Label("00:00", T.Small, T.TextSecondary).Named("Current");
         var total = Label("00:00", T.Small, T.TextSecondary, align: Align.End).Named("Total");
         current.Size(60, 20);
