@@ -13,6 +13,8 @@ public sealed class NavigatorSexTests(SampleSite site) : IClassFixture<SampleSit
         tour.Slices();
         tour.Tap("导航");
         tour.Until(() => Shown().SequenceEqual(["skin"]), "his skin in the navigator");
+        // The sex switch lies under the navigator's shade, so the learner closes it first.
+        tour.Tap("Close");
         tour.Tap("女");
         tour.Tap("导航");
         tour.Until(() => Shown().SequenceEqual(["skin_f"]), "her skin in the navigator");

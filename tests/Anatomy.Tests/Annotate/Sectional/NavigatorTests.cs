@@ -266,7 +266,13 @@ public sealed class NavigatorTests
         switch (way)
         {
             case "back arrow":
-                ui.Tap(rig.World.FirstComponent<FaultOperatingView>()!.closeBtn.Rect.ScreenRect().Center);
+                // The arrow lies under the navigator's shade: the first tap takes the navigator down alone.
+                var arrow = rig.World.FirstComponent<FaultOperatingView>()!.closeBtn.Rect.ScreenRect().Center;
+                ui.Tap(arrow);
+                ui.Step(2);
+                Assert.False(NavigatorShown());
+                Assert.True(rig.World.FirstComponent<FaultOperatingView>()?.Object.ActiveInTree);
+                ui.Tap(arrow);
                 break;
             case "back key":
                 // The first press takes the navigator down and keeps the screen; the second leaves it.
@@ -289,10 +295,24 @@ public sealed class NavigatorTests
     }
 
     [Fact]
+    public void The_navigator_shades_the_screen_and_a_tap_on_the_shade_takes_it_down_alone()
+    {
+        using var f = new Fixture();
+        // The label list's button lies under the shade.
+        f.Ui.Tap("标注表");
+        f.Ui.Step(2);
+        Assert.False(f.Screen.settingPanel.Object.ActiveSelf);
+        Assert.False(f.Screen.InLabelMode);
+        Assert.False(f.Man.Object.ActiveSelf);
+        Assert.True(CameraController.Current!.MainCamera!.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Label_mode_closes_the_navigator_first()
     {
         using var f = new Fixture();
-        f.Ui.Tap("标注表");
+        // The button lies under the navigator's shade; label mode asked for all the same.
+        f.Screen.dimensionListBtn.Button.OnClick.Invoke();
         f.Ui.Step(2);
         Assert.True(f.Screen.InLabelMode);
         Assert.False(f.Screen.settingPanel.Object.ActiveSelf);

@@ -91,7 +91,7 @@ public static class FaultOperatingTemplate
         );
         var page = Fill(Rgba.White).Named("Background");
         var labelList = LabelList.FaultLabelListTemplate.Build();
-        var (navigator, navClose, navConfirm, navTouch) = NavigatorPanel();
+        var (navigator, navClose, navConfirm, navShade, navTouch) = NavigatorPanel();
         var canvas = View(
             Path,
             0,
@@ -136,6 +136,7 @@ public static class FaultOperatingTemplate
                 navConfirm,
                 navTouch
             );
+            v.navigatorShade = navShade;
             v.navigatorPicture = navTouch.Object.GetComponent<RawImage>()!;
             v.listView = labelList.Object.GetComponent<LabelList.UIFaultLabelListView>()!;
             v.drawModeHide = [bar.Object, right.Object, sex.Object];
@@ -145,8 +146,17 @@ public static class FaultOperatingTemplate
 
     public const float NavigatorHeight = 560;
 
-    /// <summary>The navigator panel: a sheet with the slice camera's picture between its header and its button.</summary>
-    private static (RectTransform Panel, Button Close, Button Confirm, UIModelControl Touch) NavigatorPanel()
+    /// <summary>
+    /// The navigator panel: a sheet with the slice camera's picture between its header and its button, over a shade
+    /// that keeps the screen's controls from acting beneath it.
+    /// </summary>
+    private static (
+        RectTransform Panel,
+        Button Close,
+        Button Confirm,
+        Button Shade,
+        UIModelControl Touch
+    ) NavigatorPanel()
     {
         var close = IconButton(I.Close, 22, "Close");
         var touch = Make("modelControl");
@@ -159,9 +169,10 @@ public static class FaultOperatingTemplate
                 picture.Flex(),
                 Row(0, confirm.Flex()).Pad(T.Margin, 12, T.Margin, 12).Size(height: 64)
             )
-            .Named("settingPanel");
-        var panel = sheet.Rect;
-        return (panel, close, confirm, control);
+            .Named("NavigatorSheet");
+        var panel = Shaded(sheet, out var shade);
+        panel.Object.Name = "settingPanel";
+        return (panel, close, confirm, shade, control);
     }
 
     /// <summary>The pictures' area while browsing: between the rails, the top bar and the plane bar.</summary>

@@ -16,6 +16,9 @@ public sealed partial class FaultOperatingView
         setConfrimBtn = null!;
     public UIModelControl modelControl = null!;
 
+    /// <summary>The shade around the navigator's sheet; a tap on it closes the sheet as its close does.</summary>
+    public Button navigatorShade = null!;
+
     /// <summary>Shows the slice camera's picture.</summary>
     public RawImage navigatorPicture = null!;
 
@@ -35,6 +38,7 @@ public sealed partial class FaultOperatingView
         setBtn.Button.OnClick.AddListener(OpenSetPanel);
         closeSettingBtn.OnClick.AddListener(CloseSetPanel);
         setConfrimBtn.OnClick.AddListener(CloseSetPanel);
+        navigatorShade.OnClick.AddListener(CloseSetPanel);
     }
 
     public void OpenSetPanel()
