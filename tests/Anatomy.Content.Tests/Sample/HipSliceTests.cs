@@ -262,9 +262,9 @@ public class HipSliceTests
     private static string Named(List<Part> parts, string muscle, Sex sex) =>
         sex == Sex.Female && parts.Any(p => p.Name == muscle + "_f_l") ? muscle + "_f" : muscle;
 
-    private static bool IsFat(SKColor c) => c.Red > 190 && c.Green > 160 && c.Blue < 170;
+    internal static bool IsFat(SKColor c) => c.Red > 190 && c.Green > 160 && c.Blue < 170;
 
-    private static bool IsMuscle(SKColor c) => c.Red > 110 && c.Green < 80 && c.Blue < 80;
+    internal static bool IsMuscle(SKColor c) => c.Red > 110 && c.Green < 80 && c.Blue < 80;
 
     /// <summary>The transverse slice nearest a height of the body, cut for both sexes, and where it lies.</summary>
     private static (List<Part> Parts, float At, Cut Male, Cut Female) Across(float height)

@@ -87,6 +87,116 @@ public class PelvisTests
     }
 
     /// <summary>
+    /// Seen from straight behind, the sacrum's back is pierced by four pairs of sacral foramina, one pair under each of
+    /// the first four pieces: holes the light passes through, closed all round by bone, one each side of the crests.
+    /// </summary>
+    [Fact]
+    public void Four_pairs_of_sacral_foramina_show_through_the_sacrum_from_behind()
+    {
+        var sacrum = Mesh("sacrum");
+        var (top, apex) = (sacrum.Positions.Max(p => p.Y), sacrum.Positions.Min(p => p.Y));
+        const float step = 0.001f;
+        var (nx, ny) = (100, (int)((top - apex) / step) + 1);
+        var through = new bool[nx, ny];
+        for (var i = 0; i < nx; i++)
+        for (var j = 0; j < ny; j++)
+            through[i, j] = !Rays.Meets(
+                [sacrum],
+                new Vector3(-0.05f + i * step, apex + j * step, -0.3f),
+                Vector3.UnitZ
+            );
+        // What the light passes through and the grid's edge cannot reach round the bone: the holes.
+        var outside = new bool[nx, ny];
+        var todo = new Stack<(int, int)>();
+        for (var i = 0; i < nx; i++)
+            todo.Push((i, 0));
+        for (var i = 0; i < nx; i++)
+            todo.Push((i, ny - 1));
+        for (var j = 0; j < ny; j++)
+            todo.Push((0, j));
+        for (var j = 0; j < ny; j++)
+            todo.Push((nx - 1, j));
+        var holes = new List<List<(int X, int Y)>>();
+        Fill(todo, outside);
+        for (var i = 0; i < nx; i++)
+        for (var j = 0; j < ny; j++)
+            if (through[i, j] && !outside[i, j])
+            {
+                var hole = new bool[nx, ny];
+                Fill(new Stack<(int, int)>([(i, j)]), hole);
+                var cells = new List<(int X, int Y)>();
+                for (var a = 0; a < nx; a++)
+                for (var b = 0; b < ny; b++)
+                    if (hole[a, b])
+                    {
+                        cells.Add((a, b));
+                        outside[a, b] = true;
+                    }
+                holes.Add(cells);
+            }
+        // Across a hole at least two millimetres, and on one side of the midline.
+        var found = holes
+            .Where(h => h.Count >= 4)
+            .Select(h => (X: -0.05f + (float)h.Average(c => c.X) * step, Y: apex + (float)h.Average(c => c.Y) * step))
+            .ToList();
+        var text = string.Join(", ", found.Select(f => $"({f.X * 100:F1}, {f.Y:F3})"));
+        foreach (var side in new[] { 1, -1 })
+        {
+            var these = found.Where(f => f.X * side > 0.008f).OrderByDescending(f => f.Y).ToList();
+            Assert.True(these.Count == 4, $"{these.Count} foramina on the {(side > 0 ? "left" : "right")}: {text}");
+            // Each under the one above, and its twin across the midline level with it.
+            Assert.True(these.Zip(these.Skip(1)).All(p => p.First.Y - p.Second.Y > 0.006f), text);
+            Assert.True(
+                these.All(f => found.Any(g => MathF.Abs(g.X + f.X) < 0.004f && MathF.Abs(g.Y - f.Y) < 0.003f)),
+                text
+            );
+        }
+        Assert.DoesNotContain(found, f => MathF.Abs(f.X) < 0.008f);
+
+        void Fill(Stack<(int, int)> stack, bool[,] seen)
+        {
+            while (stack.Count > 0)
+            {
+                var (x, y) = stack.Pop();
+                if (x < 0 || y < 0 || x >= nx || y >= ny || seen[x, y] || !through[x, y])
+                    continue;
+                seen[x, y] = true;
+                stack.Push((x + 1, y));
+                stack.Push((x - 1, y));
+                stack.Push((x, y + 1));
+                stack.Push((x, y - 1));
+            }
+        }
+    }
+
+    /// <summary>
+    /// In the median section the sacrum is a thick curved wedge: the fused bodies deep in front, the canal and the
+    /// median crest behind, the whole some five centimetres deep under its base, bodies and whole thinning steadily to
+    /// its apex.
+    /// </summary>
+    [Fact]
+    public void The_median_section_of_the_sacrum_is_a_wedge_thinning_downward()
+    {
+        var sacrum = Mesh("sacrum");
+        var median = sacrum.Positions.Where(p => MathF.Abs(p.X) < 0.004f).ToList();
+        var (promontory, apex) = (median.MaxBy(p => p.Z).Y, median.Min(p => p.Y));
+        // Front to back at steps from under the promontory down to the apex, in the plane a median section is cut in.
+        var steps = new[] { 0.15f, 0.35f, 0.55f, 0.75f, 0.9f };
+        var sections = steps
+            .Select(f => float.Lerp(promontory, apex, f))
+            .Select(y => Runs(sacrum, z => new Vector3(0.0045f, y, 0.05f - z), 0, 0.2f))
+            .Select(r => (Body: r.Count > 0 ? r[0].To - r[0].From : 0, Whole: r.Count > 0 ? r[^1].To - r[0].From : 0))
+            .ToList();
+        var text = string.Join(
+            "; ",
+            steps.Zip(sections, (f, s) => $"{f:F2}: body {s.Body * 1000:F0} of {s.Whole * 1000:F0} mm")
+        );
+        Assert.True(sections[0].Whole > 0.048f && sections[0].Body > 0.027f && sections[^1].Whole < 0.02f, text);
+        Assert.True(sections.Zip(sections.Skip(1)).All(p => p.Second.Body < p.First.Body), text);
+        Assert.True(sections.Zip(sections.Skip(1)).All(p => p.Second.Whole < p.First.Whole), text);
+    }
+
+    /// <summary>
     /// Through the femoral heads' centres the greater sciatic notch parts each hip bone from the sacrum: the bone behind
     /// the acetabulum ends a couple of centimetres short of the sacrum, on both sides, in both sexes.
     /// </summary>

@@ -21,6 +21,8 @@ public class SurfaceTests
         // gap under each zygomatic arch.
         ["skull"] = 4,
         ["iris"] = 1, // the pupil
+        // The four pairs of sacral foramina, and the canal from the base down to the hiatus.
+        ["sacrum"] = 9,
         ["hip_bone"] = 1, // the obturator foramen
         ["hip_bone_f"] = 1,
         // The cricoid's ring, and the arch the thyroid's laminae and horns make over it.

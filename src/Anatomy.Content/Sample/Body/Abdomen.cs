@@ -138,13 +138,14 @@ internal static class Abdomen
             "直肠位于盆腔后部，矢状面上有骶曲和会阴曲两个弯曲。",
             // Down the hollow of the sacrum, a finger's breadth in front of it, widening into the ampulla over the
             // coccyx, and forward and down to the anorectal junction, where it turns back into the anal canal as
-            // wide as the canal begins.
+            // wide as the canal begins. Empty, as a body is cut, it is some three to four centimetres across.
             Tube(
-                [0.014f, 0.018f, 0.025f, 0.015f, Perineum.AnorectalRadius],
+                [0.012f, 0.0135f, 0.0165f, 0.0125f, 0.011f, Perineum.AnorectalRadius],
                 V(0.006f, 0.888f, -0.026f),
-                V(0.002f, 0.874f, -0.03f),
-                V(0, 0.86f, -0.036f),
-                V(0, 0.845f, -0.03f),
+                V(0.002f, 0.874f, -0.033f),
+                V(0, 0.86f, -0.045f),
+                V(0, 0.849f, -0.041f),
+                V(0, 0.839f, -0.027f),
                 Perineum.AnorectalJunction
             )
         );

@@ -153,8 +153,10 @@ internal static class PelvicMuscles
 
     /// <summary>
     /// The levator ani as a funnel: from the pubis's back, the fascia over the obturator internus and the ischial
-    /// spine, down and in to the prostate's or the vagina's side, round behind the anorectal junction to meet its
-    /// fellow, and back along the anococcygeal body to the coccyx; the woman's hiatus the wider.
+    /// spine, down and in to the prostate's or the vagina's side, where it closes on the rectum's wall and follows it
+    /// down, round behind the anorectal junction to meet its fellow, and back along the anococcygeal body to the
+    /// coccyx; the woman's hiatus the wider. Steep where it lies on the gut, so that the fat of the ischioanal fossa
+    /// lies under it, between it and the obturator internus, not within it round the rectum.
     /// </summary>
     private static Shape Funnel(bool female)
     {
@@ -166,6 +168,14 @@ internal static class PelvicMuscles
             V(0.047f + wider, 0.868f, -0.005f),
             V(0.042f + wider, 0.874f, -0.036f),
         ];
+        // Where it meets the viscera: beside the prostate or the vagina, on the rectum's side, and behind it.
+        Vector3[] onto =
+        [
+            V(0.017f + wider * 0.75f, 0.847f, 0.043f),
+            V(0.021f + wider * 0.75f, 0.848f, 0.012f),
+            V(0.0175f, 0.85f, -0.042f),
+            V(0.004f, 0.85f, -0.063f),
+        ];
         Vector3[] insertion =
         [
             V(0.014f + wider / 2, 0.834f, 0.034f),
@@ -174,11 +184,12 @@ internal static class PelvicMuscles
             V(0, 0.83f, -0.066f),
         ];
         var plates = new List<Shape>();
-        for (var i = 0; i + 1 < origin.Length; i++)
-        {
-            plates.Add(Plate(origin[i], origin[i + 1], insertion[i + 1], 0.003f));
-            plates.Add(Plate(origin[i], insertion[i + 1], insertion[i], 0.003f));
-        }
+        foreach (var (upper, lower) in new[] { (origin, onto), (onto, insertion) })
+            for (var i = 0; i + 1 < upper.Length; i++)
+            {
+                plates.Add(Plate(upper[i], upper[i + 1], lower[i + 1], 0.003f));
+                plates.Add(Plate(upper[i], lower[i + 1], lower[i], 0.003f));
+            }
         return new Blend(plates, 0.003f);
     }
 

@@ -106,43 +106,18 @@ internal static class Spine
             );
         }
         b.Child = "";
-        b.Cell = 0.0038f;
+        // Fine enough to keep the sacral foramina open.
+        b.Cell = 0.0028f;
         b.OneCarved(
             "sacrum",
             "骶骨",
             "Sacrum",
             "骶骨由5块骶椎融合而成，呈三角形，两侧与髋骨构成骶髂关节。",
-            [
-                // Its base, under the lumbosacral disc, cut square to the promontory's forward tilt.
-                new Clip(Ell(SacralBase.At, V(0.03f, 0.03f, 0.026f)), SacralBase.At, SacralBase.Up),
-                // The sacral canal, open above under the lumbar canal and narrowing down to the fourth piece.
-                .. Tube(
-                    [0.0085f, 0.008f, 0.0065f, 0.0045f, 0.0025f],
-                    V(0, 0.926f, -0.063f),
-                    V(0, 0.904f, -0.067f),
-                    V(0, 0.888f, -0.079f),
-                    V(0, 0.875f, -0.084f),
-                    V(0, 0.866f, -0.086f)
-                ),
-                .. new[] { 1f, -1f }.Select(x => Ell(V(x * 0.007f, 0.906f, -0.065f), V(0.0085f, 0.013f, 0.0055f))),
-            ],
+            SacralCarves(),
             Sacrum()
         );
-        b.Cell = 0.0024f;
-        b.One(
-            "coccyx",
-            "尾骨",
-            "Coccyx",
-            "尾骨由3至4块退化的尾椎融合而成，位于脊柱的最下端。",
-            // On from the sacral apex, curving on forward.
-            Tube(
-                [0.0055f, 0.0045f, 0.0032f, 0.0025f],
-                V(0, 0.849f, -0.0785f),
-                V(0, 0.843f, -0.077f),
-                V(0, 0.838f, -0.073f),
-                V(0, 0.835f, -0.066f)
-            )
-        );
+        b.Cell = 0.002f;
+        b.One("coccyx", "尾骨", "Coccyx", "尾骨由3至4块退化的尾椎融合而成，位于脊柱的最下端。", Coccyx());
 
         b.Group = "胸廓";
         b.Cell = 0.003f;
@@ -402,34 +377,65 @@ internal static class Spine
         0.001f
     );
 
+    /// <summary>A point of the sacrum, from the centre of its base: it is drawn wherever the column sets that.</summary>
+    private static Vector3 OnSacrum(float x, float y, float z) => SacralBase.At + V(x, y, z);
+
     /// <summary>
     /// The sacrum, row by row from its base down to its apex: the middle of the fused bodies, how far its lateral parts
-    /// reach to each side, and how thick it is there. It tips forward above and curves down, so that its pelvic face is
-    /// the hollow of the sacrum; its alae and auricular surfaces span the first two pieces.
+    /// reach to each side, and how thick it is there, each row below the base's centre and behind it. It tips forward
+    /// above and curves down, so that its pelvic face is the hollow of the sacrum; its alae and auricular surfaces span
+    /// the first two pieces. Rows 1 to 4 lie level with the foramina, between the pieces.
     /// </summary>
     private static readonly (float Y, float Z, float Half, float R)[] SacralRows =
     [
-        (0.913f, -0.043f, 0.043f, 0.011f),
-        (0.899f, -0.057f, 0.041f, 0.0105f),
-        (0.884f, -0.069f, 0.033f, 0.0085f),
-        (0.871f, -0.077f, 0.02f, 0.0065f),
-        (0.861f, -0.079f, 0.011f, 0.005f),
-        (0.853f, -0.078f, 0.007f, 0.0045f),
+        (-0.004f, -0.011f, 0.043f, 0.011f),
+        (-0.018f, -0.025f, 0.041f, 0.0105f),
+        (-0.033f, -0.037f, 0.035f, 0.009f),
+        (-0.046f, -0.045f, 0.027f, 0.0075f),
+        (-0.056f, -0.047f, 0.0105f, 0.0055f),
+        (-0.064f, -0.046f, 0.007f, 0.0045f),
     ];
 
     /// <summary>How far behind each row the dorsal wall lies, behind the sacral canal.</summary>
-    private static readonly float[] Dorsal = [-0.031f, -0.025f, -0.022f, -0.018f, -0.014f, -0.009f];
+    private static readonly float[] Dorsal = [-0.028f, -0.022f, -0.019f, -0.016f, -0.013f, -0.01f];
+
+    /// <summary>
+    /// The five bodies, each smaller than the one above and fused to it: deep in front, so that the median section is
+    /// a wedge thinning downward.
+    /// </summary>
+    private static readonly (float Y, float Z, float Rx, float Ry, float Rz)[] SacralBodies =
+    [
+        (-0.012f, -0.012f, 0.024f, 0.0125f, 0.017f),
+        (-0.025f, -0.029f, 0.019f, 0.0105f, 0.0145f),
+        (-0.039f, -0.04f, 0.015f, 0.0095f, 0.0115f),
+        (-0.05f, -0.046f, 0.0115f, 0.008f, 0.009f),
+        (-0.059f, -0.047f, 0.0085f, 0.0065f, 0.0068f),
+    ];
+
+    /// <summary>A point of a row, a share <paramref name="u"/> of the way out to its lateral edge.</summary>
+    private static Vector3 SacralAt(int k, float u, float share = 1)
+    {
+        var (y, z, half, _) = SacralRows[k];
+        return OnSacrum(u * half * share, y - (k == 0 ? 0.004f * u * u : 0), z - 0.006f * u * u * share);
+    }
+
+    /// <summary>
+    /// The dorsal wall at a row: bowed back over the canal in the middle, its edges run forward into the lateral parts.
+    /// </summary>
+    private static Vector3 SacralBack(int k, float u) => SacralAt(k, u, 0.7f) + V(0, 0, Dorsal[k] * (1 - 0.6f * u * u));
+
+    /// <summary>Where the dorsal wall lies at a row, a distance out from the midline.</summary>
+    private static Vector3 DorsalFace(int k, float x) => SacralBack(k, x / (SacralRows[k].Half * 0.7f));
 
     /// <summary>
     /// A curved triangle, broad alae above narrowing to the apex, each side's lateral part set a little back of the
     /// bodies; the bodies stand forward of it on the pelvic face, the first as the promontory; behind the canal the
-    /// dorsal wall, narrower than the alae, with the median crest down its middle.
+    /// dorsal wall, narrower than the alae, open below at the sacral hiatus between the cornua; down its middle the
+    /// median crest, and to each side the intermediate crest, the fused articular processes, ending in the cornua.
     /// </summary>
     private static IEnumerable<Shape> Sacrum()
     {
         var rows = SacralRows;
-        Vector3 At(int k, float u, float share = 1) =>
-            V(u * rows[k].Half * share, rows[k].Y - (k == 0 ? 0.004f * u * u : 0), rows[k].Z - 0.006f * u * u * share);
         var plates = new List<Shape>();
         var dorsal = new List<Shape>();
         float[] across = [-1, -0.5f, 0, 0.5f, 1];
@@ -439,30 +445,110 @@ internal static class Spine
             for (var j = 0; j + 1 < across.Length; j++)
             {
                 var (u0, u1) = (across[j], across[j + 1]);
-                plates.Add(Plate(At(k, u0), At(k, u1), At(k + 1, u1), r));
-                plates.Add(Plate(At(k, u0), At(k + 1, u1), At(k + 1, u0), r));
-                // Bowed back over the canal in the middle, its edges run forward into the lateral parts.
-                Vector3 Back(int row, float u) => At(row, u, 0.7f) + V(0, 0, Dorsal[row] * (1 - 0.6f * u * u));
-                var t = MathF.Max(0.004f, r * 0.45f);
-                dorsal.Add(Plate(Back(k, u0), Back(k, u1), Back(k + 1, u1), t));
-                dorsal.Add(Plate(Back(k, u0), Back(k + 1, u1), Back(k + 1, u0), t));
+                plates.Add(Plate(SacralAt(k, u0), SacralAt(k, u1), SacralAt(k + 1, u1), r));
+                plates.Add(Plate(SacralAt(k, u0), SacralAt(k + 1, u1), SacralAt(k + 1, u0), r));
+                // The fifth piece has no laminae, and the fourth's middle is wanting: the hiatus, where the canal opens
+                // behind.
+                if (k == 4 || k == 3 && j is 1 or 2)
+                    continue;
+                var t = MathF.Max(0.0045f, r * 0.55f);
+                dorsal.Add(Plate(SacralBack(k, u0), SacralBack(k, u1), SacralBack(k + 1, u1), t));
+                dorsal.Add(Plate(SacralBack(k, u0), SacralBack(k + 1, u1), SacralBack(k + 1, u0), t));
             }
         }
         yield return new Blend(plates, Seamless);
         yield return new Blend(dorsal, Seamless);
-        // The five bodies, each smaller than the one above.
-        (float Y, float Z, float Rx, float Ry, float Rz)[] bodies =
-        [
-            (0.905f, -0.044f, 0.024f, 0.012f, 0.0155f),
-            (0.892f, -0.062f, 0.019f, 0.008f, 0.0125f),
-            (0.877f, -0.072f, 0.015f, 0.008f, 0.01f),
-            (0.866f, -0.079f, 0.0115f, 0.0065f, 0.008f),
-            (0.857f, -0.079f, 0.0085f, 0.0055f, 0.0065f),
-        ];
-        foreach (var (y, z, rx, ry, rz) in bodies)
-            yield return Ell(V(0, y, z), V(rx, ry, rz));
-        foreach (var s in Tube(0.0035f, V(0, 0.905f, -0.083f), V(0, 0.89f, -0.091f), V(0, 0.875f, -0.097f)))
+        foreach (var (y, z, rx, ry, rz) in SacralBodies)
+            yield return Ell(OnSacrum(0, y, z), V(rx, ry, rz));
+        // The median crest, the fused spinous processes standing back as a row of tubercles over the first four.
+        foreach (var s in Tube([0.0035f, 0.003f, 0.0026f, 0.0022f], [.. Enumerable.Range(0, 4).Select(Crest)]))
             yield return s;
+        for (var k = 0; k < 4; k++)
+            yield return Ell(Crest(k), V(0.0055f, 0.0065f - k * 0.0008f, 0.0045f - k * 0.0005f));
+        // The intermediate crests, medial to the dorsal foramina, down to the cornua beside the hiatus.
+        float[] intermediate = [0.012f, 0.011f, 0.0095f, 0.008f, 0.0062f];
+        foreach (var side in new[] { 1f, -1f })
+        {
+            foreach (var s in Tube(0.0026f, [.. intermediate.Select((x, k) => DorsalFace(k, side * x))]))
+                yield return s;
+            yield return Ell(DorsalFace(4, side * 0.0065f) + V(0, -0.003f, 0), V(0.0025f, 0.005f, 0.003f));
+        }
+    }
+
+    private static Vector3 Crest(int k) => DorsalFace(k, 0) + V(0, -0.004f, -0.005f + 0.0008f * k);
+
+    /// <summary>
+    /// The sacral canal, open above under the lumbar canal, running down behind the bodies and out behind between the
+    /// cornua at the hiatus; its lateral recesses; and the four pairs of foramina between the pieces, the pelvic ones in
+    /// front a little wider and further out than the dorsal ones behind, each pair straight through the lateral part.
+    /// </summary>
+    private static Shape[] SacralCarves()
+    {
+        Shape[] canal =
+        [
+            // Its base, under the lumbosacral disc, cut square to the promontory's forward tilt.
+            new Clip(Ell(SacralBase.At, V(0.03f, 0.03f, 0.026f)), SacralBase.At, SacralBase.Up),
+            .. Tube(
+                [0.0085f, 0.0065f, 0.005f, 0.004f, 0.0035f, 0.0033f],
+                OnSacrum(0, 0.009f, -0.031f),
+                OnSacrum(0, -0.013f, -0.036f),
+                OnSacrum(0, -0.029f, -0.047f),
+                OnSacrum(0, -0.042f, -0.0555f),
+                OnSacrum(0, -0.052f, -0.0595f),
+                OnSacrum(0, -0.06f, -0.07f)
+            ),
+            .. new[] { 1f, -1f }.Select(x => Ell(OnSacrum(x * 0.007f, -0.011f, -0.033f), V(0.0085f, 0.013f, 0.0055f))),
+        ];
+        // How far below the base's centre, and out from the midline in front and behind; the first under the
+        // auricular surfaces.
+        (float Y, float Pelvic, float Dorsal, float R)[] foramina =
+        [
+            (-0.0215f, 0.027f, 0.022f, 0.0043f),
+            (-0.0325f, 0.0235f, 0.0195f, 0.0041f),
+            (-0.0425f, 0.0195f, 0.0165f, 0.0038f),
+            (-0.0515f, 0.015f, 0.013f, 0.0036f),
+        ];
+        var holes = foramina.SelectMany(
+            (f, k) =>
+                new[] { 1f, -1f }.SelectMany(side =>
+                {
+                    var z = SacralRows[k + 1].Z;
+                    return Tube(
+                        [f.R, f.R * 0.85f],
+                        OnSacrum(side * f.Pelvic, f.Y, z + 0.04f),
+                        OnSacrum(side * f.Dorsal, f.Y, z - 0.06f)
+                    );
+                })
+        );
+        return [.. canal, .. holes];
+    }
+
+    /// <summary>
+    /// Four small pieces fused in a row on from the sacral apex, curving on forward, each smaller than the one above:
+    /// the first broad, with its transverse processes and its cornua reaching up to the sacrum's, the last a nodule.
+    /// </summary>
+    private static IEnumerable<Shape> Coccyx()
+    {
+        (float Y, float Z, float Rx, float Ry, float Rz)[] pieces =
+        [
+            (-0.0685f, -0.0465f, 0.0065f, 0.0045f, 0.0048f),
+            (-0.0755f, -0.0445f, 0.0048f, 0.0038f, 0.004f),
+            (-0.0808f, -0.0405f, 0.0038f, 0.0032f, 0.0033f),
+            (-0.0842f, -0.0355f, 0.003f, 0.0026f, 0.0026f),
+        ];
+        foreach (var (y, z, rx, ry, rz) in pieces)
+            yield return Ell(OnSacrum(0, y, z), V(rx, ry, rz));
+        // The fused discs between them, a little narrower, so the row reads as pieces.
+        for (var k = 0; k + 1 < pieces.Length; k++)
+        {
+            var (a, c) = (pieces[k], pieces[k + 1]);
+            yield return Ell(OnSacrum(0, (a.Y + c.Y) / 2, (a.Z + c.Z) / 2), V(c.Rx * 0.8f, 0.0025f, c.Rz * 0.85f));
+        }
+        foreach (var side in new[] { 1f, -1f })
+        {
+            yield return Ell(OnSacrum(side * 0.0085f, -0.0685f, -0.0465f), V(0.0035f, 0.0025f, 0.003f));
+            yield return Ell(OnSacrum(side * 0.0045f, -0.0645f, -0.051f), V(0.0018f, 0.003f, 0.0018f));
+        }
     }
 
     /// <summary>
