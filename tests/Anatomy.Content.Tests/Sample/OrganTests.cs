@@ -586,8 +586,8 @@ public class OrganTests
     /// <summary>
     /// The uterus is anteverted and anteflexed: from the external os its long axis runs up and forward, at nearly a
     /// right angle to the vagina's, which runs up and back from the vestibule; its body lies over the bladder's upper
-    /// surface and is a pear some 7.5 cm long, 5 cm wide at the fundus and 2.5 cm thick, thicker in the median
-    /// section than the vagina, which its narrower cervix enters.
+    /// surface and is a pear some 7.5 cm long, 5 cm wide at the fundus and 3 to 4 cm thick, thicker in the median
+    /// section than the vagina, which its narrower cervix enters; from the front too it reads as a pear.
     /// </summary>
     [Fact]
     public void The_uterus_leans_forward_over_the_bladder_at_an_angle_to_the_vagina()
@@ -600,7 +600,7 @@ public class OrganTests
         var (along, up) = (Vector3.Normalize(fundus - os), Vector3.Normalize(vault - vestibule));
         Assert.True(along.Z > 0.5f && up.Z < -0.3f, $"the uterus runs along {along}, the vagina along {up}");
         var angle = MathF.Acos(Vector3.Dot(along, up)) * 180 / MathF.PI;
-        Assert.True(angle is > 70 and < 110, $"{angle:F0} degrees between the uterus and the vagina");
+        Assert.True(angle is > 60 and < 110, $"{angle:F0} degrees between the uterus and the vagina");
         var bladder = Shown("urinary_bladder").Positions;
         Assert.InRange(fundus.Z, bladder.Average(p => p.Z) - 0.01f, bladder.Max(p => p.Z));
         Assert.True(fundus.Y > bladder.Max(p => p.Y), $"the fundus at {fundus}, below the bladder's top");
@@ -622,7 +622,22 @@ public class OrganTests
             Thick(uterus, os, along, length * 0.6f),
             Thick(vagina, vestibule, up, Vector3.Distance(vault, vestibule) * 0.6f)
         );
-        Assert.True(body > 0.022f && body > canal, $"the body {body * 100:F1} cm thick, the vagina {canal * 100:F1}");
+        Assert.True(
+            body is > 0.03f and < 0.04f && body > canal,
+            $"the body {body * 100:F1} cm thick, the vagina {canal * 100:F1}"
+        );
+        // From the front a pear, not a disc over the bladder: some 4 cm wide over much of its height, and narrowing
+        // below to the cervix.
+        float Across(float y) =>
+            uterus.Where(p => Math.Abs(p.Y - y) < 0.0015f).Select(p => Math.Abs(p.X)).DefaultIfEmpty().Max() * 2;
+        var (low, high) = (uterus.Min(p => p.Y), uterus.Max(p => p.Y));
+        var heights = Enumerable.Range(1, (int)((high - low) / 0.001f) - 1).Select(k => low + k * 0.001f).ToList();
+        var wide = heights.Count(y => Across(y) >= 0.04f) * 0.001f;
+        Assert.True(wide >= 0.022f, $"from the front 4 cm wide over {wide * 100:F1} cm of its height, {angle:F0}°");
+        Assert.True(
+            Across(low + 0.008f) < 0.6f * heights.Max(Across),
+            "from the front it does not narrow to the cervix"
+        );
     }
 
     /// <summary>

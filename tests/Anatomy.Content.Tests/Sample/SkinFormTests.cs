@@ -277,18 +277,80 @@ public class SkinFormTests
         Assert.Equal(Sex.Female, vulva.Sex);
         var skin = Skin("skin_f");
         foreach (var degrees in new[] { 45f, 60f, 75f })
-        foreach (var x in new[] { -0.011f, 0.011f })
+        foreach (var x in new[] { -0.0125f, 0.0125f })
         {
             var r = degrees * MathF.PI / 180;
             var dir = new Vector3(0, -MathF.Sin(r), MathF.Cos(r));
             var crest = Outward(vulva.Shape, x, dir);
             Assert.True(crest > Outward(skin, x, dir) + 0.002f, $"the labium at {x}, {degrees}° is sunk in the skin");
-            Assert.True(crest > Outward(vulva.Shape, 0, dir) + 0.0015f, $"no cleft at {degrees}°");
+            Assert.True(
+                crest > Outward(vulva.Shape, 0, dir) + 0.0015f,
+                $"no cleft at {degrees}°: {crest:F4}, {Outward(vulva.Shape, 0, dir):F4}"
+            );
             // Within the cleft the labia minora stand above the vestibule's floor, below the majora.
-            var minor = Outward(vulva.Shape, x * 0.36f, dir);
+            var minor = Outward(vulva.Shape, x * 0.25f, dir);
             Assert.True(minor > Outward(vulva.Shape, 0, dir) + 0.0005f, $"no labium minus at {degrees}°");
-            Assert.True(minor < crest - 0.0005f, $"the labium minus at {degrees}° stands past the majus");
+            Assert.True(
+                minor < crest - 0.0005f,
+                $"the labium minus at {degrees}° stands past the majus: {minor:F4}, {crest:F4}"
+            );
         }
+    }
+
+    /// <summary>
+    /// Seen from below, between the thighs, two rounded labia majora hang a centimetre and more below the thighs'
+    /// parting, the cleft between them; seen from the front, under the mons, their front ends fill the top of the gap
+    /// between the thighs, the cleft a notch between them.
+    /// </summary>
+    [Fact]
+    public void The_vulva_shows_two_labia_from_below_and_from_the_front()
+    {
+        var (skin, vulva) = (Skin("skin_f"), Skin("vulva"));
+        var mesh = SampleMeshes.Alone(SampleMeshes.Named("vulva")).Positions;
+        var z = (mesh.Min(p => p.Z) + mesh.Max(p => p.Z)) / 2;
+        float Both(Vector3 p) => Math.Min(skin.Distance(p), vulva.Distance(p));
+        // Met from below, between the thighs, across the vulva's middle.
+        var xs = Enumerable.Range(-32, 65).Select(k => k * 0.0005f).ToList();
+        var h = xs.Select(x => Meet(Both, new Vector3(x, 0.7f, z), Vector3.UnitY).Y).ToList();
+        var roof = Meet(skin.Distance, new Vector3(0, 0.7f, z), Vector3.UnitY).Y;
+        var cleft = h[xs.IndexOf(0)];
+        foreach (var side in new[] { 1, -1 })
+        {
+            var low = xs.Where(x => x * side > 0).MinBy(x => h[xs.IndexOf(x)]);
+            var crest = h[xs.IndexOf(low)];
+            Assert.InRange(Math.Abs(low), 0.004f, 0.016f);
+            Assert.True(cleft > crest + 0.003f, $"no cleft: {cleft:F4} over the labium at {low}, {crest:F4}");
+            Assert.True(
+                crest < roof - 0.01f,
+                $"the labium at {low} hangs {(roof - crest) * 1000:F1} mm under the skin"
+            );
+        }
+        // Met from the front a little under the thighs' parting, where it opens under the mons.
+        var tip = mesh.Max(p => p.Z) - 0.015f;
+        var front = Meet(skin.Distance, new Vector3(0, 0.7f, tip), Vector3.UnitY).Y - 0.004f;
+        var seen = new[] { -0.008f, 0, 0.008f }
+            .Select(x => Meet(Both, new Vector3(x, front, 0.3f), -Vector3.UnitZ))
+            .ToList();
+        Assert.All(
+            new[] { seen[0], seen[2] },
+            p => Assert.True(vulva.Distance(p) < skin.Distance(p), $"the front meets the skin at {p}")
+        );
+        Assert.True(
+            seen[1].Z < Math.Min(seen[0].Z, seen[2].Z) - 0.002f,
+            $"from the front no cleft: {string.Join(", ", seen)}"
+        );
+    }
+
+    /// <summary>Where a ray first meets a surface, marched by its distance.</summary>
+    private static Vector3 Meet(Func<Vector3, float> distance, Vector3 from, Vector3 dir)
+    {
+        var t = 0f;
+        for (var d = distance(from); d > 0.0002f; d = distance(from + dir * t))
+        {
+            t += Math.Max(d, 0.0002f);
+            Assert.True(t < 0.4f, $"nothing met from {from} along {dir}");
+        }
+        return from + dir * t;
     }
 
     /// <summary>
@@ -310,7 +372,8 @@ public class SkinFormTests
             .ToArray();
         var outer = vulva.MaxBy(skin.Distance);
         var inner = vulva.MaxBy(v => skin.Distance(v) < 0 ? surface.Min(s => Vector3.DistanceSquared(s, v)) : 0);
-        Assert.True(skin.Distance(outer) < 0.006f, $"the vulva at {outer} stands off the skin");
+        // Standing, the labia hang up to a centimetre and a half below the thighs' parting.
+        Assert.True(skin.Distance(outer) < 0.017f, $"the vulva at {outer} stands off the skin");
         Assert.True(
             surface.Min(s => Vector3.Distance(s, inner)) < 0.02f,
             $"the vulva at {inner} lies deep in the body"

@@ -33,7 +33,16 @@ internal static class MaleGenitals
                 ]
             )
         );
-        var spongiosum = Tube(
+        return new Blend([new Blend([.. crura, .. Spongiosum[..^1]], 0.006f), Spongiosum[^1]], 0.0015f);
+    }
+
+    /// <summary>
+    /// The corpus spongiosum, as a section tells it from the corpora cavernosa: from its bulb in the perineum along
+    /// under them round the symphysis, carrying the urethra, to the glans it swells into at the end, last here.
+    /// </summary>
+    public static readonly Shape[] Spongiosum =
+    [
+        .. Tube(
             [0.0085f, 0.0065f, 0.006f, 0.006f, 0.006f, 0.0065f],
             V(0, 0.812f, 0.04f),
             V(0, 0.818f, 0.066f),
@@ -41,11 +50,10 @@ internal static class MaleGenitals
             V(0, 0.792f, 0.102f),
             V(0, 0.78f, 0.109f),
             V(0, 0.766f, 0.114f)
-        );
-        var bulb = Ell(V(0, 0.81f, 0.036f), V(0.0105f, 0.0085f, 0.018f));
-        var glans = Ell(V(0, 0.76f, 0.123f), V(0.0142f, 0.0175f, 0.0142f));
-        return new Blend([new Blend([.. crura, .. spongiosum, bulb], 0.006f), glans], 0.0015f);
-    }
+        ),
+        Ell(V(0, 0.81f, 0.036f), V(0.0105f, 0.0085f, 0.018f)),
+        Ell(V(0, 0.76f, 0.123f), V(0.0142f, 0.0175f, 0.0142f)),
+    ];
 
     /// <summary>
     /// The corpora cavernosa's course from under the symphysis round its front, where the suspensory ligament holds

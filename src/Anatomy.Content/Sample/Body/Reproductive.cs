@@ -51,6 +51,8 @@ internal static class Reproductive
             "阴茎由两条阴茎海绵体和一条尿道海绵体构成，分为头、体、根三部分。",
             [MaleGenitals.Penis()]
         );
+        // A little wider than its own tube, over the web that joins it to the cavernosa.
+        b.Hollow(new Blend(MaleGenitals.Spongiosum, 0.002f).Grown(0.0025f));
 
         b.Sex = Sex.Female;
         b.Group = "女性生殖器";
@@ -63,6 +65,7 @@ internal static class Reproductive
             "成人子宫呈前后略扁的倒置梨形，位于膀胱与直肠之间，通常呈前倾前屈位。",
             Uterus
         );
+        b.Hollow(UterineCavity);
         // Paler than the uterus, so that a section tells the cervix from the vault round it.
         b.Color = new SkiaSharp.SKColor(226, 156, 158);
         b.One(
@@ -132,25 +135,49 @@ internal static class Reproductive
     /// <summary>The cervix's external os, within the vault; its internal os, where the body bends forward from it.</summary>
     private static readonly Vector3 ExternalOs = V(0, 0.891f, 0.003f);
 
-    private static readonly Vector3 InternalOs = V(0, 0.909f, 0.012f);
+    private static readonly Vector3 InternalOs = V(0, 0.9117f, 0.0204f);
+
+    /// <summary>
+    /// The body's long axis, some 63 degrees forward of upright, and its middle, resting on the bladder: anteverted,
+    /// yet thick enough that from the front it reads as a pear.
+    /// </summary>
+    private static readonly Vector3 BodyAxis = V(0, 0.454f, 0.891f);
+
+    private const float Tilt = 63;
+
+    private static readonly Vector3 Body = InternalOs + BodyAxis * 0.027f + V(0, 0.005f, -0.0025f);
 
     /// <summary>A uterine horn, where the left tube leaves the fundus.</summary>
-    private static readonly Vector3 Horn = V(0.021f, 0.932f, 0.048f);
+    private static readonly Vector3 Horn = V(0.02f, 0.933f, 0.054f);
 
     /// <summary>
     /// Anteverted and anteflexed, as it lies over an empty bladder: the cervix, a narrower cylinder, up and a little
-    /// forward from the vault behind the bladder's base, the body bent forward on it over the bladder's upper surface;
-    /// pear-shaped, some 7.5 cm long, 5 cm wide at the fundus between the horns and 2.5 cm thick.
+    /// forward from the vault behind the bladder's base, the body bent further forward on it and resting on the
+    /// bladder's upper back: a pear some 7.5 cm long, 5 cm wide at the rounded fundus and 3.5 cm thick.
     /// </summary>
     private static readonly Shape[] Uterus =
     [
         new Blend(
             [
-                .. Tube([0.0105f, 0.0105f], ExternalOs, InternalOs),
-                Ell(V(0, 0.917f, 0.021f), V(0.016f, 0.012f, 0.0115f), 66, 0, 0),
-                Ell(V(0, 0.925f, 0.047f), V(0.025f, 0.024f, 0.014f), 84, 0, 0),
+                .. Tube([0.0105f, 0.0115f], ExternalOs, InternalOs),
+                Ell(InternalOs + BodyAxis * 0.01f, V(0.018f, 0.014f, 0.0125f), Tilt, 0, 0),
+                Ell(Body, V(0.027f, 0.023f, 0.019f), Tilt, 0, 0),
             ],
             0.008f
         ),
     ];
+
+    /// <summary>
+    /// The cavity a section shows within the thick muscular wall: in the body a flat slit between front and back
+    /// walls, widest under the fundus between the tubes' openings, narrowing to the internal os; below it the
+    /// cervical canal down to the external os.
+    /// </summary>
+    private static readonly Shape UterineCavity = new Blend(
+        [
+            .. Tube(0.003f, ExternalOs - V(0, 0.0075f, 0.005f), InternalOs),
+            Ell(InternalOs + BodyAxis * 0.012f, V(0.006f, 0.012f, 0.0014f), Tilt, 0, 0),
+            Ell(Body, V(0.0155f, 0.012f, 0.0015f), Tilt, 0, 0),
+        ],
+        0.004f
+    );
 }

@@ -92,6 +92,8 @@ internal static class SlicePainter
             // The mammary gland's lobes, paler and pinker than the fat they lie in.
             Tissue.Gland => new SKColor(232, 196, 172),
             // A kidney cut shows its dark cortex round the paler medulla, never the red of the muscles beside it.
+            // Within an organ's wall its lining or its own erectile body, paler than the wall round it.
+            Tissue.Organ when room == Room.Chamber => Mix(part.Color, new SKColor(250, 236, 232), 0.45f),
             Tissue.Organ when part.Group == "肾" => depth > -0.006f
                 ? new SKColor(112, 52, 70)
                 : new SKColor(184, 126, 118),
@@ -165,6 +167,8 @@ internal static class SlicePainter
             (Tissue.Cartilage, _) => 78,
             (Tissue.Nerve, 0) => 142,
             (Tissue.Nerve, _) => 132,
+            (Tissue.Organ, 0) when room == Room.Chamber => 128,
+            (Tissue.Organ, _) when room == Room.Chamber => 150,
             (Tissue.Gland, 0) => 100,
             (Tissue.Gland, _) => 130,
             (_, 0) => part.Name == "liver" ? 160 : 150,
@@ -206,9 +210,24 @@ internal static class SlicePainter
     private static bool Edge(Cut cut, IReadOnlyList<Part> parts, int x, int y)
     {
         var i = y * cut.Width + x;
-        bool Seam(int j) => cut.Part[i] != cut.Part[j] && !AsFat(cut, parts, i) && !AsFat(cut, parts, j);
+        bool Seam(int j) =>
+            cut.Part[i] != cut.Part[j] && !AsFat(cut, parts, i) && !AsFat(cut, parts, j)
+            || cut.Part[i] == cut.Part[j]
+                && cut.Part[i] >= 0
+                && Lined(parts[cut.Part[i]])
+                && cut.Room[i] != cut.Room[j];
         return x + 1 < cut.Width && Seam(i + 1) || y + 1 < cut.Height && Seam(i + cut.Width);
     }
+
+    /// <summary>An organ whose cavity a section outlines: the uterus's lining, the corpus spongiosum's sheath.</summary>
+    private static bool Lined(Part part) => part.Tissue == Tissue.Organ && part.Cavities is not null;
+
+    private static SKColor Mix(SKColor a, SKColor b, float t) =>
+        new(
+            (byte)(a.Red + (b.Red - a.Red) * t),
+            (byte)(a.Green + (b.Green - a.Green) * t),
+            (byte)(a.Blue + (b.Blue - a.Blue) * t)
+        );
 
     /// <summary>A muscle's sheet drawn as the fat it lies in, with no outline of its own.</summary>
     private static bool AsFat(Cut cut, IReadOnlyList<Part> parts, int i) =>

@@ -61,6 +61,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             var part = parts[c];
             var (x0, x1, y0, y1) = Rectangle(part.Shape.Bounds, plane, at, w, h, lift);
             var (outer, inner) = Band(fields[c].Cell, part.Tissue);
+            // What runs within a solid organ's cavity shows there, as the urethra in the corpus spongiosum.
+            var cavity = part.Tissue == Tissue.Organ ? part.Cavities : null;
             // The skin's forms are broad, and its shape is the costliest to ask.
             // A lung is cut whole, its fissures drawn across it, not the grooves that mark them on its surface.
             var lattice = new Lattice(
@@ -84,7 +86,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     if (d >= 0)
                         continue;
                     var i = py * w + px;
-                    var rank = Priority(part.Tissue) - d;
+                    var rank = Priority(part.Tissue) - (cavity?.Distance(p) < 0 ? 0 : d);
                     if (part.Sex != Sex.Female && rank > rankM[i])
                     {
                         rankM[i] = rank;
