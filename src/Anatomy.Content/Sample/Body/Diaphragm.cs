@@ -17,6 +17,12 @@ internal static class Diaphragm
     /// </summary>
     public const float Cell = 0.0048f;
 
+    /// <summary>
+    /// The grid's layers packed closer over the band of the rim in front and at the sides, cut level across the
+    /// sheet, whose rounding a plain cell draws as teeth.
+    /// </summary>
+    public static readonly Meshing.Lens RimLens = new(new(1.124f, 1.142f, 2f, 0.008f));
+
     /// <summary>Over how wide a band the sheet's cut rim is rounded, so that a coarse grid draws it smooth.</summary>
     private const float Round = 0.012f;
 

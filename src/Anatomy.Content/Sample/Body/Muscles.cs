@@ -668,6 +668,7 @@ internal static class Muscles
             "膈是分隔胸腔和腹腔的穹窿形扁肌，收缩时穹窿下降，是最主要的呼吸肌。",
             [Diaphragm.Build()]
         );
+        b.Lensed(Diaphragm.RimLens);
 
         b.Cell = 0.0055f;
         b.K = 0.02f;

@@ -127,22 +127,30 @@ internal static class Thorax
             ]
         );
         const string bronchus = "右主支气管短粗而陡直，左主支气管细长而倾斜，故异物多坠入右侧。";
-        // Coarser than the trachea's rings: within the lungs they are seen only with the lungs hidden.
-        b.Cell = 0.0032f;
-        // The left one passes under the aortic arch into the hilum, where the upper and the lower lobe's bronchi part
-        // and run on into their lobes.
+        // Coarser than the trachea's rings: within the lungs they are seen only with the lungs hidden; fine enough that
+        // the lobar bronchi keep their round.
+        b.Cell = 0.0027f;
+        // The left one, long and narrower, passes under the aortic arch into the hilum, where the upper and the lower
+        // lobe's bronchi part and run on into their lobes.
         b.One(
             "main_bronchus_l",
             "左主支气管",
             "Left main bronchus",
             bronchus,
-            Airway([0.0062f, 0.0057f, 0.0054f], Carina(1), V(0.026f, 1.278f, -0.014f), Hilum(1)),
-            Airway([0.0045f, 0.004f, 0.0034f], Hilum(1), V(0.062f, 1.276f, -0.014f), V(0.082f, 1.294f, -0.01f)),
-            Airway([0.0048f, 0.0042f, 0.0036f], Hilum(1), V(0.062f, 1.228f, -0.032f), V(0.076f, 1.2f, -0.048f))
+            Airway([0.0066f, 0.0062f, 0.0058f], Carina(1), V(0.026f, 1.278f, -0.014f), Hilum(1)),
+            Airway([0.0048f, 0.0044f, 0.0038f], Hilum(1), V(0.062f, 1.276f, -0.014f), V(0.082f, 1.294f, -0.01f)),
+            Airway(
+                [0.0052f, 0.0048f, 0.0042f, 0.0036f],
+                Hilum(1),
+                V(0.062f, 1.228f, -0.032f),
+                V(0.076f, 1.2f, -0.048f),
+                V(0.082f, 1.172f, -0.058f)
+            )
         );
         // The right one, short, wide and steep: the upper lobe's bronchus at the hilum, then on as the intermediate
         // bronchus to the middle and the lower lobe's, each on into its lobe.
         var intermediate = V(-0.035f, 1.236f, -0.018f);
+        b.Cell = 0.0032f;
         b.One(
             "main_bronchus_r",
             "右主支气管",
@@ -168,7 +176,7 @@ internal static class Thorax
         var cage = chest.Select(p => p.Shape).ToArray();
         // The apex rises through the first rib's ring, which the eased room would round over.
         Shape Ring(int side) => chest.Single(p => p.Name == (side > 0 ? "rib_1_l" : "rib_1_r")).Shape.Grown(0.004f);
-        var left = Lobed(Lung(1, floor, [.. beside, CardiacNotch, DescendingAorta, Root(1), Ring(1)], cage), 1);
+        var left = Lobed(Lung(1, floor, [.. beside, DescendingAorta, Root(1), Ring(1)], cage, CardiacNotch), 1);
         b.One("lung_l", "左肺", "Left lung", "左肺狭长，被斜裂分为上、下两叶，前缘有心切迹。", [left.Grooved]);
         b.Lobed(left);
         var right = Lobed(Lung(-1, floor, [.. beside, RightBorder, Root(-1), Ring(-1)], cage), -1);
@@ -307,7 +315,7 @@ internal static class Thorax
     /// The left lung's anterior border turns aside below the fourth costal cartilage, so that the heart's front lies
     /// bare left of the sternum, and comes back in below the fifth as the lingula, under the heart's apex.
     /// </summary>
-    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.225f, 0.075f), V(0.056f, 0.042f, 0.06f));
+    private static readonly Shape CardiacNotch = Ell(V(0.05f, 1.225f, 0.075f), V(0.06f, 0.042f, 0.06f));
 
     /// <summary>The right lung's anterior border over the heart, behind the sternum's right edge.</summary>
     private static readonly Shape RightBorder = Ell(V(-0.008f, 1.2f, 0.07f), V(0.024f, 0.065f, 0.035f));
@@ -392,7 +400,7 @@ internal static class Thorax
     /// and mediastinal surface moulded by the diaphragm, the heart and the mediastinum, its apex rising through the
     /// ring of the first rib, which the room seen from the lung's middle closes over.
     /// </summary>
-    private static Shape Lung(int side, Shape floor, Shape[] neighbours, Shape[] cage)
+    private static Shape Lung(int side, Shape floor, Shape[] neighbours, Shape[] cage, Shape? notch = null)
     {
         var middle = V(side * 0.07f, 1.25f, -0.015f);
         // Past the ribs at the side, front and back, so that the cage alone shapes the costal surface.
@@ -401,7 +409,11 @@ internal static class Thorax
             V(side * 0.01f, 0, 0),
             V(side, 0, 0)
         );
-        var filled = new Within(body, new Room(middle, cage, 0.002f, 0.16f), 0.006f);
+        // Within the line from the first rib down to the second, at the side and in front, which the rooms' rays pass
+        // between.
+        var (t1, t3) = (Spine.Bodies[7], Spine.Bodies[10]);
+        var shoulder = new Clip(Ball(middle, 0.4f), V(side * 0.055f, t1.Y - 0.011f, 0), V(-side, -1, -0.33f));
+        var filled = new Within(new Within(body, shoulder, BorderRound), new Room(middle, cage, 0.002f, 0.16f), 0.006f);
         // The base down into the posterior costodiaphragmatic recess, where the room seen from the lung's middle meets
         // the lower ribs too obliquely to follow them: between the rib necks by the spine and the side, under whose
         // ribs a line from the middle could not reach.
@@ -423,22 +435,64 @@ internal static class Thorax
             new Room(V(side * 0.075f, 1.165f, -0.04f), cage, 0.004f, 0.16f),
             0.008f
         );
-        var apex = new RoundCone(V(side * 0.05f, 1.3f, -0.012f), V(side * 0.037f, 1.371f, -0.006f), 0.04f, 0.017f);
+        // The upper lobe out to the upper ribs, which the room seen from the lung's middle meets too obliquely to
+        // follow, narrowing up to the first rib's ring as the cage does.
+        var upper = new Within(
+            new Within(
+                new Clip(
+                    new RoundCone(
+                        V(side * 0.08f, t3.Y - 0.05f, -0.022f),
+                        V(side * 0.04f, t1.Y - 0.02f, t1.Z + 0.03f),
+                        0.1f,
+                        0.02f
+                    ),
+                    V(side * 0.01f, 0, 0),
+                    V(side, 0, 0)
+                ),
+                shoulder,
+                BorderRound
+            ),
+            new Room(V(side * 0.06f, t3.Y, -0.01f), cage, 0.003f, 0.16f),
+            0.006f
+        );
+        // The apex: a rounded dome up through the first rib's ring, filling the cage's inlet, its top some 2.5 cm over
+        // the clavicle's medial third.
+        var dome = Ell(V(side * 0.034f, t1.Y, t1.Z + 0.038f), V(0.021f, 0.032f, 0.034f));
+        var apex = new Blend(
+            [
+                new RoundCone(
+                    V(side * 0.05f, 1.3f, -0.012f),
+                    V(side * 0.036f, t1.Y - 0.012f, t1.Z + 0.03f),
+                    0.04f,
+                    0.02f
+                ),
+                dome,
+            ],
+            0.01f
+        );
         // The hilum's lip round the root, where the main bronchus passes into the lung.
         var lip = new RoundCone(Hilum(side), Hilum(side) + V(side * 0.022f, -0.006f, -0.003f), 0.006f, 0.016f);
-        // The diaphragm and the heart on it mould the base closely, so that its inferior border runs sharp; in front
-        // that border rises above the recess's lowest reach, to the sixth costal cartilage.
-        return new Clip(
-            new Blend(
-                [new Blend([new Blend([filled, recess, apex], 0.03f, neighbours, 0.02f), lip], 0.01f)],
-                0.001f,
-                [floor],
-                0.012f
-            ),
-            V(0, 1.15f, 0),
-            V(0, 1, -0.8f)
+        // The diaphragm and the heart on it mould the base closely; in front the inferior border rises above the
+        // recess's lowest reach, to the sixth costal cartilage, its edge rounded over a few cells so that the grid draws
+        // it as one smooth line.
+        // The upper lobe's fill joined closely, or the blend would swell it out between the ribs.
+        var whole = new Blend([new Blend([filled, recess, apex], 0.03f), upper], 0.008f);
+        Shape moulded = new Blend([new Blend([whole], 0.001f, neighbours, 0.02f), lip], 0.01f);
+        // Over the first rib's ring only the dome, which the blends would swell out over the rib.
+        var cupola = new Blend([new Clip(Ball(middle, 0.4f), V(0, t1.Y - 0.005f, 0), -Vector3.UnitY), dome], 0.008f);
+        moulded = new Within(moulded, cupola, 0.004f);
+        // A notch cut crisply, so that its rim and the lingula under it read as a clear border.
+        if (notch is not null)
+            moulded = new Blend([moulded], 0.001f, [notch], 0.006f);
+        return new Within(
+            new Blend([moulded], 0.001f, [floor], 0.012f),
+            new Clip(Ball(middle, 0.4f), V(0, 1.15f, 0), V(0, 1, -0.8f)),
+            BorderRound
         );
     }
+
+    /// <summary>Over how wide a band a lung's cut inferior border is rounded.</summary>
+    private const float BorderRound = 0.01f;
 
     /// <summary>
     /// The aorta past its root: the ascending aorta up, forward and to the right behind the sternum's right half; the

@@ -89,6 +89,8 @@ internal static class SlicePainter
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
             Tissue.Blood => Wall(part, depth, room) ? part.Color : new SKColor(96, 22, 28),
+            // An airway's cartilage ring round the dark air it carries.
+            Tissue.Airway => depth > -AirwayWall ? part.Color : new SKColor(22, 24, 30),
             // The mammary gland's lobes, paler and pinker than the fat they lie in.
             Tissue.Gland => new SKColor(232, 196, 172),
             // A kidney cut shows its dark cortex round the paler medulla, never the red of the muscles beside it.
@@ -101,6 +103,9 @@ internal static class SlicePainter
         };
 
     private static readonly SKColor Fat = new(234, 204, 126);
+
+    /// <summary>The trachea's and the bronchi's wall, cartilage and mucosa, round their lumen.</summary>
+    private const float AirwayWall = 0.002f;
 
     /// <summary>
     /// The belly wall's own tissues: its three flat muscles each a shade apart, so that their layers read, the pale
@@ -155,8 +160,8 @@ internal static class SlicePainter
             (Tissue.Lung, _) when room == Room.Fissure => 70,
             (Tissue.Lung, 0) => 24,
             (Tissue.Lung, _) => 10,
-            (Tissue.Airway, 0) => depth > -0.002f ? 160 : 6,
-            (Tissue.Airway, _) => depth > -0.002f ? 70 : 4,
+            (Tissue.Airway, 0) => depth > -AirwayWall ? 160 : 6,
+            (Tissue.Airway, _) => depth > -AirwayWall ? 70 : 4,
             (Tissue.Gut, 0) => depth > -0.003f ? 145 : 60,
             (Tissue.Gut, _) => depth > -0.003f ? 100 : 40,
             (Tissue.Fluid, 0) => 118,
