@@ -298,8 +298,9 @@ public class HeadTests
 
     /// <summary>
     /// Behind the jaw joint the temporal bone shows, from the side, the external acoustic meatus: a round opening
-    /// behind the condyle and above its head, its canal running in the better part of a centimetre; behind and below the pit the mastoid process hangs down to a tip
-    /// well below it.
+    /// just behind the condyle and above its head, its canal running in the better part of a centimetre; just behind
+    /// and below the pit the mastoid process, a cone, points down and forward to a tip well below it, and in front
+    /// of the mastoid the styloid process runs down and forward from under the ear.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -333,12 +334,27 @@ public class HeadTests
         Assert.True(Depth(pit) > 0.007f, $"a pit {Depth(pit) * 1000:F1} mm deep");
         Assert.True(rim - Out(pit.Y, pit.Z) > 0.008f, $"a canal {(rim - Out(pit.Y, pit.Z)) * 1000:F1} mm in");
         Assert.InRange(pit.Y - condyle.Y, 0.003f, 0.02f);
-        Assert.InRange(condyle.Z - pit.Z, 0.008f, 0.022f);
-        var mastoid = skull
-            .Positions.Where(p => side * p.X > 0.035f && p.Z < pit.Z - 0.002f && p.Z > pit.Z - 0.025f)
-            .MinBy(p => p.Y);
-        Assert.True(pit.Y - mastoid.Y > 0.02f, $"the mastoid's tip {(pit.Y - mastoid.Y) * 1000:F0} mm below the pit");
-        Assert.True(side * mastoid.X > 0.042f, $"the mastoid's tip {side * mastoid.X:F3} m out");
+        Assert.InRange(condyle.Z - pit.Z, 0.008f, 0.016f);
+        // The mastoid: a cone just behind the pit, narrowing down and forward to its tip.
+        var below = skull.Positions.Where(p => side * p.X > 0.035f && p.Y < pit.Y - 0.004f).ToList();
+        var mastoid = below.Where(p => side * p.X > 0.045f && p.Z < pit.Z - 0.002f && p.Z > pit.Z - 0.025f).ToList();
+        var tip = mastoid.MinBy(p => p.Y);
+        Assert.True(pit.Y - tip.Y > 0.02f, $"the mastoid's tip {(pit.Y - tip.Y) * 1000:F0} mm below the pit");
+        Assert.True(side * tip.X > 0.042f, $"the mastoid's tip {side * tip.X:F3} m out");
+        Assert.True(pit.Z - tip.Z < 0.012f, $"the mastoid's tip {(pit.Z - tip.Z) * 1000:F0} mm behind the pit");
+        Vector3[] Level(float up) => [.. mastoid.Where(p => Math.Abs(p.Y - tip.Y - up) < 0.002f)];
+        float Long(Vector3[] at) => at.Max(p => p.Z) - at.Min(p => p.Z);
+        var (near, far) = (Level(0.004f), Level(0.014f));
+        Assert.True(
+            Long(near) < 0.6f * Long(far),
+            $"{Long(near) * 1000:F0} mm long near the tip, {Long(far) * 1000:F0} above"
+        );
+        Assert.True(tip.Z > far.Average(p => p.Z) + 0.002f, "the mastoid points forward");
+        // The styloid: a spike from under the ear, forward and down, medial to the mastoid.
+        var styloid = below.Where(p => side * p.X < 0.05f && p.Z > pit.Z && p.Z < pit.Z + 0.02f).ToList();
+        Assert.Contains(styloid, p => p.Y < pit.Y - 0.025f);
+        var spike = styloid.MinBy(p => p.Y);
+        Assert.True(spike.Z > pit.Z + 0.006f, $"the styloid's tip {(spike.Z - pit.Z) * 1000:F0} mm before the pit");
     }
 
     /// <summary>
@@ -397,7 +413,8 @@ public class HeadTests
     /// <summary>
     /// The orbit is a cone with four walls: looked into from in front along lines out from the eye's centre, the bone
     /// comes forward step by step from the apex to the margin, with no boss or shelf on the way; from the side, behind
-    /// the lateral margin, its lateral wall stands between the eye and the temporal fossa.
+    /// the lateral margin, its lateral wall stands between the eye and the temporal fossa, and from straight beside
+    /// the margin hides the eye.
     /// </summary>
     [Theory]
     [InlineData("_l", 1)]
@@ -437,6 +454,19 @@ public class HeadTests
             Assert.True(
                 Rays.First(skull, from, dir) < Rays.First(eye[0], from, dir),
                 $"the eye seen from {back} degrees behind the side at {dy * 1000:F0} mm"
+            );
+        }
+        // From straight beside, the lateral margin and the wall behind it hide the whole eyeball.
+        var (low, high) = (eye[0].Positions.Min(p => p.Y), eye[0].Positions.Max(p => p.Y));
+        var front = eye[0].Positions.Max(p => p.Z);
+        for (var y = low; y <= high; y += 0.002f)
+        for (var z = eyeBack; z <= front; z += 0.002f)
+        {
+            var from = V(lateral * 0.5f, y, z);
+            var dir = -lateral * Vector3.UnitX;
+            Assert.True(
+                Rays.First(skull, from, dir) <= Rays.First(eye[0], from, dir),
+                $"the eye seen from beside at {y:F3}, {z:F3}"
             );
         }
     }
@@ -526,6 +556,54 @@ public class HeadTests
         var vault = skull.Positions.Where(p => p.Y > 1.58f).Max(p => Math.Abs(p.X));
         var zygomatic = skull.Positions.Where(p => p.Y > 1.54f && p.Y < 1.56f).Max(p => Math.Abs(p.X));
         Assert.InRange(zygomatic / vault, 0.95f, 1.08f);
+    }
+
+    /// <summary>
+    /// Cut across every 2 mm from its root to the cheekbone, the zygomatic arch is a slender bar rounded into an oval,
+    /// some 8 to 15 mm high and 5 to 9 mm thick, whose borders and outer face run on smoothly with no step between
+    /// one section and the next.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_zygomatic_arch_is_a_slender_smooth_bar(int side)
+    {
+        var skull = Of("skull");
+        float Out(float y, float z) => 0.5f - Rays.First(skull, V(side * 0.5f, y, z), -side * Vector3.UnitX);
+        var sections = Enumerable
+            .Range(0, 20)
+            .Select(i => 0.008f + i * 0.002f)
+            .Select(z =>
+            {
+                var (y, outer) = Enumerable
+                    .Range(0, 31)
+                    .Select(i => 1.535f + i * 0.001f)
+                    .Select(y => (y, Out(y, z)))
+                    .MaxBy(s => s.Item2);
+                // From within the bar out to each of its faces.
+                var middle = V(side * (outer - 0.0025f), y, z);
+                var inner = outer - 0.0025f - Rays.First(skull, middle, -side * Vector3.UnitX);
+                var top = y + Rays.First(skull, middle, Vector3.UnitY);
+                var bottom = y - Rays.First(skull, middle, -Vector3.UnitY);
+                return (Z: z, Outer: outer, Top: top, Bottom: bottom, High: top - bottom, Thick: outer - inner);
+            })
+            .ToList();
+        foreach (var s in sections)
+        {
+            var seen = $"{s.High * 1000:F1} mm high, {s.Thick * 1000:F1} mm thick at z {s.Z:F3}";
+            Assert.True(s.High is > 0.008f and < 0.015f && s.Thick is > 0.005f and < 0.009f, seen);
+            Assert.True(s.High > s.Thick, seen);
+        }
+        foreach (var (a, b) in sections.Zip(sections.Skip(1)))
+        foreach (
+            var (name, step) in new[]
+            {
+                ("top", b.Top - a.Top),
+                ("bottom", b.Bottom - a.Bottom),
+                ("face", b.Outer - a.Outer),
+            }
+        )
+            Assert.True(Math.Abs(step) < 0.0012f, $"a step of {step * 1000:F1} mm in its {name} at z {b.Z:F3}");
     }
 
     /// <summary>

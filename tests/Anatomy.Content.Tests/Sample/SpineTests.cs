@@ -58,7 +58,8 @@ public class SpineTests
 
     /// <summary>
     /// The neck's spines from C3 to C6 are short and end in two tubercles with a notch between them on the midline;
-    /// C7's, the one felt at the nape, is single and reaches much further back.
+    /// C2's, forked too, is the largest of them, and C7's, the one felt at the nape, is single and reaches much
+    /// further back.
     /// </summary>
     [Fact]
     public void The_necks_spines_are_short_and_forked_above_the_long_single_seventh()
@@ -76,7 +77,7 @@ public class SpineTests
                 );
             return (Spine.Bodies[number - 1].Z - back, midline - back);
         }
-        var tips = Enumerable.Range(3, 5).ToDictionary(n => n, Tip);
+        var tips = Enumerable.Range(2, 6).ToDictionary(n => n, Tip);
         var said = string.Join(
             ", ",
             tips.Select(t => $"C{t.Key} {t.Value.Reach * 1000:F0} mm back, notch {t.Value.Notch * 1000:F1} mm")
@@ -85,6 +86,12 @@ public class SpineTests
         Assert.All(
             Enumerable.Range(3, 4),
             n => Assert.True(tips[n].Notch > 0.0015f && tips[7].Reach > tips[n].Reach + 0.008f, said)
+        );
+        // The axis's, forked too, stands well behind those below it.
+        Assert.True(
+            tips[2].Notch > 0.0015f
+                && tips[2].Reach > tips.Where(t => t.Key is > 2 and < 7).Max(t => t.Value.Reach) + 0.004f,
+            said
         );
     }
 }

@@ -143,10 +143,10 @@ internal static partial class Skeleton
         Ell(V(0, 1.534f, 0.09f), V(0.0125f, 0.01f, 0.03f)),
         // Narrowing upward to a rounded point between the nasal bones: a rounded triangle through the depth.
         .. new[] { 0.072f, 0.084f, 0.096f, 0.108f }.Select(z =>
-            Plate(V(0, 1.5635f, z), V(0.0095f, 1.534f, z), V(-0.0095f, 1.534f, z), 0.0035f)
+            Plate(V(0, 1.567f, z), V(0.0075f, 1.534f, z), V(-0.0075f, 1.534f, z), 0.0035f)
         ),
         // Open up to the roof under the nasal bones, so that the narrow top is as deep as the broad base.
-        Ell(V(0, 1.547f, 0.066f), V(0.0105f, 0.0175f, 0.032f)),
+        Ell(V(0, 1.549f, 0.066f), V(0.0095f, 0.019f, 0.032f)),
         // The nasal cavity's two halves run back above the palate and open through the choanae behind it, either
         // side of the vomer, into the nasopharynx.
         .. Tube(0.0085f, V(0, 1.539f, 0.05f), V(0, 1.5305f, 0.02f)),
@@ -344,16 +344,27 @@ internal static partial class Skeleton
 
     /// <summary>
     /// The orbit's bony walls round the socket, behind its margin: roof, floor, medial and lateral walls. In front they
-    /// stop along the margin, which lies furthest back laterally, so that no shelf juts out beside the eye.
+    /// stop along the margin, which lies furthest back laterally, so that no shelf juts out beside the eye. The lateral
+    /// wall, between the socket and the temporal fossa, stands thicker, so that from the side no gap opens behind the
+    /// rim.
     /// </summary>
-    private static Shape[] OrbitWalls(int side) =>
-        [
+    private static Shape[] OrbitWalls(int side)
+    {
+        Shape Behind(Shape s) =>
             new Clip(
-                new Clip(Socket(side, OrbitWall), V(side * 0.033f, 1.578f, 0.088f), V(-side * 0.338f, 0, -0.941f)),
+                new Clip(s, V(side * 0.033f, 1.578f, 0.088f), V(-side * 0.338f, 0, -0.941f)),
                 V(side * 0.036f, 1.578f, 0.088f),
                 V(-side * 1.11f, 0, -1)
-            ),
+            );
+        return
+        [
+            Behind(Socket(side, OrbitWall)),
+            Behind(new Clip(Socket(side, LateralWall), V(side * 0.04f, 0, 0), V(side, 0, 0))),
         ];
+    }
+
+    /// <summary>The orbit's lateral wall, the zygomatic bone and the sphenoid's greater wing behind the rim.</summary>
+    private const float LateralWall = 0.011f;
 
     /// <summary>The orbit's opening turns down laterally by this much, in radians.</summary>
     private const float OrbitTilt = 8 * MathF.PI / 180;
@@ -443,6 +454,8 @@ internal static partial class Skeleton
                 new RoundCone(V(side * 0.0545f, 1.56f, 0.075f), V(side * 0.052f, 1.598f, 0.0715f), 0.0055f, 0.0055f),
                 // The margin's lower lateral corner, rounded where it turns onto the zygomatic bone.
                 Ball(V(side * 0.0485f, 1.561f, 0.0755f), 0.0045f),
+                // Level with the eye the rim's edge comes forward a little, so that from beside it hides the eye.
+                Ell(V(side * 0.0555f, 1.574f, 0.0795f), V(0.0035f, 0.011f, 0.0055f)),
                 // The frontal's zygomatic process, as broad as the rim it meets.
                 Ell(V(side * 0.054f, 1.603f, 0.066f), V(0.0065f, 0.008f, 0.009f)),
             ],
@@ -465,63 +478,72 @@ internal static partial class Skeleton
             [
                 new Clip(Cavity.Grown(0.009f), V(0, 1.556f, 0), Vector3.UnitY),
                 Cavity.Grown(0.0065f),
-                Socket(side, OrbitWall),
+                Socket(side, LateralWall),
             ],
             0.004f
         );
 
     /// <summary>
-    /// The zygomatic arch: a bar, bowed out from the temporal fossa, from the zygomatic bone's body back to its
-    /// root above the mandibular fossa, lower and thinner in the middle; the articular tubercle stands before the
-    /// joint, and the root runs on back over the meatus as the supramastoid crest.
+    /// The zygomatic arch: a slender bar, bowed out from the temporal fossa, from the zygomatic bone's body back to its
+    /// root above the mandibular fossa, a little lower and slimmer in the middle; the articular tubercle stands before
+    /// the joint, and the root runs on back over the meatus as the supramastoid crest.
     /// </summary>
     private static Shape[] Arch(int side)
     {
-        // Its upper and lower edges, front to back: a flat bar standing on edge, higher than thick, a little lower
-        // and slimmer midway than where it leaves the cheekbone and at its root.
-        float[] z = [0.062f, 0.046f, 0.028f, 0.012f, -0.001f];
-        float[] x = [0.062f, 0.0695f, 0.0725f, 0.072f, 0.067f];
-        float[] y = [1.55f, 1.549f, 1.5485f, 1.549f, 1.5505f];
-        float[] half = [0.0085f, 0.008f, 0.0075f, 0.008f, 0.008f];
-        Vector3[] Edge(int sign) => [.. z.Select((at, i) => V(side * x[i], y[i] + sign * half[i], at))];
+        // Its upper and lower edges, front to back, eased along a spline so that its borders run without a kink;
+        // the edges close together and the radius round them rounds the section into an oval, higher than thick.
+        Vector3[] middle =
+        [
+            V(side * 0.061f, 1.5505f, 0.062f),
+            V(side * 0.069f, 1.549f, 0.046f),
+            V(side * 0.0725f, 1.548f, 0.028f),
+            V(side * 0.0725f, 1.5485f, 0.012f),
+            V(side * 0.0695f, 1.55f, -0.001f),
+        ];
+        float[] half = [0.0035f, 0.0028f, 0.0025f, 0.0028f, 0.0032f];
+        float[] thick = [0.0036f, 0.0033f, 0.0032f, 0.003f, 0.0033f];
+        var path = Shapes.Tube.Path(middle, 4);
+        float Eased(float[] at, int k) =>
+            at[k / 4] + (at[Math.Min(k / 4 + 1, at.Length - 1)] - at[k / 4]) * (k % 4) / 4f;
+        Vector3[] Edge(int sign) => [.. path.Select((p, k) => p with { Y = p.Y + sign * Eased(half, k) })];
         return
         [
-            .. Ribbon.Sweep(Edge(1), Edge(-1), [0.0036f, 0.0034f, 0.0034f, 0.0034f, 0.0036f]),
-            Ell(V(side * 0.062f, 1.543f, -0.001f), V(0.006f, 0.0045f, 0.005f)),
+            .. Ribbon.Sweep(Edge(1), Edge(-1), [.. path.Select((_, k) => Eased(thick, k))]),
+            Ell(V(side * 0.064f, 1.5445f, -0.002f), V(0.0055f, 0.004f, 0.0045f)),
             // Its front end, one with the zygomatic bone's body.
-            Ell(V(side * 0.06f, 1.55f, 0.058f), V(0.0075f, 0.0065f, 0.009f)),
+            Ell(V(side * 0.059f, 1.551f, 0.06f), V(0.0065f, 0.006f, 0.008f)),
             // The root, where the arch, the tubercle and the crest meet the squama.
-            Ell(V(side * 0.061f, 1.549f, -0.004f), V(0.0065f, 0.006f, 0.007f)),
+            Ell(V(side * 0.061f, 1.55f, -0.005f), V(0.006f, 0.0055f, 0.0065f)),
             .. Tube(
-                [0.0035f, 0.003f, 0.002f],
-                V(side * 0.061f, 1.554f, -0.008f),
-                V(side * 0.06f, 1.556f, -0.026f),
+                [0.0032f, 0.0028f, 0.002f],
+                V(side * 0.061f, 1.5545f, -0.009f),
+                V(side * 0.06f, 1.5565f, -0.026f),
                 V(side * 0.056f, 1.558f, -0.044f)
             ),
         ];
     }
 
     /// <summary>
-    /// The temporal bone behind the joint: the tympanic part round the meatus, and the mastoid process behind and
-    /// below it, a blunt cone pointing down to its tip at the level of the condyle's neck.
+    /// The temporal bone behind the joint: the tympanic part round the meatus, and the mastoid process just behind
+    /// and below it, a cone some 2.5 cm long pointing down and forward to its tip at the level of the condyle's neck.
     /// </summary>
     private static Shape[] Temporal(int side) =>
         [
             // The tympanic plate stands out round the meatus, so that the canal runs well in before the bone closes it.
-            Ell(V(side * 0.0615f, 1.547f, -0.025f), V(0.0145f, 0.0135f, 0.012f)),
-            new RoundCone(V(side * 0.053f, 1.541f, -0.039f), V(side * 0.05f, 1.523f, -0.031f), 0.011f, 0.0058f),
+            Ell(V(side * 0.0615f, 1.547f, -0.0215f), V(0.0135f, 0.0125f, 0.0105f)),
+            new RoundCone(V(side * 0.055f, 1.545f, -0.037f), V(side * 0.0525f, 1.5215f, -0.0265f), 0.0098f, 0.0052f),
         ];
 
     /// <summary>
-    /// The external acoustic meatus: a round canal some 2 cm in, behind the condyle and above the mastoid, ending
-    /// blind at the eardrum's place.
+    /// The external acoustic meatus: a round canal some 2 cm in, at the arch's root level, just behind the condyle's
+    /// head and in front of the mastoid, ending blind at the eardrum's place.
     /// </summary>
     private static Shape Meatus(int side) =>
-        new RoundCone(V(side * 0.085f, 1.549f, -0.026f), V(side * 0.0635f, 1.549f, -0.0245f), 0.0065f, 0.005f);
+        new RoundCone(V(side * 0.085f, 1.549f, -0.0225f), V(side * 0.0635f, 1.549f, -0.0215f), 0.0058f, 0.0045f);
 
     /// <summary>The styloid process: a slender spike from under the meatus, down, forward and in, behind the ramus.</summary>
     private static Shape Styloid(int side) =>
-        new RoundCone(V(side * 0.045f, 1.535f, -0.027f), V(side * 0.037f, 1.503f, -0.013f), 0.0038f, 0.002f);
+        new RoundCone(V(side * 0.046f, 1.538f, -0.022f), V(side * 0.039f, 1.515f, -0.011f), 0.0036f, 0.0017f);
 
     /// <summary>
     /// Behind, the external occipital protuberance on the midline and the superior nuchal lines arching out from it,

@@ -17,6 +17,9 @@ internal static partial class Skeleton
         b.Cell = 0.0042f;
         b.K = 0.008f;
         b.One("skull", "颅骨", "Skull", "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。", [Cranium(b.K)]);
+        // Finer layers through the arches and the ear, whose bars and pits are slimmer than the vault's cell; the band
+        // is as long as the grid stretches by whole cells of both models', so the vault above lands as it did.
+        b.Lensed(new(new(1.53f, 1.56575f, 2.5f, 0.008f)));
         b.K = 0.006f;
         b.Cell = 0.0038f;
         b.One(
@@ -42,6 +45,8 @@ internal static partial class Skeleton
             "锁骨呈S形，内侧端连胸骨柄，外侧端连肩峰，是上肢与躯干之间唯一的骨性连结。",
             Clavicle()
         );
+        // The blade is broad and plain: a grid a little coarser than the clavicle's holds it.
+        b.Cell = 0.003f;
         var lat = V(0.148f, 1.345f, -0.04f);
         var sup = V(0.068f, 1.365f, -0.1f);
         var inf = V(0.09f, 1.215f, -0.098f);

@@ -308,6 +308,8 @@ internal static class Spine
             list.AddRange(LumbarArch(y, back, pedicle, lamina, arch));
         var (spineLength, spineDrop, transverse) = i switch
         {
+            // The axis's is the largest of the forked ones, a thick bar under the occiput.
+            1 => (0.024f, 0.006f, 0.013f),
             6 => (0.028f, 0.006f, 0.016f),
             < 7 => (0.015f, 0.004f, 0.013f),
             < 19 => (0.03f, i is > 9 and < 17 ? 0.024f : 0.015f, 0.021f),
@@ -317,10 +319,13 @@ internal static class Spine
         if (i is > 0 and < 6)
         {
             // C2-C6 end in a short forked tip, where C7's is long and single: the one felt at the nape.
+            var (thick, spread) = i == 1 ? (1.6f, 0.0085f) : (1f, 0.0065f);
             var fork = V(0, y - spineDrop * 0.45f, back - spineLength * 0.45f);
-            list.AddRange(Tube([arch * 1.1f, arch], V(0, y, back), fork));
+            list.AddRange(Tube([arch * 1.1f * thick, arch * thick], V(0, y, back), fork));
             foreach (var side in new[] { 1f, -1f })
-                list.AddRange(Tube([arch, arch * 0.8f], fork, V(side * 0.0065f, y - spineDrop, back - spineLength)));
+                list.AddRange(
+                    Tube([arch * thick, arch * 0.8f * thick], fork, V(side * spread, y - spineDrop, back - spineLength))
+                );
         }
         else if (i < 19)
             list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
