@@ -245,7 +245,7 @@ internal static class Spine
             "Thoracic intervertebral discs",
             7,
             19,
-            0.0025f,
+            0.003f,
             "胸椎间盘较薄，上部尤甚，胸曲主要由椎体前低后高形成。椎间盘由外周的纤维环和中央的髓核构成。"
         ),
         (
@@ -254,7 +254,7 @@ internal static class Spine
             "Lumbar intervertebral discs",
             19,
             24,
-            0.003f,
+            0.0034f,
             "腰椎间盘最厚，前厚后薄，腰骶间盘尤甚，使腰曲凸向前。纤维环后外侧部较薄弱，髓核易由此突出，压迫脊神经根。"
         ),
     ];
