@@ -70,6 +70,44 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// The forearm tapers from below the elbow to the wrist with no ring round it: in front, out to the side and
+    /// behind, a millimetre at a time down its axis, the skin's distance from the axis bends smoothly, where the
+    /// cones that its bellies were drawn of bent it afresh every centimetre and a half.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_forearm_tapers_to_the_wrist_with_no_rings(string skin)
+    {
+        var s = Skin(skin);
+        var (elbow, wrist) = (new Vector3(0.216f, 1.09f, -0.004f), new Vector3(0.258f, 0.838f, 0.004f));
+        var faults = new List<string>();
+        // Not towards the flank, which the hanging forearm nears.
+        foreach (var degrees in new[] { 0, 45, 90, 135, 180, 225, 315 })
+        {
+            var a = degrees * MathF.PI / 180;
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            var r = Enumerable
+                .Range(0, 181)
+                .Select(i => 0.87f + i * 0.001f)
+                .Select(y =>
+                {
+                    var axis = Vector3.Lerp(elbow, wrist, (elbow.Y - y) / (elbow.Y - wrist.Y)) with { Y = y };
+                    return Out(s, axis, dir);
+                })
+                .ToArray();
+            // The bend at each millimetre against its mean over the centimetre and a half round it: the forearm's
+            // own taper bends slowly, a ring in a jump.
+            var bend = Enumerable.Range(1, r.Length - 2).Select(i => r[i + 1] - 2 * r[i] + r[i - 1]).ToArray();
+            var jump = Enumerable
+                .Range(7, bend.Length - 14)
+                .Max(i => Math.Abs(bend[i] - Enumerable.Range(i - 7, 15).Average(k => bend[k])));
+            if (jump > 0.000012f)
+                faults.Add($"at {degrees}°: {jump * 1e6f:F0} µm a millimetre squared");
+        }
+        Assert.True(faults.Count == 0, "the outline bends sharply:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The woman's shoulder and upper arm are slimmer over her slimmer deltoid and biceps: from the humerus, her skin
     /// lies nearer it out over the shoulder and in front of the arm.
     /// </summary>
