@@ -18,6 +18,35 @@ public class SkinFormTests
         Assert.True(buttock - waist > 0.02f, $"buttock {buttock:F3} behind, small of the back {waist:F3}");
     }
 
+    /// <summary>
+    /// Seen from the side the buttock is a rounded form: its outline stands well behind the back's at the sacrum's top,
+    /// between the posterior superior iliac spines, and behind the thigh's, and is fullest about the greater
+    /// trochanters; hers fuller and lower than his.
+    /// </summary>
+    [Fact]
+    public void The_buttocks_are_rounded_behind_the_sacrum_and_the_thighs_fullest_at_the_trochanters()
+    {
+        (float Y, float Depth) Fullest(Shape s) =>
+            Enumerable.Range(0, 60).Select(i => 0.8f + i * 0.002f).Select(y => (y, Outline(s, y))).MaxBy(f => f.Item2);
+        var faults = new List<string>();
+        var fullest = new Dictionary<string, (float Y, float Depth)>();
+        foreach (var skin in new[] { "skin", "skin_f" })
+        {
+            var s = Skin(skin);
+            var (y, depth) = fullest[skin] = Fullest(s);
+            var (sacrum, thigh) = (Back(s, 0, BackRelief.Dimple.Y), Outline(s, 0.72f));
+            if (depth < sacrum + 0.02f || depth < thigh + 0.04f || y is < 0.83f or > 0.88f)
+                faults.Add(
+                    $"{skin}: fullest {depth * 1000:F0} mm behind at {y:F3}, the sacrum's top {sacrum * 1000:F0}, "
+                        + $"the thigh {thigh * 1000:F0}"
+                );
+        }
+        var (his, hers) = (fullest["skin"], fullest["skin_f"]);
+        if (hers.Depth < his.Depth + 0.01f || hers.Y > his.Y)
+            faults.Add($"hers {hers.Depth * 1000:F0} mm at {hers.Y:F3}, his {his.Depth * 1000:F0} mm at {his.Y:F3}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_womans_hips_stand_out_from_her_waist_more_than_the_mans()
     {
@@ -645,6 +674,14 @@ public class SkinFormTests
             .Range(0, 600)
             .Select(k => 0.3f - k * 0.0005f)
             .FirstOrDefault(z => s.Distance(new Vector3(x, y, z)) < 0);
+
+    /// <summary>How far behind the body's outline seen from the side lies at this height, the left half's.</summary>
+    private static float Outline(Shape s, float y) =>
+        Enumerable
+            .Range(0, 36)
+            .Select(i => i * 0.005f)
+            .Where(x => s.Distance(new Vector3(x, y, 0)) < 0)
+            .Max(x => Back(s, x, y));
 
     /// <summary>How far behind the surface lies at this side and height.</summary>
     private static float Back(Shape s, float x, float y) => -Reach(s, new Vector3(x, y, 0), -Vector3.UnitZ).Z;
