@@ -42,7 +42,7 @@ public class SkinFormTests
                 );
         }
         var (his, hers) = (fullest["skin"], fullest["skin_f"]);
-        if (hers.Depth < his.Depth + 0.01f || hers.Y > his.Y)
+        if (hers.Depth < his.Depth + 0.01f || hers.Y >= his.Y)
             faults.Add($"hers {hers.Depth * 1000:F0} mm at {hers.Y:F3}, his {his.Depth * 1000:F0} mm at {his.Y:F3}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

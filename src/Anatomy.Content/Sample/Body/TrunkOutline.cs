@@ -124,7 +124,7 @@ internal static class TrunkOutline
             ? new Blend(
                 [
                     Ell(V(0.075f, 0.87f, -0.082f), V(0.085f, 0.092f, 0.06f)),
-                    Ell(V(0.08f, 0.84f, -0.1f), V(0.074f, 0.05f, 0.074f)),
+                    Ell(V(0.08f, 0.835f, -0.1f), V(0.074f, 0.05f, 0.074f)),
                 ],
                 0.02f
             )
