@@ -45,5 +45,48 @@ public class AreolaTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The areola's rim is a round line where it meets the skin: round the nipple, the distance from it at which the
+    /// surface met along the nipple's axis turns from the areola to the skin varies by less than two millimetres. A
+    /// disc cut out of a sheet on the skin by a ball lies lopsided round the nipple where the breast curves away, at an
+    /// edge the grid draws many-sided.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", "areola_l", false)]
+    [InlineData("skin_f", "areola_f_l", true)]
+    public void The_areolas_rim_is_round_about_the_nipple(string skin, string areola, bool female)
+    {
+        var (under, over) = (Mesh(skin), Mesh(areola));
+        var (nipple, axis, radius, _, _, _) = Breast.Form(female);
+        var up = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX));
+        var right = Vector3.Cross(up, axis);
+        // How much nearer than the skin the areola is met, down the nipple's axis r from it.
+        float Proud(Vector3 across, float r)
+        {
+            var from = nipple + across * r + axis * 0.05f;
+            return Rays.First(under, from, -axis) - Rays.First(over, from, -axis);
+        }
+        var rims = new List<float>();
+        for (var k = 0; k < 36; k++)
+        {
+            var across = up * MathF.Cos(k * MathF.Tau / 36) + right * MathF.Sin(k * MathF.Tau / 36);
+            var (inner, outer) = (0.5f * radius, 1.5f * radius);
+            Assert.True(Proud(across, inner) > 0 && !(Proud(across, outer) > 0), $"no rim at {k * 10}°");
+            while (outer - inner > 0.00002f)
+            {
+                var mid = (inner + outer) / 2;
+                (inner, outer) = Proud(across, mid) > 0 ? (mid, outer) : (inner, mid);
+            }
+            rims.Add(inner);
+        }
+        Assert.True(
+            rims.Max() - rims.Min() < 0.002f,
+            $"the rim lies {rims.Min() * 1000:F1} to {rims.Max() * 1000:F1} mm from the nipple"
+        );
+    }
+
+    private static Anatomy.Content.Sample.Meshing.Mesh Mesh(string part) =>
+        SampleMeshes.Value.Single(m => m.Part.Name == part).Mesh;
+
     private static float Light(SkiaSharp.SKColor c) => 0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue;
 }

@@ -18,6 +18,35 @@ public class SkinFormTests
         Assert.True(buttock - waist > 0.02f, $"buttock {buttock:F3} behind, small of the back {waist:F3}");
     }
 
+    /// <summary>
+    /// Seen from the side the buttock is a rounded form: its outline stands well behind the back's at the sacrum's top,
+    /// between the posterior superior iliac spines, and behind the thigh's, and is fullest about the greater
+    /// trochanters; hers fuller and lower than his.
+    /// </summary>
+    [Fact]
+    public void The_buttocks_are_rounded_behind_the_sacrum_and_the_thighs_fullest_at_the_trochanters()
+    {
+        (float Y, float Depth) Fullest(Shape s) =>
+            Enumerable.Range(0, 60).Select(i => 0.8f + i * 0.002f).Select(y => (y, Outline(s, y))).MaxBy(f => f.Item2);
+        var faults = new List<string>();
+        var fullest = new Dictionary<string, (float Y, float Depth)>();
+        foreach (var skin in new[] { "skin", "skin_f" })
+        {
+            var s = Skin(skin);
+            var (y, depth) = fullest[skin] = Fullest(s);
+            var (sacrum, thigh) = (Back(s, 0, BackRelief.Dimple.Y), Outline(s, 0.72f));
+            if (depth < sacrum + 0.02f || depth < thigh + 0.04f || y is < 0.83f or > 0.88f)
+                faults.Add(
+                    $"{skin}: fullest {depth * 1000:F0} mm behind at {y:F3}, the sacrum's top {sacrum * 1000:F0}, "
+                        + $"the thigh {thigh * 1000:F0}"
+                );
+        }
+        var (his, hers) = (fullest["skin"], fullest["skin_f"]);
+        if (hers.Depth < his.Depth + 0.01f || hers.Y >= his.Y)
+            faults.Add($"hers {hers.Depth * 1000:F0} mm at {hers.Y:F3}, his {his.Depth * 1000:F0} mm at {his.Y:F3}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_womans_hips_stand_out_from_her_waist_more_than_the_mans()
     {
@@ -67,6 +96,44 @@ public class SkinFormTests
                 );
         }
         Assert.True(faults.Count == 0, "height over the mound, out from the nipple:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The forearm tapers from below the elbow to the wrist with no ring round it: in front, out to the side and
+    /// behind, a millimetre at a time down its axis, the skin's distance from the axis bends smoothly, where the
+    /// cones that its bellies were drawn of bent it afresh every centimetre and a half.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_forearm_tapers_to_the_wrist_with_no_rings(string skin)
+    {
+        var s = Skin(skin);
+        var (elbow, wrist) = (new Vector3(0.216f, 1.09f, -0.004f), new Vector3(0.258f, 0.838f, 0.004f));
+        var faults = new List<string>();
+        // Not towards the flank, which the hanging forearm nears.
+        foreach (var degrees in new[] { 0, 45, 90, 135, 180, 225, 315 })
+        {
+            var a = degrees * MathF.PI / 180;
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            var r = Enumerable
+                .Range(0, 181)
+                .Select(i => 0.87f + i * 0.001f)
+                .Select(y =>
+                {
+                    var axis = Vector3.Lerp(elbow, wrist, (elbow.Y - y) / (elbow.Y - wrist.Y)) with { Y = y };
+                    return Out(s, axis, dir);
+                })
+                .ToArray();
+            // The bend at each millimetre against its mean over the centimetre and a half round it: the forearm's
+            // own taper bends slowly, a ring in a jump.
+            var bend = Enumerable.Range(1, r.Length - 2).Select(i => r[i + 1] - 2 * r[i] + r[i - 1]).ToArray();
+            var jump = Enumerable
+                .Range(7, bend.Length - 14)
+                .Max(i => Math.Abs(bend[i] - Enumerable.Range(i - 7, 15).Average(k => bend[k])));
+            if (jump > 0.000012f)
+                faults.Add($"at {degrees}°: {jump * 1e6f:F0} µm a millimetre squared");
+        }
+        Assert.True(faults.Count == 0, "the outline bends sharply:\n" + string.Join("\n", faults));
     }
 
     /// <summary>
@@ -670,6 +737,14 @@ public class SkinFormTests
             .Range(0, 600)
             .Select(k => 0.3f - k * 0.0005f)
             .FirstOrDefault(z => s.Distance(new Vector3(x, y, z)) < 0);
+
+    /// <summary>How far behind the body's outline seen from the side lies at this height, the left half's.</summary>
+    private static float Outline(Shape s, float y) =>
+        Enumerable
+            .Range(0, 36)
+            .Select(i => i * 0.005f)
+            .Where(x => s.Distance(new Vector3(x, y, 0)) < 0)
+            .Max(x => Back(s, x, y));
 
     /// <summary>How far behind the surface lies at this side and height.</summary>
     private static float Back(Shape s, float x, float y) => -Reach(s, new Vector3(x, y, 0), -Vector3.UnitZ).Z;

@@ -59,26 +59,24 @@ internal static class Breast
 
     /// <summary>
     /// The left and right areola with its nipple as parts of their own on the skin, so that they take their own
-    /// darker colour: each a cap of the skin's surface round the nipple, standing a millimetre proud of it so that it
-    /// is drawn over the skin, and reaching a few millimetres into it so that the grid closes it; and on it the
-    /// nipple, a short round column with a rounded top.
+    /// darker colour: each a low dome on the skin's surface round the nipple, standing a millimetre or so proud of it
+    /// over its middle and sinking under it at its round rim, and reaching a few millimetres into it so that the grid
+    /// closes it; and on it the nipple, a short round column with a rounded top.
     /// </summary>
     public static (Shape Left, Shape Right) Caps(Shape skin, bool female)
     {
         var (nipple, axis, radius, _, tip, stands) = Form(female);
         var on = On(skin, nipple, axis);
-        const float proud = 0.0008f;
-        var into = female ? 0.0035f : 0.005f;
-        var band = new Shell(skin.Grown(-(into - proud) / 2), (into + proud) / 2);
+        var (proud, into) = female ? (0.0015f, 0.0035f) : (0.001f, 0.005f);
         // The column's top is a wide, low dome, its rim rounded.
         var column = new Within(
             new RoundCone(on - axis * into, on + axis * (stands + tip), tip, tip),
             Ball(on + axis * (stands - 0.02f), 0.02f),
             0.0015f
         );
-        // Within the disc rather than the disc within the skin's band, so that the cap keeps the disc's small box.
-        Shape Cap(Vector3 at, Shape nub) => new Blend([new Within(Ball(at, radius), band, 0.0015f), nub], 0.002f);
-        return (Cap(on, column), Cap(Across(on), column.Mirrored()));
+        Shape Cap(Vector3 at, Vector3 to, Shape nub) =>
+            new Blend([new Dome(skin, at, to, radius, proud, into), nub], 0.002f);
+        return (Cap(on, axis, column), Cap(Across(on), Across(axis), column.Mirrored()));
     }
 
     /// <summary>The areolae of both sexes, after the rest of the table, on each sex's skin.</summary>
@@ -112,7 +110,7 @@ internal static class Breast
     /// Each sex's nipple and its axis, the areola's radius and lift, and the nipple's radius and how far its column
     /// stands out of the areola before its rounded top.
     /// </summary>
-    private static (Vector3 Nipple, Vector3 Axis, float Radius, float Height, float Tip, float Stands) Form(
+    internal static (Vector3 Nipple, Vector3 Axis, float Radius, float Height, float Tip, float Stands) Form(
         bool female
     ) =>
         female

@@ -19,10 +19,10 @@ internal sealed class GlutealRelief(Shape hips, bool female) : Shape
     private static readonly (float Y, float Depth, float Half)[] Cleft =
     [
         (Top, 0, 0.01f),
-        (0.895f, 0.009f, 0.016f),
-        (0.87f, 0.016f, 0.022f),
-        (0.84f, 0.021f, 0.028f),
-        (0.81f, 0.022f, 0.03f),
+        (0.895f, 0.011f, 0.016f),
+        (0.87f, 0.022f, 0.023f),
+        (0.84f, 0.028f, 0.029f),
+        (0.81f, 0.024f, 0.03f),
         (0.77f, 0.02f, 0.03f),
     ];
 

@@ -449,7 +449,9 @@ internal static class Muscles
             new Blend(
                 [
                     Sheet(fibres, [0.0045f], 10, 2),
-                    .. fibres.SelectMany(f => Tube([.. f.Select((_, i) => Along(radii, i / (f.Length - 1f)))], f)),
+                    .. fibres.SelectMany(f =>
+                        Shapes.Tube.Smooth(f, [.. f.Select((_, i) => Along(radii, i / (f.Length - 1f)))])
+                    ),
                 ],
                 0.008f
             ),

@@ -190,12 +190,32 @@ internal static class Skin
         // their inner faces round off into it as skin does, with no sawn edge.
         var knees = Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f));
         var parted = new Blend(
-            [new Blend([body, .. Ends()], 0.012f, [knees], 0.006f)],
+            [new Blend([body, .. Ends()], 0.012f, [knees, .. (female ? Wrists() : [])], 0.006f)],
             0.001f,
             [Parting(female)],
             0.014f
         );
         return new Boxed(parted, room);
+    }
+
+    /// <summary>
+    /// Above the wrist her hanging forearm comes within a millimetre of her wider hip, less than the grid parts: a thin
+    /// sheet down the gap between them, nearer the hip's softer side, keeps them apart where the grid would join them
+    /// in a porous web.
+    /// </summary>
+    private static Shape[] Wrists()
+    {
+        (float Y, float X)[] gap = [(0.904f, 0.2085f), (0.92f, 0.2025f), (0.96f, 0.1925f), (1.02f, 0.183f)];
+        var (back, front) = (-0.035f, 0.035f);
+        var sheet = new List<Shape>();
+        for (var i = 0; i + 1 < gap.Length; i++)
+        {
+            var (a, b) = (gap[i], gap[i + 1]);
+            sheet.Add(Plate(V(a.X, a.Y, back), V(b.X, b.Y, back), V(b.X, b.Y, front), 0.001f));
+            sheet.Add(Plate(V(a.X, a.Y, back), V(b.X, b.Y, front), V(a.X, a.Y, front), 0.001f));
+        }
+        Shape left = new Blend(sheet, 0.0005f);
+        return [left, left.Mirrored()];
     }
 
     /// <summary>

@@ -31,6 +31,25 @@ public static class Tube
             yield return new RoundCone(path[k - 1], path[k], At(k - 1), At(k));
     }
 
+    /// <summary>
+    /// A tube for a belly that lies close under the skin: cut into short cones, its radius on a curve that runs on
+    /// through the points. The coarse sweep's cones bend and change their taper a little at each joint, and the skin
+    /// drawn close over them shows each joint as a ring.
+    /// </summary>
+    public static IEnumerable<Shape> Smooth(IReadOnlyList<Vector3> points, IReadOnlyList<float> radii)
+    {
+        if (points.Count < 2 || radii.Count != points.Count)
+            throw new ArgumentException(
+                "A smooth tube needs two points or more, and one radius a point.",
+                nameof(radii)
+            );
+        const int steps = 16;
+        var path = Path(points, steps);
+        var r = Path([.. radii.Select(v => new Vector3(v, 0, 0))], steps);
+        for (var k = 1; k < path.Count; k++)
+            yield return new RoundCone(path[k - 1], path[k], Math.Max(r[k - 1].X, 0.001f), Math.Max(r[k].X, 0.001f));
+    }
+
     /// <summary>The points of a Catmull-Rom spline through the given ones, the given number of steps a span.</summary>
     public static IReadOnlyList<Vector3> Path(IReadOnlyList<Vector3> points, int steps)
     {
