@@ -21,9 +21,9 @@ public static class SampleCourse
 
     /// <summary>
     /// The body's triangles, both skins included. The skin takes a fine grid for five fingers, toes and a face;
-    /// the window draws bodies of well over a million triangles smoothly, so 600,000 leaves room to spare.
+    /// the window draws bodies of well over a million triangles smoothly, so 620,000 leaves room to spare.
     /// </summary>
-    public const int TriangleBudget = 600_000;
+    public const int TriangleBudget = 620_000;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;
