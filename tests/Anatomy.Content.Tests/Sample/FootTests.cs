@@ -247,6 +247,162 @@ public class FootTests
         Assert.True(depth > thick, $"toe {toe + 1} is {depth * 1000:F1} mm thick");
     }
 
+    /// <summary>
+    /// The calcaneus is one bone rising forward: seen from the side its sole climbs from the tuberosity's processes on
+    /// the floor up to the cuboid some 20 to 30 degrees, with no hollow between two humps along the way, and the bone
+    /// stays tall all along from the tuberosity to the posterior facet under the talus.
+    /// </summary>
+    [Fact]
+    public void The_calcaneus_rises_from_its_tuberosity_to_the_cuboid()
+    {
+        var tarsus = Shape("tarsal_bones_l");
+        const float x = 0.066f;
+        float[] stations = [-0.05f, -0.04f, -0.03f, -0.02f, -0.01f, 0, 0.008f];
+        var sole = stations.Select(z => Floor(tarsus, x, z)).ToArray();
+        var profile = string.Join(", ", sole.Select(y => $"{y * 1000:F1}"));
+        Assert.True(sole[0] < 0.008f, $"the tuberosity off the floor: {profile}");
+        for (var i = 2; i < sole.Length; i++)
+            Assert.True(sole[i] > sole[i - 1] + 0.001f, $"the sole does not climb forward: {profile}");
+        var pitch = MathF.Atan2(sole[^1] - sole[1], stations[^1] - stations[1]) * 180 / MathF.PI;
+        Assert.InRange(pitch, 18, 32);
+        foreach (var z in new[] { -0.055f, -0.045f, -0.035f, -0.025f, -0.015f })
+        {
+            var from = new Vector3(x, Floor(tarsus, x, z) + 0.001f, z);
+            var tall = Reach(tarsus, from, Vector3.UnitY).Y - from.Y;
+            Assert.True(tall > 0.026f, $"the calcaneus at {z:F3} is {tall * 1000:F0} mm tall");
+        }
+    }
+
+    /// <summary>
+    /// The metatarsals arch along and across: each slopes down forward to its head, the first steepest at some 20
+    /// degrees and the others less and less to the fifth's 5 to 10; their bases stand highest at the second and
+    /// lowest at the fifth.
+    /// </summary>
+    [Fact]
+    public void The_metatarsals_incline_less_from_the_first_to_the_fifth()
+    {
+        var bones = Shape("metatarsals_l");
+        (float Low, float High)[] wanted = [(16, 24), (14, 23), (11, 20), (7, 15), (4, 10.5f)];
+        float Middle(Vector3 at) => (Reach(bones, at, Vector3.UnitY).Y + Reach(bones, at, -Vector3.UnitY).Y) / 2;
+        var angles = new float[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var (b, h) = FootBones.Rays[i];
+            var (p, q) = (Vector3.Lerp(b, h, 0.3f), Vector3.Lerp(b, h, 0.6f));
+            var run = MathF.Sqrt((q.X - p.X) * (q.X - p.X) + (q.Z - p.Z) * (q.Z - p.Z));
+            angles[i] = MathF.Atan2(Middle(p) - Middle(q), run) * 180 / MathF.PI;
+        }
+        var all = string.Join(", ", angles.Select(a => $"{a:F0}"));
+        for (var i = 0; i < 5; i++)
+            Assert.True(
+                angles[i] >= wanted[i].Low && angles[i] <= wanted[i].High && (i == 0 || angles[i] < angles[i - 1] + 1),
+                $"the metatarsals incline {all}"
+            );
+        var bases = FootBones.Rays.Select(r => Middle(r.Base)).ToArray();
+        var across = string.Join(", ", bases.Select(y => $"{y * 1000:F1}"));
+        for (var i = 0; i < 5; i++)
+            Assert.True(
+                i == 1 || (i == 0 ? bases[0] < bases[1] : bases[i] < bases[i - 1]),
+                $"the bases across: {across}"
+            );
+    }
+
+    /// <summary>
+    /// The tibia's lower end flares from the shaft without a step to the plafond, which lies close over the talus'
+    /// trochlea from front to back; the lateral malleolus is a slim end tapering down from the shaft, not a bulb,
+    /// and lies behind the medial one.
+    /// </summary>
+    [Fact]
+    public void The_leg_bones_end_in_a_smooth_flare_and_a_tapering_malleolus()
+    {
+        var (tibia, fibula, tarsus) = (Shape("tibia_l"), Shape("fibula_l"), Shape("tarsal_bones_l"));
+        float Width(Shape bone, Vector3 at) => Reach(bone, at, Vector3.UnitX).X - Reach(bone, at, -Vector3.UnitX).X;
+        var levels = Enumerable.Range(0, 10).Select(i => 0.12f - i * 0.005f).ToArray();
+        var widths = levels.Select(y => Width(tibia, LowerLimb.At(new Vector3(0.097f, y, -0.003f)))).ToArray();
+        var flare = string.Join(", ", widths.Select(w => $"{w * 1000:F1}"));
+        for (var i = 1; i < widths.Length; i++)
+            Assert.True(
+                widths[i] >= widths[i - 1] - 0.0005f && widths[i] < widths[i - 1] + 0.004f,
+                $"the flare: {flare}"
+            );
+        foreach (var z in new[] { -0.014f, -0.004f, 0.006f })
+        {
+            var at = new Vector3(0.061f, 0.06f, z);
+            var top = Reach(tarsus, at, Vector3.UnitY);
+            var gap = 0f;
+            while (tibia.Distance(top + new Vector3(0, gap, 0)) > 0 && gap < 0.02f)
+                gap += 0.0005f;
+            Assert.True(gap < 0.004f, $"the plafond stands {gap * 1000:F1} mm over the trochlea at {z:F3}");
+        }
+        var shaft = Width(fibula, LowerLimb.At(new Vector3(0.127f, 0.13f, -0.015f)));
+        var malleolus = Enumerable
+            .Range(0, 8)
+            .Select(i => Width(fibula, LowerLimb.At(new Vector3(0.1275f, 0.075f - i * 0.004f, -0.014f))))
+            .ToArray();
+        var taper = string.Join(", ", malleolus.Select(w => $"{w * 1000:F1}"));
+        Assert.True(
+            malleolus.Max() < 1.45f * shaft,
+            $"the lateral malleolus swells to {taper}, its shaft {shaft * 1000:F1}"
+        );
+        // Widening from the shaft without a neck down to its broadest, then narrowing to its tip.
+        var broadest = Array.IndexOf(malleolus, malleolus.Max());
+        for (var i = 1; i < malleolus.Length; i++)
+            Assert.True(
+                i <= broadest ? malleolus[i] >= malleolus[i - 1] - 0.0005f : malleolus[i] < malleolus[i - 1],
+                $"the lateral malleolus does not taper: {taper}"
+            );
+        Vector3 Tip(string bone) => SampleMeshes.Alone(SampleMeshes.Named(bone)).Positions.MinBy(v => v.Y);
+        var (medialTip, lateralTip) = (Tip("tibia_l"), Tip("fibula_l"));
+        Assert.True(lateralTip.Z < medialTip.Z - 0.008f, $"the malleoli's tips at {medialTip} and {lateralTip}");
+    }
+
+    /// <summary>
+    /// Each phalanx of the toes has a waist: its base broad at the joint, its shaft slim, its head rounded; the great
+    /// toe's two and the lesser toes' proximal ones measured through their middles.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0f, 0.58f)]
+    [InlineData(0, 0.58f, 1f)]
+    [InlineData(1, 0f, 0.45f)]
+    [InlineData(4, 0f, 0.45f)]
+    public void Each_toe_phalanx_has_a_base_a_waist_and_a_head(int toe, float from, float to)
+    {
+        var (b, tip) = toe == 0 ? Digits.GreatToe : Digits.Toes[toe - 1];
+        var phalanges = Shape("phalanges_foot_l");
+        float Depth(float t)
+        {
+            var at = Vector3.Lerp(b, tip, from + (to - from) * t);
+            return Reach(phalanges, at, Vector3.UnitY).Y - Reach(phalanges, at, -Vector3.UnitY).Y;
+        }
+        var (broad, waist, head) = (Depth(0.2f), Depth(0.5f), Depth(0.81f));
+        var all = $"base {broad * 1000:F1} mm, shaft {waist * 1000:F1}, head {head * 1000:F1}";
+        Assert.True(broad > 1.3f * waist && head > 1.15f * waist, all);
+    }
+
+    /// <summary>
+    /// The cuboid and the cuneiforms are rounded, not bricks: along each, its upper face falls away from its middle
+    /// towards its front and back edges instead of running flat to them.
+    /// </summary>
+    [Fact]
+    public void The_cuboid_and_cuneiforms_round_off_towards_their_edges()
+    {
+        var tarsus = Shape("tarsal_bones_l");
+        (string Bone, Vector3 Middle, float HalfLength)[] bones =
+        [
+            ("medial cuneiform", new Vector3(0.0385f, 0.038f, 0.0645f), 0.0115f),
+            ("intermediate cuneiform", new Vector3(0.0515f, 0.038f, 0.0595f), 0.0075f),
+            ("lateral cuneiform", new Vector3(0.0625f, 0.034f, 0.0615f), 0.0095f),
+            ("cuboid", new Vector3(0.079f, 0.0225f, 0.031f), 0.0165f),
+        ];
+        foreach (var (bone, middle, half) in bones)
+        {
+            float Top(float dz) => Reach(tarsus, middle + new Vector3(0, 0, dz), Vector3.UnitY).Y;
+            // Against its middle the mean of both ends, so that a bone tilted along its length counts the same.
+            var fall = Top(0) - (Top(-0.6f * half) + Top(0.6f * half)) / 2;
+            Assert.True(fall >= 0.001f, $"the {bone}'s upper face falls {fall * 1000:F1} mm to its edges");
+        }
+    }
+
     private static Shape Shape(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
 
     /// <summary>The lowest point of the surface over (x, z), met from below half a millimetre at a time.</summary>

@@ -23,24 +23,29 @@ internal static class Foot
     private const float Ankle = 0.17f;
 
     /// <summary>
-    /// The tibia's lower end, drawn upright as the leg is: broadened to the plafond over the talus' trochlea, out to
-    /// the fibular notch, and the medial malleolus down the talus' inner side.
+    /// The tibia's lower end, drawn upright as the leg is: flaring from the shaft to the plafond, which is hollowed
+    /// to the talus' trochlea under it, out to the fibular notch, and the medial malleolus down the talus' inner side.
     /// </summary>
     public static readonly Shape[] TibiaEnd =
     [
         Ell(V(0.1005f, 0.093f, -0.004f), V(0.0175f, 0.022f, 0.0165f)),
-        new Block(V(0.1017f, 0.077f, -0.004f), V(0.0165f, 0.008f, 0.0155f), 0.006f, Quaternion.Identity),
-        Ell(V(0.0807f, 0.0665f, -0.001f), V(0.0065f, 0.015f, 0.011f)),
+        new Blend(
+            [Ell(V(0.1f, 0.079f, -0.004f), V(0.018f, 0.0165f, 0.0165f))],
+            0,
+            [FootBones.TalarBody(LowerLimb.In).Grown(0.0015f)],
+            0.003f
+        ),
+        Ell(V(0.0815f, 0.07f, -0.001f), V(0.0068f, 0.0175f, 0.0115f)),
     ];
 
     /// <summary>
-    /// The fibula's lateral malleolus: a flattened lower end broader than its shaft, against the talus' outer side and
-    /// a centimetre behind the medial, reaching lower than it to a blunt point.
+    /// The fibula's lateral malleolus: a flattened lower end a little broader than its shaft, against the talus' outer
+    /// side and a centimetre behind the medial, tapering lower than it to a blunt point.
     /// </summary>
     public static readonly Shape LateralMalleolus = new Blend(
         [
-            Ell(V(0.1283f, 0.066f, -0.012f), V(0.0095f, 0.016f, 0.012f)),
-            new RoundCone(V(0.1262f, 0.06f, -0.013f), V(0.1275f, 0.043f, -0.016f), 0.0075f, 0.0042f),
+            Ell(V(0.128f, 0.064f, -0.0125f), V(0.0082f, 0.018f, 0.011f)),
+            new RoundCone(V(0.1268f, 0.06f, -0.014f), V(0.1265f, 0.041f, -0.0175f), 0.0068f, 0.0034f),
         ],
         0.004f
     );

@@ -15,6 +15,10 @@ internal static class FootBones
     /// <summary>The talus' head, which the navicular cups.</summary>
     private static readonly Shape TalarHead = Ell(V(0.0495f, 0.045f, 0.031f), V(0.0115f, 0.0102f, 0.0088f));
 
+    /// <summary>The talus' body, whose trochlea the tibia's plafond fits over: drawn here as it stands, or moved.</summary>
+    public static Shape TalarBody(float dx = 0) =>
+        new Clip(Ell(V(0.061f + dx, 0.051f, -0.004f), V(0.0152f, 0.0157f, 0.0175f)), V(0, 0.039f, 0), Vector3.UnitY);
+
     /// <summary>
     /// The seven tarsal bones. Bones that meet share a crease, not a blend, so that each keeps its own form.
     /// </summary>
@@ -27,7 +31,7 @@ internal static class FootBones
     private static Shape Talus() =>
         new Blend(
             [
-                new Clip(Ell(V(0.061f, 0.051f, -0.004f), V(0.0152f, 0.0157f, 0.0175f)), V(0, 0.039f, 0), Vector3.UnitY),
+                TalarBody(),
                 // The lateral process, under the fibula's facet, and the posterior process behind.
                 Ell(V(0.0735f, 0.043f, -0.004f), V(0.005f, 0.006f, 0.008f)),
                 Ell(V(0.063f, 0.044f, -0.022f), V(0.006f, 0.005f, 0.005f)),
@@ -38,23 +42,26 @@ internal static class FootBones
         );
 
     /// <summary>
-    /// The calcaneus: the tall tuberosity behind and below with its processes on the floor; the body rising forward
-    /// under the talus, its sole sloping up to the anterior process at the cuboid; the sustentaculum tali a shelf on
-    /// its inner side under the talus' neck.
+    /// The calcaneus: the tall tuberosity behind and below with its processes on the floor; one body rising forward
+    /// from it under the talus, its sole climbing some 20 degrees to the anterior process at the cuboid; the
+    /// posterior facet a dome under the talus' body and the sustentaculum tali a shelf on its inner side.
     /// </summary>
     private static Shape Calcaneus() =>
         new Blend(
             [
-                new Block(V(0.064f, 0.027f, -0.052f), V(0.0135f, 0.019f, 0.0135f), 0.0125f, Turn(15, 0, 0)),
-                Ell(V(0.0625f, 0.0115f, -0.046f), V(0.0125f, 0.0065f, 0.0145f)),
-                new Block(V(0.0675f, 0.027f, -0.016f), V(0.0125f, 0.0125f, 0.016f), 0.006f, Turn(-10, 0, 0)),
-                new RoundCone(V(0.064f, 0.012f, -0.042f), V(0.07f, 0.024f, 0.006f), 0.009f, 0.008f),
+                // The tuberosity, its back a little tilted, and its processes on the floor.
+                Ell(V(0.064f, 0.0245f, -0.0545f), V(0.0135f, 0.0185f, 0.0135f), -12, 0, 0),
+                Ell(V(0.0625f, 0.0105f, -0.047f), V(0.0125f, 0.0065f, 0.0135f)),
+                // The body, a beam on the sole's climb, and the taller part of it under the talus.
+                new Block(V(0.066f, 0.0197f, -0.018f), V(0.0125f, 0.0065f, 0.031f), 0.006f, Turn(-22, 0, 0)),
+                new Block(V(0.066f, 0.026f, -0.03f), V(0.0125f, 0.012f, 0.02f), 0.0085f, Quaternion.Identity),
                 // Its upper border behind the talus, under the calcaneal tendon's fat.
-                Ell(V(0.065f, 0.035f, -0.036f), V(0.0125f, 0.007f, 0.013f)),
+                Ell(V(0.065f, 0.034f, -0.04f), V(0.0125f, 0.0075f, 0.015f)),
                 // The posterior facet, a dome under the talus' body.
-                Ell(V(0.066f, 0.036f, -0.014f), V(0.011f, 0.006f, 0.012f)),
+                Ell(V(0.066f, 0.035f, -0.013f), V(0.011f, 0.0065f, 0.013f)),
                 // The anterior process, facing the cuboid.
-                new Block(V(0.0715f, 0.026f, 0.0075f), V(0.011f, 0.0095f, 0.0085f), 0.007f, Turn(0, 0, -14)),
+                new Block(V(0.0705f, 0.031f, 0.0065f), V(0.011f, 0.0085f, 0.009f), 0.0075f, Turn(-10, 0, -14)),
+                // The sustentaculum tali.
                 Ell(V(0.0475f, 0.037f, 0.003f), V(0.0095f, 0.0045f, 0.011f)),
                 // The floor of the sinus tarsi, where the talus' head rests on the calcaneus in front of the shelf.
                 Ell(V(0.057f, 0.033f, 0.016f), V(0.01f, 0.0055f, 0.011f)),
@@ -80,27 +87,44 @@ internal static class FootBones
     /// </summary>
     private static Shape[] Cuneiforms() =>
         [
-            new Block(V(0.0385f, 0.0375f, 0.0645f), V(0.0075f, 0.0145f, 0.0115f), 0.0056f, Turn(0, 0, -6), -0.25f),
-            new Block(V(0.0515f, 0.042f, 0.0595f), V(0.006f, 0.0095f, 0.0075f), 0.004f, Quaternion.Identity, 0.35f),
-            new Block(V(0.0635f, 0.039f, 0.0615f), V(0.0065f, 0.0105f, 0.0095f), 0.0045f, Turn(0, 0, -10), 0.3f),
+            Short(V(0.0385f, 0.038f, 0.0645f), V(0.0075f, 0.012f, 0.0115f), Turn(10, 0, -6), -0.25f),
+            Short(V(0.0515f, 0.038f, 0.0595f), V(0.006f, 0.0095f, 0.0075f), Quaternion.Identity, 0.35f),
+            Short(V(0.0625f, 0.034f, 0.0615f), V(0.0065f, 0.0105f, 0.0095f), Turn(0, 0, -10), 0.3f),
         ];
 
     /// <summary>The cuboid, a cube outside and lower, in front of the calcaneus; its front faces forward and out.</summary>
     private static Shape Cuboid() =>
         new Clip(
-            new Block(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), 0.0085f, Turn(0, 0, -18)),
+            Short(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), Turn(0, 0, -18), 0),
             V(0.079f, 0, 0.047f),
             V(-0.5f, 0, -0.866f)
         );
 
+    /// <summary>
+    /// A short bone: a block with its edges well rounded and its faces a little domed, as the articular and rough
+    /// faces of the tarsals are, not flat and square.
+    /// </summary>
+    private static Shape Short(Vector3 centre, Vector3 half, Quaternion turn, float taper)
+    {
+        var narrow = half.X * (1 - Math.Abs(taper));
+        return new Blend(
+            [
+                // Rounded well short of its smallest half: a tapered block rounded through is no longer a true distance.
+                new Block(centre, half * 0.88f, 0.6f * Math.Min(narrow, Math.Min(half.Y, half.Z)), turn, taper),
+                new Ellipsoid(centre, new Vector3(narrow * 1.05f, half.Y * 1.15f, half.Z * 1.15f), turn),
+            ],
+            0.003f
+        );
+    }
+
     /// <summary>The middle of each metatarsal's base and of its head, first to fifth.</summary>
     public static readonly (Vector3 Base, Vector3 Head)[] Rays =
     [
-        (V(0.0385f, 0.033f, 0.0815f), V(0.0385f, 0.0155f, 0.121f)),
-        (V(0.0515f, 0.037f, 0.0735f), V(0.0575f, 0.0135f, 0.123f)),
-        (V(0.0605f, 0.036f, 0.0755f), V(0.0725f, 0.012f, 0.118f)),
-        (V(0.0765f, 0.032f, 0.056f), V(0.0865f, 0.011f, 0.112f)),
-        (V(0.0895f, 0.024f, 0.048f), V(0.1003f, 0.0105f, 0.105f)),
+        (V(0.0385f, 0.032f, 0.0805f), V(0.0385f, 0.0155f, 0.121f)),
+        (V(0.0515f, 0.0326f, 0.0735f), V(0.0575f, 0.0135f, 0.123f)),
+        (V(0.0585f, 0.0259f, 0.0755f), V(0.0725f, 0.012f, 0.118f)),
+        (V(0.0765f, 0.0252f, 0.056f), V(0.0865f, 0.011f, 0.112f)),
+        (V(0.0895f, 0.0202f, 0.048f), V(0.1003f, 0.0105f, 0.105f)),
     ];
 
     /// <summary>
@@ -111,7 +135,7 @@ internal static class FootBones
     /// </summary>
     public static Shape[] Metatarsals()
     {
-        var (base1, base5) = (V(0.0085f, 0.012f, 0.0065f), V(0.0065f, 0.0075f, 0.0065f));
+        var (base1, base5) = (V(0.0085f, 0.011f, 0.0055f), V(0.0065f, 0.0075f, 0.0065f));
         var wedge = V(0.0052f, 0.0085f, 0.0065f);
         (Vector3 Size, float Taper, float Head, float Shaft)[] form =
         [
@@ -127,7 +151,7 @@ internal static class FootBones
                 (r, i) => Metatarsal(r.Base, form[i].Size, form[i].Taper, r.Head, form[i].Head, form[i].Shaft)
             ),
             // The fifth's tuberosity, out and back from its base.
-            Ell(V(0.096f, 0.0165f, 0.044f), V(0.006f, 0.006f, 0.009f)),
+            Ell(V(0.096f, 0.0155f, 0.044f), V(0.006f, 0.006f, 0.009f)),
             .. Tube(0.0045f, [.. Rays.Select(r => r.Base)]),
         ];
     }
@@ -151,4 +175,43 @@ internal static class FootBones
             // The head rounded, a little taller than wide and longer still, as it rolls under the toe.
             Ell(head, new Vector3(radius * 0.95f, radius, radius * 1.35f)),
         ];
+
+    /// <summary>
+    /// A toe's phalanges in a row from its base to its tip, their shares of its length from the metatarsal's head:
+    /// each long enough to show it with a broad base cupping the head behind it, a slim waisted shaft and a rounded
+    /// head, so that the joints show between them.
+    /// </summary>
+    public static Shape[] Toe(Vector3 from, Vector3 to, float[] shares, float radius)
+    {
+        var bones = new List<Shape>();
+        var start = 0f;
+        foreach (var share in shares)
+        {
+            var (p, q) = (Vector3.Lerp(from, to, start), Vector3.Lerp(from, to, start + share));
+            var length = Vector3.Distance(p, q);
+            var along = (q - p) / length;
+            var (broad, waist, head) = (radius, radius * 0.65f, radius * 0.85f);
+            // The lesser toes' short middle and distal phalanges are too small to show a waist: a tapered peg each.
+            bones.Add(
+                length < 0.0085f
+                    ? new RoundCone(p + along * (length * 0.3f), q - along * (length * 0.3f), broad * 0.9f, head * 0.8f)
+                    : new Blend(
+                        [
+                            Ell(p + along * (length * 0.25f), new Vector3(broad, broad, length * 0.27f)),
+                            new RoundCone(
+                                p + along * (length * 0.3f),
+                                q - along * (length * 0.3f),
+                                waist,
+                                waist * 0.95f
+                            ),
+                            Ell(q - along * (length * 0.23f), new Vector3(head, head, length * 0.24f)),
+                        ],
+                        radius * 0.25f
+                    )
+            );
+            start += share;
+            radius *= 0.85f;
+        }
+        return [.. bones];
+    }
 }

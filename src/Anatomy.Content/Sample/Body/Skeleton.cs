@@ -315,7 +315,7 @@ internal static partial class Skeleton
             "趾骨",
             "Phalanges of foot",
             "趾骨共14块，拇趾2节，其余各趾3节。",
-            Phalanges(Digits.GreatToe.Base, Digits.GreatToe.Tip, [0.58f, 0.42f], 0.0085f),
+            FootBones.Toe(Digits.GreatToe.Base, Digits.GreatToe.Tip, [0.58f, 0.42f], 0.0085f),
             Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";
@@ -514,7 +514,7 @@ internal static partial class Skeleton
     /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
     private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);
 
-    private static Shape[] Toe(Vector3 a, Vector3 tip) => Phalanges(a, tip, [0.45f, 0.3f, 0.25f], 0.0043f);
+    private static Shape[] Toe(Vector3 a, Vector3 tip) => FootBones.Toe(a, tip, [0.45f, 0.3f, 0.25f], 0.0043f);
 
     /// <summary>
     /// Bones in a row from one point to another: each with a broad base, a slim shaft and a rounded head, so that the
