@@ -34,8 +34,9 @@ internal static class Face
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
         [
-            Ell(V(0, 1.604f, -0.002f), V(0.08f, 0.099f, 0.113f)),
-            Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
+            // The scalp lies a few millimetres thick over the whole vault, back to the occiput.
+            Ell(V(0, 1.604f, -0.003f), V(0.0815f, 0.1005f, 0.1145f)),
+            Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.0755f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
             .. Cheek(1, jaw, female),
@@ -165,11 +166,12 @@ internal static class Face
     /// <summary>A ridge over each orbit, highest towards the middle, fading out to the temple; slight on the woman.</summary>
     private static Shape[] Brow(int side, bool female)
     {
-        var r = female ? 0.0028f : 0.0055f;
+        // Hers slight, but still over the orbit's upper margin, which stands well forward.
+        var r = female ? 0.0038f : 0.0055f;
         return Tube(
             [r, r * 1.1f, r * 0.8f],
             V(side * 0.011f, 1.597f, 0.101f),
-            V(side * 0.03f, 1.6f, 0.097f),
+            V(side * 0.03f, 1.6f, female ? 0.0985f : 0.097f),
             V(side * 0.052f, 1.597f, 0.082f)
         );
     }
@@ -272,15 +274,18 @@ internal static class Face
         var (bridge, low) = female ? (0.64f, 0.006f) : (1f, 0f);
         foreach (
             var s in Tube(
-                [0.0055f * bridge, 0.0052f * bridge, 0.006f * r, 0.0072f * r],
-                V(0, 1.58f, 0.1f),
-                V(0, 1.563f, 0.105f + 0.001f * bridge),
+                [female ? 0.0045f : 0.0055f, 0.0052f * bridge, 0.006f * r, 0.0072f * r],
+                // Its root stands clear of the nasal bones beneath, on the woman's narrow bridge too.
+                V(0, 1.58f, female ? 0.1035f : 0.1f),
+                V(0, 1.563f, female ? 0.1075f : 0.106f),
                 V(0, 1.548f + low, tip - 0.008f),
                 V(0, 1.538f + low, tip - 0.003f)
             )
         )
             yield return s;
         yield return Ball(V(0, female ? 1.5415f : 1.535f, tip - 0.003f), female ? 0.0052f : 0.0082f);
+        // The bridge's sides over the nasal bones' edges, where they meet the upper jaw.
+        yield return Ell(V(0, 1.565f, 0.1f), V(0.016f, 0.014f, 0.009f));
         yield return Ell(V(0, female ? 1.53f : 1.528f, 0.1f), V(female ? 0.0095f : 0.013f, 0.008f, 0.01f));
     }
 
