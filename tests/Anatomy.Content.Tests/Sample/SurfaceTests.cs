@@ -241,6 +241,9 @@ public class SurfaceTests
             // Muscles lie under the skin's whole thickness, so none shows through it.
             { "male skin over muscles", ["skin"], [.. Names(Beneath(Sex.Male, true))], false, -Allowed },
             { "female skin over muscles", ["skin_f"], [.. Names(Beneath(Sex.Female, true))], false, -Allowed },
+            // Over the skull and the jaw the skin is thin, and a bone's edge standing at it shows as a white point.
+            { "male skin over the head's bones", ["skin"], [.. Names(HeadBone(Sex.Male))], false, -Allowed },
+            { "female skin over the head's bones", ["skin_f"], [.. Names(HeadBone(Sex.Female))], false, -Allowed },
         };
 
     [Theory]
@@ -407,6 +410,10 @@ public class SurfaceTests
             && p.Sex != Opposite(sex)
             && p.Tissue == Tissue.Muscle == muscles
             && p.Group != "视器";
+
+    /// <summary>One sex's bones of the skull and the jaw, and the teeth, all above the neck.</summary>
+    private static Func<Part, bool> HeadBone(Sex sex) =>
+        p => p.Tissue == Tissue.Bone && p.Sex != Opposite(sex) && p.Shape.Bounds.Min.Y > 1.4f;
 
     private static Sex Opposite(Sex sex) => sex == Sex.Male ? Sex.Female : Sex.Male;
 

@@ -34,8 +34,9 @@ internal static class Face
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
         [
-            Ell(V(0, 1.604f, -0.002f), V(0.08f, 0.099f, 0.113f)),
-            Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.074f)),
+            // The scalp lies a few millimetres thick over the whole vault, back to the occiput.
+            Ell(V(0, 1.604f, -0.003f), V(0.0815f, 0.1005f, 0.1145f)),
+            Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.0755f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
             .. Cheek(1, jaw, female),
@@ -63,7 +64,7 @@ internal static class Face
         var folds = new Blend(
             [
                 face,
-                new Blend([.. Nose(female), .. Alae(female)], female ? 0.006f : 0.008f),
+                new Blend([.. Nose(female), .. Alae(female)], female ? 0.0075f : 0.008f),
                 .. Lids(1),
                 .. Lids(-1),
                 .. Lips(female),
@@ -135,7 +136,7 @@ internal static class Face
     private static Shape JawLine(bool female)
     {
         // Her masseters are slighter, but her cheeks run full over them down to the oval's edge.
-        var (masseter, over, z) = female ? (0.018f, 0.054f, 0.014f) : (0.0165f, 0.051f, 0.018f);
+        var (masseter, over, z) = female ? (0.0165f, 0.0485f, 0.015f) : (0.0165f, 0.051f, 0.018f);
         // The jaw is cut to its borders by smooth intersections rather than a blend's carves: a carve is skipped
         // off the surface, and the face's wider blends above would see that step as a pit in the neck below the ear.
         // The woman's lower border turns round softly; behind, over the masseter's corner, the ramus is cut closer.
@@ -144,7 +145,7 @@ internal static class Face
         Shape jaw = new Blend(
             [
                 // Its back end, cut off behind the ramus, reaches no nearer the nape than the blends can see.
-                Ell(V(0, 1.497f, 0.012f), V(female ? 0.055f : 0.057f, 0.06f, 0.078f)),
+                Ell(V(0, 1.497f, 0.012f), V(female ? 0.052f : 0.057f, 0.06f, 0.078f)),
                 Ell(V(0, 1.47f, 0.05f), female ? V(0.0455f, 0.03f, 0.04f) : V(0.046f, 0.03f, 0.04f)),
                 // Over each masseter, the flat side of the face from the cheekbone down to the angle.
                 Ell(V(over, 1.508f, z), V(masseter, 0.052f, 0.03f)),
@@ -159,17 +160,18 @@ internal static class Face
         jaw = Kept(jaw, V(0, 1.46f, -0.011f), V(0, -0.1625f, -1), ramus);
         // Seen from in front her lower face is the lower half of an oval, from the cheekbones round the soft angles
         // to a rounded chin, wide enough below to cover the mandible and the masseters.
-        return female ? new Within(jaw, Ell(V(0, 1.535f, 0.05f), V(0.08f, 0.0905f, 0.5f)), 0.006f) : jaw;
+        return female ? new Within(jaw, Ell(V(0, 1.535f, 0.05f), V(0.071f, 0.098f, 0.5f)), 0.006f) : jaw;
     }
 
     /// <summary>A ridge over each orbit, highest towards the middle, fading out to the temple; slight on the woman.</summary>
     private static Shape[] Brow(int side, bool female)
     {
-        var r = female ? 0.0028f : 0.0055f;
+        // Hers slight, but still over the orbit's upper margin, which stands well forward.
+        var r = female ? 0.0038f : 0.0055f;
         return Tube(
             [r, r * 1.1f, r * 0.8f],
             V(side * 0.011f, 1.597f, 0.101f),
-            V(side * 0.03f, 1.6f, 0.097f),
+            V(side * 0.03f, 1.6f, female ? 0.0985f : 0.097f),
             V(side * 0.052f, 1.597f, 0.082f)
         );
     }
@@ -185,30 +187,32 @@ internal static class Face
     public static IEnumerable<Shape> Brows(Shape skin, bool female)
     {
         var proud = new Grown(skin, 0.0035f);
-        // Hers is slimmer than his, but like his fullest at its head.
-        var (arch, fine, head, tail) = female ? (0.002f, 0.9f, 1f, 0.85f) : (0.001f, 1f, 1f, 1f);
+        // Hers is slimmer than his and higher at its arch, but like his fullest at its head.
+        var (arch, fine) = female ? (0.002f, 0.88f) : (0.001f, 1f);
         foreach (var side in new[] { 1, -1 })
         {
-            // Each piece is centred a little within the skin where it lies, and deep enough to reach through it.
-            Shape At(float x, float y, Vector3 half, float tilt) =>
-                Ell(
-                    V(side * x, y, Front(skin, side * x, y) - 0.003f),
-                    half with
-                    {
-                        Y = half.Y * fine,
-                    },
-                    0,
-                    0,
-                    side * tilt
-                );
+            // One tapering band from the head to the tail, so that a coarse grid draws it whole rather than as the
+            // beads it would make of separate pieces. It stands a little out of the skin, and its sheets run in
+            // behind through the skin's grid, deep enough for the grid to meet.
+            var line = new[]
+            {
+                (0.015f, 1.5975f),
+                (0.024f, 1.599f + arch * 0.5f),
+                (0.034f, 1.5995f + arch),
+                (0.044f, 1.5985f + arch * 0.7f),
+                (0.053f - arch, 1.5955f),
+            }
+                .Select(p => V(side * p.Item1, p.Item2, Front(skin, side * p.Item1, p.Item2)))
+                .ToArray();
+            float[] radii = [0.0052f * fine, 0.0045f * fine, 0.0036f * fine, 0.0029f * fine, 0.0024f];
             yield return new Within(
                 new Blend(
                     [
-                        At(0.019f, 1.5975f, V(0.0075f, 0.0052f * head, 0.009f), 8),
-                        At(0.033f, 1.5995f + arch * 0.9f, V(0.009f, 0.0036f, 0.009f), 2),
-                        At(0.047f - arch, 1.598f + arch * 0.6f, V(0.009f, 0.0021f * tail, 0.009f), -20),
+                        .. new[] { 0, 0.002f, 0.004f, 0.006f }.SelectMany(d =>
+                            Tube(radii, [.. line.Select(p => p - V(0, 0, d))])
+                        ),
                     ],
-                    0.003f
+                    0.001f
                 ),
                 proud
             );
@@ -272,26 +276,33 @@ internal static class Face
         var (bridge, low) = female ? (0.64f, 0.006f) : (1f, 0f);
         foreach (
             var s in Tube(
-                [0.0055f * bridge, 0.0052f * bridge, 0.006f * r, 0.0072f * r],
-                V(0, 1.58f, 0.1f),
-                V(0, 1.563f, 0.105f + 0.001f * bridge),
+                [female ? 0.0045f : 0.0055f, 0.0052f * bridge, 0.006f * r, female ? 0.0058f : 0.0064f],
+                // Its root stands clear of the nasal bones beneath, on the woman's narrow bridge too.
+                V(0, 1.58f, female ? 0.1035f : 0.1012f),
+                V(0, 1.563f, female ? 0.1075f : 0.106f),
                 V(0, 1.548f + low, tip - 0.008f),
                 V(0, 1.538f + low, tip - 0.003f)
             )
         )
             yield return s;
-        yield return Ball(V(0, female ? 1.5415f : 1.535f, tip - 0.003f), female ? 0.0052f : 0.0082f);
+        yield return Ball(V(0, female ? 1.539f : 1.535f, tip - 0.003f), female ? 0.005f : 0.0062f);
+        // The bridge's sides over the nasal bones' edges, where they meet the upper jaw.
+        yield return Ell(V(0, 1.565f, 0.1f), V(0.016f, 0.014f, 0.009f));
         yield return Ell(V(0, female ? 1.53f : 1.528f, 0.1f), V(female ? 0.0095f : 0.013f, 0.008f, 0.01f));
     }
 
     /// <summary>The nose's wings beside the tip, and the columella between the nostrils.</summary>
     private static IEnumerable<Shape> Alae(bool female)
     {
-        var (w, y) = female ? (0.009f, 1.5305f) : (0.0125f, 1.529f);
-        var wing = female ? V(0.005f, 0.005f, 0.0082f) : V(0.0075f, 0.0065f, 0.0105f);
-        yield return Ell(V(w, y, 0.104f), wing, 0, 25, 0);
-        yield return Ell(V(-w, y, 0.104f), wing, 0, -25, 0);
-        yield return Ell(V(0, 1.5255f, female ? 0.108f : 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
+        var (w, y) = female ? (0.0085f, 1.531f) : (0.009f, 1.5305f);
+        var wing = female ? V(0.005f, 0.0052f, 0.0078f) : V(0.0055f, 0.0068f, 0.009f);
+        var z = female ? 0.103f : 0.1045f;
+        yield return Ell(V(w, y, z), wing, 0, 25, 0);
+        yield return Ell(V(-w, y, z), wing, 0, -25, 0);
+        // The columella slopes up and forward from the lip to the tip, behind the tip's point.
+        yield return female
+            ? Ell(V(0, 1.528f, 0.103f), V(0.0035f, 0.0035f, 0.0085f), -25, 0, 0)
+            : Ell(V(0, 1.5255f, 0.112f), V(0.004f, 0.0035f, 0.0085f), -15, 0, 0);
     }
 
     /// <summary>
@@ -376,26 +387,32 @@ internal static class Face
     {
         // Hers keeps its breadth under the jaw, over the masseters' back edges, and slims below.
         var w = female ? 0.86f : 1f;
-        foreach (
-            var s in Tube(
-                [female ? 0.0423f : 0.047f, 0.048f * w, 0.053f * w],
-                V(0, 1.5f, -0.014f),
-                V(0, 1.445f, -0.012f),
-                V(0, 1.395f, -0.014f)
-            )
-        )
-            yield return s;
-        yield return Ell(V(0, 1.458f, -0.044f), V(female ? 0.045f : 0.05f, 0.075f, 0.04f));
+        var column = Tube(
+            [female ? 0.0445f : 0.047f, female ? 0.0425f : 0.048f, 0.053f * w],
+            V(0, 1.5f, -0.014f),
+            V(0, 1.445f, -0.012f),
+            V(0, 1.395f, -0.014f)
+        );
+        // Her column is one smooth piece before the neck's wide blend meets it: blended piece by piece, its own
+        // segments would swell it into a pouch below the jaw's angle.
+        if (female)
+            yield return new Blend(column, 0.002f);
+        else
+            foreach (var s in column)
+                yield return s;
+        yield return Ell(V(0, 1.458f, -0.044f), V(female ? 0.04f : 0.05f, 0.075f, 0.04f));
         // Behind the jaw's angle the upper neck is full from the mastoid back to the nape, so that the skin runs
         // on from the ramus to the neck rather than falling in behind the sternocleidomastoid.
         yield return female
-            ? Ell(V(0, 1.495f, -0.045f), V(0.044f, 0.045f, 0.045f))
+            ? Ell(V(0, 1.495f, -0.045f), V(0.043f, 0.045f, 0.045f))
             : Ell(V(0, 1.483f, -0.022f), V(0.056f, 0.048f, 0.049f));
         // Low on each side of the nape the trapezius' upper fibres turn out towards the shoulder.
         // Hers begin lower, so that her neck rises longer and slimmer out of the shoulders.
         var trapezius = female ? 1.432f : 1.44f;
-        yield return Ell(V(0.034f, trapezius, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, -30);
-        yield return Ell(V(-0.034f, trapezius, -0.05f), V(0.032f, 0.035f, 0.03f), 0, 0, 30);
+        // Hers lie back behind the sternocleidomastoids, so that the neck falls in below the jaw's angle.
+        var (back, deep) = female ? (-0.058f, 0.026f) : (-0.05f, 0.03f);
+        yield return Ell(V(0.034f, trapezius, back), V(0.032f, 0.035f, deep), 0, 0, -30);
+        yield return Ell(V(-0.034f, trapezius, back), V(0.032f, 0.035f, deep), 0, 0, 30);
         // The throat over the larynx; hers no fuller than her slim muscles beside it, so that nothing stands out.
         yield return Ell(V(0, 1.425f, 0.028f), V(0.024f, 0.035f, female ? 0.029f : 0.028f));
     }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Anatomy.Content.Sample.Meshing;
+using static Anatomy.Content.Sample.Shapes.Draw;
+
+namespace Anatomy.Content.Tests.Sample;
+
+/// <summary>The face's forms on the shipped skin, as a teacher would point them out: the jaw, the neck, the nose.</summary>
+public class FaceTests
+{
+    private static Mesh Of(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
+
+    /// <summary>How far out the first surface met from the left lies at (y, z).</summary>
+    private static float Out(Mesh mesh, float y, float z) => 0.5f - Rays.First(mesh, V(0.5f, y, z), -Vector3.UnitX);
+
+    /// <summary>How far forward the first surface met from in front lies at (x, y).</summary>
+    private static float Front(Mesh mesh, float x, float y) => 0.5f - Rays.First(mesh, V(x, y, 0.5f), -Vector3.UnitZ);
+
+    /// <summary>The mandible's angle: the lowest and furthest back point of its left half.</summary>
+    private static Vector3 Angle() => Of("mandible").Positions.Where(p => p.X > 0.03f).MinBy(p => p.Y + 0.8f * p.Z);
+
+    /// <summary>The face's half width at a height, from a centimetre ahead of the jaw's angle forward, clear of the ear.</summary>
+    private static float FaceWidth(Mesh skin, float y, float from) =>
+        Enumerable.Range(0, 9).Max(i => Out(skin, y, from + 0.01f + i * 0.005f));
+
+    /// <summary>
+    /// Seen from in front the lower face narrows from the cheekbones: the woman's to an oval, her mouth's breadth of
+    /// face well within the cheeks and her jaw's angles further in; the man's squarer, but never wider than his cheeks.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", 0.9f, 0.85f)]
+    [InlineData("skin_f", 0.84f, 0.76f)]
+    public void The_lower_face_narrows_from_the_cheekbones(string skinName, float mouth, float angle)
+    {
+        var skin = Of(skinName);
+        var gonion = Angle();
+        var cheeks = Enumerable.Range(0, 5).Max(i => FaceWidth(skin, 1.54f + i * 0.005f, gonion.Z));
+        var (atMouth, atAngle) = (FaceWidth(skin, 1.5f, gonion.Z), FaceWidth(skin, gonion.Y, gonion.Z));
+        Assert.True(atMouth < mouth * cheeks, $"at the mouth {atMouth / cheeks:P0} of the cheeks' width");
+        Assert.True(atAngle < angle * cheeks, $"at the jaw's angle {atAngle / cheeks:P0} of the cheeks' width");
+    }
+
+    /// <summary>
+    /// Below and behind the jaw's angle her neck falls in under the jaw: the sternocleidomastoid runs from behind the
+    /// ear down and forward, and no pouch stands out beneath the angle, where the neck is narrower than the jaw.
+    /// </summary>
+    [Fact]
+    public void Her_neck_narrows_under_the_jaws_angle()
+    {
+        var skin = Of("skin_f");
+        var gonion = Angle();
+        var jaw = FaceWidth(skin, gonion.Y, gonion.Z);
+        var pouch = (
+            from dy in new[] { 0.01f, 0.015f, 0.02f }
+            from dz in new[] { 0.01f, 0.02f, 0.03f }
+            select (Y: gonion.Y - dy, Z: gonion.Z - dz, Out: Out(skin, gonion.Y - dy, gonion.Z - dz))
+        ).MaxBy(s => s.Out);
+        Assert.True(
+            pouch.Out < jaw - 0.003f,
+            $"at {pouch.Y:F3}, {pouch.Z:F3} the neck reaches {pouch.Out * 1000:F0} mm out, the jaw {jaw * 1000:F0} mm"
+        );
+    }
+
+    /// <summary>
+    /// The nose is one form: in profile its outline runs down from the tip to its base with no second bulge of the
+    /// wings or the columella; from in front its tip is a rounded point narrower than the wings, which stay within a
+    /// nose's breadth.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", 0.036f)]
+    [InlineData("skin_f", 0.032f)]
+    public void The_nose_is_one_form_with_a_rounded_tip(string skinName, float breadth)
+    {
+        var skin = Of(skinName);
+        var profile = Enumerable
+            .Range(0, 80)
+            .Select(i => 1.5f + i * 0.001f)
+            .Select(y => (Y: y, Z: Front(skin, 0.0003f, y)))
+            .ToArray();
+        var tip = profile.MaxBy(s => s.Z);
+        var below = profile
+            .Where(s => s.Y < tip.Y)
+            .OrderByDescending(s => s.Y)
+            .TakeWhile(s => s.Z > tip.Z - 0.008f)
+            .ToArray();
+        for (var i = 1; i < below.Length; i++)
+            Assert.True(
+                below[i].Z < below[i - 1].Z + 0.0004f,
+                $"a second bulge below the tip at {below[i].Y:F3}: {below[i].Z * 1000:F1} mm over {below[i - 1].Z * 1000:F1}"
+            );
+        // Across the tip, where it stands within 3 mm of its point, and across the wings, where they stand 3 mm out of
+        // the cheeks beside them.
+        float Span(float y, float depth) =>
+            Enumerable.Range(-25, 51).Select(i => i * 0.001f).Where(x => Front(skin, x, y) > depth).Count() * 0.001f;
+        float Cheeks(float y) => Math.Max(Front(skin, -0.026f, y), Front(skin, 0.026f, y));
+        var wings = Enumerable
+            .Range(0, 7)
+            .Select(i => tip.Y - 0.004f - i * 0.001f)
+            .Max(y => Span(y, Cheeks(y) + 0.003f));
+        var point = Span(tip.Y, tip.Z - 0.003f);
+        Assert.True(point < 0.0135f, $"the tip {point * 1000:F0} mm across");
+        Assert.True(wings < breadth, $"the wings {wings * 1000:F0} mm across");
+    }
+}
