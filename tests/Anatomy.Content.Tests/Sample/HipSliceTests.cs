@@ -255,6 +255,49 @@ public class HipSliceTests
         }
     }
 
+    /// <summary>
+    /// Level with the bladder's dome his lesser pelvis is no empty field of fat: between the side walls and in front
+    /// of the sacrum the sigmoid colon hangs across it behind the dome, as her uterus, ovaries and tubes fill hers.
+    /// Of what is neither bone nor muscle there, less than half is fat.
+    /// </summary>
+    [Fact]
+    public void His_lesser_pelvis_holds_the_sigmoid_over_the_bladder()
+    {
+        var dome = SampleMeshes.Value.Single(m => m.Part.Name == "urinary_bladder").Mesh.Positions.Max(p => p.Y);
+        var (parts, _, cut, _) = Across(dome);
+        using var colour = SlicePainter.Colour(cut, parts, 1);
+        var w = cut.Width;
+        bool Is(int i, string name) => cut.Part[i] >= 0 && parts[cut.Part[i]].Name == name;
+        // Row by row from the front, between the hip bones' inner faces, back to the sacrum.
+        var sacrum = Enumerable.Range(0, cut.Part.Length).Where(i => Is(i, "sacrum")).Min(i => i / w);
+        var (fat, soft, sigmoid) = (0, 0, 0);
+        for (var y = 0; y < sacrum; y++)
+        {
+            var left = Enumerable.Range(w / 2, w / 2).FirstOrDefault(x => Is(y * w + x, "hip_bone_l"), -1);
+            var right = Enumerable.Range(0, w / 2).LastOrDefault(x => Is(y * w + x, "hip_bone_r"), -1);
+            if (left < 0 || right < 0)
+                continue;
+            for (var x = right + 1; x < left; x++)
+            {
+                var i = y * w + x;
+                var c = colour.GetPixel(x, y);
+                if (cut.Part[i] < 0 || parts[cut.Part[i]].Tissue is Tissue.Bone or Tissue.Muscle || IsMuscle(c))
+                    continue;
+                if (cut.Room[i] == Room.PelvicMuscle)
+                    continue;
+                soft++;
+                fat += IsFat(c) ? 1 : 0;
+                sigmoid += Is(i, "sigmoid_colon") && x < w / 2 ? 1 : 0;
+            }
+        }
+        Assert.True(fat < soft / 2, $"{fat} of {soft} pixels of his lesser pelvis are fat");
+        // Across the midline to the right of it, not only down the left.
+        Assert.True(
+            sigmoid * SliceGrid.Pixel * SliceGrid.Pixel > 0.0003f,
+            $"{sigmoid} pixels of the sigmoid on the right"
+        );
+    }
+
     /// <summary>How deep under the skin its fat over the hip reaches: the woman's the deeper.</summary>
     private static float Subcutaneous(Sex sex) => sex == Sex.Female ? 0.04f : 0.03f;
 

@@ -91,4 +91,37 @@ public class MaleDuctTests
         // Behind the bladder, near the midline, on its way to the prostate.
         Assert.Contains(ductus, p => Math.Abs(p.X) < 0.02f && p.Z < bladder.Min(b => b.Z) + 0.005f);
     }
+
+    /// <summary>
+    /// Out of the inguinal canal each ductus enters the belly at the deep ring, one or two centimetres above the
+    /// inguinal ligament's midpoint and lateral to the external iliac artery, then hooks in over the external iliac
+    /// artery and vein to the pelvis's side wall: nowhere does it pass beneath either of them.
+    /// </summary>
+    [Theory]
+    [InlineData("l")]
+    [InlineData("r")]
+    public void Each_ductus_enters_at_the_deep_ring_and_hooks_over_the_iliac_vessels(string side)
+    {
+        var ductus = Shown("ductus_deferens_" + side).Positions;
+        // Halfway from the anterior superior iliac spine to the pubic tubercle; the right side is the left's mirror.
+        var midpoint = Vector3.Lerp(new Vector3(0.115f, 0.962f, 0.052f), new Vector3(0.02f, 0.872f, 0.07f), 0.5f);
+        var top = ductus.MaxBy(p => p.Y);
+        Assert.InRange(top.Y - midpoint.Y, 0.005f, 0.02f);
+        // The artery's axis where it passes behind the ligament, its front-most stretch.
+        var artery = Shown("external_iliac_artery_" + side).Positions;
+        var front = artery.Max(p => p.Z);
+        var axis = artery.Where(p => p.Z > front - 0.004f).Average(p => Math.Abs(p.X));
+        Assert.True(
+            Math.Abs(top.X) > axis,
+            $"its highest point at {top} lies medial to the artery's line at {axis:F3}"
+        );
+        foreach (var vessel in new[] { "external_iliac_artery_", "external_iliac_vein_" })
+        {
+            var shape = Named(vessel + side).Shape;
+            var under = ductus.FirstOrDefault(p =>
+                Enumerable.Range(1, 30).Any(mm => shape.Distance(p + new Vector3(0, mm * 0.001f, 0)) < 0)
+            );
+            Assert.True(under == default, $"it passes beneath the {vessel}{side} at {under}");
+        }
+    }
 }

@@ -112,25 +112,10 @@ internal static class Abdomen
                 V(0.085f, 0.955f, 0.006f)
             )
         );
-        b.One(
-            "sigmoid_colon",
-            "乙状结肠",
-            "Sigmoid colon",
-            "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
-            // From the left iliac fossa forward over the iliac vessels, in over the uterine tube and the fundus, and
-            // down behind the uterus or the bladder to the rectum below the promontory, slimmer in the crowded pelvis.
-            [
-                .. Haustra(0.016f, V(0.085f, 0.955f, 0.006f), V(0.074f, 0.932f, 0.026f), V(0.05f, 0.938f, 0.034f)),
-                .. Haustra(
-                    0.0135f,
-                    V(0.05f, 0.938f, 0.034f),
-                    V(0.032f, 0.955f, 0.02f),
-                    V(0.022f, 0.937f, -0.003f),
-                    V(0.026f, 0.91f, -0.012f),
-                    V(0.006f, 0.888f, -0.026f)
-                ),
-            ]
-        );
+        // His sigmoid hangs down into the lesser pelvis, which her uterus fills: each sex has its own.
+        b.Sex = Sex.Male;
+        Sigmoid(b, "sigmoid_colon", His);
+        b.Sex = Sex.Both;
         b.One(
             "rectum",
             "直肠",
@@ -256,6 +241,61 @@ internal static class Abdomen
             [Ell(V(0, 0.886f, 0.045f), V(0.034f, 0.027f, 0.03f))]
         );
     }
+
+    /// <summary>
+    /// The sigmoid colon, the same in both sexes from the descending colon over the left iliac vessels, and its pelvic
+    /// part through the given places to the rectum.
+    /// </summary>
+    private static void Sigmoid(BodyBuilder b, string name, Vector3[] pelvic) =>
+        b.One(
+            name,
+            "乙状结肠",
+            "Sigmoid colon",
+            "乙状结肠呈乙字形弯曲，位于左髂窝，在第3骶椎平面续为直肠。",
+            // From the left iliac fossa forward over the iliac vessels and in, then down into the pelvis to the
+            // rectum below the promontory, slimmer in the crowded pelvis.
+            [
+                .. Haustra(0.016f, V(0.085f, 0.955f, 0.006f), V(0.074f, 0.932f, 0.026f), V(0.05f, 0.938f, 0.034f)),
+                .. Haustra(0.0135f, [V(0.05f, 0.938f, 0.034f), .. pelvic, V(0.006f, 0.888f, -0.026f)]),
+            ]
+        );
+
+    /// <summary>Her sigmoid, after the table as her pelvis is.</summary>
+    public static void AddHerSigmoid(BodyBuilder b)
+    {
+        (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K, b.Sex) = (
+            "消化系统",
+            "大肠",
+            Tissue.Gut,
+            Palette.Colon,
+            0.005f,
+            0.006f,
+            Sex.Female
+        );
+        Sigmoid(b, "sigmoid_colon_f", Hers);
+        b.Sex = Sex.Both;
+    }
+
+    /// <summary>Hers, in over the uterine tube and the fundus and down behind the uterus.</summary>
+    private static readonly Vector3[] Hers =
+    [
+        V(0.032f, 0.955f, 0.02f),
+        V(0.022f, 0.937f, -0.003f),
+        V(0.026f, 0.91f, -0.012f),
+    ];
+
+    /// <summary>
+    /// His, down over the brim and across the rectovesical pouch behind the bladder's dome to the right side wall, and
+    /// back in front of the sacrum to the rectum.
+    /// </summary>
+    private static readonly Vector3[] His =
+    [
+        V(0.03f, 0.93f, 0.034f),
+        V(0.012f, 0.919f, 0.01f),
+        V(-0.01f, 0.918f, 0.008f),
+        V(-0.019f, 0.912f, -0.004f),
+        V(-0.006f, 0.897f, -0.018f),
+    ];
 
     /// <summary>
     /// The abdominal side of the diaphragm: two cupolas, each highest well out from the midline, the right over the

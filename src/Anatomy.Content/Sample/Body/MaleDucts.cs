@@ -39,8 +39,8 @@ internal static class MaleDucts
             "Ductus deferens",
             "输精管起自附睾尾，沿睾丸后缘上行入精索，经腹股沟管入盆腔，沿盆侧壁行向后下，越过输尿管末端的前上方至膀胱底"
                 + "的后面，末端膨大为输精管壶腹，与精囊的排泄管汇合成射精管，穿前列腺开口于尿道前列腺部。",
-            Tube(0.0032f, Ductus(left: true)),
-            [.. Tube(0.0032f, Ductus(left: false)).Select(s => s.Mirrored())]
+            Tube(DuctusRadii, Ductus(left: true)),
+            [.. Tube(DuctusRadii, Ductus(left: false)).Select(s => s.Mirrored())]
         );
         b.Sex = Sex.Both;
         (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K) = (system, group, tissue, color, cell, k);
@@ -75,11 +75,23 @@ internal static class MaleDucts
         V(0.026f, 0.825f, 0.09f),
         V(0.03f, 0.85f, 0.096f),
         V(0.033f, 0.872f, 0.098f),
-        // The superficial ring, then the canal within the external oblique's aponeurosis to the deep ring.
+        // The superficial ring, then the canal under the external oblique's aponeurosis, over the inguinal ligament,
+        // up and out to the deep ring, lateral to the external iliac artery.
         V(0.037f, 0.887f, 0.095f),
         V(0.046f, 0.898f, 0.088f),
-        V(0.055f, 0.91f, 0.08f),
-        V(0.064f, 0.922f, 0.072f),
+        V(0.056f, 0.908f, 0.08f),
+        V(0.066f, 0.918f, 0.074f),
+        V(0.074f, 0.926f, 0.068f),
+    ];
+
+    /// <summary>
+    /// Thick with the cord's coverings up to the deep ring, then the bare duct, a few millimetres across, whose hook
+    /// over the vessels lies in the gap between the wall and the pelvic brim through which the colon is seen.
+    /// </summary>
+    private static readonly float[] DuctusRadii =
+    [
+        .. Enumerable.Repeat(0.0032f, Cord.Length + 2),
+        .. Enumerable.Repeat(0.0024f, Ductus(true).Length - Cord.Length - 2),
     ];
 
     /// <summary>
@@ -92,13 +104,16 @@ internal static class MaleDucts
             V(0.0165f, left ? 0.752f : 0.762f, 0.076f),
             V(0.0165f, left ? 0.766f : 0.776f, 0.075f),
             .. Cord,
-            V(0.054f, 0.912f, 0.062f),
-            V(0.045f, 0.905f, 0.05f),
-            V(0.042f, 0.895f, 0.03f),
-            V(0.045f, 0.893f, 0.018f),
-            V(0.044f, 0.889f, 0.006f),
-            V(0.03f, 0.889f, 0.011f),
-            V(0.016f, 0.879f, 0.009f),
+            // Hooked in over the external iliac artery and vein, close behind the wall.
+            V(0.067f, 0.926f, 0.061f),
+            V(0.058f, 0.923f, 0.056f),
+            V(0.049f, 0.918f, 0.05f),
+            V(0.04f, 0.911f, 0.042f),
+            // Down the side wall medial to the vein, over the ureter's end and behind the bladder.
+            V(0.035f, 0.902f, 0.03f),
+            V(0.032f, 0.896f, 0.022f),
+            V(0.022f, 0.887f, 0.014f),
+            V(0.014f, 0.877f, 0.01f),
             V(0.008f, 0.865f, 0.02f),
             V(0.005f, 0.856f, 0.033f),
         ];

@@ -38,6 +38,7 @@ public static class SampleBody
         Vessels.AddExternalIliacArtery(b);
         Vessels.AddSmallSaphenous(b);
         Muscles.AddTensorFasciaeLatae(b);
+        Abdomen.AddHerSigmoid(b);
         return b.Parts;
     }
 }

@@ -295,6 +295,10 @@ internal static class Course
         "ovary_r",
         // His runs inside the penis' spongy body.
         "urethra",
+        // A few millimetres across, and its hook over the iliac vessels lies in the one gap between the wall and the
+        // pelvic brim through which the colon shows: the genital system's exam asks for it.
+        "ductus_deferens_l",
+        "ductus_deferens_r",
         "external_iliac_vein_l",
         "external_iliac_vein_r",
         "external_iliac_artery_l",
