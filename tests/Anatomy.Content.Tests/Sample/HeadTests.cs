@@ -695,7 +695,11 @@ public class HeadTests
         Assert.True(Middle(0.012f) < Middle(-0.012f) - 0.001f, "the opening slopes down laterally");
         var roof = Front(skull, centre.X, centre.Y + 0.021f);
         Assert.True(front < roof - 0.008f, $"the eye's front at {front:F3}, the roof's margin at {roof:F3}");
-        Assert.True(Front(skull, 0.0003f, 1.538f) < front - 0.06f, "the nasal cavity is closed behind the aperture");
+        // Beside the septum the cavity runs back to the choanae.
+        Assert.True(
+            Front(skull, lateral * 0.005f, 1.538f) < front - 0.06f,
+            "the nasal cavity is open behind the aperture"
+        );
     }
 
     /// <summary>
@@ -725,6 +729,28 @@ public class HeadTests
         Assert.True(Width(high - 0.004f) < 0.55f * Width(widest), $"{Width(high - 0.004f) * 1000:F0} mm wide above");
         var spine = Front(skull, 0.0003f, low - 0.0015f);
         Assert.True(spine > Front(skull, 0.008f, low - 0.0015f) + 0.003f, $"the spine at {spine:F3}");
+    }
+
+    /// <summary>
+    /// Through the nasal opening a learner sees the septum on the midline a little way in, not a pipe running back to
+    /// the throat, and on each lateral wall the inferior and middle conchae: two shelves one over the other, each met
+    /// going up through the cavity beside the septum.
+    /// </summary>
+    [Fact]
+    public void The_nasal_cavity_shows_the_septum_and_the_conchae_through_its_opening()
+    {
+        var skull = Of("skull");
+        foreach (var y in new[] { 1.535f, 1.545f, 1.555f })
+            Assert.InRange(Front(skull, 0.0003f, y), 0.06f, 0.08f);
+        // Up through each half beside the septum: in and out of the inferior concha, then of the middle one.
+        var crossings = new[] { 1, -1 }
+            .SelectMany(side =>
+                new[] { 0.05f, 0.055f, 0.06f }.Select(z =>
+                    Rays.CrossingsBetween(skull, V(side * 0.0115f, 1.525f, z), V(side * 0.0115f, 1.556f, z))
+                )
+            )
+            .ToList();
+        Assert.True(crossings.All(c => c >= 4), $"surfaces up through the cavity: {string.Join(", ", crossings)}");
     }
 
     /// <summary>

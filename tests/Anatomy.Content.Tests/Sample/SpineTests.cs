@@ -64,7 +64,7 @@ public class SpineTests
     [Fact]
     public void The_necks_spines_are_short_and_forked_above_the_long_single_seventh()
     {
-        (float Reach, float Notch) Tip(int number)
+        (float Reach, float Notch, float Drop) Tip(int number)
         {
             var mesh = SampleMeshes.Value.Single(m => m.Part.Name == $"vertebra_c{number}").Mesh;
             var tip = mesh.Positions.MinBy(v => v.Z);
@@ -75,17 +75,24 @@ public class SpineTests
                 .Min(k =>
                     back - 0.05f + Rays.First(mesh, new Vector3(0, tip.Y + k * 0.0005f, back - 0.05f), Vector3.UnitZ)
                 );
-            return (Spine.Bodies[number - 1].Z - back, midline - back);
+            return (Spine.Bodies[number - 1].Z - back, midline - back, Spine.Bodies[number - 1].Y - tip.Y);
         }
         var tips = Enumerable.Range(2, 6).ToDictionary(n => n, Tip);
         var said = string.Join(
             ", ",
-            tips.Select(t => $"C{t.Key} {t.Value.Reach * 1000:F0} mm back, notch {t.Value.Notch * 1000:F1} mm")
+            tips.Select(t =>
+                $"C{t.Key} {t.Value.Reach * 1000:F0} mm back, {t.Value.Drop * 1000:F1} mm down, notch {t.Value.Notch * 1000:F1} mm"
+            )
         );
         Assert.True(tips[7].Notch < 0.0008f, said);
         Assert.All(
             Enumerable.Range(3, 4),
-            n => Assert.True(tips[n].Notch > 0.0015f && tips[7].Reach > tips[n].Reach + 0.008f, said)
+            // Short and nearly level, not a thoracic rod sloping down.
+            n =>
+                Assert.True(
+                    tips[n].Notch > 0.0015f && tips[7].Reach > tips[n].Reach + 0.014f && tips[n].Drop < 0.004f,
+                    said
+                )
         );
         // The axis's, forked too, stands well behind those below it.
         Assert.True(

@@ -17,9 +17,9 @@ public class SurfaceTests
     /// </summary>
     private static readonly Dictionary<string, int> Holes = new()
     {
-        // The nasal cavity, from the piriform aperture back through the two choanae either side of the vomer, the
-        // gap under each zygomatic arch, and one in the base beside the choanae, by the pterygoid plates.
-        ["skull"] = 5,
+        // The nasal cavity, from the piriform aperture back through the two choanae either side of the vomer, and
+        // the gap under each zygomatic arch.
+        ["skull"] = 4,
         ["iris"] = 1, // the pupil
         // The four pairs of sacral foramina, and the canal from the base down to the hiatus.
         ["sacrum"] = 9,

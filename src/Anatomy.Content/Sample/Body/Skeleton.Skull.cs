@@ -90,8 +90,9 @@ internal static partial class Skeleton
                 // The mandibular fossae, behind the articular tubercles, where the condyles sit in the closed bite.
                 Ell(V(0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
                 Ell(V(-0.05f, 1.534f, -0.01f), V(0.012f, 0.005f, 0.008f)),
-                // The sockets and the nose cut in a tight blend of their own, so that their margins stay sharp.
-                new Blend([.. Orbit(1), .. Orbit(-1), .. NasalAperture], 0.002f),
+                // The sockets and the nose cut in a tight blend of their own, so that their margins stay sharp; the
+                // nose's roof is kept as the floor under the brain, else the cavity would open into the cranium.
+                new Blend([.. Orbit(1), .. Orbit(-1), .. NasalAperture], 0.002f, [CranialCavity.Grown(0.004f)], 0.002f),
             ],
             0.002f
         );
@@ -110,6 +111,9 @@ internal static partial class Skeleton
                 Styloid(-1),
                 // After the nasal cavity is cut, so that it stands between the choanae.
                 Vomer,
+                .. Septum,
+                .. Conchae(1),
+                .. Conchae(-1),
             ],
             0.002f,
             // The meatus cut last, so that the arch's root over it does not bridge its mouth.
@@ -150,6 +154,9 @@ internal static partial class Skeleton
         // The nasal cavity's two halves run back above the palate and open through the choanae behind it, either
         // side of the vomer, into the nasopharynx.
         .. Tube(0.0085f, V(0, 1.539f, 0.05f), V(0, 1.5305f, 0.02f)),
+        // Each half a tall room either side of the septum, wide enough below for the conchae on its lateral wall.
+        Ell(V(0.01f, 1.54f, 0.055f), V(0.0085f, 0.015f, 0.03f)),
+        Ell(V(-0.01f, 1.54f, 0.055f), V(0.0085f, 0.015f, 0.03f)),
         .. Tube(
             [0.0065f, 0.0075f, 0.008f],
             V(0.005f, 1.539f, 0.06f),
@@ -198,6 +205,28 @@ internal static partial class Skeleton
         V(0, 1.516f, 0.024f),
         0.0032f
     );
+
+    /// <summary>
+    /// The bony septum in the midline, the vomer's plate carried forward and up to the roof under the nasal bones;
+    /// its front edge stands free inside the opening, where the cartilage carries it on.
+    /// </summary>
+    private static readonly Shape[] Septum =
+    [
+        Plate(V(0, 1.55f, 0.012f), V(0, 1.562f, 0.07f), V(0, 1.528f, 0.074f), 0.0022f),
+        Plate(V(0, 1.55f, 0.012f), V(0, 1.528f, 0.074f), V(0, 1.52f, 0.03f), 0.0022f),
+    ];
+
+    /// <summary>
+    /// The inferior and middle conchae: curled shelves hanging from each lateral wall into the cavity, their free
+    /// edges rolled down and in over the meatuses beneath them.
+    /// </summary>
+    private static Shape[] Conchae(int side) =>
+        [
+            Ell(V(side * 0.0145f, 1.533f, 0.052f), V(0.0075f, 0.003f, 0.026f), 0, 0, side * 30),
+            // Its root along the lateral wall, so that the shelf hangs from the wall along its length.
+            Ell(V(side * 0.0175f, 1.5355f, 0.052f), V(0.0035f, 0.0045f, 0.024f)),
+            Ell(V(side * 0.0125f, 1.5485f, 0.052f), V(0.0065f, 0.0022f, 0.02f), 0, 0, side * 30),
+        ];
 
     /// <summary>A nasal bone: from the nasion down to the aperture's upper border, meeting its twin in the bridge.</summary>
     private static Shape[] NasalBone(int side)

@@ -310,22 +310,26 @@ internal static class Spine
         {
             // The axis's is the largest of the forked ones, a thick bar under the occiput.
             1 => (0.024f, 0.006f, 0.013f),
-            6 => (0.028f, 0.006f, 0.016f),
-            < 7 => (0.015f, 0.004f, 0.013f),
+            6 => (0.031f, 0.007f, 0.016f),
+            < 7 => (0.012f, 0.0015f, 0.013f),
             < 19 => (0.03f, i is > 9 and < 17 ? 0.024f : 0.015f, 0.021f),
             // A lumbar spinous process is the blade its arch draws.
             _ => (0f, 0f, 0.028f),
         };
         if (i is > 0 and < 6)
         {
-            // C2-C6 end in a short forked tip, where C7's is long and single: the one felt at the nape.
-            var (thick, spread) = i == 1 ? (1.6f, 0.0085f) : (1f, 0.0065f);
-            var fork = V(0, y - spineDrop * 0.45f, back - spineLength * 0.45f);
+            // C2-C6 end in a short forked tip, where C7's is long and single: the one felt at the nape. Below the
+            // axis the stem is short and stout and the two tines part early, each ending in a tubercle.
+            var (thick, spread, split) = i == 1 ? (1.6f, 0.0085f, 0.45f) : (1.15f, 0.0075f, 0.3f);
+            var fork = V(0, y - spineDrop * split, back - spineLength * split);
             list.AddRange(Tube([arch * 1.1f * thick, arch * thick], V(0, y, back), fork));
             foreach (var side in new[] { 1f, -1f })
-                list.AddRange(
-                    Tube([arch * thick, arch * 0.8f * thick], fork, V(side * spread, y - spineDrop, back - spineLength))
-                );
+            {
+                var tip = V(side * spread, y - spineDrop, back - spineLength);
+                list.AddRange(Tube([arch * thick, arch * 0.8f * thick], fork, tip));
+                if (i > 1)
+                    list.Add(Ball(tip, arch * 0.95f));
+            }
         }
         else if (i < 19)
             list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
