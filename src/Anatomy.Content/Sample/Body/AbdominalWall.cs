@@ -83,7 +83,7 @@ internal static class AbdominalWall
         // The flank widens below the waist out over the crest's outer lip at its tubercle, the woman's the fuller, so
         // that the belly runs into the hips without a step.
         var flank = Skeleton.Flared(V(0.144f, 0, 0), female).X + 0.008f;
-        var waist = female ? HerWaist : Ribs;
+        var waist = female ? HerWaist : HisWaist;
         return [.. Origins.Zip(insertions, (o, i) => Round(o, i, y => Wall(y, crestY, waist, flank)))];
     }
 
@@ -93,7 +93,10 @@ internal static class AbdominalWall
     /// </summary>
     private const float HerWaist = 0.127f;
 
-    /// <summary>How far out the sheet runs over the lower ribs, and round the man's waist.</summary>
+    /// <summary>His, a little wider than over his lower ribs: his flanks run nearly straight down to his hips.</summary>
+    private const float HisWaist = 0.152f;
+
+    /// <summary>How far out the sheet runs over the lower ribs.</summary>
     private const float Ribs = 0.14f;
 
     /// <summary>
