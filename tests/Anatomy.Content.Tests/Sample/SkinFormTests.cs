@@ -56,6 +56,92 @@ public class SkinFormTests
     }
 
     /// <summary>
+    /// Seen from behind, the flanks curve in from the ribs to the waist and out again to the hips: at its narrowest,
+    /// between the lowest ribs and the iliac crest, her waist is some 0.70 to 0.75 of her breadth over the greater
+    /// trochanters, his 0.85 to 0.9.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", 0.85f, 0.9f)]
+    [InlineData("skin_f", 0.7f, 0.75f)]
+    public void Seen_from_behind_the_waist_narrows_between_the_ribs_and_the_hips(string skin, float least, float most)
+    {
+        var s = Skin(skin);
+        // The trunk's breadth at a height, out from the midline to where it first leaves the skin, at the arms' gap.
+        float Breadth(float y) =>
+            Enumerable
+                .Range(0, 21)
+                .Select(i => new Vector3(0, y, -0.1f + i * 0.01f))
+                .Where(p => s.Distance(p) < 0)
+                .Max(p => Reach(s, p, Vector3.UnitX, 0.0005f).X);
+        var heights = Enumerable.Range(0, 31).Select(i => 0.97f + i * 0.005f).ToArray();
+        var waist = heights.MinBy(Breadth);
+        var hips = Enumerable.Range(0, 11).Select(i => 0.85f + i * 0.005f).Max(Breadth);
+        var ratio = Breadth(waist) / hips;
+        Assert.True(
+            ratio >= least && ratio <= most && waist is > 1.0f and < 1.12f,
+            $"waist {Breadth(waist) * 1000:F0} mm out at {waist:F3}, hips {hips * 1000:F0}: {ratio:F3}"
+        );
+    }
+
+    /// <summary>
+    /// The median furrow of the loins runs deep between the two columns of the erector spinae at the second to the
+    /// fourth lumbar vertebra, and still plain below the fifth, down to the sacral triangle between the dimples.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_lumbar_furrow_runs_deep_between_the_erector_columns_to_the_sacrum(string skin)
+    {
+        var s = Skin(skin);
+        // How far the columns' crests stand behind the furrow's floor on the midline.
+        float Depth(float y) => Enumerable.Range(0, 21).Max(i => Behind(s, 0.02f + i * 0.002f, y)) - Behind(s, 0, y);
+        var faults = new List<string>();
+        foreach (var (vertebra, least) in new[] { (20, 0.007f), (21, 0.007f), (22, 0.007f) })
+            if (Depth(Spine.Bodies[vertebra].Y) is var d && d < least)
+                faults.Add($"L{vertebra - 18}: {d * 1000:F1} mm");
+        // Halfway from the fifth lumbar vertebra's level to the dimples', wherever the column stands.
+        var low = (Math.Max(Spine.Bodies[23].Y, BackRelief.Dimple.Y + 0.02f) + BackRelief.Dimple.Y) / 2;
+        if (Depth(low) is var l && l < 0.004f)
+            faults.Add($"above the sacrum, at {low:F3}: {l * 1000:F1} mm");
+        Assert.True(faults.Count == 0, "the furrow is shallow:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Under the back's muscles the shoulder blade's medial border and lower angle show as a faint step in the skin:
+    /// across the border, and up through the angle, the skin stands further back over the blade than the slope on
+    /// the spine's side, or below the angle, runs on to. The border is found on the bone itself.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_shoulder_blades_border_and_angle_show_as_a_step_in_the_skin(string skin)
+    {
+        var (s, blade) = (Skin(skin), Skin("scapula_l"));
+        bool Bone(float x, float y) =>
+            Enumerable.Range(0, 100).Any(k => blade.Distance(new(x, y, -0.2f + k * 0.002f)) < 0);
+        float Border(float y) => Enumerable.Range(0, 120).Select(i => 0.03f + i * 0.001f).First(x => Bone(x, y));
+        // How far the skin beyond the edge stands behind the line the slope before it runs on to.
+        static float Step(Func<float, float> depth, float edge, float dir) =>
+            depth(edge + 0.01f * dir) - (2 * depth(edge - 0.01f * dir) - depth(edge - 0.03f * dir));
+        var faults = new List<string>();
+        foreach (var y in new[] { 1.24f, 1.28f, 1.32f })
+            if (Step(x => Behind(s, x, y), Border(y), 1) is var step && step < 0.001f)
+                faults.Add($"the border at {y:F2}: {step * 1000:F1} mm");
+        var angle = Enumerable.Range(0, 60).Select(i => 1.18f + i * 0.001f).First(y => Bone(Border(1.215f), y));
+        var x0 = Border(1.215f) + 0.008f;
+        if (Step(y => Behind(s, x0, y), angle, 1) is var a && a < 0.0008f)
+            faults.Add($"the angle at {angle:F3}: {a * 1000:F1} mm");
+        Assert.True(faults.Count == 0, "no step over the shoulder blade:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>How far behind the skin lies at this side and height, met from behind a fifth of a millimetre a step.</summary>
+    private static float Behind(Shape s, float x, float y)
+    {
+        var p = new Vector3(x, y, -0.3f);
+        while (s.Distance(p) > 0)
+            p.Z += 0.0002f;
+        return -p.Z;
+    }
+
+    /// <summary>
     /// The areola is a slightly raised smooth disc with the nipple in its middle, not a rim round a crater: on the
     /// areola and the skin as they are drawn, down lines along the nipple's axis, the surface stands higher over the breast's mound the
     /// nearer it lies to the nipple, from nothing beyond the areola's edge to a couple of millimetres round the nipple.

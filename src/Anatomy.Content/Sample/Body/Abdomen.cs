@@ -535,6 +535,8 @@ internal static class Abdomen
                 Plate(V(-0.026f, 1.08f, -0.018f), V(-0.028f, 1.19f, -0.12f), V(-0.026f, 1.08f, -0.12f), 0.008f),
                 // Before the right kidney's hilum, where its vessels come in from the vena cava.
                 Ball(V(-0.028f, 1.062f, -0.036f), 0.012f),
+                // Below the ribs at the side it keeps within the belly's wall, the lower the further in.
+                new Clip(Ball(V(-0.12f, 1.06f, 0), 0.3f), V(-0.12f, 1.06f, 0), V(-1, -0.3f, 0)),
                 // Behind and below the adrenal gland the liver gives way: it lies on the posterior abdominal wall.
                 new RoundCone(V(-0.048f, 1.122f, -0.044f), V(-0.052f, 1.07f, -0.14f), 0.013f, 0.022f),
             ],

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Anatomy.Content.Sample.Body.Easing;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
 namespace Anatomy.Content.Sample.Body;
@@ -82,17 +83,31 @@ internal static class AbdominalWall
         // The flank widens below the waist out over the crest's outer lip at its tubercle, the woman's the fuller, so
         // that the belly runs into the hips without a step.
         var flank = Skeleton.Flared(V(0.144f, 0, 0), female).X + 0.008f;
-        return [.. Origins.Zip(insertions, (o, i) => Round(o, i, y => Wall(y, crestY, flank)))];
+        var waist = female ? HerWaist : HisWaist;
+        return [.. Origins.Zip(insertions, (o, i) => Round(o, i, y => Wall(y, crestY, waist, flank)))];
     }
 
     /// <summary>
-    /// The belly's wall at a height, as the sheet's middle runs round it: a rounded box of this half width and this
-    /// depth in front, the flanks widening below the waist out to the crest.
+    /// How far from the midline the middle of her sheet runs round her waist: well within the man's, so that seen
+    /// from behind her flanks curve in from the ribs, where the sheet arises as his does, and out to her wider hips.
     /// </summary>
-    private static (float Half, float Front) Wall(float y, float crestY, float flank)
+    private const float HerWaist = 0.127f;
+
+    /// <summary>His, a little wider than over his lower ribs: his flanks run nearly straight down to his hips.</summary>
+    private const float HisWaist = 0.152f;
+
+    /// <summary>How far out the sheet runs over the lower ribs.</summary>
+    private const float Ribs = 0.14f;
+
+    /// <summary>
+    /// The belly's wall at a height, as the sheet's middle runs round it: a rounded box of this half width at the
+    /// waist and this depth in front, the flanks widening below the waist out to the crest.
+    /// </summary>
+    private static (float Half, float Front) Wall(float y, float crestY, float waist, float flank)
     {
         var t = Math.Clamp((1.06f - y) / (1.06f - crestY), 0, 1);
-        var half = 0.14f + (flank - 0.14f) * t * t;
+        var up = Smooth((y - 1.06f) / 0.1f);
+        var half = waist + (flank - waist) * Smooth(t) + (Ribs - waist) * up;
         // The front follows the rectus' front, falling back to the pubis.
         var j = Math.Clamp(Fronts.Count(f => f.Y <= y) - 1, 0, Fronts.Length - 2);
         var (lo, hi) = (Fronts[j], Fronts[j + 1]);

@@ -13,30 +13,46 @@ namespace Anatomy.Content.Sample.Body;
 /// </summary>
 internal sealed class BackRelief(Shape trunk) : Shape
 {
-    /// <summary>The most the surface is lifted anywhere.</summary>
-    private const float Most = 0.0055f;
+    /// <summary>Over the posterior superior iliac spine, at the sacral triangle's upper corners.</summary>
+    public static readonly Vector2 Dimple = new(0.042f, 0.946f);
 
-    /// <summary>The furrow's depth up the back: none over the sacrum, deepest over the lumbar spines, shallow up the chest.</summary>
+    /// <summary>The most the surface is lifted anywhere.</summary>
+    private const float Most = 0.007f;
+
+    /// <summary>
+    /// The furrow's depth up the back, at the column's own levels: none below the sacral triangle's upper corners,
+    /// deepest over the lumbar spines, down past the fifth to the dimples, shallow up the chest.
+    /// </summary>
     private static readonly (float Y, float Value)[] Furrow =
     [
-        (0.925f, 0),
-        (0.96f, 0.0045f),
-        (0.995f, 0.007f),
-        (1.06f, 0.0065f),
-        (1.13f, 0.004f),
-        (1.22f, 0.0022f),
-        (1.34f, 0.002f),
-        (1.39f, 0),
+        (Dimple.Y - 0.022f, 0),
+        (Dimple.Y + 0.006f, 0.005f),
+        (Lumbar(5), 0.0072f),
+        (Level(20), 0.0075f),
+        (Level(19), 0.0068f),
+        (Level(17), 0.004f),
+        (Level(14), 0.0022f),
+        (Level(9), 0.002f),
+        (Level(7) + 0.012f, 0),
     ];
 
     /// <summary>How high the erector spinae's columns stand either side of the furrow: in the loins only.</summary>
     private static readonly (float Y, float Value)[] Columns =
     [
-        (0.93f, 0),
-        (0.975f, 0.0032f),
-        (1.07f, 0.0032f),
-        (1.17f, 0),
+        (Dimple.Y - 0.015f, 0),
+        (Lumbar(5), 0.005f),
+        (Level(19), 0.005f),
+        (Level(16), 0),
     ];
+
+    /// <summary>The height of a vertebral body's centre, from the first cervical down.</summary>
+    private static float Level(int index) => Spine.Bodies[index].Y;
+
+    /// <summary>A lumbar vertebra's level, kept clear above the dimples, which lie on the pelvis, not on the column.</summary>
+    private static float Lumbar(int n) => Math.Max(Level(18 + n), Dimple.Y + 0.025f);
+
+    /// <summary>Where the furrow narrows from the loins' width to the chest's: above the first lumbar vertebra.</summary>
+    private static readonly float Loins = Level(19) + 0.02f;
 
     /// <summary>The shoulder blade's medial border, from the root of its spine down to its lower angle.</summary>
     private static readonly Vector2 BorderTop = new(0.066f, 1.36f);
@@ -44,9 +60,6 @@ internal sealed class BackRelief(Shape trunk) : Shape
 
     /// <summary>Up its lateral border from the lower angle towards the armpit.</summary>
     private static readonly Vector2 Lateral = new(0.15f, 1.3f);
-
-    /// <summary>Over the posterior superior iliac spine, at the sacral triangle's upper corners.</summary>
-    public static readonly Vector2 Dimple = new(0.042f, 0.946f);
 
     public override Bounds Bounds { get; } = trunk.Bounds.Inflate(Most);
 
@@ -66,7 +79,7 @@ internal sealed class BackRelief(Shape trunk) : Shape
         if (back <= 0 || p.Y < 0.9f || p.Y > 1.4f)
             return 0;
         var x = Math.Abs(p.X);
-        var furrow = Along(Furrow, p.Y) * Bell(x / (p.Y < 1.1f ? 0.019f : 0.015f));
+        var furrow = Along(Furrow, p.Y) * Bell(x / (p.Y < Loins ? 0.019f : 0.015f));
         var columns = Along(Columns, p.Y) * Bell((x - 0.043f) / 0.03f);
         var blade = Blade(new Vector2(x, p.Y));
         var dimple = 0.0016f * Bell(Vector2.Distance(new Vector2(x, p.Y), Dimple) / 0.02f);
@@ -75,8 +88,8 @@ internal sealed class BackRelief(Shape trunk) : Shape
 
     /// <summary>
     /// The shoulder blade under the back's muscles: a low plate lateral to its medial border, which drops from it
-    /// towards the spine over a centimetre or so, its lower angle rounding off below, and which eases out towards the
-    /// armpit; along the border and round the angle a soft ridge.
+    /// towards the spine over a centimetre or so, its lower angle rounding off below as tightly, and which eases out
+    /// towards the armpit.
     /// </summary>
     private static float Blade(Vector2 q)
     {
@@ -84,10 +97,11 @@ internal sealed class BackRelief(Shape trunk) : Shape
         var lateral = Side(q, Angle, Lateral);
         if (medial < -0.015f || lateral < -0.02f || q.Y > 1.39f)
             return 0;
-        var plate =
-            Smooth((medial + 0.004f) / 0.014f) * Smooth((lateral + 0.006f) / 0.022f) * Smooth((1.39f - q.Y) / 0.04f);
-        var off = Math.Min(ToSegment(q, BorderTop, Angle), ToSegment(q, Angle, Angle + (Lateral - Angle) * 0.3f));
-        return 0.003f * plate + 0.0015f * Bell(off / 0.012f);
+        // The step over the border is a centimetre wide: on the skin's grid, narrower draws a crease.
+        return 0.005f
+            * Smooth((medial + 0.002f) / 0.012f)
+            * Smooth((lateral + 0.004f) / 0.012f)
+            * Smooth((1.39f - q.Y) / 0.04f);
     }
 
     /// <summary>How far a point lies to the right of the line from a to b, seen along it.</summary>
@@ -108,13 +122,6 @@ internal sealed class BackRelief(Shape trunk) : Shape
             i++;
         var (a, b) = (table[i], table[i + 1]);
         return a.Value + (b.Value - a.Value) * Smooth((y - a.Y) / (b.Y - a.Y));
-    }
-
-    private static float ToSegment(Vector2 q, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(q - a, ab) / ab.LengthSquared(), 0, 1);
-        return Vector2.Distance(q, a + ab * t);
     }
 
     public override Shape Mirrored() => this;
