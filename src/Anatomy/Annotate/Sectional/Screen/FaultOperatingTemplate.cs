@@ -51,6 +51,10 @@ public static class FaultOperatingTemplate
         var left = Rail(true, reset, label, shot, fav, bg);
         var right = Rail(true, nav, list, video, anim, know, atlas, more);
 
+        // In a low window the rails scroll rather than run under the bottom bar.
+        left.KeepRoom(125 + 16 + 112 + 8);
+        right.KeepRoom(125 + 16 + 112 + 8);
+
         var back = BackButton();
         var sex = PillChips("男", "女");
         var planes = Tabs("横断面", "冠状面", "矢状面");
@@ -169,7 +173,9 @@ public static class FaultOperatingTemplate
                 picture.Flex(),
                 Row(0, confirm.Flex()).Pad(T.Margin, 12, T.Margin, 12).Size(height: 64)
             )
-            .Named("NavigatorSheet");
+            .Named("NavigatorSheet")
+            // A low window takes height from the picture, so the header and its close stay in sight.
+            .KeepRoomAbove(56);
         var panel = Shaded(sheet, out var shade);
         panel.Object.Name = "settingPanel";
         return (panel, close, confirm, shade, control);
