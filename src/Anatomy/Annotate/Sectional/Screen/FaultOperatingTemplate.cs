@@ -8,6 +8,7 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
 using static Anatomy.Platform.UI.Kit.Ui;
 using I = Anatomy.Platform.UI.Theme.Icons;
 using T = Anatomy.Platform.UI.Theme.Theme;
@@ -167,10 +168,12 @@ public static class FaultOperatingTemplate
         var picture = touch.Object.AddComponent<RawImage>();
         var control = touch.Object.AddComponent<UIModelControl>();
         var confirm = PrimaryButton("确定");
+        // The picture takes the room its header and button leave, and gives it up first in a low window.
+        picture.Flex().Object.GetComponent<LayoutElement>()!.PreferredHeight = 0;
         var sheet = Sheet(
                 NavigatorHeight,
                 Header("切面导航", close),
-                picture.Flex(),
+                picture,
                 Row(0, confirm.Flex()).Pad(T.Margin, 12, T.Margin, 12).Size(height: 64)
             )
             .Named("NavigatorSheet")
