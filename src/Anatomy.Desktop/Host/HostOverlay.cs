@@ -27,9 +27,6 @@ public sealed class HostOverlay : Component
 
     public event Action? BackChosen;
 
-    /// <summary>The least scale: body text of 13 units is then 12 pixels.</summary>
-    public const float ReadableFactor = 12f / T.Body;
-
     /// <summary>The shade a sheet leaves above it in a low window, to tap it away.</summary>
     public const float ShadeAbove = 56;
 
@@ -46,8 +43,7 @@ public sealed class HostOverlay : Component
         var scaler = canvas.GetComponent<CanvasScaler>()!;
         // A square or wide window, scaled by its width, would push a sheet's header and its close off the top.
         scaler.Fit = true;
-        // A low window would shrink the text past reading; the sheets give up height instead.
-        scaler.MinFactor = ReadableFactor;
+        // The scaler keeps its text readable in a low window; the sheets give up height instead.
         return canvas.With<HostOverlay>();
     }
 

@@ -14,7 +14,9 @@ public sealed class UiOnGlTests
     {
         using var scene = new GlScene(90, 195);
         // A red band across the lower half of the design; the camera's black shows above it.
-        View("Band", 0, Fill(Rgba.Hex("#FF0000")).Band(406, top: false, offset: 0));
+        var band = View("Band", 0, Fill(Rgba.Hex("#FF0000")).Band(406, top: false, offset: 0));
+        // The whole design on this small screen, rather than the readable least scale that cuts it.
+        band.GetComponent<CanvasScaler>()!.MinFactor = 0;
         scene.World.Step(1 / 60f);
 
         var shot = scene.Renderer.ReadScreen();

@@ -12,6 +12,31 @@ namespace Anatomy.Tests.Course;
 /// </summary>
 public class PlayerPopupTests
 {
+    [Theory]
+    [InlineData(PopupAudioView_App.Path)]
+    [InlineData(PopupVideoView_App.Path)]
+    [InlineData(PopupCoursewareView_App.Path)]
+    [InlineData(PopupResView_App.Path)]
+    public void A_tap_on_the_shade_above_a_media_sheet_closes_it(string path)
+    {
+        using var w = new CourseWorld();
+        var item = new SubjectData { name = "骨的讲解", resPath = "missing.wav" };
+        if (path == PopupResView_App.Path)
+            w.Views.OpenView(path, new PopupResModel(false, DisplayType.Audio, 0, 101, 1000), hide: true);
+        else
+            w.Views.OpenView(path, new PopupModel(item, DisplayType.HumanBody), hide: true);
+        w.Ui.Step(2);
+        var popup = w.Views.Get(path)!;
+        Assert.True(popup.ActiveSelf);
+
+        // The sheet rises from the bottom; near the top is only shade.
+        var size = Anatomy.Platform.Scene.Screen.Of(w.World);
+        w.Ui.Tap(new System.Numerics.Vector2(size.Width / 2f, size.Height - 30));
+        w.Ui.Step(2);
+        Assert.False(popup.ActiveSelf, "the popup stays up");
+        Assert.NotEqual(path, w.Views.CurrentView?.Name);
+    }
+
     [Fact]
     public void A_players_reports_drive_the_video_switch_progress_and_times()
     {

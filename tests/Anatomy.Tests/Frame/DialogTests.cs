@@ -96,6 +96,26 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_shade_closes_the_action_sheet_and_runs_no_option_nor_the_cancel_action()
+    {
+        var ran = new List<string>();
+        Views.OpenOptionView(
+            new OptionModel
+            {
+                Option01 = new OptionData("重命名", () => ran.Add("rename"), false),
+                Cancel = new OptionData("取消", () => ran.Add("cancel"), false),
+            }
+        );
+        _ui.Step();
+        var sheet = Views.Get<OptionView_App>(OptionView_App.Path)!;
+        var screen = Anatomy.Platform.Scene.Screen.Of(_m.World);
+        _ui.Tap(new Vector2(screen.Width / 2f, screen.Height - 30));
+        _ui.Step();
+        Assert.False(sheet.Object.ActiveSelf, "the sheet stays up");
+        Assert.Empty(ran);
+    }
+
+    [Fact]
     public void The_input_dialog_refuses_an_empty_name_and_hands_over_a_typed_one()
     {
         string? named = null;

@@ -29,8 +29,9 @@ public partial class ScrollRect
     {
         if (Content is null || MovementType == MovementType.Unrestricted)
             return Vector2.Zero;
-        var view = View.Rect;
+        // The content's bounds lay the tree out first, so the viewport read after them is this frame's.
         var content = ContentBounds();
+        var view = View.Rect;
         var min = content.Min + delta;
         var max = min + new Vector2(content.Width, content.Height);
         var offset = Vector2.Zero;
@@ -80,8 +81,8 @@ public partial class ScrollRect
         {
             if (Content is null)
                 return Vector2.Zero;
-            var view = View.Rect;
             var content = ContentBounds();
+            var view = View.Rect;
             var hiddenX = content.Width - view.Width;
             var hiddenY = content.Height - view.Height;
             var x = hiddenX <= 0 ? 0 : (view.X - content.X) / hiddenX;
@@ -93,8 +94,8 @@ public partial class ScrollRect
             if (Content is null)
                 return;
             var now = NormalizedPosition;
-            var view = View.Rect;
             var content = ContentBounds();
+            var view = View.Rect;
             var d = new Vector2(
                 -(value.X - now.X) * MathF.Max(0, content.Width - view.Width),
                 -(value.Y - now.Y) * MathF.Max(0, content.Height - view.Height)

@@ -86,6 +86,8 @@ public sealed class RailFold : Component
         var height = count * ToolHeight + Chrome;
         if (_rail.Object.GetComponent<LayoutElement>() is { } layout)
             layout.PreferredHeight = height;
+        if (_rail.Object.GetComponent<HeightCap>() is { } cap)
+            cap.Height = height;
         var rect = (RectTransform)_rail.Transform;
         rect.SizeDelta = rect.SizeDelta with { Y = height };
         // The chevron points the way the rail will go.

@@ -104,10 +104,13 @@ public static partial class Ui
         return tool;
     }
 
-    /// <summary>A column of tools on a card; with <paramref name="fold"/> a chevron closes the column under it.</summary>
+    /// <summary>
+    /// A column of tools on a card; with <paramref name="fold"/> a chevron closes the column under it. The tools
+    /// scroll when the card is kept lower than they are (<see cref="KeepRoom"/>); the chevron stays in sight.
+    /// </summary>
     public static Rail Rail(bool fold, params ToolButton[] tools)
     {
-        var items = tools.Select(t => (El)t).ToList();
+        var items = new List<El> { ScrollList(0, [.. tools]).Named("Tools") };
         Button? chevron = null;
         if (fold)
         {
@@ -125,6 +128,18 @@ public static partial class Ui
         card.Object.AddComponent<LayoutElement>().PreferredHeight = height;
         ((RectTransform)card.Object.Transform).SizeDelta = new Vector2(T.Touch, height);
         return rail;
+    }
+
+    /// <summary>
+    /// Keeps a rail no taller than its parent less <paramref name="room"/>, the height it leaves free above and below
+    /// it; its tools scroll for the rest.
+    /// </summary>
+    public static HeightCap KeepRoom(this Rail rail, float room)
+    {
+        var cap = rail.Object.GetComponent<HeightCap>() ?? rail.Object.AddComponent<HeightCap>();
+        cap.Height = ((RectTransform)rail.Object.Transform).SizeDelta.Y;
+        cap.Room = room;
+        return cap;
     }
 
     /// <summary>A top bar: back button at the left, the title in the middle, anything else at the right.</summary>

@@ -8,6 +8,7 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
 using static Anatomy.Platform.UI.Kit.Ui;
 using I = Anatomy.Platform.UI.Theme.Icons;
 using T = Anatomy.Platform.UI.Theme.Theme;
@@ -50,6 +51,10 @@ public static class FaultOperatingTemplate
         }
         var left = Rail(true, reset, label, shot, fav, bg);
         var right = Rail(true, nav, list, video, anim, know, atlas, more);
+
+        // In a low window the rails scroll rather than run under the bottom bar.
+        left.KeepRoom(125 + 16 + 112 + 8);
+        right.KeepRoom(125 + 16 + 112 + 8);
 
         var back = BackButton();
         var sex = PillChips("男", "女");
@@ -163,13 +168,17 @@ public static class FaultOperatingTemplate
         var picture = touch.Object.AddComponent<RawImage>();
         var control = touch.Object.AddComponent<UIModelControl>();
         var confirm = PrimaryButton("确定");
+        // The picture takes the room its header and button leave, and gives it up first in a low window.
+        picture.Flex().Object.GetComponent<LayoutElement>()!.PreferredHeight = 0;
         var sheet = Sheet(
                 NavigatorHeight,
                 Header("切面导航", close),
-                picture.Flex(),
+                picture,
                 Row(0, confirm.Flex()).Pad(T.Margin, 12, T.Margin, 12).Size(height: 64)
             )
-            .Named("NavigatorSheet");
+            .Named("NavigatorSheet")
+            // A low window takes height from the picture, so the header and its close stay in sight.
+            .KeepRoomAbove(56);
         var panel = Shaded(sheet, out var shade);
         panel.Object.Name = "settingPanel";
         return (panel, close, confirm, shade, control);

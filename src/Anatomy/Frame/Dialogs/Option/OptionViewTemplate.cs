@@ -9,7 +9,7 @@ using T = Anatomy.Platform.UI.Theme.Theme;
 
 namespace Anatomy.Frame.Dialogs.Option;
 
-/// <summary>A sheet from the bottom: five option rows, a gap, and cancel.</summary>
+/// <summary>A sheet from the bottom over a shade: five option rows, a gap, and cancel.</summary>
 public static class OptionViewTemplate
 {
     public static SceneObject Build(Transform? parent)
@@ -18,7 +18,7 @@ public static class OptionViewTemplate
         var cancel = Option("取消", divider: false);
         var gap = Fill(T.Page).Size(height: 8);
         var sheet = Sheet(5 * 52 + 8 + 52, [.. options, gap, cancel]);
-        var view = View(OptionView_App.Path, 0, Fill(T.Scrim, sheet));
+        var view = View(OptionView_App.Path, 0, Shaded(sheet, out var shade));
         return view.With<OptionView_App>(v =>
             {
                 v.m_OptionBtn = options;
@@ -27,6 +27,7 @@ public static class OptionViewTemplate
                 v.m_CancelLabel = cancel.GetComponentInChildren<Text>()!;
                 v.m_Sheet = sheet.Rect;
                 v.m_Gap = gap.Rect;
+                v.m_Shade = shade;
             })
             .Mount(parent);
     }

@@ -23,6 +23,9 @@ public sealed class OptionView_App : VGUIView<OptionModel>
     public RectTransform? m_Gap;
     public float m_RowHeight = 52;
 
+    /// <summary>Template value: the shade around the sheet; a tap on it closes the sheet as the back key does.</summary>
+    public Button? m_Shade;
+
     private readonly Action?[] _events = new Action?[6];
 
     public Action? CancelEvent => _events[0];
@@ -30,6 +33,8 @@ public sealed class OptionView_App : VGUIView<OptionModel>
     public override void Init()
     {
         m_CancelBtn.OnClick.AddListener(() => _events[0]?.Invoke());
+        // Only the close: a cancel slot may carry a caller's action, which a stray tap must not run.
+        m_Shade?.OnClick.AddListener(Close);
         for (var i = 0; i < m_OptionBtn.Length; i++)
         {
             var slot = i + 1;
@@ -72,6 +77,7 @@ public sealed class OptionView_App : VGUIView<OptionModel>
     protected override void OnDestroy()
     {
         m_CancelBtn.OnClick.RemoveAllListeners();
+        m_Shade?.OnClick.RemoveAllListeners();
         foreach (var b in m_OptionBtn)
             b.OnClick.RemoveAllListeners();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Learning.Course.Browser.App.UI;
 using Anatomy.Learning.Course.Browser.UI.AnatomyView.RegionalAnatomy;
 using Anatomy.Learning.Course.Links;
@@ -63,7 +64,10 @@ public static class BrowserTemplates
         var bar = Bar(title, back, extra is null ? [] : [extra]);
         bar.Top(T.BarHeight);
         var page = Fill(T.Page, chapterBox, content, bar);
-        ((RectTransform)chapterBox.Object.Transform).Stretch(0, 0, 375 - ChapterWidth, T.BarHeight);
+        // The chapters keep their width at the left edge however wide the window; the content takes the rest.
+        var column = (RectTransform)chapterBox.Object.Transform;
+        (column.AnchorMin, column.AnchorMax, column.Pivot) = (Vector2.Zero, Vector2.UnitY, Vector2.Zero);
+        (column.SizeDelta, column.AnchoredPosition) = (new Vector2(ChapterWidth, -T.BarHeight), Vector2.Zero);
         var canvas = View(typeof(TView).Name, 0, page);
         var chapterPanel = chapters.With<ChapterPanel>(c =>
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Learning.Course.Links;
 using Anatomy.Learning.Course.SideBars;
 using Anatomy.Learning.Course.SideBars.App.UI;
@@ -45,12 +46,16 @@ public static class ExamTemplates
         var sideBar = RecyclingList(CatalogRowTemplates.Height, CatalogRowTemplates.Toggle, "暂无考试");
         var bars = sideBar.With<SystemTogSideBar>(b => b.sideBarType = SideBarType.ExamSideBar);
         var fold = SecondaryButton("收起").Size(72, 28);
-        var header = Header("考试目录");
+        // Across the pane's top, over its body; a header left unsized stood its title on end.
+        var header = Links.Build.Top(Header("考试目录"), 48);
         var paneBody = Links.Build.Box("PaneBody", bars);
         paneBody.Stretch(0, 48, 0, 52);
         fold.At(Anchor.Bottom, 96, 32, 0, 10);
         var pane = Card(header, paneBody, fold).Named("CatalogPane");
-        ((RectTransform)pane.Object.Transform).Stretch(0, 0, 375 - PaneWidth, T.BarHeight);
+        // The pane keeps its width at the left edge however wide the window.
+        var side = (RectTransform)pane.Object.Transform;
+        (side.AnchorMin, side.AnchorMax, side.Pivot) = (Vector2.Zero, Vector2.UnitY, Vector2.Zero);
+        (side.SizeDelta, side.AnchoredPosition) = (new Vector2(PaneWidth, -T.BarHeight), Vector2.Zero);
         var group = pane.With<CanvasGroup>();
         var canvas = View(ExamWindow.Path, 0, Fill(T.Page, bar, path, list, pane));
         return canvas

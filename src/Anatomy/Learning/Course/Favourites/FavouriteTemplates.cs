@@ -146,9 +146,13 @@ public static class FavouriteTemplates
         );
         var customBar = CatalogBar<CustomTogSideBar>(SideBarType.ChangeCollectCatalog, CatalogRowTemplates.Toggle);
         var pickers = Links.Build.Box("Pickers", systemBar, customBar).Size(height: 280);
+        // The pickers give up height in a low window, so the title and the buttons stay in sight; their lists
+        // start at the full height.
+        var share = pickers.Object.GetComponent<Platform.UI.Layout.LayoutElement>()!;
+        (share.PreferredHeight, share.FlexibleHeight) = (0, 1);
         var (back, enter, actions) = Choice("取消", "确认");
         actions.Named("Actions").Pad(0, 16, 0, 20).Size(height: 76);
-        var sheet = Sheet(520, titleRow, inputRow, switchRow, pickers, actions);
+        var sheet = Sheet(520, titleRow, inputRow, switchRow, pickers, actions).KeepRoomAbove(56);
         var canvas = View(ChangeCollectView_App.Path, 0, Fill(T.Scrim, sheet));
         return canvas
             .With<ChangeCollectView_App>(v =>

@@ -69,18 +69,44 @@ public static class PopupTemplates
         return view.Object;
     }
 
-    private static Image PlayerSheet(string name, out Button close, out Text title, params El[] rows) =>
+    private static RectTransform PlayerSheet(string name, out Button close, out Text title, params El[] rows) =>
         PlayerSheet(name, 220, out close, out title, rows);
 
-    private static Image PlayerSheet(string name, float height, out Button close, out Text title, params El[] rows)
+    private static RectTransform PlayerSheet(
+        string name,
+        float height,
+        out Button close,
+        out Text title,
+        params El[] rows
+    )
     {
         close = IconButton(I.Close, 22, "Close");
         title = Label("", T.Large + 1, bold: true).Named("Title");
         var header = Build.Box("Header", title, close).Size(height: 50);
         title.Fill(T.Margin, 0, 56, 0);
         close.At(Anchor.Right, T.Touch, T.Touch, -6);
-        return Fill(T.Scrim, Sheet(height, [header, .. rows])).Named(name);
+        return ShadedSheet(name, Sheet(height, [header, .. rows]), close);
     }
+
+    /// <summary>A popup's sheet under a shade that, tapped, closes the popup as its close does.</summary>
+    private static RectTransform ShadedSheet(string name, Image sheet, Button close)
+    {
+        var shaded = Shaded(sheet.KeepRoomAbove(ShadeAbove), out var shade);
+        shade.OnClick.AddListener(() => close.OnClick.Invoke());
+        shaded.Object.Name = name;
+        return shaded;
+    }
+
+    /// <summary>A sheet's row that takes the height its sheet has left; its list starts at the full height.</summary>
+    private static RectTransform Flexible(RectTransform row, float height)
+    {
+        var share = row.Size(height: height).Object.GetComponent<LayoutElement>()!;
+        (share.PreferredHeight, share.FlexibleHeight) = (0, 1);
+        return row;
+    }
+
+    /// <summary>The shade a sheet leaves above it in a low window, to tap it away.</summary>
+    public const float ShadeAbove = 56;
 
     private static SceneObject Audio(Transform? parent)
     {
@@ -218,12 +244,12 @@ public static class PopupTemplates
         var cells = RecyclingList(172, ContentCellTemplate.Build, "暂无素材");
         cells.ItemsPerLine = 2;
         cells.Spacing = new System.Numerics.Vector2(10, 10);
-        var list = Build.Box("Items", cells).Size(height: 360);
+        var list = Flexible(Build.Box("Items", cells), 360);
         ((RectTransform)cells.Object.Transform).Stretch(T.Margin, 0, T.Margin, 10);
         var close = IconButton(I.Close, 22, "Close");
         var header = Header("", close);
         var title = header.Object.GetComponentInChildren<Text>()!;
-        var sheet = Fill(T.Scrim, Sheet(450, header, tabRow, list)).Named("Resources");
+        var sheet = ShadedSheet("Resources", Sheet(450, header, tabRow, list), close);
         return View(nameof(PopupResView_App), 0, sheet)
             .With<PopupResView_App>(v =>
             {

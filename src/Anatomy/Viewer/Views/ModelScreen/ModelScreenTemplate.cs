@@ -16,6 +16,9 @@ public static class ModelScreenTemplate
     public const float CardShort = 142;
     public const float CardTall = 300;
 
+    /// <summary>Where the rails start below the screen's top.</summary>
+    public const float RailTop = 125;
+
     public static ModelScreenControls Build(int sortingOrder)
     {
         var left = Rail(
@@ -48,10 +51,13 @@ public static class ModelScreenTemplate
             sortingOrder,
             close,
             sex.At(Anchor.TopRight, 84, 34, -16, -67),
-            left.At(Anchor.TopLeft, 44, 7 * 49 + 36, 8, -125),
-            right.At(Anchor.TopRight, 44, 9 * 49 + 36, -8, -125),
+            left.At(Anchor.TopLeft, 44, 7 * 49 + 36, 8, -RailTop),
+            right.At(Anchor.TopRight, 44, 9 * 49 + 36, -8, -RailTop),
             card.rect
         );
+        // In a low window the rails scroll rather than run under the card or off the screen.
+        left.KeepRoom(RailTop + ModelTool.RailGap);
+        right.KeepRoom(RailTop + ModelTool.RailGap);
         var tools = left.Tools.Concat(right.Tools).ToDictionary(t => t.Caption.Value);
         return new ModelScreenControls
         {

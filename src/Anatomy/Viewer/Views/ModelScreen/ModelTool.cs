@@ -9,6 +9,7 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Platform.UI.Graphics;
 using Anatomy.Platform.UI.Kit;
+using Anatomy.Platform.UI.Layout;
 using Anatomy.Server.Config;
 using Anatomy.Server.Content;
 using Anatomy.Viewer.Selection;
@@ -265,6 +266,11 @@ public sealed class ModelTool : WidgetBase
             (isExpend ? TallHeight : ShortHeight)
             + (_colorShown ? ToolCardControls.ColorRow : 0)
             + Platform.UI.Theme.Theme.SheetRadius;
+        // Rails in a low window leave the short card its room while it is up, and scroll their tools.
+        var below = (m_CanvasGroup.BlocksRaycasts ? ShortHeight + Platform.UI.Theme.Theme.SheetRadius : 0) + RailGap;
+        foreach (var rail in m_Rails)
+            if (rail.Object.GetComponent<HeightCap>() is { } cap)
+                cap.Room = ModelScreenTemplate.RailTop + below;
         var size = new Vector2(0, MathF.Min(wanted, RoomBelowRails()));
         if (m_RectTransform.SizeDelta != size)
             m_RectTransform.SizeDelta = size;
