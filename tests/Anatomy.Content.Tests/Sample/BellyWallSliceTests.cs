@@ -108,4 +108,139 @@ public class BellyWallSliceTests
             }
         }
     }
+
+    /// <summary>
+    /// The wall's aponeuroses and the fascial planes between its flat muscles are one fibrous tissue, painted alike on
+    /// every page, and on none of them mistaken for bone: in colour a duller, greyer white than the cortex, on the CT
+    /// page well under the cortex's brightness.
+    /// </summary>
+    [Fact]
+    public void The_walls_fibrous_sheets_read_alike_and_apart_from_bone_on_every_page()
+    {
+        var (parts, male, female) = Slice(Spine.Bodies[21].Y);
+        foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+        {
+            var pages = new[]
+            {
+                ("colour", SlicePainter.Colour(cut, parts, 1)),
+                ("CT", SlicePainter.Grey(cut, parts, 0, 1)),
+                ("MR", SlicePainter.Grey(cut, parts, 1, 1)),
+            };
+            bool Soft(int i) => parts[cut.Part[i]].Tissue is Tissue.Skin or Tissue.Muscle;
+            var kinds = new Dictionary<string, Func<int, bool>>
+            {
+                ["aponeurosis"] = i => Soft(i) && cut.Room[i] == Room.Aponeurosis,
+                ["fascia"] = i => Soft(i) && cut.Room[i] == Room.Fascia,
+                ["cortex"] = i => parts[cut.Part[i]].Tissue == Tissue.Bone && cut.Depth[i] > -0.0025f,
+                ["muscle"] = i => parts[cut.Part[i]].Tissue == Tissue.Muscle && cut.Room[i] == Room.Wall,
+                ["fat"] = i => Soft(i) && cut.Room[i] == Room.Fat,
+            };
+            foreach (var (page, bitmap) in pages)
+                using (bitmap)
+                {
+                    var m = kinds.ToDictionary(k => k.Key, k => Median(cut, bitmap, k.Value));
+                    var shown = $"{sex} {page}: " + string.Join(", ", m.Select(k => $"{k.Key} {k.Value}"));
+                    foreach (var sheet in new[] { m["aponeurosis"], m["fascia"] })
+                        Assert.True(
+                            page switch
+                            {
+                                // The grey pages blur a thin sheet into what lies beside it, so they are read by
+                                // brightness against their neighbours: bright as fibrous tissue on the CT page, but
+                                // well under bone; dark on the MR page, never as bright as fat.
+                                "CT" => sheet.R > m["fat"].R + 40 && sheet.R < m["cortex"].R - 50,
+                                "MR" => sheet.R < m["muscle"].R + 20,
+                                _ => Distance(sheet, m["cortex"]) > 50 && Distance(m["aponeurosis"], m["fascia"]) < 30,
+                            },
+                            shown
+                        );
+                }
+        }
+    }
+
+    /// <summary>
+    /// Going back from the belly's skin beside and over the recti, no fat lies between two of the sheath's fibrous
+    /// sheets, as a pocket closed within the sheath would: not over half a centimetre of the wall's breadth.
+    /// </summary>
+    [Fact]
+    public void No_fat_lies_within_the_rectus_sheath()
+    {
+        var pockets = new List<string>();
+        // From the first lumbar to the fourth, wherever the column stands.
+        foreach (var level in new[] { 19, 20, 21, 22 })
+        {
+            var (parts, male, female) = Slice(Spine.Bodies[level].Y);
+            foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+            {
+                using var colour = SlicePainter.Colour(cut, parts, 1);
+                var across = 0;
+                for (var x = Column(-0.13f); x <= Column(0.13f); x++)
+                {
+                    var y = 0;
+                    while (y < cut.Height && cut.Part[y * cut.Width + x] < 0)
+                        y++;
+                    // The kinds met over the wall's depth, each run once: a fibrous sheet, fat, muscle, or what ends
+                    // the wall.
+                    var runs = new List<char>();
+                    for (var k = 0; k < 0.05f / SliceGrid.Pixel && y + k < cut.Height; k++)
+                    {
+                        var i = (y + k) * cut.Width + x;
+                        var kind =
+                            cut.Room[i] is Room.Aponeurosis or Room.Fascia
+                            && parts[cut.Part[i]].Tissue is Tissue.Skin or Tissue.Muscle
+                                ? 's'
+                                : Kind(colour.GetPixel(x, y + k));
+                        if (kind == '.')
+                            break;
+                        if (runs.Count == 0 || runs[^1] != kind)
+                            runs.Add(kind);
+                    }
+                    across = new string([.. runs]).Contains("sfs", StringComparison.Ordinal) ? across + 1 : 0;
+                    if (across == 4)
+                        pockets.Add(
+                            $"{sex} at L{level - 18}, x {SliceGrid.Point(Plane.Transverse, 0, x, 0).X * 100:F1} cm"
+                        );
+                }
+            }
+        }
+        Assert.True(pockets.Count == 0, string.Join("\n", pockets));
+
+        // The rest by hue alone, as a seam's darker rim keeps it: muscle, fat, the skin; anything else ends the wall.
+        static char Kind(SkiaSharp.SKColor c) =>
+            c.Red < 60 ? '.'
+            : c.Red > 1.8f * c.Green && c.Red > 2 * c.Blue ? 'm'
+            : c.Green > 0.8f * c.Red && c.Blue < 0.7f * c.Red ? 'f'
+            : c.Green < 0.8f * c.Red && c.Blue > 0.5f * c.Red && c.Blue < 0.7f * c.Red ? 'k'
+            : '.';
+    }
+
+    private static int Column(float x) => (int)((x + 0.32f) / SliceGrid.Pixel);
+
+    private static (List<Part> Parts, Cut Male, Cut Female) Slice(float height)
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
+        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
+            Plane.Transverse,
+            n
+        );
+        return (parts, male, female);
+    }
+
+    private static (int R, int G, int B) Median(Cut cut, SkiaSharp.SKBitmap bitmap, Func<int, bool> kind)
+    {
+        var pixels = Enumerable
+            .Range(0, cut.Part.Length)
+            .Where(i => cut.Part[i] >= 0 && kind(i))
+            .Select(i => bitmap.GetPixel(i % cut.Width, i / cut.Width))
+            .ToList();
+        Assert.NotEmpty(pixels);
+        int Mid(Func<SkiaSharp.SKColor, int> channel) => pixels.Select(channel).Order().ElementAt(pixels.Count / 2);
+        return (Mid(c => c.Red), Mid(c => c.Green), Mid(c => c.Blue));
+    }
+
+    private static float Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
+        MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
 }
