@@ -105,4 +105,46 @@ public class TrunkSliceTests
         }
         Assert.True(strays.Count == 0, string.Join("\n", strays.Take(20)) + $"\n({strays.Count} in all)");
     }
+
+    /// <summary>
+    /// Behind the thoracic spines, from the seventh to the eleventh, only the skin and its own fat lie over the back's
+    /// muscles: the first muscle or bone met going in along the midline lies within a centimetre and a half.
+    /// </summary>
+    [Fact]
+    public void Over_the_thoracic_spines_the_skins_fat_is_thin()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var thick = new List<string>();
+        foreach (var level in new[] { 13, 14, 15, 16, 17 })
+        {
+            var n = Enumerable
+                .Range(1, SliceGrid.TransverseCount)
+                .MinBy(k =>
+                    Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - Spine.Bodies[level].Y)
+                );
+            var (male, female) = sampler.Sample(Plane.Transverse, n);
+            foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+            {
+                using var colour = SlicePainter.Colour(cut, parts, 1);
+                var x = (int)(0.32f / SliceGrid.Pixel);
+                var skin = cut.Height - 1;
+                while (cut.Part[skin * cut.Width + x] < 0)
+                    skin--;
+                var y = skin;
+                while (
+                    y > 0
+                    && parts[cut.Part[y * cut.Width + x]].Tissue != Tissue.Bone
+                    && colour.GetPixel(x, y) is var c
+                    && !(c.Red > 80 && c.Red > 1.8f * c.Green && c.Red > 2 * c.Blue)
+                )
+                    y--;
+                var depth = (skin - y) * SliceGrid.Pixel;
+                if (depth > 0.015f)
+                    thick.Add($"{sex} at T{level - 6}: {depth * 1000:F0} mm to the first muscle or bone");
+            }
+        }
+        Assert.True(thick.Count == 0, string.Join("\n", thick));
+    }
 }
