@@ -147,4 +147,48 @@ public class TrunkSliceTests
         }
         Assert.True(thick.Count == 0, string.Join("\n", thick));
     }
+
+    /// <summary>
+    /// The pancreas's body, left of its neck, is a flattened band across the posterior wall: where a transverse slice
+    /// cuts most of it, its section is at least twice as long as it is thick, and a centimetre and a quarter to two and
+    /// a half thick.
+    /// </summary>
+    [Fact]
+    public void The_pancreass_body_is_a_flat_band_in_section()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var pancreas = parts.FindIndex(p => p.Name == "pancreas");
+        var box = parts[pancreas].Shape.Bounds;
+        var body = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .Select(n => (n, At: SliceGrid.Position(Plane.Transverse, n)))
+            .Where(s => s.At + SampleBody.CentreHeight > box.Min.Y && s.At + SampleBody.CentreHeight < box.Max.Y)
+            .Select(s =>
+            {
+                var cut = sampler.Sample(Plane.Transverse, s.n).Male;
+                return Enumerable
+                    .Range(0, cut.Part.Length)
+                    .Where(i => cut.Part[i] == pancreas)
+                    .Select(i => SliceGrid.Point(Plane.Transverse, s.At, i % cut.Width, i / cut.Width))
+                    .Where(p => p.X > 0.01f)
+                    .ToList();
+            })
+            .MaxBy(p => p.Count)!;
+        // The section's long and short axes from the spread of its pixels: a uniform ellipse's semi-axis is twice its
+        // standard deviation.
+        var (mx, mz) = (body.Average(p => p.X), body.Average(p => p.Z));
+        var (xx, zz, xz) = (
+            body.Average(p => (p.X - mx) * (p.X - mx)),
+            body.Average(p => (p.Z - mz) * (p.Z - mz)),
+            body.Average(p => (p.X - mx) * (p.Z - mz))
+        );
+        var spread = MathF.Sqrt((xx - zz) * (xx - zz) / 4 + xz * xz);
+        var (length, thickness) = (4 * MathF.Sqrt((xx + zz) / 2 + spread), 4 * MathF.Sqrt((xx + zz) / 2 - spread));
+        Assert.True(
+            length > 2 * thickness && thickness is > 0.0125f and < 0.025f,
+            $"the body's section {length * 1000:F0} mm long, {thickness * 1000:F0} mm thick"
+        );
+    }
 }
