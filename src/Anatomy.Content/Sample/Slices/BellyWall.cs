@@ -52,13 +52,11 @@ internal sealed class BellyWall
         var rectus = Rectus(p);
         if (rectus >= FleshyFrom)
             return Room.Wall;
-        // The aponeurosis is one sheet on the muscle's deep face, running on into the rectus' front sheath; what the
-        // mesh holds outward of it is the fat under the skin, never a pocket closed in by a second sheet.
+        // The aponeurosis is one sheet on the muscle's deep face, running on into the rectus' front sheath; the wall's
+        // flesh reaches the sheath's edge in front of it, so that neither a pocket nor a gap of fat opens beside it.
         var outward = Vector3.Normalize(new Vector3(p.X, 0, p.Z - Axis));
         var deep = depth > -Sheath * (1 + rectus / FleshyFrom) && fields[part].Sample(p + outward * Sheath) < depth;
-        return deep ? Room.Aponeurosis
-            : rectus < FleshyFrom / 2 ? Room.Fat
-            : Room.Wall;
+        return deep ? Room.Aponeurosis : Room.Wall;
     }
 
     /// <summary>
