@@ -213,6 +213,59 @@ public class BellyWallSliceTests
             : '.';
     }
 
+    /// <summary>
+    /// Beside each rectus the wall goes on as deep under the skin as over it: the fat under the skin ends, a centimetre
+    /// out from the rectus' edge, within a few millimetres of where it ends a centimetre in from it, with no gap of fat
+    /// reaching down beside the sheath.
+    /// </summary>
+    [Fact]
+    public void No_gap_of_fat_opens_beside_the_rectus()
+    {
+        var gaps = new List<string>();
+        // From the third lumbar down to the iliac crest, wherever the column stands.
+        foreach (var height in new[] { Spine.Bodies[21].Y, Spine.Bodies[22].Y, Spine.Bodies[23].Y - 0.02f })
+        {
+            var (parts, male, female) = Slice(height);
+            foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+            {
+                using var colour = SlicePainter.Colour(cut, parts, 1);
+                bool Rectus(int i) =>
+                    cut.Part[i] >= 0
+                    && parts[cut.Part[i]].Name.StartsWith("rectus_abdominis")
+                    && cut.Room[i] == Room.Wall;
+                // How deep under the skin, going back, the first pixel that is neither skin nor fat lies.
+                float Fat(int x)
+                {
+                    var y = 0;
+                    while (cut.Part[y * cut.Width + x] < 0)
+                        y++;
+                    var top = y;
+                    while (
+                        colour.GetPixel(x, y) is var c
+                        && (c.Green > 0.8f * c.Red && c.Blue < 0.7f * c.Red || y - top < 3)
+                    )
+                        y++;
+                    return (y - top) * SliceGrid.Pixel;
+                }
+                foreach (var side in new[] { 1, -1 })
+                {
+                    var edge = Column(0);
+                    for (var x = Column(0); x > 0 && x < cut.Width - 1; x += side)
+                        if (Enumerable.Range(0, cut.Height).Any(y => Rectus(y * cut.Width + x)))
+                            edge = x;
+                    var step = (int)(0.01f / SliceGrid.Pixel) * side;
+                    var (over, beside) = (Fat(edge - step), Fat(edge + step));
+                    if (beside > over + 0.006f)
+                        gaps.Add(
+                            $"{sex} at {height:F3} m, side {side}: fat {over * 1000:F0} mm deep over the rectus, "
+                                + $"{beside * 1000:F0} mm beside it"
+                        );
+                }
+            }
+        }
+        Assert.True(gaps.Count == 0, string.Join("\n", gaps));
+    }
+
     private static int Column(float x) => (int)((x + 0.32f) / SliceGrid.Pixel);
 
     private static (List<Part> Parts, Cut Male, Cut Female) Slice(float height)
