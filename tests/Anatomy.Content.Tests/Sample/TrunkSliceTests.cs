@@ -149,6 +149,43 @@ public class TrunkSliceTests
     }
 
     /// <summary>
+    /// In the median section, behind each thoracic spine from the seventh to the eleventh, the back's muscles fill the
+    /// way to the skin's own fat: no more than a few millimetres of fat lie deeper than a centimetre and a half.
+    /// </summary>
+    [Fact]
+    public void In_the_median_section_muscle_fills_the_way_behind_the_thoracic_spines()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = (SliceGrid.SagittalCount + 1) / 2;
+        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, n);
+        var fatty = new List<string>();
+        foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            foreach (var t in new[] { 7, 8, 9, 10, 11 })
+            {
+                var vertebra = parts.FindIndex(p => p.Name == "vertebra_t" + t);
+                // The rearmost pixel of the vertebra (the back is to the picture's right).
+                var tip = Enumerable
+                    .Range(0, cut.Part.Length)
+                    .Where(i => cut.Part[i] == vertebra)
+                    .MaxBy(i => i % cut.Width);
+                var (x, y) = (tip % cut.Width, tip / cut.Width);
+                var skin = x;
+                while (skin + 1 < cut.Width && cut.Part[y * cut.Width + skin + 1] >= 0)
+                    skin++;
+                var fat = Enumerable
+                    .Range(x + 1, Math.Max(0, skin - x - (int)(0.015f / SliceGrid.Pixel)))
+                    .Count(i => colour.GetPixel(i, y) is var c && c.Green > 0.8f * c.Red && c.Blue < 0.7f * c.Red);
+                if (fat * SliceGrid.Pixel > 0.005f)
+                    fatty.Add($"{sex}: {fat * SliceGrid.Pixel * 1000:F0} mm of fat behind T{t}'s spine");
+            }
+        }
+        Assert.True(fatty.Count == 0, string.Join("\n", fatty));
+    }
+
+    /// <summary>
     /// The pancreas's body, left of its neck, is a flattened band across the posterior wall: where a transverse slice
     /// cuts most of it, its section is at least twice as long as it is thick, and a centimetre and a quarter to two and
     /// a half thick.

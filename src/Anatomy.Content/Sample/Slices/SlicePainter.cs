@@ -73,7 +73,7 @@ internal static class SlicePainter
         {
             Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room is Room.Cranium or Room.DuralSac => new SKColor(150, 164, 186),
-            Tissue.Skin when room == Room.PelvicMuscle => Muscle,
+            Tissue.Skin when room is Room.PelvicMuscle or Room.SpinalGroove => Muscle,
             Tissue.Skin or Tissue.Muscle when Belly(room) is { } belly => belly,
             Tissue.Skin => Layer(depth, room, part.Sex == Sex.Female) switch
             {
@@ -131,8 +131,8 @@ internal static class SlicePainter
             (Tissue.Skin, _) when IsHair(part) => 24,
             (Tissue.Skin, 0) when room is Room.Cranium or Room.DuralSac => 112,
             (Tissue.Skin, _) when room is Room.Cranium or Room.DuralSac => 40,
-            (Tissue.Skin, 0) when room == Room.PelvicMuscle => 140,
-            (Tissue.Skin, _) when room == Room.PelvicMuscle => 88,
+            (Tissue.Skin, 0) when room is Room.PelvicMuscle or Room.SpinalGroove => 140,
+            (Tissue.Skin, _) when room is Room.PelvicMuscle or Room.SpinalGroove => 88,
             (Tissue.Skin or Tissue.Muscle, 0) when room is Room.InternalOblique or Room.Transversus => 140,
             (Tissue.Skin or Tissue.Muscle, _) when room is Room.InternalOblique or Room.Transversus => 88,
             // Dense fibrous tissue reads a little brighter than muscle on the CT page and dark on the MR page.
