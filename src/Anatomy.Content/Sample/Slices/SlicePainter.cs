@@ -136,7 +136,7 @@ internal static class SlicePainter
             (Tissue.Skin or Tissue.Muscle, 0) when room is Room.InternalOblique or Room.Transversus => 140,
             (Tissue.Skin or Tissue.Muscle, _) when room is Room.InternalOblique or Room.Transversus => 88,
             // Dense fibrous tissue reads a little brighter than muscle on the CT page and dark on the MR page.
-            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Aponeurosis or Room.Fascia => 156,
+            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Aponeurosis or Room.Fascia => 172,
             (Tissue.Skin or Tissue.Muscle, _) when room is Room.Aponeurosis or Room.Fascia => 40,
             (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Fat => 70,
             (Tissue.Skin or Tissue.Muscle, _) when room is Room.Fat => 232,
