@@ -105,4 +105,127 @@ public class TrunkSliceTests
         }
         Assert.True(strays.Count == 0, string.Join("\n", strays.Take(20)) + $"\n({strays.Count} in all)");
     }
+
+    /// <summary>
+    /// Behind the thoracic spines, from the seventh to the eleventh, only the skin and its own fat lie over the back's
+    /// muscles: the first muscle or bone met going in along the midline lies within a centimetre and a half.
+    /// </summary>
+    [Fact]
+    public void Over_the_thoracic_spines_the_skins_fat_is_thin()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var thick = new List<string>();
+        foreach (var level in new[] { 13, 14, 15, 16, 17 })
+        {
+            var n = Enumerable
+                .Range(1, SliceGrid.TransverseCount)
+                .MinBy(k =>
+                    Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - Spine.Bodies[level].Y)
+                );
+            var (male, female) = sampler.Sample(Plane.Transverse, n);
+            foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+            {
+                using var colour = SlicePainter.Colour(cut, parts, 1);
+                var x = (int)(0.32f / SliceGrid.Pixel);
+                var skin = cut.Height - 1;
+                while (cut.Part[skin * cut.Width + x] < 0)
+                    skin--;
+                var y = skin;
+                while (
+                    y > 0
+                    && parts[cut.Part[y * cut.Width + x]].Tissue != Tissue.Bone
+                    && colour.GetPixel(x, y) is var c
+                    && !(c.Red > 80 && c.Red > 1.8f * c.Green && c.Red > 2 * c.Blue)
+                )
+                    y--;
+                var depth = (skin - y) * SliceGrid.Pixel;
+                if (depth > 0.015f)
+                    thick.Add($"{sex} at T{level - 6}: {depth * 1000:F0} mm to the first muscle or bone");
+            }
+        }
+        Assert.True(thick.Count == 0, string.Join("\n", thick));
+    }
+
+    /// <summary>
+    /// In the median section, behind each thoracic spine from the seventh to the eleventh, the back's muscles fill the
+    /// way to the skin's own fat: no more than a few millimetres of fat lie deeper than a centimetre and a half.
+    /// </summary>
+    [Fact]
+    public void In_the_median_section_muscle_fills_the_way_behind_the_thoracic_spines()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var n = (SliceGrid.SagittalCount + 1) / 2;
+        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, n);
+        var fatty = new List<string>();
+        foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
+        {
+            using var colour = SlicePainter.Colour(cut, parts, 1);
+            foreach (var t in new[] { 7, 8, 9, 10, 11 })
+            {
+                var vertebra = parts.FindIndex(p => p.Name == "vertebra_t" + t);
+                // The rearmost pixel of the vertebra (the back is to the picture's right).
+                var tip = Enumerable
+                    .Range(0, cut.Part.Length)
+                    .Where(i => cut.Part[i] == vertebra)
+                    .MaxBy(i => i % cut.Width);
+                var (x, y) = (tip % cut.Width, tip / cut.Width);
+                var skin = x;
+                while (skin + 1 < cut.Width && cut.Part[y * cut.Width + skin + 1] >= 0)
+                    skin++;
+                var fat = Enumerable
+                    .Range(x + 1, Math.Max(0, skin - x - (int)(0.015f / SliceGrid.Pixel)))
+                    .Count(i => colour.GetPixel(i, y) is var c && c.Green > 0.8f * c.Red && c.Blue < 0.7f * c.Red);
+                if (fat * SliceGrid.Pixel > 0.005f)
+                    fatty.Add($"{sex}: {fat * SliceGrid.Pixel * 1000:F0} mm of fat behind T{t}'s spine");
+            }
+        }
+        Assert.True(fatty.Count == 0, string.Join("\n", fatty));
+    }
+
+    /// <summary>
+    /// The pancreas's body, left of its neck, is a flattened band across the posterior wall: where a transverse slice
+    /// cuts most of it, its section is at least twice as long as it is thick, and a centimetre and a quarter to two and
+    /// a half thick.
+    /// </summary>
+    [Fact]
+    public void The_pancreass_body_is_a_flat_band_in_section()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var pancreas = parts.FindIndex(p => p.Name == "pancreas");
+        var box = parts[pancreas].Shape.Bounds;
+        var body = Enumerable
+            .Range(1, SliceGrid.TransverseCount)
+            .Select(n => (n, At: SliceGrid.Position(Plane.Transverse, n)))
+            .Where(s => s.At + SampleBody.CentreHeight > box.Min.Y && s.At + SampleBody.CentreHeight < box.Max.Y)
+            .Select(s =>
+            {
+                var cut = sampler.Sample(Plane.Transverse, s.n).Male;
+                return Enumerable
+                    .Range(0, cut.Part.Length)
+                    .Where(i => cut.Part[i] == pancreas)
+                    .Select(i => SliceGrid.Point(Plane.Transverse, s.At, i % cut.Width, i / cut.Width))
+                    .Where(p => p.X > 0.01f)
+                    .ToList();
+            })
+            .MaxBy(p => p.Count)!;
+        // The section's long and short axes from the spread of its pixels: a uniform ellipse's semi-axis is twice its
+        // standard deviation.
+        var (mx, mz) = (body.Average(p => p.X), body.Average(p => p.Z));
+        var (xx, zz, xz) = (
+            body.Average(p => (p.X - mx) * (p.X - mx)),
+            body.Average(p => (p.Z - mz) * (p.Z - mz)),
+            body.Average(p => (p.X - mx) * (p.Z - mz))
+        );
+        var spread = MathF.Sqrt((xx - zz) * (xx - zz) / 4 + xz * xz);
+        var (length, thickness) = (4 * MathF.Sqrt((xx + zz) / 2 + spread), 4 * MathF.Sqrt((xx + zz) / 2 - spread));
+        Assert.True(
+            length > 2 * thickness && thickness is > 0.0125f and < 0.025f,
+            $"the body's section {length * 1000:F0} mm long, {thickness * 1000:F0} mm thick"
+        );
+    }
 }

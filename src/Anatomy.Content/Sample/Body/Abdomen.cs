@@ -456,9 +456,33 @@ internal static class Abdomen
                 V(0.067f, 1.104f, -0.027f),
                 V(0.081f, 1.119f, -0.04f)
             ),
+            // The body is no round rod but a band, taller than it is thick, its faces to the front and the back.
+            .. Band(
+                [
+                    V(0.025f, 1.064f, 0.014f),
+                    V(0.034f, 1.07f, 0.006f),
+                    V(0.05f, 1.085f, -0.009f),
+                    V(0.067f, 1.104f, -0.027f),
+                ],
+                [0.002f, 0.009f, 0.009f, 0.004f],
+                [0.005f, 0.0075f, 0.0065f, 0.0045f]
+            ),
         ],
         0.008f
     );
+
+    /// <summary>A ribbon through the points, this far above and below each, and this thick either side.</summary>
+    private static IEnumerable<Shape> Band(Vector3[] points, float[] height, float[] thick)
+    {
+        for (var i = 0; i + 1 < points.Length; i++)
+        {
+            var r = (thick[i] + thick[i + 1]) / 2;
+            var (a, b) = (points[i], points[i + 1]);
+            var (up, down) = (V(0, height[i], 0), V(0, height[i + 1], 0));
+            yield return Plate(a + up, a - up, b + down, r);
+            yield return Plate(a - up, b + down, b - down, r);
+        }
+    }
 
     /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
     private static readonly Vector3 InferiorBorder = V(-0.06f, 1.045f, 0.085f);

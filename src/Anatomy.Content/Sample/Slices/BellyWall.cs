@@ -18,9 +18,11 @@ internal sealed class BellyWall
         hers;
     private readonly HashSet<int> recti = [],
         obliques = [];
+    private readonly IReadOnlyList<Field> fields;
 
     public BellyWall(IReadOnlyList<Part> parts, IReadOnlyList<Field> fields)
     {
+        this.fields = fields;
         Field? Of(string name)
         {
             for (var i = 0; i < parts.Count; i++)
@@ -48,9 +50,13 @@ internal sealed class BellyWall
         if (recti.Contains(part))
             return depth > -Sheath || MathF.Abs(p.X) < LineaAlba / 2 ? Room.Aponeurosis : Room.Wall;
         var rectus = Rectus(p);
-        return rectus < FleshyFrom && depth > -Sheath * (1 + rectus / FleshyFrom) ? Room.Aponeurosis
-            : rectus < FleshyFrom / 2 ? Room.Fat
-            : Room.Wall;
+        if (rectus >= FleshyFrom)
+            return Room.Wall;
+        // The aponeurosis is one sheet on the muscle's deep face, running on into the rectus' front sheath; the wall's
+        // flesh reaches the sheath's edge in front of it, so that neither a pocket nor a gap of fat opens beside it.
+        var outward = Vector3.Normalize(new Vector3(p.X, 0, p.Z - Axis));
+        var deep = depth > -Sheath * (1 + rectus / FleshyFrom) && fields[part].Sample(p + outward * Sheath) < depth;
+        return deep ? Room.Aponeurosis : Room.Wall;
     }
 
     /// <summary>
@@ -73,8 +79,10 @@ internal sealed class BellyWall
         {
             case 1:
                 return Layer(e, MathF.Min(r, Rectus(p)));
+            // Behind the rectus' edge the flat muscles' aponeuroses go on as its sheath's back lamina, fused with
+            // no fat between.
             case 2:
-                return r < Sheath ? Room.Aponeurosis : Room.Fat;
+                return r < Sheath ? Room.Aponeurosis : Layer(e, MathF.Min(r, Rectus(p)));
         }
         return Meets(p, -outward, oblique, rectus) > 0 ? Room.Fat : null;
     }

@@ -47,4 +47,10 @@ internal enum Room : byte
 
     /// <summary>Within the dural sac in the vertebral canal, round the cord and the cauda equina: cerebrospinal fluid.</summary>
     DuralSac,
+
+    /// <summary>
+    /// Behind the thoracic arches, in the groove between the erectors down to the spines: the deep back muscles, which
+    /// only the slices show.
+    /// </summary>
+    SpinalGroove,
 }

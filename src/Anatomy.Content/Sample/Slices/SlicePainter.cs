@@ -73,7 +73,7 @@ internal static class SlicePainter
         {
             Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room is Room.Cranium or Room.DuralSac => new SKColor(150, 164, 186),
-            Tissue.Skin when room == Room.PelvicMuscle => Muscle,
+            Tissue.Skin when room is Room.PelvicMuscle or Room.SpinalGroove => Muscle,
             Tissue.Skin or Tissue.Muscle when Belly(room) is { } belly => belly,
             Tissue.Skin => Layer(depth, room, part.Sex == Sex.Female) switch
             {
@@ -108,18 +108,20 @@ internal static class SlicePainter
     private const float AirwayWall = 0.002f;
 
     /// <summary>
-    /// The belly wall's own tissues: its three flat muscles each a shade apart, so that their layers read, the pale
-    /// planes between them, and their white aponeuroses.
+    /// The belly wall's own tissues: its three flat muscles each a shade apart, so that their layers read, and the
+    /// fibrous planes and aponeuroses between and round them.
     /// </summary>
     private static SKColor? Belly(Room room) =>
         room switch
         {
             Room.InternalOblique => new SKColor(170, 64, 54),
             Room.Transversus => new SKColor(138, 46, 44),
-            Room.Fascia => new SKColor(232, 216, 188),
-            Room.Aponeurosis => new SKColor(242, 236, 224),
+            Room.Fascia or Room.Aponeurosis => Tendon,
             _ => null,
         };
+
+    /// <summary>Dense fibrous tissue, a greyer and duller white than bone's, so that a sheet never reads as bone.</summary>
+    public static readonly SKColor Tendon = new(196, 194, 182);
 
     private static float Density(Part part, float depth, Room room, int page) =>
         (part.Tissue, page) switch
@@ -129,15 +131,15 @@ internal static class SlicePainter
             (Tissue.Skin, _) when IsHair(part) => 24,
             (Tissue.Skin, 0) when room is Room.Cranium or Room.DuralSac => 112,
             (Tissue.Skin, _) when room is Room.Cranium or Room.DuralSac => 40,
-            (Tissue.Skin, 0) when room == Room.PelvicMuscle => 140,
-            (Tissue.Skin, _) when room == Room.PelvicMuscle => 88,
+            (Tissue.Skin, 0) when room is Room.PelvicMuscle or Room.SpinalGroove => 140,
+            (Tissue.Skin, _) when room is Room.PelvicMuscle or Room.SpinalGroove => 88,
             (Tissue.Skin or Tissue.Muscle, 0) when room is Room.InternalOblique or Room.Transversus => 140,
             (Tissue.Skin or Tissue.Muscle, _) when room is Room.InternalOblique or Room.Transversus => 88,
             // Dense fibrous tissue reads a little brighter than muscle on the CT page and dark on the MR page.
-            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Aponeurosis => 156,
-            (Tissue.Skin or Tissue.Muscle, _) when room is Room.Aponeurosis => 40,
-            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Fascia or Room.Fat => 70,
-            (Tissue.Skin or Tissue.Muscle, _) when room is Room.Fascia or Room.Fat => 232,
+            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Aponeurosis or Room.Fascia => 172,
+            (Tissue.Skin or Tissue.Muscle, _) when room is Room.Aponeurosis or Room.Fascia => 40,
+            (Tissue.Skin or Tissue.Muscle, 0) when room is Room.Fat => 70,
+            (Tissue.Skin or Tissue.Muscle, _) when room is Room.Fat => 232,
             (Tissue.Skin, 0) => Layer(depth, room, part.Sex == Sex.Female) switch
             {
                 0 => 150,

@@ -179,6 +179,8 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.PelvicMuscle;
                 else if (HipMuscles.Below(p, female))
                     cut.Room[i] = Room.Hip;
+                else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BackFascia.Groove(p))
+                    cut.Room[i] = Room.SpinalGroove;
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
                 else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
                     cut.Room[i] = Room.Intercostal;
