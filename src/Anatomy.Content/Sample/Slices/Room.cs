@@ -47,4 +47,10 @@ internal enum Room : byte
 
     /// <summary>Within the dural sac in the vertebral canal, round the cord and the cauda equina: cerebrospinal fluid.</summary>
     DuralSac,
+
+    /// <summary>The neck's deep muscles round the cervical column, before it and behind it.</summary>
+    NeckMuscle,
+
+    /// <summary>Within the nose, between the septum and the conchae: air.</summary>
+    Air,
 }
