@@ -318,7 +318,7 @@ internal static class Abdomen
     );
 
     /// <summary>
-    /// The oesophagus, a smooth muscular tube flattened front to back: from the cricoid at the sixth cervical vertebra
+    /// The oesophagus, a smooth muscular tube flattened front to back: from the pharynx behind the cricoid's lamina
     /// down behind the trachea and the left atrium, leaning left and forward below, through the diaphragm's hiatus at
     /// the tenth thoracic to the stomach's cardia.
     /// </summary>
@@ -326,7 +326,7 @@ internal static class Abdomen
         Shapes
             .Tube.Path(
                 [
-                    V(0, 1.445f, 0.012f),
+                    V(0, 1.425f, 0.009f),
                     V(0, 1.38f, 0.004f),
                     V(0.004f, 1.29f, -0.02f),
                     V(0.012f, 1.2f, -0.02f),

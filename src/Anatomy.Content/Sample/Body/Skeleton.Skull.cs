@@ -171,6 +171,9 @@ internal static partial class Skeleton
         ),
     ];
 
+    /// <summary>The nasal cavity's air: the room the opening and the cavity's two halves cut from the skull.</summary>
+    public static readonly Shape NasalAir = new Blend(NasalAperture, 0.002f);
+
     /// <summary>
     /// An occipital condyle: an oval knuckle beside the front half of the foramen magnum, its long axis converging
     /// forward, resting on the atlas's lateral mass.

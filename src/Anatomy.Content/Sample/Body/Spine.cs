@@ -146,6 +146,9 @@ internal static class Spine
     /// <summary>How far a vertebral body reaches out to each side of the midline.</summary>
     public static float BodyHalfWidth(int i) => Size(i).Rx;
 
+    /// <summary>How far a vertebral body reaches forward of its centre.</summary>
+    public static float BodyDepth(int i) => Size(i).Rz;
+
     private static (float Rx, float Ry, float Rz, float Canal) Size(int i) =>
         i switch
         {

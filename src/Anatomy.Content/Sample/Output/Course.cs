@@ -309,6 +309,8 @@ internal static class Course
         "rib_9_r",
         // Under the ribs and the back's muscles.
         "diaphragm",
+        // From the pharynx's end down behind the trachea, the heart and the lungs.
+        "esophagus",
         "vertebra_l1",
         "vertebra_l2",
         "vertebra_l3",

@@ -53,4 +53,10 @@ internal enum Room : byte
     /// only the slices show.
     /// </summary>
     SpinalGroove,
+
+    /// <summary>The neck's deep muscles round the cervical column, before it and behind it.</summary>
+    NeckMuscle,
+
+    /// <summary>Within the nose, between the septum and the conchae: air.</summary>
+    Air,
 }

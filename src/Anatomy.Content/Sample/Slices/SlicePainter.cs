@@ -73,7 +73,8 @@ internal static class SlicePainter
         {
             Tissue.Skin when IsHair(part) => part.Color,
             Tissue.Skin when room is Room.Cranium or Room.DuralSac => new SKColor(150, 164, 186),
-            Tissue.Skin when room is Room.PelvicMuscle or Room.SpinalGroove => Muscle,
+            Tissue.Skin when room is Room.PelvicMuscle or Room.SpinalGroove or Room.NeckMuscle => Muscle,
+            Tissue.Skin when room == Room.Air => Air,
             Tissue.Skin or Tissue.Muscle when Belly(room) is { } belly => belly,
             Tissue.Skin => Layer(depth, room, part.Sex == Sex.Female) switch
             {
@@ -90,7 +91,7 @@ internal static class SlicePainter
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
             Tissue.Blood => Wall(part, depth, room) ? part.Color : new SKColor(96, 22, 28),
             // An airway's cartilage ring round the dark air it carries.
-            Tissue.Airway => depth > -AirwayWall ? part.Color : new SKColor(22, 24, 30),
+            Tissue.Airway => depth > -AirwayWall ? part.Color : Air,
             // The mammary gland's lobes, paler and pinker than the fat they lie in.
             Tissue.Gland => new SKColor(232, 196, 172),
             // A kidney cut shows its dark cortex round the paler medulla, never the red of the muscles beside it.
@@ -103,6 +104,8 @@ internal static class SlicePainter
         };
 
     private static readonly SKColor Fat = new(234, 204, 126);
+
+    private static readonly SKColor Air = new(22, 24, 30);
 
     /// <summary>The trachea's and the bronchi's wall, cartilage and mucosa, round their lumen.</summary>
     private const float AirwayWall = 0.002f;
@@ -131,8 +134,10 @@ internal static class SlicePainter
             (Tissue.Skin, _) when IsHair(part) => 24,
             (Tissue.Skin, 0) when room is Room.Cranium or Room.DuralSac => 112,
             (Tissue.Skin, _) when room is Room.Cranium or Room.DuralSac => 40,
-            (Tissue.Skin, 0) when room is Room.PelvicMuscle or Room.SpinalGroove => 140,
-            (Tissue.Skin, _) when room is Room.PelvicMuscle or Room.SpinalGroove => 88,
+            (Tissue.Skin, 0) when room is Room.PelvicMuscle or Room.SpinalGroove or Room.NeckMuscle => 140,
+            (Tissue.Skin, _) when room is Room.PelvicMuscle or Room.SpinalGroove or Room.NeckMuscle => 88,
+            (Tissue.Skin, 0) when room == Room.Air => 6,
+            (Tissue.Skin, _) when room == Room.Air => 4,
             (Tissue.Skin or Tissue.Muscle, 0) when room is Room.InternalOblique or Room.Transversus => 140,
             (Tissue.Skin or Tissue.Muscle, _) when room is Room.InternalOblique or Room.Transversus => 88,
             // Dense fibrous tissue reads a little brighter than muscle on the CT page and dark on the MR page.

@@ -168,11 +168,19 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
             if (part.Tissue != Tissue.Skin)
                 continue;
             var p = SliceGrid.Point(plane, at, px, py) + lift;
+            if (sac.Contains(p) && Spine.DuralSac.Distance(p) < 0)
+            {
+                cut.Room[i] = Room.DuralSac;
+                continue;
+            }
+            if (NeckMuscles.Contain(p, cut.Depth[i], female))
+            {
+                cut.Room[i] = Room.NeckMuscle;
+                continue;
+            }
             if (p.Y < HeadFrom)
             {
-                if (sac.Contains(p) && Spine.DuralSac.Distance(p) < 0)
-                    cut.Room[i] = Room.DuralSac;
-                else if (
+                if (
                     hip is not null
                     && (PelvicMuscles.Lines(p, hip.Sample, female) || HipMuscles.Contains(p, hip.Sample, female))
                 )
@@ -190,7 +198,10 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.Fat;
                 continue;
             }
-            cut.Room[i] = cavity.Distance(p) < 0 ? Room.Cranium : Room.Head;
+            cut.Room[i] =
+                cavity.Distance(p) < 0 ? Room.Cranium
+                : cut.Depth[i] < -NoseLining && nose.Contains(p) && Skeleton.NasalAir.Distance(p) < 0 ? Room.Air
+                : Room.Head;
         }
         Strays(cut, female);
     }
@@ -279,6 +290,11 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
 
     /// <summary>How far from both the cage and a lung the wall's innermost layer reaches.</summary>
     private const float Lining = 0.012f;
+
+    private readonly Shapes.Bounds nose = Skeleton.NasalAir.Bounds;
+
+    /// <summary>The nose's skin and mucosa round its air.</summary>
+    private const float NoseLining = 0.003f;
 
     /// <summary>The height of the jaw's angle, above which the body wall's layers end.</summary>
     private const float HeadFrom = 1.47f;
