@@ -39,6 +39,7 @@ public static class SampleBody
         Vessels.AddSmallSaphenous(b);
         Muscles.AddTensorFasciaeLatae(b);
         Abdomen.AddHerSigmoid(b);
+        Skeleton.AddSymphysis(b);
         return b.Parts;
     }
 }
