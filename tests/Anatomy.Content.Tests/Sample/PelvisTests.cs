@@ -252,6 +252,39 @@ public class PelvisTests
         }
     }
 
+    /// <summary>
+    /// In both sexes the pubic bodies meet at the symphysis over a height of 4-5 cm: along a line across the midline the
+    /// bone of one side, the cartilage disc and the bone of the other follow each other without a gap.
+    /// </summary>
+    [Theory]
+    [InlineData("pubic_symphysis", "hip_bone")]
+    [InlineData("pubic_symphysis_f", "hip_bone_f")]
+    public void The_pubic_bodies_meet_over_a_disc_at_the_symphysis(string disc, string hip)
+    {
+        var joint = SampleMeshes.Value.Single(m => m.Part.Name == disc);
+        Assert.Equal(Tissue.Cartilage, joint.Part.Tissue);
+        Mesh[] bones = [Mesh(hip + "_l"), Mesh(hip + "_r")];
+        bool Meets(float y, float z) =>
+            Rays.Inside([joint.Mesh], new Vector3(0.0003f, y, z))
+            && Enumerable.Range(0, 2).All(k => Rays.Inside([bones[k]], new Vector3(k == 0 ? 0.0045f : -0.0045f, y, z)))
+            && Enumerable
+                .Range(0, 9)
+                .All(k =>
+                    new[] { joint.Mesh, bones[0], bones[1] }.Any(m =>
+                        Rays.Inside([m], new Vector3(-0.0045f + k * 0.001125f, y, z))
+                    )
+                );
+        var rows = new List<float>();
+        for (var y = 0.8f; y < 0.92f; y += 0.001f)
+            if (Enumerable.Range(0, 50).Any(k => Meets(y, 0.03f + k * 0.001f)))
+                rows.Add(y);
+        var tall = rows.Count * 0.001f;
+        Assert.True(
+            tall is > 0.038f and < 0.052f && rows.Count > 0 && rows[^1] - rows[0] < tall + 0.003f,
+            $"{disc}: the joint {tall * 1000:F0} mm tall, from {rows.FirstOrDefault():F3} to {rows.LastOrDefault():F3}"
+        );
+    }
+
     private static Mesh Mesh(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
 
     /// <summary>Where a line through the mesh lies inside it, as runs along the line's parameter, in order.</summary>

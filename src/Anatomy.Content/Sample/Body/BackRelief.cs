@@ -26,10 +26,10 @@ internal sealed class BackRelief(Shape trunk) : Shape
     private static readonly (float Y, float Value)[] Furrow =
     [
         (Dimple.Y - 0.022f, 0),
-        (Dimple.Y + 0.006f, 0.005f),
-        (Lumbar(5), 0.0072f),
-        (Level(20), 0.0075f),
-        (Level(19), 0.0068f),
+        (Dimple.Y + 0.006f, 0.006f),
+        (Lumbar(5), 0.0125f),
+        (Level(20), 0.011f),
+        (Level(19), 0.0095f),
         (Level(17), 0.004f),
         (Level(14), 0.0022f),
         (Level(9), 0.002f),

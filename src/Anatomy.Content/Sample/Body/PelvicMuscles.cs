@@ -90,7 +90,7 @@ internal static class PelvicMuscles
     }
 
     /// <summary>How far out from the side of each body, T12 to L5, the psoas' axis lies: its radius, less a hold.</summary>
-    private static readonly float[] PsoasHold = [0.005f, 0.007f, 0.01f, 0.012f, 0.014f, 0.016f];
+    private static readonly float[] PsoasHold = [0.005f, 0.0045f, 0.0075f, 0.0095f, 0.0115f, 0.0135f];
 
     /// <summary>The way the iliac fossa faces: in, forward and a little up.</summary>
     private static readonly Vector3 Within = Vector3.Normalize(V(-0.85f, 0.15f, 0.5f));

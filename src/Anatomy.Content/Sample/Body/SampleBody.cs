@@ -40,6 +40,7 @@ public static class SampleBody
         Muscles.AddTensorFasciaeLatae(b);
         Abdomen.AddHerSigmoid(b);
         Mouth.Add(b);
+        Skeleton.AddSymphysis(b);
         return b.Parts;
     }
 }

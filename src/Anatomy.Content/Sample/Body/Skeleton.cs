@@ -447,8 +447,8 @@ internal static partial class Skeleton
                 ),
             ],
             Tube(0.008f, V(0.075f, 0.9f, 0.03f), Arch(V(0.045f, 0.885f, 0.058f)), Arch(V(0.012f, 0.872f, 0.068f))),
-            // The pubic body, its face a couple of millimetres off the midline, where the disc of the symphysis lies.
-            [Ell(Arch(V(0.0125f, 0.862f, 0.066f)), V(0.0105f, 0.018f, 0.009f))],
+            // The pubic body, its flat medial face a couple of millimetres off the midline facing the symphysis' disc.
+            [new Clip(Symphysis(female, 0.0095f, 0.0075f), V(Joint, 0, 0), Vector3.UnitX)],
             // The ischial tuberosity, that one sits on.
             [Ell(V(0.052f, 0.822f, -0.012f), V(0.011f, 0.013f, 0.016f))],
             Tube(
@@ -468,6 +468,48 @@ internal static partial class Skeleton
         [
             [new Blend(bone.SelectMany(s => s), 0.006f, cup, 0.002f)],
         ];
+    }
+
+    /// <summary>How far off the midline each pubic body's medial face lies, either side of the symphysis' disc.</summary>
+    private const float Joint = 0.0022f;
+
+    /// <summary>
+    /// A rod along the symphysis, some 4.5 cm tall and leaning back as it falls, at a distance from the midline: the
+    /// pubic body round it, or the disc on it. Hers is a little higher, as her pubic arch is.
+    /// </summary>
+    private static Shape Symphysis(bool female, float x, float r)
+    {
+        var up = female ? 0.005f : 0;
+        return new RoundCone(V(x, 0.881f + up, 0.07f), V(x, 0.845f + up, 0.059f), r, r);
+    }
+
+    /// <summary>
+    /// The fibrocartilage disc of the pubic symphysis between the two pubic bodies' faces, after the rest of the table:
+    /// his and hers, as the hip bones are.
+    /// </summary>
+    public static void AddSymphysis(BodyBuilder b)
+    {
+        b.System = "骨骼系统";
+        b.Tissue = Tissue.Cartilage;
+        b.Color = Palette.Cartilage;
+        b.Group = "下肢骨";
+        b.Child = "下肢带骨";
+        b.Cell = 0.0018f;
+        b.K = 0.001f;
+        const string info = "耻骨联合由两侧耻骨联合面借纤维软骨构成的耻骨间盘连结而成，上下各有韧带加强。";
+        foreach (var female in new[] { false, true })
+        {
+            b.Sex = female ? Sex.Female : Sex.Male;
+            // Reaching a little into each face, so no seam opens between disc and bone.
+            var disc = new Clip(
+                new Clip(Symphysis(female, 0, 0.007f), V(-Joint - 0.0008f, 0, 0), Vector3.UnitX),
+                V(Joint + 0.0008f, 0, 0),
+                -Vector3.UnitX
+            );
+            b.One(female ? "pubic_symphysis_f" : "pubic_symphysis", "耻骨联合", "Pubic symphysis", info, [disc]);
+        }
+        b.Sex = Sex.Both;
+        b.Child = "";
     }
 
     /// <summary>The femoral head's centre, which the acetabulum holds.</summary>

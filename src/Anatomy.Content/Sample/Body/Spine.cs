@@ -154,8 +154,12 @@ internal static class Spine
         {
             < 7 => (0.012f, 0.0065f, 0.0085f, 0.0075f),
             < 19 => (0.014f + (i - 7) * 0.0006f, 0.0078f + (i - 7) * 0.0003f, 0.012f + (i - 7) * 0.0004f, 0.0065f),
-            _ => (0.022f, 0.0125f, 0.016f, 0.0085f),
+            // The lumbar bodies, the largest, nearly 5 cm across.
+            _ => (0.0245f, 0.0125f, 0.016f, 0.0085f),
         };
+
+    /// <summary>How much further forward than its depth about the centre a body reaches: the lumbar ones, some 4 cm deep.</summary>
+    private static float Grow(int i) => i >= 19 ? 0.004f : 0;
 
     /// <summary>The column's long axis at a vertebral body, upward, along the line through its neighbours.</summary>
     private static Vector3 Axis(int i)
@@ -194,9 +198,10 @@ internal static class Spine
     private static Shape Disc(int i)
     {
         var (upper, down, lower, up, rx, rz) = Interspace(i);
-        var middle = (upper + lower) / 2;
+        var grow = (Grow(i) + Grow(Math.Min(i + 1, Bodies.Length - 1))) / 2;
+        var middle = (upper + lower) / 2 + V(0, 0, grow);
         return new Clip(
-            new Clip(Ell(middle, V(rx * 0.92f, 0.02f, rz * 0.92f)), upper - down * 0.0008f, down),
+            new Clip(Ell(middle, V(rx * 0.92f, 0.02f, (rz + grow) * 0.92f)), upper - down * 0.0008f, down),
             lower - up * 0.0008f,
             up
         );
@@ -293,8 +298,13 @@ internal static class Spine
         // that the discs between the plates wedge where it bends.
         var centre = V(0, y, z);
         var axis = Axis(i);
+        var grow = Grow(i);
         list.Add(
-            new Clip(new Clip(Ell(centre, V(rx, ry * 2.2f, rz)), centre - axis * ry, axis), centre + axis * ry, -axis)
+            new Clip(
+                new Clip(Ell(centre + V(0, 0, grow), V(rx, ry * 2.2f, rz + grow)), centre - axis * ry, axis),
+                centre + axis * ry,
+                -axis
+            )
         );
         if (i == 1)
             list.AddRange(Tube([0.005f, 0.004f], V(0, y, z), V(0, y + 0.014f, z + 0.004f)));
@@ -315,7 +325,13 @@ internal static class Spine
             1 => (0.024f, 0.006f, 0.013f),
             6 => (0.031f, 0.007f, 0.016f),
             < 7 => (0.012f, 0.0015f, 0.013f),
-            < 19 => (0.03f, i is > 9 and < 17 ? 0.024f : 0.015f, 0.021f),
+            // The mid-thoracic ones slope steeply down, overlapping like tiles; those above and below less.
+            < 19 => i switch
+            {
+                > 9 and < 17 => (0.018f, 0.033f, 0.021f),
+                9 or 17 => (0.024f, 0.025f, 0.021f),
+                _ => (0.03f, 0.015f, 0.021f),
+            },
             // A lumbar spinous process is the blade its arch draws.
             _ => (0f, 0f, 0.028f),
         };
@@ -337,12 +353,35 @@ internal static class Spine
         else if (i < 19)
             list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
         var root = V(c + 0.001f, y, z - rz - c);
+        if (i >= 19)
+        {
+            list.AddRange(LumbarTransverse(i, root));
+            return list;
+        }
         var tipBack = i is >= 7 and < 19 ? 0.012f : 0.004f;
         list.AddRange(Tube([arch, arch * 0.8f], root, V(c + transverse, y, z - rz - c - tipBack)));
         list.AddRange(
             Tube([arch, arch * 0.8f], root with { X = -root.X }, V(-c - transverse, y, z - rz - c - tipBack))
         );
         return list;
+    }
+
+    /// <summary>
+    /// The lumbar transverse processes are flat bars, about a centimetre high and thin front to back, reaching out and a
+    /// little back; the fifth's short, stout and tall where it springs from the pedicle and the body.
+    /// </summary>
+    private static IEnumerable<Shape> LumbarTransverse(int i, Vector3 root)
+    {
+        var (reach, rootHalf, tipHalf, r) =
+            i == 23 ? (0.024f, 0.009f, 0.0055f, 0.0035f) : (0.028f, 0.0055f, 0.0035f, 0.0025f);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var (a, b) = (V(side * root.X, root.Y + rootHalf, root.Z), V(side * root.X, root.Y - rootHalf, root.Z));
+            var tip = V(side * (root.X + reach), root.Y, root.Z - 0.005f);
+            var (c, d) = (tip + V(0, tipHalf, 0), tip - V(0, tipHalf, 0));
+            yield return Plate(a, b, d, r);
+            yield return Plate(a, d, c, r);
+        }
     }
 
     /// <summary>
@@ -365,9 +404,12 @@ internal static class Spine
             yield return Plate(upper, ridge, tip, 0.003f);
             yield return Plate(upper, tip, lower, 0.003f);
         }
-        // The spinous process, a broad, thick blade standing back from the laminae' ridge to within two finger-breadths
-        // of the skin, where it is felt down the loins.
-        yield return Plate(V(0, top, back), V(0, bottom, back - 0.006f), V(0, y - 0.008f, back - 0.044f), 0.0055f);
+        // The spinous process, a blunt, roughly square plate standing back from the laminae to within two
+        // finger-breadths of the skin, its end a thick border under 2 cm high, a finger's breadth from the next.
+        var (rootTop, rootBottom) = (V(0, y + 0.001f, back - 0.006f), V(0, y - 0.014f, back - 0.009f));
+        var (endTop, endBottom) = (V(0, y - 0.003f, back - 0.035f), V(0, y - 0.011f, back - 0.037f));
+        yield return Plate(rootTop, rootBottom, endBottom, 0.0055f);
+        yield return Plate(rootTop, endBottom, endTop, 0.0055f);
     }
 
     /// <summary>
