@@ -37,6 +37,17 @@ internal static class PelvisMeasure
         return 2 * half * 180 / MathF.PI;
     }
 
+    /// <summary>
+    /// The inlet's depth, the true conjugate: from the promontory, the sacrum's foremost point on the midline, to the
+    /// back of the symphysis at its top.
+    /// </summary>
+    public static float Inlet(Mesh left, Mesh sacrum)
+    {
+        var promontory = sacrum.Positions.Where(p => MathF.Abs(p.X) < 0.004f).Max(p => p.Z);
+        var symphysis = left.Positions.Where(p => MathF.Abs(p.X) < 0.008f && p.Z > 0.03f && p.Y > 0.86f).Min(p => p.Z);
+        return symphysis - promontory;
+    }
+
     /// <summary>Across the outer lips of the iliac crests.</summary>
     public static float Crests(Mesh left, Mesh right) =>
         left.Positions.Max(p => MathF.Abs(p.X)) + right.Positions.Max(p => MathF.Abs(p.X));

@@ -417,10 +417,15 @@ internal static partial class Skeleton
     {
         Vector3 Ilium(Vector3 v) => Flared(v, female);
         Vector3 Ischium(Vector3 v, float share = 1) => Ischial(v, female, share);
-        // The inferior rami leave the symphysis at a wide angle in her, a narrow one in him.
+        // The inferior rami leave the symphysis at a wide angle in her, a narrow one in him; her symphysis stands
+        // further forward, for the deeper inlet.
         Vector3 Arch(Vector3 v) =>
             female
-                ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z)
+                ? V(
+                    v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f),
+                    v.Y + 0.005f,
+                    v.Z + 0.02f * Math.Clamp(v.Z / 0.066f, 0, 1)
+                )
                 : V(v.X - 0.017f * (1 - Math.Abs(v.Z) / 0.07f), v.Y - 0.008f * (1 - Math.Abs(v.Z) / 0.07f), v.Z);
         // The crest tops out level with the fourth lumbar vertebra; the anterior superior spine stands over the pubis.
         // Seen from above it is an S: convex outward in front to the tubercle, concave outward behind to the
