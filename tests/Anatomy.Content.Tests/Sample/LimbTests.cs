@@ -36,12 +36,12 @@ public class LimbTests
         Assert.All(section, p => Assert.True(ulna.Distance(p) > 0.003f, $"radius at {p} touches the ulna"));
     }
 
-    /// <summary>Her iliac crests flare wider than his and her pubic arch is wider below the symphysis.</summary>
+    /// <summary>Her iliac crests span about as his do, while her pubic arch is wider below the symphysis.</summary>
     [Fact]
-    public void The_womans_pelvis_is_wider()
+    public void The_womans_pelvis_is_wider_below()
     {
         var (his, hers) = (Shape("hip_bone_l"), Shape("hip_bone_f_l"));
-        Assert.True(Outer(hers, 0.97f) > Outer(his, 0.97f) + 0.02f, "her iliac crest");
+        Assert.True(MathF.Abs(Outer(hers, 0.97f) - Outer(his, 0.97f)) < 0.01f, "her iliac crest");
         Assert.True(Inner(hers, 0.84f) > Inner(his, 0.84f) + 0.004f, "her pubic arch");
     }
 

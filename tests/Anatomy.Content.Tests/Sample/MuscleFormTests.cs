@@ -412,7 +412,7 @@ public class MuscleFormTests
     [InlineData("gluteus_medius_f_l", "hip_bone_f_l", 0.148f, 0.978f, -0.01f)]
     [InlineData("gluteus_medius_f_l", "femur_l", 0.15f, 0.893f, -0.005f)]
     [InlineData("tensor_fasciae_latae_l", "hip_bone_l", 0.12f, 0.952f, 0.044f)]
-    [InlineData("tensor_fasciae_latae_f_l", "hip_bone_f_l", 0.142f, 0.94f, 0.044f)]
+    [InlineData("tensor_fasciae_latae_f_l", "hip_bone_f_l", 0.121f, 0.94f, 0.044f)]
     [InlineData("sartorius_l", "hip_bone_l", 0.115f, 0.962f, 0.052f)]
     [InlineData("sartorius_l", "hip_bone_f_l", 0.136f, 0.95f, 0.052f)]
     [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]

@@ -285,6 +285,40 @@ public class PelvisTests
         );
     }
 
+    /// <summary>
+    /// Below the brim the sexes part: her lesser pelvis is wider, its ischial spines and tuberosities further apart
+    /// and its pubic arch wide, his narrow, her inlet the deeper; above it her iliac crests span no more than his. In
+    /// centimetres and degrees.
+    /// </summary>
+    [Theory]
+    [InlineData("hip_bone", 8.5f, 9.6f, 8f, 9.5f, 50f, 62f, 8f, 9.5f)]
+    [InlineData("hip_bone_f", 10.5f, 12.5f, 11f, 12.5f, 80f, 100f, 10.2f, 12f)]
+    public void The_lesser_pelvis_is_wider_and_its_arch_wider_in_her(
+        string hip,
+        float spinesFrom,
+        float spinesTo,
+        float tuberositiesFrom,
+        float tuberositiesTo,
+        float angleFrom,
+        float angleTo,
+        float inletFrom,
+        float inletTo
+    )
+    {
+        var (left, right) = (Mesh(hip + "_l"), Mesh(hip + "_r"));
+        var (spines, tuberosities) = (PelvisMeasure.Spines(left, right), PelvisMeasure.Tuberosities(left, right));
+        var (angle, crests) = (PelvisMeasure.SubpubicAngle(left, right), PelvisMeasure.Crests(left, right));
+        var inlet = PelvisMeasure.Inlet(left, Mesh("sacrum"));
+        var text =
+            $"{hip}: spines {spines * 100:F1} cm, tuberosities {tuberosities * 100:F1} cm, "
+            + $"subpubic angle {angle:F0}°, inlet {inlet * 100:F1} cm, crests {crests * 100:F1} cm";
+        Assert.True(spines * 100 >= spinesFrom && spines * 100 <= spinesTo, text);
+        Assert.True(tuberosities * 100 >= tuberositiesFrom && tuberosities * 100 <= tuberositiesTo, text);
+        Assert.True(angle >= angleFrom && angle <= angleTo, text);
+        Assert.True(inlet * 100 >= inletFrom && inlet * 100 <= inletTo, text);
+        Assert.True(crests is > 0.27f and < 0.295f, text);
+    }
+
     private static Mesh Mesh(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
 
     /// <summary>Where a line through the mesh lies inside it, as runs along the line's parameter, in order.</summary>

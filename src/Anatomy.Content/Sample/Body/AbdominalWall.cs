@@ -80,9 +80,9 @@ internal static class AbdominalWall
             spine,
             crest,
         ];
-        // The flank widens below the waist out over the crest's outer lip at its tubercle, the woman's the fuller, so
-        // that the belly runs into the hips without a step.
-        var flank = Skeleton.Flared(V(0.144f, 0, 0), female).X + 0.008f;
+        // The flank widens below the waist out over the crest's outer lip at its tubercle, the woman's the fuller over
+        // the fat of her hips, so that the belly runs into the hips without a step.
+        var flank = female ? 0.177f : 0.152f;
         var waist = female ? HerWaist : HisWaist;
         return [.. Origins.Zip(insertions, (o, i) => Round(o, i, y => Wall(y, crestY, waist, flank)))];
     }

@@ -396,17 +396,37 @@ internal static partial class Skeleton
         b.Child = "";
     }
 
-    /// <summary>A point on the male ilium where the female one has it: wider and lower.</summary>
-    public static Vector3 Flared(Vector3 v, bool female) => female ? V(v.X * 1.14f + 0.005f, v.Y - 0.012f, v.Z) : v;
+    /// <summary>
+    /// A point on the male ilium where the female one has it: a little lower, hardly wider, as the crests of the two
+    /// sexes span about the same.
+    /// </summary>
+    public static Vector3 Flared(Vector3 v, bool female) => female ? V(v.X + 0.001f, v.Y - 0.012f, v.Z) : v;
 
     /// <summary>
-    /// The hip bone around its acetabulum. The female one flares its ilium wider and lower and opens the pubic arch,
-    /// while the acetabulum, where the femur sits, stays put.
+    /// A point on the ischium below the cup, moved out in her and in in him by a share of the sex's shift: her lesser
+    /// pelvis is the wider and rounder, its spines and tuberosities further apart.
+    /// </summary>
+    private static Vector3 Ischial(Vector3 v, bool female, float share) =>
+        V(v.X + share * (female ? 0.007f : -0.004f), v.Y, v.Z);
+
+    /// <summary>
+    /// The hip bone around its acetabulum. The female one sets its ilium lower, widens the lesser pelvis and opens the
+    /// pubic arch, the male one narrows both, while the acetabulum, where the femur sits, stays put.
     /// </summary>
     private static Shape[][] HipBone(bool female)
     {
         Vector3 Ilium(Vector3 v) => Flared(v, female);
-        Vector3 Arch(Vector3 v) => female ? V(v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f), v.Y + 0.005f, v.Z) : v;
+        Vector3 Ischium(Vector3 v, float share = 1) => Ischial(v, female, share);
+        // The inferior rami leave the symphysis at a wide angle in her, a narrow one in him; her symphysis stands
+        // further forward, for the deeper inlet.
+        Vector3 Arch(Vector3 v) =>
+            female
+                ? V(
+                    v.X + 0.014f * (1 - Math.Abs(v.Z) / 0.07f),
+                    v.Y + 0.005f,
+                    v.Z + 0.02f * Math.Clamp(v.Z / 0.066f, 0, 1)
+                )
+                : V(v.X - 0.017f * (1 - Math.Abs(v.Z) / 0.07f), v.Y - 0.008f * (1 - Math.Abs(v.Z) / 0.07f), v.Z);
         // The crest tops out level with the fourth lumbar vertebra; the anterior superior spine stands over the pubis.
         // Seen from above it is an S: convex outward in front to the tubercle, concave outward behind to the
         // posterior superior spine.
@@ -450,17 +470,17 @@ internal static partial class Skeleton
             // The pubic body, its flat medial face a couple of millimetres off the midline facing the symphysis' disc.
             [new Clip(Symphysis(female, 0.0095f, 0.0075f), V(Joint, 0, 0), Vector3.UnitX)],
             // The ischial tuberosity, that one sits on.
-            [Ell(V(0.052f, 0.822f, -0.012f), V(0.011f, 0.013f, 0.016f))],
+            [Ell(Ischium(V(0.052f, 0.822f, -0.012f)), V(0.011f, 0.013f, 0.016f))],
             Tube(
-                [0.007f, 0.007f, 0.012f, 0.009f, 0.008f],
+                [0.007f, 0.007f, female ? 0.012f : 0.008f, 0.009f, 0.008f],
                 Arch(V(0.012f, 0.852f, 0.062f)),
                 Arch(V(0.028f, 0.83f, 0.035f)),
-                V(0.05f, 0.818f, -0.01f),
-                V(0.065f, 0.845f, -0.025f),
+                Ischium(V(0.05f, 0.818f, -0.01f)),
+                Ischium(V(0.065f, 0.845f, -0.025f), 0.5f),
                 V(0.075f, 0.88f, -0.015f)
             ),
             // The ischial spine, pointing back and in under the notch.
-            Tube([0.0055f, 0.0025f], V(0.066f, 0.862f, -0.024f), V(0.052f, 0.857f, -0.041f)),
+            Tube([0.0055f, 0.0025f], Ischium(V(0.066f, 0.862f, -0.024f), 0.5f), Ischium(V(0.052f, 0.857f, -0.041f))),
         ];
         // The socket is hollow where the femoral head sits, its rim broken below by the acetabular notch.
         Shape[] cup = [Ball(Head, 0.0237f), Ball(V(0.0733f, 0.8657f, 0.0127f), 0.007f)];
