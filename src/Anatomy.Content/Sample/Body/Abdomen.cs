@@ -552,7 +552,7 @@ internal static class Abdomen
         new Within(inner, new Clip(Ball(point, 1), point, normal), 0.016f);
 
     /// <summary>Half the diaphragm's thickness: a muscular sheet of some 5 mm.</summary>
-    public const float DiaphragmHalf = 0.0025f;
+    public const float DiaphragmHalf = 0.0027f;
 
     /// <summary>The chest's side of the diaphragm, with a hair's gap: the lungs and the heart rest on it.</summary>
     public static readonly Shape UnderLungs = Dome.Grown(2 * DiaphragmHalf + 0.0015f);
