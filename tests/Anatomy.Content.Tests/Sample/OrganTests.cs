@@ -831,6 +831,20 @@ public class OrganTests
         Assert.True(liver.Min(p => p.X) < -0.12f && liver.Max(p => p.X) > 0.06f);
     }
 
+    /// <summary>
+    /// The liver's lower edge follows the right costal margin: its lowest point lies within a few centimetres of the
+    /// tenth rib, the margin's lowest, not down at the iliac crest; and it keeps the bulk of the largest gland.
+    /// </summary>
+    [Fact]
+    public void The_livers_lower_edge_follows_the_right_costal_margin()
+    {
+        var liver = Shown("liver");
+        var margin = Shown("rib_10_r").Positions.Min(p => p.Y);
+        var lowest = liver.Positions.Min(p => p.Y);
+        Assert.True(lowest > margin - 0.03f, $"the liver reaches {lowest}, the costal margin {margin}");
+        Assert.InRange(Volume(liver) * 1000, 1.3f, 1.9f);
+    }
+
     private static float Volume(Mesh mesh)
     {
         var (p, ix) = (mesh.Positions, mesh.Indices);

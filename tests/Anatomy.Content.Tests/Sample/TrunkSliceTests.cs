@@ -107,6 +107,62 @@ public class TrunkSliceTests
     }
 
     /// <summary>
+    /// The diaphragm is a sheet of a few millimetres: in transverse slices through the upper belly, where rays out from
+    /// the middle of the trunk cross it, its band is under 9 mm across in the median (the more, the more steeply the cut meets the domes), not a thick wrap round liver and
+    /// stomach. The band's width at a crossing is its narrowest run through the crossing's middle, whichever way the
+    /// ray met it.
+    /// </summary>
+    [Fact]
+    public void The_diaphragm_is_a_thin_band_in_the_upper_belly_slices()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var diaphragm = (short)parts.FindIndex(p => p.Name == "diaphragm");
+        foreach (var y in new[] { 1.15f, 1.16f, 1.17f })
+        {
+            var n = Enumerable
+                .Range(1, SliceGrid.TransverseCount)
+                .MinBy(k => MathF.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - y));
+            var (cut, _) = sampler.Sample(Plane.Transverse, n);
+            bool On(float x, float z) =>
+                x >= 0
+                && z >= 0
+                && x < cut.Width
+                && z < cut.Height
+                && cut.Part[(int)z * cut.Width + (int)x] == diaphragm;
+            float Run(float x, float z, float dx, float dz)
+            {
+                var r = 0f;
+                while (r < 100 && On(x + r * dx, z + r * dz))
+                    r += 0.25f;
+                return r;
+            }
+            var bands = new List<float>();
+            for (var a = 0; a < 360; a += 4)
+            {
+                var (dx, dz) = (MathF.Cos(a * MathF.PI / 180), MathF.Sin(a * MathF.PI / 180));
+                var r = 0f;
+                while (r < cut.Height / 2f && !On(cut.Width / 2f + r * dx, cut.Height / 2f + r * dz))
+                    r += 0.5f;
+                if (r >= cut.Height / 2f)
+                    continue;
+                var inner = r + Run(cut.Width / 2f + r * dx, cut.Height / 2f + r * dz, dx, dz) / 2;
+                var (mx, mz) = (cut.Width / 2f + inner * dx, cut.Height / 2f + inner * dz);
+                bands.Add(
+                    Enumerable
+                        .Range(0, 12)
+                        .Select(k => (MathF.Cos(k * MathF.PI / 12), MathF.Sin(k * MathF.PI / 12)))
+                        .Min(d => Run(mx, mz, d.Item1, d.Item2) + Run(mx, mz, -d.Item1, -d.Item2)) * SliceGrid.Pixel
+                );
+            }
+            var median = bands.Order().ElementAt(bands.Count / 2);
+            Assert.True(bands.Count > 30, $"at {y} m only {bands.Count} rays cross the diaphragm");
+            Assert.True(median < 0.009f, $"at {y} m the diaphragm is {median * 1000:F1} mm wide");
+        }
+    }
+
+    /// <summary>
     /// Behind the thoracic spines, from the seventh to the eleventh, only the skin and its own fat lie over the back's
     /// muscles: the first muscle or bone met going in along the midline lies within a centimetre and a half.
     /// </summary>

@@ -315,7 +315,8 @@ internal static class Abdomen
         // The back wall, down which the domes fall to the arcuate ligaments and the twelfth rib.
         new Clip(Ball(V(0, 1.1f, 0), 0.3f), V(0, 1.105f, -0.09f), V(0, -1, 1.2f)),
         0.02f
-    );
+    // The lungs' floor is drawn 14 mm above these ellipsoids, and the thin sheet lies just under it.
+    ).Grown(0.014f - 2 * DiaphragmHalf);
 
     /// <summary>
     /// The oesophagus, a smooth muscular tube flattened front to back: from the pharynx behind the cricoid's lamina
@@ -485,7 +486,7 @@ internal static class Abdomen
     }
 
     /// <summary>A point of the liver's inferior border, at the right costal margin.</summary>
-    private static readonly Vector3 InferiorBorder = V(-0.06f, 1.045f, 0.085f);
+    private static readonly Vector3 InferiorBorder = V(-0.06f, 1.068f, 0.085f);
 
     /// <summary>
     /// The liver, the largest organ, a wedge: thick on the right and behind, where its right lobe fills the right dome
@@ -503,7 +504,7 @@ internal static class Abdomen
                     Cut(
                         new Blend(
                             [
-                                Ell(V(-0.05f, 1.1f, 0.01f), V(0.1f, 0.1f, 0.095f)),
+                                Ell(V(-0.05f, 1.128f, 0.01f), V(0.105f, 0.076f, 0.1f)),
                                 Ell(V(0.02f, 1.145f, 0.034f), V(0.075f, 0.04f, 0.048f), 0, 14, 12),
                             ],
                             0.04f
@@ -515,8 +516,8 @@ internal static class Abdomen
                     V(0.47f, -1, -2.1f)
                 ),
                 // The back of the right lobe, and its lowest part far out on the right.
-                Ell(V(-0.075f, 1.1f, -0.03f), V(0.06f, 0.08f, 0.045f)),
-                Ell(V(-0.11f, 1.08f, -0.01f), V(0.04f, 0.075f, 0.06f)),
+                Ell(V(-0.075f, 1.125f, -0.03f), V(0.062f, 0.066f, 0.047f)),
+                Ell(V(-0.11f, 1.12f, -0.01f), V(0.042f, 0.06f, 0.062f)),
                 // The caudate lobe, a rounded swelling of the back of the visceral surface above the porta hepatis,
                 // between the vena cava's groove on its right and the ligamentum venosum's fissure on its left.
                 Ell(V(-0.006f, 1.126f, -0.03f), V(0.015f, 0.013f, 0.018f)),
@@ -574,8 +575,8 @@ internal static class Abdomen
     private static Shape Cut(Shape inner, Vector3 point, Vector3 normal) =>
         new Within(inner, new Clip(Ball(point, 1), point, normal), 0.016f);
 
-    /// <summary>Half the diaphragm's thickness.</summary>
-    public const float DiaphragmHalf = 0.007f;
+    /// <summary>Half the diaphragm's thickness: a muscular sheet of some 5 mm.</summary>
+    public const float DiaphragmHalf = 0.0027f;
 
     /// <summary>The chest's side of the diaphragm, with a hair's gap: the lungs and the heart rest on it.</summary>
     public static readonly Shape UnderLungs = Dome.Grown(2 * DiaphragmHalf + 0.0015f);

@@ -11,11 +11,10 @@ namespace Anatomy.Content.Sample.Body;
 internal static class Diaphragm
 {
     /// <summary>
-    /// The diaphragm's grid cell. The whole body's grid is coarsened by about half again, and a sheet must be thicker
-    /// than that grid's cell's diagonal, or one cell takes both its faces and the mesh has holes; finer still, so that
-    /// its rim runs smooth.
+    /// The diaphragm's grid cell. The whole body's grid is coarsened by about half again, and the sheet must be thicker
+    /// than that grid's cell, or one cell takes both its faces and the mesh has holes.
     /// </summary>
-    public const float Cell = 0.0048f;
+    public const float Cell = 0.0028f;
 
     /// <summary>
     /// The grid's layers packed closer over the band of the rim in front and at the sides, cut level across the
