@@ -36,7 +36,7 @@ internal static partial class Skeleton
             Trochlea,
             Capitulum,
         ],
-        0.003f,
+        0.005f,
         [Ell(V(0.2065f, 1.099f, -0.0135f), V(0.0075f, 0.011f, 0.008f))],
         0.003f
     );
