@@ -77,42 +77,49 @@ internal static partial class Skeleton
             "Humerus",
             "肱骨是上臂的长骨，上端肱骨头与肩胛骨关节盂相关节，下端参与构成肘关节。",
             [Ball(V(0.178f, 1.35f, -0.012f), 0.023f), Ell(V(0.19f, 1.342f, 0.004f), V(0.012f, 0.014f, 0.012f))],
-            Tube(
-                [0.012f, 0.0105f, 0.0105f, 0.013f],
-                V(0.182f, 1.33f, -0.008f),
-                V(0.195f, 1.25f, -0.005f),
-                V(0.207f, 1.15f, -0.002f),
-                V(0.213f, 1.1f, 0)
-            ),
-            [Ell(V(0.215f, 1.087f, 0), V(0.03f, 0.011f, 0.014f))]
+            [
+                Shaft(
+                    [0.012f, 0.0105f, 0.0105f, 0.0115f],
+                    V(0.182f, 1.33f, -0.008f),
+                    V(0.195f, 1.25f, -0.005f),
+                    V(0.205f, 1.16f, -0.003f),
+                    V(0.209f, 1.115f, -0.003f)
+                ),
+                DistalHumerus,
+            ]
         );
         b.Pair(
             "radius",
             "桡骨",
             "Radius",
             "桡骨位于前臂外侧，下端与腕骨构成桡腕关节。",
-            [Ell(V(0.232f, 1.072f, 0.005f), V(0.01f, 0.006f, 0.01f))],
-            Tube(
-                [0.008f, 0.0075f, 0.009f, 0.014f],
-                V(0.232f, 1.068f, 0.005f),
-                V(0.24f, 1.0f, 0.008f),
-                V(0.255f, 0.9f, 0.008f),
-                V(0.268f, 0.838f, 0.006f)
-            )
+            ProximalRadius,
+            [
+                Shaft(
+                    [0.006f, 0.006f, 0.0085f, 0.0095f, 0.014f],
+                    V(0.2235f, 1.054f, 0.0055f),
+                    V(0.225f, 1.042f, 0.006f),
+                    V(0.236f, 1.0f, 0.008f),
+                    V(0.255f, 0.9f, 0.008f),
+                    V(0.268f, 0.838f, 0.006f)
+                ),
+            ]
         );
         b.Pair(
             "ulna",
             "尺骨",
             "Ulna",
             "尺骨位于前臂内侧，上端的鹰嘴是肘后可摸到的骨性标志。",
-            [Ell(V(0.207f, 1.095f, -0.018f), V(0.011f, 0.016f, 0.011f))],
-            Tube(
-                [0.011f, 0.008f, 0.006f, 0.008f],
-                V(0.205f, 1.082f, -0.008f),
-                V(0.21f, 1.0f, -0.006f),
-                V(0.228f, 0.9f, -0.005f),
-                V(0.24f, 0.838f, -0.004f)
-            )
+            [
+                ProximalUlna,
+                Shaft(
+                    [0.0095f, 0.008f, 0.006f, 0.008f],
+                    V(0.204f, 1.058f, -0.006f),
+                    V(0.21f, 1.0f, -0.006f),
+                    V(0.228f, 0.9f, -0.005f),
+                    V(0.24f, 0.838f, -0.004f)
+                ),
+            ]
         );
         b.Cell = 0.0024f;
         b.Pair(
@@ -216,16 +223,23 @@ internal static partial class Skeleton
                 Tube(0.015f, V(0.09f, 0.887f, 0.013f), V(0.115f, 0.872f, 0.005f)),
                 // The greater trochanter at the side, the lesser behind and in.
                 [Ell(V(0.128f, 0.88f, -0.005f), V(0.014f, 0.02f, 0.016f)), Ball(V(0.105f, 0.845f, -0.008f), 0.008f)],
-                Tube(
-                    [0.016f, 0.0135f, 0.0135f, 0.016f],
-                    V(0.122f, 0.86f, 0),
-                    V(0.115f, 0.75f, 0.01f),
-                    V(0.105f, 0.6f, 0.008f),
-                    V(0.1f, 0.515f, 0)
-                ),
-                // The linea aspera down the back of the shaft, where the adductors and the vasti take hold.
-                Tube(0.006f, V(0.114f, 0.8f, -0.008f), V(0.11f, 0.7f, -0.006f), V(0.104f, 0.58f, -0.008f)),
-                [Knee]
+                [
+                    Shaft(
+                        [0.016f, 0.0135f, 0.0135f, 0.016f],
+                        V(0.122f, 0.86f, 0),
+                        V(0.115f, 0.75f, 0.01f),
+                        V(0.105f, 0.6f, 0.008f),
+                        V(0.1f, 0.515f, 0)
+                    ),
+                    // The linea aspera down the back of the shaft, where the adductors and the vasti take hold.
+                    Shaft(
+                        [0.006f, 0.006f, 0.006f],
+                        V(0.114f, 0.8f, -0.008f),
+                        V(0.11f, 0.7f, -0.006f),
+                        V(0.104f, 0.58f, -0.008f)
+                    ),
+                    Knee,
+                ]
             )
         );
         b.Cell = 0.003f;
@@ -266,15 +280,22 @@ internal static partial class Skeleton
                         0.012f
                     ),
                 ],
-                Tube(
-                    [0.02f, 0.013f, 0.0115f, 0.016f],
-                    V(0.1f, 0.44f, -0.002f),
-                    V(0.098f, 0.35f, 0.004f),
-                    V(0.095f, 0.18f, 0),
-                    V(0.095f, 0.09f, -0.004f)
-                ),
-                // Its anterior border, the shin.
-                Tube(0.005f, V(0.1f, 0.41f, 0.016f), V(0.098f, 0.3f, 0.014f), V(0.096f, 0.16f, 0.01f)),
+                [
+                    Shaft(
+                        [0.02f, 0.013f, 0.0115f, 0.016f],
+                        V(0.1f, 0.44f, -0.002f),
+                        V(0.098f, 0.35f, 0.004f),
+                        V(0.095f, 0.18f, 0),
+                        V(0.095f, 0.09f, -0.004f)
+                    ),
+                    // Its anterior border, the shin.
+                    Shaft(
+                        [0.005f, 0.005f, 0.005f],
+                        V(0.1f, 0.41f, 0.016f),
+                        V(0.098f, 0.3f, 0.014f),
+                        V(0.096f, 0.16f, 0.01f)
+                    ),
+                ],
                 Foot.TibiaEnd
             )
         );
@@ -288,12 +309,14 @@ internal static partial class Skeleton
             LowerLimb.Stood(
                 b.K,
                 [Ell(V(0.131f, 0.441f, -0.02f), V(0.011f, 0.011f, 0.01f)), Ball(V(0.134f, 0.451f, -0.024f), 0.005f)],
-                Tube(
-                    [0.008f, 0.006f, 0.0065f],
-                    V(0.13f, 0.435f, -0.02f),
-                    V(0.128f, 0.25f, -0.016f),
-                    V(0.1265f, 0.075f, -0.013f)
-                ),
+                [
+                    Shaft(
+                        [0.008f, 0.006f, 0.0065f],
+                        V(0.13f, 0.435f, -0.02f),
+                        V(0.128f, 0.25f, -0.016f),
+                        V(0.1265f, 0.075f, -0.013f)
+                    ),
+                ],
                 [Foot.LateralMalleolus]
             )
         );

@@ -26,6 +26,14 @@ public static class Draw
     /// <summary>A tube with a radius at each point.</summary>
     public static Shape[] Tube(float[] radii, params Vector3[] points) => [.. Shapes.Tube.Sweep(points, radii)];
 
+    /// <summary>
+    /// A long bone's shaft, or a ridge along one: its radius on a curve through the points', its short cones joined
+    /// all but sharply, so that the wider blend of the bone's pieces does not swell each joint into a bead. A few
+    /// cones a span follow a bone's gentle bends.
+    /// </summary>
+    public static Shape Shaft(float[] radii, params Vector3[] points) =>
+        new Blend(Shapes.Tube.Smooth(points, radii, 4), 0.0002f);
+
     public static Shape Plate(Vector3 a, Vector3 b, Vector3 c, float r) => new Plate(a, b, c, r);
 
     /// <summary>

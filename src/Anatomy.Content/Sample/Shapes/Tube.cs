@@ -36,14 +36,13 @@ public static class Tube
     /// through the points. The coarse sweep's cones bend and change their taper a little at each joint, and the skin
     /// drawn close over them shows each joint as a ring.
     /// </summary>
-    public static IEnumerable<Shape> Smooth(IReadOnlyList<Vector3> points, IReadOnlyList<float> radii)
+    public static IEnumerable<Shape> Smooth(IReadOnlyList<Vector3> points, IReadOnlyList<float> radii, int steps = 16)
     {
         if (points.Count < 2 || radii.Count != points.Count)
             throw new ArgumentException(
                 "A smooth tube needs two points or more, and one radius a point.",
                 nameof(radii)
             );
-        const int steps = 16;
         var path = Path(points, steps);
         var r = Path([.. radii.Select(v => new Vector3(v, 0, 0))], steps);
         for (var k = 1; k < path.Count; k++)
