@@ -265,6 +265,53 @@ public class HeadTests
     }
 
     /// <summary>
+    /// Near the corner, the ramus's posterior border stands nearly upright and meets the body's lower border at some
+    /// 120 to 130 degrees: straight lines fitted to the two borders over the 2 cm beside the corner, as a teacher
+    /// lays a ruler along each.
+    /// </summary>
+    [Fact]
+    public void The_angle_is_a_corner_between_an_upright_ramus_and_the_lower_border()
+    {
+        var mesh = Of("mandible");
+        foreach (var side in new[] { 1, -1 })
+        {
+            var corner = mesh.Positions.Where(p => side * p.X > 0.03f).MinBy(p => p.Y + 0.8f * p.Z);
+            // The outline seen from the side: the back-most the bone reaches at each height above the corner, and the
+            // lowest at each depth in front of it, over the rays across the half's breadth.
+            float Most(Func<float, Vector3> from, Vector3 towards) =>
+                Enumerable.Range(0, 31).Min(i => Rays.First(mesh, from(side * (0.032f + 0.001f * i)), towards));
+            Vector2[] back =
+            [
+                .. Enumerable
+                    .Range(0, 11)
+                    .Select(i => corner.Y + 0.008f + 0.002f * i)
+                    .Select(y => new Vector2(y, Most(x => V(x, y, -0.2f), Vector3.UnitZ) - 0.2f)),
+            ];
+            Vector2[] below =
+            [
+                .. Enumerable
+                    .Range(0, 11)
+                    .Select(i => corner.Z + 0.008f + 0.002f * i)
+                    .Select(z => new Vector2(z, 1.3f + Most(x => V(x, 1.3f, z), Vector3.UnitY))),
+            ];
+            var lean = MathF.Atan(-Slope(back)) * 180 / MathF.PI;
+            var rise = MathF.Atan(-Slope(below)) * 180 / MathF.PI;
+            var degrees = 90 + lean + rise;
+            Assert.True(
+                lean is > 5 and < 17 && degrees is > 120 and < 130,
+                $"the ramus leaning back {lean:F0} degrees, the lower border rising {rise:F0}: the angle {degrees:F0}"
+            );
+        }
+    }
+
+    /// <summary>The least-squares slope of y on x through the points.</summary>
+    private static float Slope(Vector2[] points)
+    {
+        var mean = points.Aggregate(Vector2.Zero, (a, p) => a + p) / points.Length;
+        return points.Sum(p => (p.X - mean.X) * (p.Y - mean.Y)) / points.Sum(p => (p.X - mean.X) * (p.X - mean.X));
+    }
+
+    /// <summary>
     /// From below, the skull's base reads as in an atlas: the hard palate a level shelf high behind the upper teeth,
     /// the two choanae open up into the nasal cavity behind it either side of the vomer, the pterygoid plates hanging
     /// below the palate's level beside them, and the occipital condyles standing down beside the foramen magnum's front
@@ -810,9 +857,44 @@ public class HeadTests
         float Side(Mesh m, float y, float z) => 0.5f - Rays.First(m, V(side * 0.5f, y, z), -side * Vector3.UnitX);
         foreach (var (y, z) in new[] { (1.48f, 0.005f), (1.5f, 0.012f), (1.52f, 0.015f) })
             Assert.True(Side(muscle, y, z) > Side(jaw, y, z) + 0.002f, $"the ramus shows through at {y}, {z}");
-        var middle = muscle.Positions.Where(p => Math.Abs(p.Y - 1.505f) < 0.002f).ToList();
-        Assert.True(middle.Max(p => p.Z) - middle.Min(p => p.Z) > 0.025f, "a narrow belly");
+        var across = Enumerable.Range(0, 70).Count(i => Side(muscle, 1.505f, -0.015f + 0.001f * i) > 0);
+        Assert.True(across > 25, $"a narrow belly, {across} mm across");
         Assert.True(muscle.Positions.Max(p => p.Y) > 1.54f && muscle.Positions.Min(p => p.Y) < 1.475f, "arch to angle");
+    }
+
+    /// <summary>
+    /// The masseter is a thick rounded muscle, not a board of even thickness: across its middle, from front to back
+    /// and from the arch down to the angle, it is thickest in the middle and thins towards each edge.
+    /// </summary>
+    [Theory]
+    [InlineData("masseter_l", 1)]
+    [InlineData("masseter_f_r", -1)]
+    public void The_masseter_is_thickest_in_its_middle(string name, int side)
+    {
+        var muscle = Of(name);
+        float Thick(float y, float z) =>
+            0.5f
+            - Rays.First(muscle, V(side * 0.5f, y, z), -side * Vector3.UnitX)
+            - Rays.First(muscle, V(0, y, z), side * Vector3.UnitX);
+        var (low, high) = (muscle.Positions.Min(p => p.Y), muscle.Positions.Max(p => p.Y));
+        var y = (low + high) / 2;
+        var across = muscle.Positions.Where(p => Math.Abs(p.Y - y) < 0.004f).ToList();
+        var (front, back) = (across.Max(p => p.Z), across.Min(p => p.Z));
+        var z = (front + back) / 2;
+        var down = muscle.Positions.Where(p => Math.Abs(p.Z - z) < 0.004f).ToList();
+        var (top, bottom) = (down.Max(p => p.Y), down.Min(p => p.Y));
+        var middle = Thick(y, z);
+        float[] edges =
+        [
+            Thick(y, front - 0.2f * (front - back)),
+            Thick(y, back + 0.2f * (front - back)),
+            Thick(top - 0.2f * (top - bottom), z),
+            Thick(bottom + 0.2f * (top - bottom), z),
+        ];
+        Assert.True(
+            middle > 0.008f && edges.All(e => e < 0.75f * middle),
+            $"{middle * 1000:F1} mm thick in the middle, {string.Join(", ", edges.Select(e => (e * 1000).ToString("F1")))} near the edges"
+        );
     }
 
     /// <summary>

@@ -1233,23 +1233,23 @@ internal static class Muscles
             ];
 
     /// <summary>
-    /// The left masseter, a thick quadrilateral sheet over the ramus's outer face: from the zygomatic arch's lower
-    /// border down and back to the angle and the lower ramus, thickest in its middle, where the woman's is thinner.
+    /// The left masseter, a thick rounded quadrilateral over the ramus's outer face: from the zygomatic arch's lower
+    /// border down and back to the angle and the lower ramus, a lens in section, thickest in its middle, where the
+    /// woman's is thinner.
     /// </summary>
     private static Shape Masseter(bool female)
     {
         var (arch, archBack) = (V(0.06f, 1.543f, 0.042f), V(0.061f, 1.543f, 0.004f));
-        var (angle, ramus) = (V(0.0515f, 1.476f, 0.001f), V(0.0505f, 1.476f, 0.028f));
-        return new Blend(
-            [
-                Plate(arch, archBack, angle, 0.004f),
-                Plate(arch, angle, ramus, 0.004f),
-                female
-                    ? Ell(V(0.0548f, 1.508f, 0.017f), V(0.0032f, 0.02f, 0.01f))
-                    : Ell(V(0.0562f, 1.508f, 0.017f), V(0.0045f, 0.022f, 0.011f)),
-            ],
-            0.004f
-        );
+        // Hers stops a little higher on the angle, under her jaw line cut close there.
+        var low = female ? 0.0025f : 0;
+        var (angle, ramus) = (V(0.052f, 1.475f + low, -0.002f + low), V(0.0505f, 1.4745f + low, 0.028f));
+        // The belly follows the fibres down and back, its top out under the arch and its foot in on the angle.
+        var belly = female
+            ? Ell(V(0.0556f, 1.51f, 0.018f), V(0.0068f, 0.019f, 0.0105f), 8, 0, -8)
+            : Ell(V(0.0575f, 1.51f, 0.018f), V(0.007f, 0.022f, 0.011f), 8, 0, -8);
+        // The edges thin to some 6 mm, as thick as the grid keeps whole.
+        const float edge = 0.003f;
+        return new Blend([Plate(arch, archBack, angle, edge), Plate(arch, angle, ramus, edge), belly], 0.0035f);
     }
 
     /// <summary>
@@ -1282,7 +1282,7 @@ internal static class Muscles
     public static void AddHerNeckAndJaw(BodyBuilder b)
     {
         b.Her("sternocleidomastoid", _ => new Blend(Sternocleidomastoid(true), 0.02f), 1.04f);
-        b.Her("masseter", _ => Masseter(true), 1.25f);
+        b.Her("masseter", _ => Masseter(true));
     }
 
     /// <summary>

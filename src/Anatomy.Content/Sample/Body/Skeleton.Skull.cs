@@ -664,9 +664,9 @@ internal static partial class Skeleton
         }
         foreach (var side in new[] { 1, -1 })
         {
-            // The lower border, rounded, rising steadily from each side of the chin and curving up behind the last
-            // molar round the angle.
-            var curve = V(side * 0.043f, 1.4715f, 0.016f);
+            // The lower border, rounded, rising steadily from each side of the chin and, behind the last molar, on
+            // straight back to the angle, so that the corner reads sharp against the upright ramus.
+            var curve = V(side * 0.043f, 1.4748f, 0.015f);
             body.AddRange(
                 Tube(0.0038f, [.. Enumerable.Range(3, 6).Select(i => Border(side * i * 11.25f)), curve, Gonion(side)])
             );
@@ -691,9 +691,10 @@ internal static partial class Skeleton
     }
 
     /// <summary>
-    /// The angle of the mandible, about 120 degrees between the lower border and the ramus's posterior border.
+    /// The angle of the mandible, some 124 degrees between the lower border and the ramus's posterior border, which
+    /// leans back little more than 10 degrees from upright.
     /// </summary>
-    private static Vector3 Gonion(int side) => V(side * 0.047f, 1.4785f, 0.004f);
+    private static Vector3 Gonion(int side) => V(side * 0.047f, 1.4805f, 0);
 
     /// <summary>Where the ramus's anterior border runs down into the body, behind the last molar.</summary>
     private static Vector3 RamusFoot(int side) => V(side * 0.043f, 1.485f, 0.033f);
@@ -706,8 +707,8 @@ internal static partial class Skeleton
     private static IEnumerable<Shape> Ramus(int side)
     {
         var (angle, foot) = (Gonion(side), RamusFoot(side));
-        var back = V(side * 0.0495f, 1.501f, -0.0034f);
-        var neck = V(side * 0.0505f, 1.52f, -0.0095f);
+        var back = V(side * 0.0495f, 1.501f, -0.0047f);
+        var neck = V(side * 0.0505f, 1.52f, -0.009f);
         // The notch's floor well below both processes, rounded between its two steep sides.
         Vector3[] notch = [V(side * 0.049f, 1.509f, -0.002f), V(side * 0.048f, 1.507f, 0.006f)];
         var coronoid = V(side * 0.0465f, 1.54f, 0.019f);
