@@ -101,3 +101,75 @@ public class FaceTests
         Assert.True(wings < breadth, $"the wings {wings * 1000:F0} mm across");
     }
 }
+
+/// <summary>The mouth, the lips and the brows, as a teacher reads a face from in front and in profile.</summary>
+public class FeatureTests
+{
+    private static Mesh Of(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
+
+    private static float Front(Mesh mesh, float x, float y) => 0.5f - Rays.First(mesh, V(x, y, 0.5f), -Vector3.UnitZ);
+
+    /// <summary>The front's outline down a vertical line at x, a quarter millimetre a step.</summary>
+    private static (float Y, float Z)[] Profile(Mesh skin, float x, float top, float bottom) =>
+        [
+            .. Enumerable
+                .Range(0, (int)((top - bottom) / 0.00025f))
+                .Select(i => top - i * 0.00025f)
+                .Select(y => (y, Front(skin, x, y))),
+        ];
+
+    /// <summary>How deep the mouth's line lies behind the lips above and below it at x.</summary>
+    private static float Line(Mesh skin, float x)
+    {
+        // The deepest point of the band between the lips, against the fullest of each lip above and below it.
+        var p = Profile(skin, x, 1.506f, 1.489f);
+        var deepest = Enumerable.Range(0, p.Length).Where(i => p[i].Y is > 1.4935f and < 1.5025f).MinBy(i => p[i].Z);
+        return Math.Min(p[..deepest].Max(s => s.Z), p[deepest..].Max(s => s.Z)) - p[deepest].Z;
+    }
+
+    /// <summary>
+    /// The mouth's line between the lips runs out to about below the pupils' inner edges: some 5 cm across his face,
+    /// 4.6 cm across hers.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", 0.047f, 0.054f)]
+    [InlineData("skin_f", 0.043f, 0.05f)]
+    public void The_mouth_reaches_below_the_pupils(string skinName, float least, float most)
+    {
+        var skin = Of(skinName);
+        var width =
+            2
+            * Enumerable
+                .Range(0, 36)
+                .Select(i => i * 0.001f)
+                .Where(x => Line(skin, x) > 0.0008f)
+                .DefaultIfEmpty()
+                .Max();
+        Assert.True(width > least && width < most, $"the mouth {width * 1000:F0} mm across");
+    }
+
+    /// <summary>
+    /// The brows lie flat on the skin as a tinted layer, no more than 1.5 mm proud of it anywhere from head to tail,
+    /// rather than standing out of the face as raised bars.
+    /// </summary>
+    [Theory]
+    [InlineData("skin", "hair")]
+    [InlineData("skin_f", "hair_f")]
+    public void The_brows_lie_flat_on_the_skin(string skinName, string hairName)
+    {
+        var (skin, hair) = (Of(skinName), Of(hairName));
+        var over = (
+            from x in new[] { 0.018f, 0.025f, 0.032f, 0.04f, 0.046f, -0.032f }
+            from y in Enumerable.Range(0, 80).Select(i => 1.58f + i * 0.0004f)
+            let proud = Front(hair, x, y) - Front(skin, x, y)
+            where proud > 0
+            select (X: x, Y: y, Proud: proud)
+        ).ToList();
+        Assert.Equal(6, over.Select(o => o.X).Distinct().Count());
+        var most = over.MaxBy(o => o.Proud);
+        Assert.True(
+            most.Proud < 0.0015f,
+            $"at {most.X * 1000:F0} mm, {most.Y:F3} the brow stands {most.Proud * 1000:F1} mm proud"
+        );
+    }
+}

@@ -177,16 +177,17 @@ internal static class Face
     }
 
     /// <summary>The hair's grid packed closer over the brows, which are slighter across than its cell.</summary>
-    public static readonly Lens BrowLens = new(new(1.588f, 1.611f, 4f, 0.006f));
+    public static readonly Lens BrowLens = new(new(1.588f, 1.611f, 5f, 0.006f));
 
     /// <summary>
     /// The eyebrows over the supraorbital margins, from a full head above the inner corner of the eye, arching over
     /// the outer third of the orbit, to a thin tail at the temple; the woman's finer and higher at its arch. Each is
-    /// a band cut to stand a little proud of the skin, so that it lies on the face however the face is drawn.
+    /// a band cut to stand only a millimetre proud of the skin, so that it lies on the face as a tinted layer, not a
+    /// ridge, however the face is drawn.
     /// </summary>
     public static IEnumerable<Shape> Brows(Shape skin, bool female)
     {
-        var proud = new Grown(skin, 0.0035f);
+        var proud = new Grown(skin, 0.0009f);
         // Hers is slimmer than his and higher at its arch, but like his fullest at its head.
         var (arch, fine) = female ? (0.002f, 0.88f) : (0.001f, 1f);
         foreach (var side in new[] { 1, -1 })
@@ -204,11 +205,11 @@ internal static class Face
             }
                 .Select(p => V(side * p.Item1, p.Item2, Front(skin, side * p.Item1, p.Item2)))
                 .ToArray();
-            float[] radii = [0.0052f * fine, 0.0045f * fine, 0.0036f * fine, 0.0029f * fine, 0.0024f];
+            float[] radii = [0.0055f * fine, 0.0045f * fine, 0.0034f * fine, 0.0026f, 0.002f];
             yield return new Within(
                 new Blend(
                     [
-                        .. new[] { 0, 0.002f, 0.004f, 0.006f }.SelectMany(d =>
+                        .. new[] { 0, 0.002f, 0.004f, 0.006f, 0.008f }.SelectMany(d =>
                             Tube(radii, [.. line.Select(p => p - V(0, 0, d))])
                         ),
                     ],
@@ -250,19 +251,28 @@ internal static class Face
     {
         var e = Eyes[0] with { X = side * Eyes[0].X };
         yield return Ell(e + V(0, 0, 0.0125f), V(0.0145f, female ? 0.0056f : 0.0052f, 0.0085f), 0, side * 12, side * 5);
-        // The mouth's line runs through the lips' front, the woman's fuller ones standing further forward.
+        // The mouth's line runs through the lips' front, the woman's fuller ones standing further forward, out to
+        // below the pupils' inner edges. It is a slit deep behind the lips' front, so that a coarse grid still draws
+        // it; at each corner the lips tuck in round a small hollow.
         var lips = female ? 0.0025f : 0;
+        var (corner, back) = Corner(female);
         foreach (
-            var s in Tube(
-                [0.0011f, 0.001f, 0.0008f],
-                V(0, 1.4975f, 0.1035f + lips),
-                V(side * 0.013f, 1.4985f, 0.098f + lips * 0.8f),
-                V(side * 0.0215f, 1.4995f, 0.0888f)
+            var s in new[] { 0, 0.0015f, 0.003f }.SelectMany(d =>
+                Tube(
+                    [0.0011f, 0.001f, 0.0008f],
+                    V(0, 1.4975f, 0.1035f + lips - d),
+                    V(side * corner * 0.6f, 1.4985f, 0.098f + lips * 0.8f - d),
+                    V(side * corner, 1.4995f, back - d)
+                )
             )
         )
             yield return s;
+        yield return Ball(V(side * corner, 1.4993f, back), 0.0012f);
         yield return Ell(V(side * 0.0086f, 1.5235f, 0.108f), V(0.0026f, 0.0022f, 0.0045f), 0, side * 20, 0);
     }
+
+    /// <summary>The mouth's corner, out to below the pupil's inner edge, and how far forward it lies round the teeth.</summary>
+    private static (float X, float Z) Corner(bool female) => female ? (0.0232f, 0.0905f) : (0.0252f, 0.0885f);
 
     /// <summary>
     /// The bridge from its root below the brows, where it leaves the forehead, down to the rounded tip; and the nose's
@@ -314,29 +324,32 @@ internal static class Face
     {
         // Hers are fuller, the lower lip most.
         var (full, lower) = female ? (1.2f, 1.45f) : (1f, 1f);
+        // Both run out to the mouth's corners, the lower lip's lobes widening with them.
+        var (corner, back) = Corner(female);
+        var wide = corner / 0.0215f;
         yield return Ell(V(0, 1.4998f, 0.1012f), V(0.0042f, 0.0026f * full, 0.0033f * full));
         yield return Ell(V(0, 1.4915f, 0.0985f), V(0.008f, 0.0056f * lower, 0.0054f * lower));
         foreach (var side in new[] { 1, -1 })
         {
             // The bow's lobe, highest at its peak beside the midline and sloping down to the side.
             yield return Ell(
-                V(side * 0.0072f, 1.5038f, 0.0995f),
-                V(0.0082f, 0.0036f * full, 0.0046f * full),
+                V(side * 0.0066f, 1.505f, 0.1003f),
+                V(0.0064f, 0.0036f * full, 0.0046f * full),
                 0,
                 side * 22,
-                side * -9
+                side * -16
             );
             foreach (
                 var s in Tube(
                     [0.0034f * full, 0.0021f],
                     V(side * 0.0125f, 1.5018f, 0.0958f),
-                    V(side * 0.0225f, 1.4993f, 0.0878f)
+                    V(side * corner, 1.4993f, back - 0.002f)
                 )
             )
                 yield return s;
             yield return Ell(
-                V(side * 0.0085f, 1.4918f, 0.0968f),
-                V(0.0105f, 0.0055f * lower, 0.0055f * lower),
+                V(side * 0.0085f * wide, 1.4918f, 0.0968f),
+                V(0.0105f * wide, 0.0055f * lower, 0.0055f * lower),
                 0,
                 side * 24,
                 side * 7
@@ -344,8 +357,8 @@ internal static class Face
             foreach (
                 var s in Tube(
                     [0.0036f * lower, 0.0021f],
-                    V(side * 0.016f, 1.4935f, 0.0925f),
-                    V(side * 0.0225f, 1.4968f, 0.0872f)
+                    V(side * 0.016f * wide, 1.4935f, 0.0925f),
+                    V(side * corner, 1.497f, back - 0.0025f)
                 )
             )
                 yield return s;

@@ -60,8 +60,9 @@ internal static class Skin
     private static void Hair(BodyBuilder b, Shape his, Shape hers)
     {
         b.Color = Palette.Hair;
-        // The cap is smooth and takes a coarse cell; the lens packs it closer over the brows.
-        b.Cell = 0.0055f;
+        // The cap is smooth, but its cell is fine enough to draw the brows, which lie only a millimetre proud of the
+        // skin; the lens packs it closer over them.
+        b.Cell = 0.0045f;
         const string info = "头发生长于头皮，毛干露于皮肤外，毛根埋于毛囊内，具有保护头部的作用。";
         b.Sex = Sex.Male;
         b.One("hair", "头发", "Hair", info, [Hairline(his, false)], Face.Brows(his, false));
