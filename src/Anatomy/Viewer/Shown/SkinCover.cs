@@ -1,0 +1,45 @@
+using Anatomy.Server.Config;
+using Anatomy.Viewer.Opening;
+
+namespace Anatomy.Viewer;
+
+/// <summary>
+/// The parts that lie on the body's skin, as the hair and the areolae do: they are the other parts of the skin's own
+/// group in the structure tree of its sex, and they hide, show and open with the skin, so that none is left floating
+/// where the skin was.
+/// </summary>
+public static class SkinCover
+{
+    /// <summary>The part the sectional navigator shows as the body: the man's skin.</summary>
+    public const long Skin = 101786;
+
+    /// <summary>The parts the given part carries: none unless it is a skin (the man's or one of the same name).</summary>
+    public static List<long> Carried(long id)
+    {
+        var config = ConfigManager_App.Instance;
+        if (config.GetModelSplitById(id) is not { } part || config.GetModelSplitById(Skin) is not { } skin)
+            return [];
+        if (part.chName != skin.chName)
+            return [];
+        IEnumerable<StructureTreeRow> table =
+            part.sex == SexManager.FemaleOnly
+                ? DataToObject<AtDatabaseFmale>.GetTable()
+                : DataToObject<AtDatabaseMale>.GetTable();
+        var rows = table.ToList();
+        if (rows.Find(r => r.ID == id) is not { } own)
+            return [];
+        return
+        [
+            .. rows.Where(r => r.ID != id && r.FormerName == own.FormerName && r.FileName == own.FileName)
+                .Select(r => (long)r.ID)
+                .Distinct(),
+        ];
+    }
+
+    /// <summary>The ids with the parts each carries, each once, carriers first.</summary>
+    public static List<long> With(IEnumerable<long> ids)
+    {
+        var all = ids.ToList();
+        return [.. all.Concat(all.SelectMany(Carried)).Distinct()];
+    }
+}
