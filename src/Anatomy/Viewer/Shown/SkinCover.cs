@@ -14,15 +14,27 @@ public static class SkinCover
     public const long Skin = 101786;
 
     /// <summary>The parts the given part carries: none unless it is a skin (the man's or one of the same name).</summary>
-    public static List<long> Carried(long id)
+    public static List<long> Carried(long id) => Carried(id, SkinName());
+
+    /// <summary>The ids with the parts each carries, each once, carriers first.</summary>
+    public static List<long> With(IEnumerable<long> ids)
     {
-        var config = ConfigManager_App.Instance;
-        if (config.GetModelSplitById(id) is not { } part || config.GetModelSplitById(Skin) is not { } skin)
-            return [];
-        if (part.chName != skin.chName)
+        var all = ids.ToList();
+        var skin = SkinName();
+        return [.. all.Concat(all.SelectMany(id => Carried(id, skin))).Distinct()];
+    }
+
+    /// <summary>Looked up quietly: a course without the body's skin has nothing on it.</summary>
+    private static string? SkinName() => Row(Skin)?.chName;
+
+    private static AtModelSection? Row(long id) => DataToObject<AtModelSection>.GetDataForMatch(r => r.id == id);
+
+    private static List<long> Carried(long id, string? skin)
+    {
+        if (skin is null || Row(id) is not { } part || part.chName != skin)
             return [];
         IEnumerable<StructureTreeRow> table =
-            part.sex == SexManager.FemaleOnly
+            part.gender == SexManager.FemaleOnly
                 ? DataToObject<AtDatabaseFmale>.GetTable()
                 : DataToObject<AtDatabaseMale>.GetTable();
         var rows = table.ToList();
@@ -34,12 +46,5 @@ public static class SkinCover
                 .Select(r => (long)r.ID)
                 .Distinct(),
         ];
-    }
-
-    /// <summary>The ids with the parts each carries, each once, carriers first.</summary>
-    public static List<long> With(IEnumerable<long> ids)
-    {
-        var all = ids.ToList();
-        return [.. all.Concat(all.SelectMany(Carried)).Distinct()];
     }
 }
