@@ -78,6 +78,20 @@ public sealed class SampleCourseTests(GeneratedCourse course) : IClassFixture<Ge
         }
     }
 
+    /// <summary>A shelf's chapter named for a body system is a system at the top of both trees, by the same name.</summary>
+    [Fact]
+    public void The_shelfs_systems_are_the_trees_systems()
+    {
+        var chapters = JObject.Parse(File.ReadAllText(course.PathOf("course.json")))["products"]!
+            .SelectMany(p => p["chapters"]!)
+            .Select(c => (string)c["name"]!)
+            .Where(n => n.EndsWith("系统", StringComparison.Ordinal))
+            .ToList();
+        Assert.Contains("肌肉系统", chapters);
+        foreach (var table in new[] { "AtDatabaseMale", "AtDatabaseFmale" })
+            Assert.Subset(Table(table).Select(r => (string)r["FormerName"]!).ToHashSet(), chapters.ToHashSet());
+    }
+
     [Fact]
     public void Every_courseware_opens_with_parts_in_its_model()
     {

@@ -522,7 +522,7 @@ internal static class Muscles
 
     public static void Add(BodyBuilder b)
     {
-        b.System = "运动系统";
+        b.System = "肌肉系统";
         b.Tissue = Tissue.Muscle;
         b.Color = Palette.Muscle;
         b.Cell = 0.0085f;
@@ -1108,7 +1108,7 @@ internal static class Muscles
     /// </summary>
     public static void AddAfter(BodyBuilder b)
     {
-        b.System = "运动系统";
+        b.System = "肌肉系统";
         b.Tissue = Tissue.Muscle;
         b.Color = Palette.Muscle;
         b.Child = "";
@@ -1258,7 +1258,7 @@ internal static class Muscles
     /// </summary>
     public static void AddTensorFasciaeLatae(BodyBuilder b)
     {
-        (b.System, b.Tissue, b.Color, b.Child, b.Group) = ("运动系统", Tissue.Muscle, Palette.Muscle, "", "下肢肌");
+        (b.System, b.Tissue, b.Color, b.Child, b.Group) = ("肌肉系统", Tissue.Muscle, Palette.Muscle, "", "下肢肌");
         // A flat belly a centimetre and a half thick, on a grid as coarse as that allows.
         b.Cell = 0.0075f;
         foreach (var (sex, f) in new[] { (Sex.Male, ""), (Sex.Female, "_f") })

@@ -17,7 +17,7 @@ internal static class PelvicMuscles
     /// <summary>After the rest of the table, so that no earlier part changes its id.</summary>
     public static void Add(BodyBuilder b)
     {
-        b.System = "运动系统";
+        b.System = "肌肉系统";
         b.Group = "下肢肌";
         b.Child = "";
         b.Tissue = Tissue.Muscle;

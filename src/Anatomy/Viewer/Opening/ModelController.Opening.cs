@@ -128,7 +128,10 @@ public sealed partial class ModelController
     /// <summary>The systematic model with one part; the model is fetched first when the device lacks it.</summary>
     public IEnumerator OpenModelBySplit(long splitId)
     {
-        var ids = Distinct(DataToObject<AtModelSection>.GetListForMatch(r => r.id == (int)splitId).Select(r => r.id));
+        // With the hair on the skin, so that the navigator's body is not bald.
+        var ids = SkinCover.With(
+            Distinct(DataToObject<AtModelSection>.GetListForMatch(r => r.id == (int)splitId).Select(r => r.id))
+        );
         if (m_SystemModel is null)
         {
             yield return Downloader.Instance.DownloadSingleFileManifest("models/" + SystemModelName);

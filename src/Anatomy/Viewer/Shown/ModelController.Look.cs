@@ -5,14 +5,16 @@ namespace Anatomy.Viewer;
 
 public sealed partial class ModelController
 {
-    /// <summary>False fades the selected parts, true shows them normally again.</summary>
-    public void ThinningOrShowSelectModel(bool value) => Fade(Selected(), value);
+    /// <summary>False fades the selected parts with what lies on them, true shows them normally again.</summary>
+    public void ThinningOrShowSelectModel(bool value) => Fade(WithCarried(Selected()), value);
 
     /// <summary>False fades every shown part that is not selected, true brings them back.</summary>
     public void ThinningOrShowOtherModel(bool value) => Fade(Others(), value);
 
-    /// <summary>False hides the selected parts (they stay selected), true shows them again.</summary>
-    public void ClosedOrShowSelect(bool value) => Hide(Selected(), value);
+    /// <summary>
+    /// False hides the selected parts (they stay selected) with what lies on them, true shows them again.
+    /// </summary>
+    public void ClosedOrShowSelect(bool value) => Hide(WithCarried(Selected()), value);
 
     public void ClosedOrShowOtherModel(bool value) => Hide(Others(), value);
 
@@ -57,6 +59,14 @@ public sealed partial class ModelController
     private List<ModelSplit> Selected() => [.. selects.Values];
 
     private List<ModelSplit> Others() => [.. SplitDatas.Values.Where(s => !selects.ContainsKey(s.ModleId))];
+
+    private List<ModelSplit> WithCarried(List<ModelSplit> parts) =>
+        [
+            .. parts
+                .Concat(parts.SelectMany(p => SkinCover.Carried(p.ModleId)).Select(SplitDatas.GetValueOrDefault))
+                .OfType<ModelSplit>()
+                .Distinct(),
+        ];
 
     private static bool AllOf(List<ModelSplit> parts, Func<ModelSplit, bool> test) =>
         parts.Count > 0 && parts.All(test);

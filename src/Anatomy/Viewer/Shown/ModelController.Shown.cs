@@ -8,9 +8,10 @@ namespace Anatomy.Viewer;
 
 public sealed partial class ModelController
 {
-    /// <summary>The structure trees' add (true) or remove (false or none) of parts.</summary>
+    /// <summary>The structure trees' add (true) or remove (false or none) of parts, with what lies on them.</summary>
     public void AddOrRemoveModel(List<long> ids, bool? isShow = null)
     {
+        ids = SkinCover.With(ids);
         if (isShow == true)
             AddModelShow(ids);
         else
