@@ -21,9 +21,9 @@ public static class SampleCourse
 
     /// <summary>
     /// The body's triangles, both skins included. The skin takes a fine grid for five fingers, toes and a face;
-    /// the window draws bodies of well over a million triangles smoothly, so 620,000 leaves room to spare.
+    /// the window draws bodies of well over a million triangles smoothly, so 640,000 leaves room to spare.
     /// </summary>
-    public const int TriangleBudget = 620_000;
+    public const int TriangleBudget = 640_000;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;
@@ -31,7 +31,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 18";
+    private const string Version = "sample course 19";
 
     /// <summary>Whether the folder holds the course as this version writes it.</summary>
     public static bool IsWritten(string outDir)

@@ -276,7 +276,7 @@ public class PelvisTests
                 );
         var rows = new List<float>();
         for (var y = 0.8f; y < 0.92f; y += 0.001f)
-            if (Enumerable.Range(0, 50).Any(k => Meets(y, 0.03f + k * 0.001f)))
+            if (Enumerable.Range(0, 80).Any(k => Meets(y, 0.03f + k * 0.001f)))
                 rows.Add(y);
         var tall = rows.Count * 0.001f;
         Assert.True(

@@ -522,8 +522,10 @@ internal static partial class Skeleton
     /// </summary>
     private static Shape Symphysis(bool female, float x, float r)
     {
-        var up = female ? 0.005f : 0;
-        return new RoundCone(V(x, 0.881f + up, 0.07f), V(x, 0.845f + up, 0.059f), r, r);
+        // Hers stands as far forward as her pubic rami do, for the deeper inlet.
+        Vector3 At(float y, float z) =>
+            female ? V(x, y + 0.005f, z + 0.02f * Math.Clamp(z / 0.066f, 0, 1)) : V(x, y, z);
+        return new RoundCone(At(0.881f, 0.07f), At(0.845f, 0.059f), r, r);
     }
 
     /// <summary>
