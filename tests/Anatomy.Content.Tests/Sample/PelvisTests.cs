@@ -76,7 +76,7 @@ public class PelvisTests
         // Behind the first two bodies, the canal: a gap of some millimetres between bone in front and behind.
         foreach (var y in new[] { top - 0.012f, top - 0.025f })
         {
-            var runs = Runs(sacrum, z => new Vector3(0.0003f, y, -z), 0, 0.12f);
+            var runs = Rays.Runs(sacrum, z => new Vector3(0.0003f, y, -z), 0, 0.12f);
             var gaps = runs.Zip(runs.Skip(1), (a, b) => b.From - a.To);
             Assert.True(gaps.Any(g => g > 0.006f), $"no canal at {y:F3}: bone at {string.Join(", ", runs)}");
         }
@@ -184,7 +184,7 @@ public class PelvisTests
         var steps = new[] { 0.15f, 0.35f, 0.55f, 0.75f, 0.9f };
         var sections = steps
             .Select(f => float.Lerp(promontory, apex, f))
-            .Select(y => Runs(sacrum, z => new Vector3(0.0045f, y, 0.05f - z), 0, 0.2f))
+            .Select(y => Rays.Runs(sacrum, z => new Vector3(0.0045f, y, 0.05f - z), 0, 0.2f))
             .Select(r => (Body: r.Count > 0 ? r[0].To - r[0].From : 0, Whole: r.Count > 0 ? r[^1].To - r[0].From : 0))
             .ToList();
         var text = string.Join(
@@ -320,24 +320,4 @@ public class PelvisTests
     }
 
     private static Mesh Mesh(string name) => SampleMeshes.Value.Single(m => m.Part.Name == name).Mesh;
-
-    /// <summary>Where a line through the mesh lies inside it, as runs along the line's parameter, in order.</summary>
-    private static List<(float From, float To)> Runs(Mesh mesh, Func<float, Vector3> at, float from, float to)
-    {
-        var runs = new List<(float From, float To)>();
-        const float step = 0.0005f;
-        float? start = null;
-        for (var t = from; t <= to; t += step)
-        {
-            var inside = Rays.Inside([mesh], at(t));
-            if (inside && start is null)
-                start = t;
-            else if (!inside && start is { } s)
-            {
-                runs.Add((s, t));
-                start = null;
-            }
-        }
-        return runs;
-    }
 }

@@ -65,4 +65,23 @@ internal static class Rays
                 yield return along;
         }
     }
+
+    /// <summary>Where a line through the mesh lies inside it, as runs along the line's parameter, in order.</summary>
+    public static List<(float From, float To)> Runs(Mesh mesh, Func<float, Vector3> at, float from, float to)
+    {
+        var runs = new List<(float From, float To)>();
+        float? start = null;
+        for (var t = from; t <= to; t += 0.0005f)
+        {
+            var inside = Inside([mesh], at(t));
+            if (inside && start is null)
+                start = t;
+            else if (!inside && start is { } s)
+            {
+                runs.Add((s, t));
+                start = null;
+            }
+        }
+        return runs;
+    }
 }

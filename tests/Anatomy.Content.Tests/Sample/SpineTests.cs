@@ -106,25 +106,6 @@ public class SpineTests
     private static Mesh Vertebra(int i) =>
         SampleMeshes.Value.Single(m => m.Part.Name == (i < 19 ? $"vertebra_t{i - 6}" : $"vertebra_l{i - 18}")).Mesh;
 
-    /// <summary>The stretches of a line inside a mesh, by the line's parameter.</summary>
-    private static List<(float From, float To)> Runs(Mesh mesh, Func<float, Vector3> at, float from, float to)
-    {
-        var runs = new List<(float From, float To)>();
-        float? start = null;
-        for (var t = from; t <= to; t += 0.0005f)
-        {
-            var inside = Rays.Inside([mesh], at(t));
-            if (inside && start is null)
-                start = t;
-            else if (!inside && start is { } s)
-            {
-                runs.Add((s, t));
-                start = null;
-            }
-        }
-        return runs;
-    }
-
     /// <summary>
     /// On the median section the lumbar spinous processes are blunt, roughly square plates, some 3 cm from the back of
     /// the canal to their ends and 1.5-2 cm high right up to their ends, with a finger's breadth between each two, not
@@ -144,7 +125,7 @@ public class SpineTests
             var length = canalBack - tip;
             // Its height 4 mm short of its end: a point has next to none there.
             var (y, _) = Spine.Bodies[i];
-            var end = Runs(mesh, t => new Vector3(0.0003f, t, tip + 0.004f), y - 0.05f, y + 0.03f);
+            var end = Rays.Runs(mesh, t => new Vector3(0.0003f, t, tip + 0.004f), y - 0.05f, y + 0.03f);
             var high = end.Count == 0 ? 0 : end.Max(r => r.To) - end.Min(r => r.From);
             said.Add($"L{i - 18} {length * 1000:F0} mm long, {high * 1000:F0} mm high at its end");
             if (length is < 0.035f or > 0.046f || high is < 0.013f or > 0.022f)
@@ -159,8 +140,8 @@ public class SpineTests
                     z -= 0.002f
                 )
                 {
-                    var lower = Runs(mesh, t => new Vector3(0.0003f, t, z), y - 0.03f, y + 0.03f);
-                    var upper = Runs(Vertebra(i - 1), t => new Vector3(0.0003f, t, z), y - 0.01f, y + 0.07f);
+                    var lower = Rays.Runs(mesh, t => new Vector3(0.0003f, t, z), y - 0.03f, y + 0.03f);
+                    var upper = Rays.Runs(Vertebra(i - 1), t => new Vector3(0.0003f, t, z), y - 0.01f, y + 0.07f);
                     gap = Math.Min(
                         gap,
                         upper.Count * lower.Count == 0 ? 0 : upper.Min(r => r.From) - lower.Max(r => r.To)
@@ -190,7 +171,7 @@ public class SpineTests
             var (y, z) = Spine.Bodies[i];
             var runs = Enumerable
                 .Range(0, 40)
-                .Select(k => Runs(mesh, t => new Vector3(x, t, z - 0.005f - k * 0.001f), y - 0.03f, y + 0.03f))
+                .Select(k => Rays.Runs(mesh, t => new Vector3(x, t, z - 0.005f - k * 0.001f), y - 0.03f, y + 0.03f))
                 .Where(r => r.Count > 0);
             return runs.Select(r => r.Max(s => s.To - s.From)).DefaultIfEmpty(0).Max();
         }
@@ -202,8 +183,8 @@ public class SpineTests
         }
         var l3mesh = Vertebra(21);
         var (cy, cz) = Spine.Bodies[21];
-        var deep = Runs(l3mesh, t => new Vector3(0.0003f, cy, 0.1f - t), 0, 0.2f)[0];
-        var wide = Runs(l3mesh, t => new Vector3(t - 0.05f, cy, cz + 0.004f), 0, 0.1f);
+        var deep = Rays.Runs(l3mesh, t => new Vector3(0.0003f, cy, 0.1f - t), 0, 0.2f)[0];
+        var wide = Rays.Runs(l3mesh, t => new Vector3(t - 0.05f, cy, cz + 0.004f), 0, 0.1f);
         var across = wide.Count == 0 ? 0 : wide.MaxBy(r => r.To - r.From).To - wide.MaxBy(r => r.To - r.From).From;
         said.Add($"L3 body {(deep.To - deep.From) * 1000:F0} mm deep, {across * 1000:F0} mm wide");
         ok &= deep.To - deep.From is > 0.035f and < 0.045f && across is > 0.045f and < 0.051f;
