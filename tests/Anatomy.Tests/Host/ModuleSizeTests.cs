@@ -65,6 +65,25 @@ public sealed class ModuleSizeTests
             Assert.True(Rect(rail).Y >= tool.YMax, $"the rail at {Rect(rail)} over the card at {tool}");
     }
 
+    [Fact]
+    public async Task A_wheel_over_a_rail_scrolls_the_rail_and_leaves_the_bodys_zoom()
+    {
+        using var h = await HostWorld.StartAsync();
+        h.OpenBody();
+        Resize(h, 1200, 420);
+        h.Ui.Step(60);
+        var view = h.World.FirstComponent<ModelDisplayView>()!;
+        var before = CameraController.Instance.TargetDistance;
+        var list = List(view.leftRail);
+        h.Ui.Wheel(new Vector2(list.Center.X, list.Center.Y), -3);
+        h.Ui.Step(60);
+        Assert.Equal(before, CameraController.Instance.TargetDistance, 4);
+        // Over the body the wheel still zooms.
+        h.Ui.Wheel(new Vector2(600, 210), 1);
+        h.Ui.Step(60);
+        Assert.NotEqual(before, CameraController.Instance.TargetDistance, 4);
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public async Task The_video_popup_keeps_readable_text_and_its_close_and_closes_on_its_shade(int width, int height)

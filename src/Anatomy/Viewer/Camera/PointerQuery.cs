@@ -1,3 +1,4 @@
+using System.Numerics;
 using Anatomy.Platform.Input;
 using Anatomy.Platform.Scene;
 using Anatomy.Platform.UI.Events;
@@ -20,12 +21,16 @@ public static class PointerQuery
         var events = EventSystem.Of(world);
         if (input.FingerCount == 0)
             return events.IsPointerOverUI();
+        var centre = Vector2.Zero;
+        var all = true;
         for (var i = 0; i < input.FingerCount; i++)
         {
             var touch = input.Finger(i);
-            if (!(events.BeganOverUI(touch.FingerId) ?? events.IsOverUI(touch.StartPosition)))
-                return false;
+            centre += touch.StartPosition / input.FingerCount;
+            all &= events.BeganOverUI(touch.FingerId) ?? events.IsOverUI(touch.StartPosition);
         }
-        return true;
+        // The wheel's pinch lays its fingers wide of the pointer, which stands at their centre: over a rail or a list
+        // the wheel scrolls that, and the body stays as it is.
+        return all || input.FingerCount > 1 && events.IsOverUI(centre);
     }
 }
