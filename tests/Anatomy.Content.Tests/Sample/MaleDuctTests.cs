@@ -93,6 +93,40 @@ public class MaleDuctTests
     }
 
     /// <summary>
+    /// Each spermatic cord runs from the superficial inguinal ring, above and beside the pubic tubercle, down in front
+    /// of the pubis to the upper pole of its testis, and carries its ductus deferens within it all the way.
+    /// </summary>
+    [Theory]
+    [InlineData("l")]
+    [InlineData("r")]
+    public void Each_spermatic_cord_carries_its_ductus_from_the_superficial_ring_to_the_testis(string side)
+    {
+        var cord = Named("spermatic_cord_" + side);
+        Assert.Equal(("精索", "生殖系统", Sex.Male), (cord.ChName[1..], cord.System, cord.Sex));
+        var shown = Shown(cord.Name).Positions;
+        var (bottom, top) = (shown.MinBy(p => p.Y), shown.MaxBy(p => p.Y));
+        var testis = Named("testis_" + side).Shape;
+        var pole = SampleMeshes.Alone(Named("testis_" + side)).Positions.MaxBy(p => p.Y);
+        Assert.True(Vector3.Distance(bottom, pole) < 0.012f, $"it ends at {bottom}, the testis's upper pole at {pole}");
+        Assert.True(testis.Distance(bottom) < 0.002f, $"it ends at {bottom}, off its testis");
+        // The tubercle; the right side is the left's mirror.
+        var tubercle = new Vector3(side == "l" ? 0.02f : -0.02f, 0.872f, 0.07f);
+        Assert.True(
+            top.Y - tubercle.Y is > 0.005f and < 0.025f
+                && Math.Abs(top.X) - Math.Abs(tubercle.X) is > 0.005f and < 0.03f,
+            $"it begins at {top}, the pubic tubercle at {tubercle}"
+        );
+        Assert.True(top.Z > tubercle.Z, $"it begins at {top}, behind the pubis");
+        // Its stretch in front of the pubis, not where it runs down the pelvis's wall at the same heights.
+        var ductus = Shown("ductus_deferens_" + side)
+            .Positions.Where(p => p.Y > bottom.Y + 0.01f && p.Y < top.Y - 0.008f && p.Z > 0.07f)
+            .ToList();
+        Assert.NotEmpty(ductus);
+        var outside = ductus.Where(p => cord.Shape.Distance(p) > 0.0005f).ToList();
+        Assert.True(outside.Count == 0, $"{outside.Count} of the ductus's {ductus.Count} points out of the cord");
+    }
+
+    /// <summary>
     /// Out of the inguinal canal each ductus enters the belly at the deep ring, one or two centimetres above the
     /// inguinal ligament's midpoint and lateral to the external iliac artery, then hooks in over the external iliac
     /// artery and vein to the pelvis's side wall: nowhere does it pass beneath either of them.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Meshing;
 using Anatomy.Content.Sample.Shapes;
 
 namespace Anatomy.Content.Tests.Sample;
@@ -694,6 +695,50 @@ public class SkinFormTests
         var skin = Skin("skin");
         var y = bottom + 0.01f;
         Assert.True(Front(skin, 0, y) - Front(skin, 0.06f, y) > 0.03f, "the skin draws no penis over the thighs");
+        // Flaccid, it hangs straight down from its bend in front of the pubis: its body's middle at a quarter and at
+        // three quarters of the way up lie one over the other.
+        Vector3 Middle(float t)
+        {
+            var at = bottom + (top - bottom) * t;
+            var slab = penis.Where(v => Math.Abs(v.Y - at) < 0.002f && v.Z > 0.085f).ToList();
+            return slab.Aggregate(Vector3.Zero, (a, v) => a + v) / slab.Count;
+        }
+        var axis = Vector3.Normalize(Middle(0.25f) - Middle(0.75f));
+        var off = MathF.Acos(-axis.Y) * 180 / MathF.PI;
+        Assert.True(off < 12, $"the penis's body runs along {axis}, {off:F0} degrees off straight down");
+    }
+
+    /// <summary>
+    /// The scrotum is a part of its own, the sac of skin over the testes that a tap finds before the skin: it closes
+    /// round each testis but where its cord enters from above, holds it clear of its wall, and parts the two by its
+    /// septum.
+    /// </summary>
+    [Fact]
+    public void The_scrotum_holds_each_testis_in_its_own_side_and_is_found_before_the_skin()
+    {
+        var scrotum = SampleMeshes.Named("scrotum");
+        Assert.Equal(("阴囊", "生殖系统", Sex.Male), (scrotum.ChName, scrotum.System, scrotum.Sex));
+        var sac = SampleMeshes.Value.Single(m => m.Part == scrotum).Mesh;
+        var skin = SampleMeshes.Value.Single(m => m.Part.Name == "skin").Mesh;
+        var middles = new List<Vector3>();
+        foreach (var name in new[] { "testis_l", "testis_r" })
+        {
+            var testis = SampleMeshes.Alone(SampleMeshes.Named(name)).Positions;
+            var middle = testis.Aggregate(Vector3.Zero, (a, v) => a + v) / testis.Length;
+            middles.Add(middle);
+            Assert.True(testis.Min(scrotum.Shape.Distance) > 0, $"{name} lies in the scrotum's wall");
+            var round = Rays.Sphere(64).Where(d => d.Y < 0.5f).ToList();
+            var open = round.Where(d => !Rays.Meets([sac], middle, d)).ToList();
+            Assert.True(open.Count == 0, $"the scrotum is open round {name} towards {open.FirstOrDefault()}");
+            // Out from the testis, the scrotum's outer surface lies past the skin's: a tap from there meets it first.
+            foreach (var way in new[] { -Vector3.UnitY, Vector3.Normalize(new Vector3(0, -1, 1)) })
+            {
+                float Out(Mesh mesh) => Rays.Runs(mesh, t => middle + way * t, 0, 0.035f).Max(r => r.To);
+                Assert.True(Out(sac) > Out(skin), $"along {way} from {name} the skin lies over the scrotum");
+            }
+        }
+        var septum = (middles[0] + middles[1]) / 2;
+        Assert.True(scrotum.Shape.Distance(septum) < -0.001f, $"no septum between the testes at {septum}");
     }
 
     /// <summary>The lower edge of the pubic symphysis: the lowest point of the pubic bone by the midline.</summary>

@@ -149,6 +149,13 @@ internal sealed class BodyBuilder
         return parts[^1];
     }
 
+    /// <summary>The pair just added, each knowing the cavities within its wall.</summary>
+    public void HollowPair(Shape left, Shape right)
+    {
+        parts[^2] = parts[^2] with { Cavities = left };
+        parts[^1] = parts[^1] with { Cavities = right };
+    }
+
     /// <summary>The part just added, knowing the lobes its fissures part.</summary>
     public Part Lobed(Lobes lobes)
     {

@@ -58,13 +58,9 @@ internal static class MaleDucts
         V(0, 0.834f, 0.041f),
         V(0, 0.822f, 0.041f),
         V(0, 0.815f, 0.045f),
-        V(0, 0.818f, 0.066f),
-        V(0, 0.806f, 0.088f),
-        V(0, 0.792f, 0.102f),
-        V(0, 0.78f, 0.109f),
-        V(0, 0.766f, 0.114f),
-        V(0, 0.752f, 0.121f),
-        V(0, 0.7465f, 0.123f),
+        .. MaleGenitals.SpongyCourse[1..],
+        V(0, 0.738f, 0.121f),
+        V(0, 0.7255f, 0.122f),
     ];
 
     /// <summary>The left cord from over the testis up in front of the pubis and through the inguinal canal.</summary>
@@ -85,14 +81,57 @@ internal static class MaleDucts
     ];
 
     /// <summary>
-    /// Thick with the cord's coverings up to the deep ring, then the bare duct, a few millimetres across, whose hook
-    /// over the vessels lies in the gap between the wall and the pelvic brim through which the colon is seen.
+    /// Thick with the cord's coverings in the inguinal canal, bare below it within the cord and from the deep ring on,
+    /// a few millimetres across, where its hook over the vessels lies in the gap between the wall and the pelvic brim
+    /// through which the colon is seen.
     /// </summary>
     private static readonly float[] DuctusRadii =
     [
-        .. Enumerable.Repeat(0.0032f, Cord.Length + 2),
+        .. Enumerable.Repeat(0.0024f, Ring + 2),
+        .. Enumerable.Repeat(0.0032f, Cord.Length - Ring),
         .. Enumerable.Repeat(0.0024f, Ductus(true).Length - Cord.Length - 2),
     ];
+
+    /// <summary>The superficial inguinal ring's place among the cord's points.</summary>
+    private const int Ring = 5;
+
+    /// <summary>
+    /// Each spermatic cord, its coverings round the ductus, the vessels and nerves of the testis: from the superficial
+    /// ring down in front of the pubis into the scrotum, to the upper pole of its testis. The ductus runs at its back.
+    /// </summary>
+    public static void AddCords(BodyBuilder b)
+    {
+        var (system, group, tissue, color, cell, k) = (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K);
+        (b.System, b.Group, b.Tissue, b.Sex) = ("生殖系统", "男性生殖器", Tissue.Organ, Sex.Male);
+        b.Color = new SkiaSharp.SKColor(222, 196, 178);
+        b.Cell = 0.0026f;
+        b.Sides(
+            "spermatic_cord",
+            "精索",
+            "Spermatic cord",
+            "精索是从腹股沟管深环经腹股沟管、浅环延至睾丸上端的一对柔软的圆索状结构，内有输精管、睾丸动脉、"
+                + "蔓状静脉丛、神经和淋巴管等，外包被膜。",
+            [SpermaticCord(left: true)],
+            [SpermaticCord(left: false).Mirrored()]
+        );
+        // The ductus within each cord shows through it in a section, as the urethra does in the spongiosum.
+        b.HollowPair(InCord(left: true), InCord(left: false).Mirrored());
+        (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.K, b.Sex) = (system, group, tissue, color, cell, k, Sex.Both);
+    }
+
+    /// <summary>The left cord, or the right drawn on the left, from the superficial ring down to its testis.</summary>
+    public static Shape SpermaticCord(bool left) =>
+        new Blend(
+            Tube(
+                [0.006f, 0.006f, 0.006f, 0.0058f, 0.0058f, 0.0055f],
+                [V(0.0168f, left ? 0.781f : 0.791f, 0.0845f), .. Cord[1..(Ring + 1)].Select(p => p + V(0, 0, 0.002f))]
+            ),
+            0.002f
+        );
+
+    /// <summary>The ductus from behind its testis up within its cord to the ring.</summary>
+    private static Shape InCord(bool left) =>
+        new Blend(Tube(DuctusRadii[..(Ring + 3)], Ductus(left)[..(Ring + 3)]), 0.001f);
 
     /// <summary>
     /// The left ductus, or the right drawn on the left, beside its testis, the right a centimetre higher: from the

@@ -24,48 +24,54 @@ internal static class MaleGenitals
     {
         var crura = new[] { 1f, -1f }.SelectMany(side =>
             Tube(
-                [0.0045f, 0.0065f, 0.0078f, 0.008f, 0.008f, 0.0079f, 0.0076f, 0.006f],
+                [0.0045f, 0.0065f, 0.0078f, 0.008f, 0.008f, 0.008f, 0.0079f, 0.0076f, 0.006f],
                 [
                     V(side * 0.036f, 0.806f, 0.002f),
                     V(side * 0.019f, 0.815f, 0.034f),
                     V(side * 0.0075f, 0.832f, 0.062f),
-                    .. Shaft.Select(p => p with { X = side * (p.Y < 0.778f ? 0.0058f : 0.0068f) }),
+                    .. Shaft.Select(p => p with { X = side * (p.Y < 0.765f ? 0.0058f : 0.0068f) }),
                 ]
             )
         );
         return new Blend([new Blend([.. crura, .. Spongiosum[..^1]], 0.006f), Spongiosum[^1]], 0.0015f);
     }
 
+    /// <summary>The corpus spongiosum's axis, which the urethra follows down to the glans.</summary>
+    public static readonly Vector3[] SpongyCourse =
+    [
+        V(0, 0.812f, 0.04f),
+        V(0, 0.818f, 0.066f),
+        V(0, 0.812f, 0.094f),
+        V(0, 0.8f, 0.108f),
+        V(0, 0.786f, 0.114f),
+        V(0, 0.77f, 0.116f),
+        V(0, 0.755f, 0.117f),
+    ];
+
     /// <summary>
     /// The corpus spongiosum, as a section tells it from the corpora cavernosa: from its bulb in the perineum along
-    /// under them round the symphysis, carrying the urethra, to the glans it swells into at the end, last here.
+    /// under them round the symphysis, carrying the urethra, to the glans it swells into at the end, last here. Down
+    /// the hanging body it lies behind them, against the scrotum.
     /// </summary>
     public static readonly Shape[] Spongiosum =
     [
-        .. Tube(
-            [0.0085f, 0.0065f, 0.006f, 0.006f, 0.006f, 0.0065f],
-            V(0, 0.812f, 0.04f),
-            V(0, 0.818f, 0.066f),
-            V(0, 0.806f, 0.088f),
-            V(0, 0.792f, 0.102f),
-            V(0, 0.78f, 0.109f),
-            V(0, 0.766f, 0.114f)
-        ),
+        .. Tube([0.0085f, 0.0065f, 0.006f, 0.006f, 0.006f, 0.006f, 0.0065f], SpongyCourse),
         Ell(V(0, 0.81f, 0.036f), V(0.0105f, 0.0085f, 0.018f)),
-        Ell(V(0, 0.76f, 0.123f), V(0.0142f, 0.0175f, 0.0142f)),
+        Ell(V(0, 0.739f, 0.122f), V(0.0142f, 0.0175f, 0.0142f)),
     ];
 
     /// <summary>
     /// The corpora cavernosa's course from under the symphysis round its front, where the suspensory ligament holds
-    /// them, and down to the glans.
+    /// them, and straight down from there, flaccid, in front of the scrotum to the glans.
     /// </summary>
     private static readonly Vector3[] Shaft =
     [
         V(0, 0.826f, 0.08f),
-        V(0, 0.812f, 0.097f),
-        V(0, 0.796f, 0.11f),
-        V(0, 0.783f, 0.118f),
-        V(0, 0.774f, 0.121f),
+        V(0, 0.82f, 0.1f),
+        V(0, 0.806f, 0.116f),
+        V(0, 0.788f, 0.123f),
+        V(0, 0.77f, 0.125f),
+        V(0, 0.755f, 0.125f),
     ];
 
     /// <summary>
@@ -78,11 +84,41 @@ internal static class MaleGenitals
         var neck = Ell(V(0, 0.792f, 0.08f), V(0.028f, 0.026f, 0.022f));
         // The skin lies smooth over the groove between the corpora.
         var sheath = new Blend(
-            [Penis().Grown(0.0035f), .. Tube([0.012f, 0.012f, 0.012f, 0.0115f, 0.01f], Shaft)],
+            [Penis().Grown(0.0035f), .. Tube([0.012f, 0.012f, 0.012f, 0.012f, 0.0115f, 0.0105f], Shaft)],
             0.004f
         );
         return new Blend([new Blend([.. halves, neck], 0.014f), sheath], 0.004f);
     }
+
+    /// <summary>
+    /// The scrotum as a part of its own, after the table: the skin's sac standing a hair proud of the skin, so that a
+    /// tap there finds it, hollowed round each testis and its cord, with the septum between the two.
+    /// </summary>
+    public static void AddScrotum(BodyBuilder b)
+    {
+        var (system, group, tissue, color, cell) = (b.System, b.Group, b.Tissue, b.Color, b.Cell);
+        (b.System, b.Group, b.Tissue, b.Sex) = ("生殖系统", "男性生殖器", Tissue.Skin, Sex.Male);
+        // Darker than the skin round it, as the scrotum's is.
+        b.Color = new SkiaSharp.SKColor(206, 158, 134);
+        b.Cell = 0.0028f;
+        b.One(
+            "scrotum",
+            "阴囊",
+            "Scrotum",
+            "阴囊是位于阴茎后下方的皮肤囊袋，由皮肤和肉膜组成。肉膜在正中线上形成阴囊中隔，将阴囊分为左、右两腔，"
+                + "分别容纳两侧的睾丸、附睾和精索下部。",
+            [new Blend([new Blend([Sac(true), Sac(false)], 0.014f).Grown(0.0012f)], 0.001f, Hollow, 0.002f)]
+        );
+        (b.System, b.Group, b.Tissue, b.Color, b.Cell, b.Sex) = (system, group, tissue, color, cell, Sex.Both);
+    }
+
+    /// <summary>Each side's cavity: room round its testis and the cord that rises out of it.</summary>
+    private static Shape[] Hollow =>
+        [
+            .. new[] { true, false }.Select(left => Testis(left).Grown(0.0015f)),
+            MaleDucts.SpermaticCord(left: true).Grown(0.0012f),
+            MaleDucts.SpermaticCord(left: false).Mirrored().Grown(0.0012f),
+        ];
 
     /// <summary>One side of the scrotum: its testis with the dartos and the skin round it.</summary>
     private static Shape Sac(bool left) => Testis(left).Grown(0.0065f);

@@ -41,6 +41,8 @@ public static class SampleBody
         Abdomen.AddHerSigmoid(b);
         Mouth.Add(b);
         Skeleton.AddSymphysis(b);
+        MaleDucts.AddCords(b);
+        MaleGenitals.AddScrotum(b);
         return b.Parts;
     }
 }

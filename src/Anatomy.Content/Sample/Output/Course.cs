@@ -68,14 +68,14 @@ internal static class Course
                         Sys(1007, "呼吸系统", 10000007, p => p.System == "呼吸系统"),
                         Sys(1008, "消化系统", 10000008, p => p.System == "消化系统"),
                         Sys(1009, "泌尿系统", 10000009, p => p.System == "泌尿系统"),
-                        Sys(
+                        new(
                             1010,
                             "生殖系统",
                             10000010,
-                            p =>
-                                p.System == "生殖系统"
-                                || p.Name is "urinary_bladder" or "sacrum"
-                                || p.Name.StartsWith("hip_bone")
+                            "human",
+                            Genital,
+                            // His testes lie within the scrotum: the exam of the body without its skin asks for them.
+                            p => Genital(p) && !p.Name.StartsWith("testis_")
                         ),
                     ]
                 ),
@@ -314,10 +314,15 @@ internal static class Course
         "vertebra_l1",
         "vertebra_l2",
         "vertebra_l3",
+        // Behind his spermatic cords and the root of his penis.
+        "pubic_symphysis",
         // Too small to find on the whole body: the head's model asks for them.
         "pupil_l",
         "pupil_r",
     ];
+
+    private static bool Genital(Part p) =>
+        p.System == "生殖系统" || p.Name is "urinary_bladder" or "sacrum" || p.Name.StartsWith("hip_bone");
 
     private static bool IsUnderSkin(Part p) => p.Tissue != Tissue.Skin && !Covered.Contains(p.Name);
 
