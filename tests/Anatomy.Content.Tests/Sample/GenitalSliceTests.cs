@@ -54,6 +54,46 @@ public class GenitalSliceTests
     }
 
     /// <summary>
+    /// Across the vagina, halfway up, its front and back walls touch: the lumen is a transverse slit walled in front
+    /// and behind, its sides turned forward and back into an H; the urethra lies in front of it, the rectum or the
+    /// anal canal behind.
+    /// </summary>
+    [Fact]
+    public void Across_the_vagina_its_collapsed_lumen_is_an_H_between_the_urethra_and_the_rectum()
+    {
+        const float height = 0.832f;
+        var (parts, at, _, female) = Cut(Plane.Transverse, y => y + SampleBody.CentreHeight - height);
+        var vagina = Pixels(parts, female, Plane.Transverse, at, "vagina");
+        var lumen = vagina.Where(p => p.Within).Select(p => p.P).ToList();
+        Assert.True(lumen.Count > 15, $"{lumen.Count} pixels of lumen across the vagina");
+        var (left, right) = (lumen.Max(p => p.X), lumen.Min(p => p.X));
+        Assert.True(left - right > 0.012f, $"the slit {(left - right) * 1000:F0} mm across");
+        float Deep(Func<Vector3, bool> where) =>
+            lumen.Where(where).DefaultIfEmpty().Max(p => p.Z) - lumen.Where(where).DefaultIfEmpty().Min(p => p.Z);
+        var (middle, sides) = (
+            Deep(p => Math.Abs(p.X) < 0.002f),
+            Math.Min(Deep(p => p.X > left - 0.002f), Deep(p => p.X < right + 0.002f))
+        );
+        Assert.True(
+            middle < 0.004f && sides > middle + 0.003f,
+            $"the lumen {middle * 1000:F0} mm deep in the middle, {sides * 1000:F0} at its sides"
+        );
+        var wall = vagina.Where(p => !p.Within && Math.Abs(p.P.X) < 0.002f).Select(p => p.P.Z).ToList();
+        var (front, back) = (lumen.Max(p => p.Z), lumen.Min(p => p.Z));
+        Assert.True(wall.Any(z => z > front) && wall.Any(z => z < back), "the lumen is not walled in front and behind");
+        List<float> Z(string name) => [.. Pixels(parts, female, Plane.Transverse, at, name).Select(p => p.P.Z)];
+        var (urethra, rectum) = (Z("urethra_f"), Z("rectum").Concat(Z("anal_canal_f")).ToList());
+        Assert.True(
+            urethra.Count > 0 && rectum.Count > 0,
+            $"{urethra.Count} pixels of urethra, {rectum.Count} of rectum"
+        );
+        Assert.True(
+            urethra.Average() > front && rectum.Average() < back,
+            $"the urethra at {urethra.Average():F3}, the rectum at {rectum.Average():F3}, the lumen {back:F3} to {front:F3}"
+        );
+    }
+
+    /// <summary>
     /// Across the hanging shaft of the penis the two corpora cavernosa lie side by side in front, the corpus
     /// spongiosum behind them on the midline, on the urethral side, and the urethra within the spongiosum.
     /// </summary>

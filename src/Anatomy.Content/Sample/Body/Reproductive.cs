@@ -72,18 +72,11 @@ internal static class Reproductive
             "vagina",
             "阴道",
             "Vagina",
-            "阴道是连接子宫和外生殖器的肌性管道，位于膀胱、尿道与直肠之间。",
-            // Up and back from its opening in the vestibule, behind the urethra's, to its vault round the cervix.
-            Tube(
-                [0.0065f, 0.0085f, 0.01f, 0.0095f, 0.011f],
-                V(0, 0.797f, 0.05f),
-                V(0, 0.806f, 0.04f),
-                V(0, 0.815f, 0.025f),
-                V(0, 0.85f, 0.002f),
-                VaginalVault
-            ),
-            [Vault]
+            "阴道是连接子宫和外生殖器的肌性管道，长7～9厘米，由前下斜向后上，位于膀胱、尿道与直肠之间。其前、后壁平时相贴，"
+                + "横断面呈H形；上端包绕子宫颈阴道部，两者间的环形腔隙称阴道穹。",
+            Vagina.Wall
         );
+        b.Hollow(Vagina.Lumen);
         b.Color = Palette.Gonad;
         b.Cell = 0.0026f;
         b.Pair(
@@ -122,15 +115,6 @@ internal static class Reproductive
         );
         b.Sex = Sex.Both;
     }
-
-    /// <summary>The upper end of the vagina's tube, where it widens into its vault.</summary>
-    private static readonly Vector3 VaginalVault = V(0, 0.874f, -0.004f);
-
-    /// <summary>
-    /// The vault, wider than the cervix that enters it through its front wall, so that the fornices stand round the
-    /// cervix's vaginal part, the posterior one the deepest.
-    /// </summary>
-    private static readonly Shape Vault = Ell(V(0, 0.884f, -0.004f), V(0.017f, 0.012f, 0.0105f), -28, 0, 0);
 
     /// <summary>The cervix's external os, within the vault; its internal os, where the body bends forward from it.</summary>
     private static readonly Vector3 ExternalOs = V(0, 0.891f, 0.003f);
