@@ -24,7 +24,7 @@ internal static class MaleGenitals
     {
         var crura = new[] { 1f, -1f }.SelectMany(side =>
             Tube(
-                [0.0045f, 0.0065f, 0.0078f, 0.008f, 0.008f, 0.008f, 0.0079f, 0.0076f, 0.006f],
+                [0.0045f, 0.0065f, 0.0078f, 0.008f, 0.008f, 0.008f, 0.0079f, 0.0072f, 0.006f],
                 [
                     V(side * 0.036f, 0.806f, 0.002f),
                     V(side * 0.019f, 0.815f, 0.034f),
@@ -57,7 +57,8 @@ internal static class MaleGenitals
     [
         .. Tube([0.0085f, 0.0065f, 0.006f, 0.006f, 0.006f, 0.006f, 0.0065f], SpongyCourse),
         Ell(V(0, 0.81f, 0.036f), V(0.0105f, 0.0085f, 0.018f)),
-        Ell(V(0, 0.739f, 0.122f), V(0.0142f, 0.0175f, 0.0142f)),
+        // Wider than the neck behind it, so that its corona stands out.
+        Ell(V(0, 0.739f, 0.122f), V(0.0152f, 0.0175f, 0.0142f)),
     ];
 
     /// <summary>
