@@ -48,8 +48,8 @@ public class HandTests
     }
 
     /// <summary>
-    /// Each finger narrows from its base to its tip, over its last bone less than nine tenths as thick as over its
-    /// first, and is thicker over its middle joint than over the shafts on either side, and over its last joint than
+    /// Each finger narrows from its base to its tip, over its middle bone to less than 93% of its thickness over its
+    /// first, over its last to less than 82%, and is thicker over its middle joint than over the shafts on either side, and over its last joint than
     /// beyond it: knuckles, not a tube.
     /// </summary>
     [Theory]
@@ -68,7 +68,7 @@ public class HandTests
                     $"the finger to {j[^1]}: {first * 1000:F1} mm, middle joint {joint * 1000:F1}, "
                         + $"{middle * 1000:F1}, last joint {end * 1000:F1}, {last * 1000:F1}"
                 );
-            if (!(last < 0.88f * first && middle < first))
+            if (!(last < 0.82f * first && middle < 0.93f * first))
                 faults.Add(
                     $"the finger to {j[^1]} narrows from {first * 1000:F1} mm to {middle * 1000:F1} and {last * 1000:F1}"
                 );

@@ -390,7 +390,7 @@ internal static class Skin
     /// </summary>
     private static Shape Finger(Vector3[] j, int index)
     {
-        float[] radii = [0.0085f, 0.0078f, 0.0083f, 0.0071f, 0.0073f, 0.0067f, 0.0065f];
+        float[] radii = [0.0085f, 0.0078f, 0.0083f, 0.0071f, 0.0072f, 0.0064f, 0.0067f];
         // The pulp and the nail square to the bent last bone.
         var along = Vector3.Normalize(j[3] - j[2]);
         return Digit(
