@@ -148,32 +148,32 @@ internal static partial class Skeleton
             "Metacarpal bones",
             "掌骨共5块，由桡侧向尺侧依次为第1至第5掌骨，第1掌骨最短最粗。",
             Tube(
-                [0.005f, 0.0035f, 0.005f],
+                [0.0055f, 0.0033f, 0.0052f],
                 V(0.27f, 0.8f, 0.004f),
                 V(0.273f, 0.77f, 0.004f),
                 V(0.276f, 0.742f, 0.005f)
             ),
             Tube(
-                [0.005f, 0.0035f, 0.005f],
+                [0.0055f, 0.0033f, 0.0052f],
                 V(0.258f, 0.8f, 0.004f),
                 V(0.259f, 0.77f, 0.004f),
                 V(0.26f, 0.738f, 0.005f)
             ),
             Tube(
-                [0.0045f, 0.0032f, 0.0045f],
+                [0.005f, 0.003f, 0.0048f],
                 V(0.247f, 0.8f, 0.003f),
                 V(0.246f, 0.77f, 0.003f),
                 V(0.245f, 0.742f, 0.004f)
             ),
             Tube(
-                [0.0045f, 0.003f, 0.0042f],
+                [0.0048f, 0.0028f, 0.0045f],
                 V(0.237f, 0.801f, 0.002f),
                 V(0.234f, 0.775f, 0.002f),
                 V(0.231f, 0.749f, 0.003f)
             ),
             // The thumb's, shortest and stoutest, its head a joint's width short of the knuckle.
             Tube(
-                [0.0055f, 0.004f, 0.0055f],
+                [0.006f, 0.0038f, 0.0056f],
                 Digits.Thumb[0],
                 Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.5f),
                 Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.88f)
@@ -611,7 +611,7 @@ internal static partial class Skeleton
         for (var i = 0; i + 1 < joints.Length; i++)
         {
             var (p, q) = (joints[i], joints[i + 1]);
-            bones.AddRange(Tube([radius, radius * 0.7f, radius * 0.85f], p, Vector3.Lerp(p, q, 0.5f), q));
+            bones.AddRange(Tube([radius, radius * 0.62f, radius * 0.85f], p, Vector3.Lerp(p, q, 0.5f), q));
             radius *= 0.85f;
         }
         return [.. bones];
