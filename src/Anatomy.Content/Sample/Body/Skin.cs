@@ -371,6 +371,7 @@ internal static class Skin
                         Digits.Thumb[3] + Vector3.Normalize(Digits.Thumb[3] - Digits.Thumb[2]) * 0.005f
                     ),
                 ],
+                // Tight enough that the fingers' shafts part from one another below the webs.
                 0.006f
             ),
             Foot.Outline(),
@@ -411,15 +412,13 @@ internal static class Skin
     /// sole's side and the nail's bed flattened on the back. Its pieces join without a blend, which would swell it
     /// where they overlap.
     /// </summary>
-    internal static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points) => Digit(radii, pad, true, points);
-
-    private static Shape Digit(float[] radii, Vector3 pad, bool nail, Vector3[] points)
+    internal static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points)
     {
         var (end, r) = (points[^1], radii[^1]);
         var along = Vector3.Normalize(end - points[^2]);
         var pulp = Ball(end - along * 0.9f * r + pad * 0.25f * r, 1.08f * r);
         // The nail's bed: the back of the last segment shaved flat by a wide ball behind it.
-        Shape[] bed = nail ? [Ball(end - along * 1.5f * r - pad * 4f * r, 3 * r)] : [];
+        Shape[] bed = [Ball(end - along * 1.5f * r - pad * 4f * r, 3 * r)];
         return new Blend([.. Tube(radii, points), pulp], 0.0005f, bed, 0.002f);
     }
 }
