@@ -148,34 +148,35 @@ internal static partial class Skeleton
             "Metacarpal bones",
             "掌骨共5块，由桡侧向尺侧依次为第1至第5掌骨，第1掌骨最短最粗。",
             Tube(
-                [0.005f, 0.0035f, 0.005f],
+                [0.0055f, 0.0033f, 0.0052f],
                 V(0.27f, 0.8f, 0.004f),
                 V(0.273f, 0.77f, 0.004f),
                 V(0.276f, 0.742f, 0.005f)
             ),
             Tube(
-                [0.005f, 0.0035f, 0.005f],
+                [0.0055f, 0.0033f, 0.0052f],
                 V(0.258f, 0.8f, 0.004f),
                 V(0.259f, 0.77f, 0.004f),
                 V(0.26f, 0.738f, 0.005f)
             ),
             Tube(
-                [0.0045f, 0.0032f, 0.0045f],
+                [0.005f, 0.003f, 0.0048f],
                 V(0.247f, 0.8f, 0.003f),
                 V(0.246f, 0.77f, 0.003f),
                 V(0.245f, 0.742f, 0.004f)
             ),
             Tube(
-                [0.0045f, 0.003f, 0.0042f],
+                [0.0048f, 0.0028f, 0.0045f],
                 V(0.237f, 0.801f, 0.002f),
                 V(0.234f, 0.775f, 0.002f),
                 V(0.231f, 0.749f, 0.003f)
             ),
+            // The thumb's, shortest and stoutest, its head a joint's width short of the knuckle.
             Tube(
-                [0.0055f, 0.004f, 0.0055f],
-                V(0.279f, 0.806f, 0.01f),
-                V(0.286f, 0.79f, 0.017f),
-                V(0.293f, 0.775f, 0.025f)
+                [0.006f, 0.0038f, 0.0056f],
+                Digits.Thumb[0],
+                Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.5f),
+                Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.88f)
             ),
             // Their bases meet one another along the wrist.
             Tube(
@@ -195,9 +196,9 @@ internal static partial class Skeleton
             "Phalanges of hand",
             "指骨共14块，拇指2节，其余各指3节。",
             [
-                .. Digits.Fingers.SelectMany(f => Finger(f.Base, f.Tip)),
+                .. Digits.FingerJoints.SelectMany(f => Phalanges(f, 0.0045f)),
                 // The thumb's two.
-                .. Phalanges(V(0.295f, 0.77f, 0.028f), V(0.302f, 0.726f, 0.04f), [0.55f, 0.45f], 0.0048f),
+                .. Phalanges(Digits.Thumb[1..], 0.0048f),
             ]
         );
 
@@ -598,24 +599,19 @@ internal static partial class Skeleton
         return new Blend(plates, Spine.Seamless);
     }
 
-    /// <summary>A finger's three phalanges, proximal to distal, their shares of its length from the knuckle.</summary>
-    private static Shape[] Finger(Vector3 a, Vector3 d) => Phalanges(a, d, [0.45f, 0.3f, 0.25f], 0.0045f);
-
     private static Shape[] Toe(Vector3 a, Vector3 tip) => FootBones.Toe(a, tip, [0.45f, 0.3f, 0.25f], 0.0043f);
 
     /// <summary>
-    /// Bones in a row from one point to another: each with a broad base, a slim shaft and a rounded head, so that the
-    /// joints between them show as knuckles; each bone a little slimmer than the one before.
+    /// Bones in a row from joint to joint: each with a broad base, a slim shaft and a rounded head, so that the joints
+    /// between them show as knuckles; each bone a little slimmer than the one before.
     /// </summary>
-    private static Shape[] Phalanges(Vector3 from, Vector3 to, float[] shares, float radius)
+    private static Shape[] Phalanges(Vector3[] joints, float radius)
     {
         var bones = new List<Shape>();
-        var start = 0f;
-        foreach (var share in shares)
+        for (var i = 0; i + 1 < joints.Length; i++)
         {
-            var (p, q) = (Vector3.Lerp(from, to, start), Vector3.Lerp(from, to, start + share));
-            bones.AddRange(Tube([radius, radius * 0.7f, radius * 0.85f], p, Vector3.Lerp(p, q, 0.5f), q));
-            start += share;
+            var (p, q) = (joints[i], joints[i + 1]);
+            bones.AddRange(Tube([radius, radius * 0.62f, radius * 0.85f], p, Vector3.Lerp(p, q, 0.5f), q));
             radius *= 0.85f;
         }
         return [.. bones];

@@ -356,33 +356,23 @@ internal static class Skin
             new Blend(
                 [
                     Ell(V(0.257f, 0.774f, 0.006f), V(0.04f, 0.046f, 0.015f)),
-                    // Each finger keeps its width nearly to a blunt, round tip a little past its last bone, the pulp
-                    // full on the palm's side: a tip slimmer than the grid's cell would be drawn as a cone.
-                    .. Digits.Fingers.Select(f =>
-                        Digit(
-                            [0.0082f, 0.0076f, 0.0072f, 0.0068f],
-                            Palm,
-                            f.Base + V(0, 0.008f, 0),
-                            Vector3.Lerp(f.Base, f.Tip, 0.5f),
-                            Vector3.Lerp(f.Base, f.Tip, 0.85f),
-                            f.Tip + Vector3.Normalize(f.Tip - f.Base) * 0.0055f
-                        )
-                    ),
-                    // The thumb, short and stout, turned forward and out from the palm's side.
-                    // Its nail faces out to the side, off the palm's line.
+                    // The thenar eminence, a full pad over the thumb's metacarpal where it leaves the palm, and the
+                    // smaller hypothenar along the palm's ulnar edge.
+                    Ell(V(0.283f, 0.792f, 0.021f), V(0.015f, 0.024f, 0.013f), -30, 0, 35),
+                    Ell(V(0.235f, 0.787f, 0.012f), V(0.011f, 0.026f, 0.01f)),
+                    .. Digits.FingerJoints.Select(Finger),
+                    // The thumb, short and stout, standing forward and out from the palm.
                     Digit(
-                        [0.011f, 0.0088f, 0.0082f, 0.0078f],
-                        Palm,
-                        false,
-                        [
-                            V(0.285f, 0.8f, 0.012f),
-                            V(0.295f, 0.77f, 0.028f),
-                            V(0.302f, 0.734f, 0.04f),
-                            V(0.304f, 0.722f, 0.043f),
-                        ]
+                        [0.011f, 0.0098f, 0.0088f, 0.0078f],
+                        Digits.ThumbPad,
+                        Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.3f),
+                        Digits.Thumb[1],
+                        Digits.Thumb[2],
+                        Digits.Thumb[3] + Vector3.Normalize(Digits.Thumb[3] - Digits.Thumb[2]) * 0.005f
                     ),
                 ],
-                0.008f
+                // Tight enough that the fingers' shafts part from one another below the webs.
+                0.006f
             ),
             Foot.Outline(),
         ];
@@ -391,20 +381,44 @@ internal static class Skin
 
     private static readonly Vector3 Palm = Vector3.UnitZ;
 
+    /// <summary>How stout each finger is, index to little.</summary>
+    private static readonly float[] Stoutness = [1, 1.03f, 0.96f, 0.88f];
+
+    /// <summary>
+    /// A finger over its joints: a little wider at each knuckle than over the shafts between, narrowing to a blunt,
+    /// round tip a little past its last bone, the pulp full on the palm's side: a tip slimmer than the grid's cell
+    /// would be drawn as a cone.
+    /// </summary>
+    private static Shape Finger(Vector3[] j, int index)
+    {
+        float[] radii = [0.0085f, 0.0078f, 0.0083f, 0.0071f, 0.0072f, 0.0064f, 0.0067f];
+        // The pulp and the nail square to the bent last bone.
+        var along = Vector3.Normalize(j[3] - j[2]);
+        return Digit(
+            [.. radii.Select(r => r * Stoutness[index])],
+            Vector3.Normalize(Palm - Vector3.Dot(Palm, along) * along),
+            j[0] + V(0, 0.008f, 0),
+            Vector3.Lerp(j[0], j[1], 0.5f),
+            j[1],
+            Vector3.Lerp(j[1], j[2], 0.5f),
+            j[2],
+            Vector3.Lerp(j[2], j[3], 0.5f),
+            j[3] + Vector3.Normalize(j[3] - j[2]) * 0.0055f
+        );
+    }
+
     /// <summary>
     /// A finger or toe along its points to a rounded end, the pulp's fullness under the tip on the palm's or the
     /// sole's side and the nail's bed flattened on the back. Its pieces join without a blend, which would swell it
     /// where they overlap.
     /// </summary>
-    internal static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points) => Digit(radii, pad, true, points);
-
-    private static Shape Digit(float[] radii, Vector3 pad, bool nail, Vector3[] points)
+    internal static Shape Digit(float[] radii, Vector3 pad, params Vector3[] points)
     {
         var (end, r) = (points[^1], radii[^1]);
         var along = Vector3.Normalize(end - points[^2]);
         var pulp = Ball(end - along * 0.9f * r + pad * 0.25f * r, 1.08f * r);
         // The nail's bed: the back of the last segment shaved flat by a wide ball behind it.
-        Shape[] bed = nail ? [Ball(end - along * 1.5f * r - pad * 4f * r, 3 * r)] : [];
+        Shape[] bed = [Ball(end - along * 1.5f * r - pad * 4f * r, 3 * r)];
         return new Blend([.. Tube(radii, points), pulp], 0.0005f, bed, 0.002f);
     }
 }
