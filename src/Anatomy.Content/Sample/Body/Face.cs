@@ -22,6 +22,9 @@ internal static class Face
 
     private static float side(Vector3 e) => MathF.Sign(e.X);
 
+    /// <summary>The scalp lies a few millimetres thick over the whole vault, back to the occiput.</summary>
+    public static readonly Shape Scalp = Ell(V(0, 1.604f, -0.003f), V(0.0815f, 0.1005f, 0.1145f));
+
     /// <summary>The head and neck, to be joined to the trunk, over the muscles of the neck beneath.</summary>
     public static Shape Head(IEnumerable<Part> beneath, bool female)
     {
@@ -34,8 +37,7 @@ internal static class Face
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
         [
-            // The scalp lies a few millimetres thick over the whole vault, back to the occiput.
-            Ell(V(0, 1.604f, -0.003f), V(0.0815f, 0.1005f, 0.1145f)),
+            Scalp,
             Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.0755f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),

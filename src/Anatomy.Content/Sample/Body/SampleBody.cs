@@ -41,6 +41,7 @@ public static class SampleBody
         Abdomen.AddHerSigmoid(b);
         Mouth.Add(b);
         Skeleton.AddSymphysis(b);
+        Temporalis.Add(b);
         return b.Parts;
     }
 }
