@@ -104,7 +104,7 @@ internal static class Face
         // runs smoothly from the cheekbone to the jaw rather than hollowing beneath it.
         yield return female
             ? Ell(V(side * 0.038f, 1.529f, 0.063f), V(0.028f, 0.032f, 0.033f))
-            : Ell(V(side * 0.04f, 1.527f, 0.058f), V(0.024f, 0.028f, 0.028f));
+            : Ell(V(side * 0.041f, 1.527f, 0.058f), V(0.025f, 0.029f, 0.0315f));
         // The cheekbone's prominence below the outer corner of the eye, higher and rounder on the woman, and the arch
         // back to the ear.
         yield return female
@@ -122,13 +122,13 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.029f, 1.518f, 0.058f), V(0.021f, 0.029f, 0.027f))
             : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
-        // On the woman the buccal fat fills the cheek out in front of the masseter, where the man's hollows.
+        // Under the cheekbone, in front of the masseter, a young face runs full down to the jaw; hers the rounder, with
+        // the buccal fat filling her cheek out further in front.
         if (female)
-        {
             yield return Ell(V(side * 0.031f, 1.508f, 0.066f), V(0.011f, 0.017f, 0.017f));
-            // And under the cheekbone, where a lean face hollows, hers runs full and round down to the jaw.
-            yield return Ell(V(side * 0.048f, 1.536f, 0.047f), V(0.017f, 0.017f, 0.022f));
-        }
+        yield return female
+            ? Ell(V(side * 0.048f, 1.536f, 0.047f), V(0.017f, 0.017f, 0.022f))
+            : Ell(V(side * 0.05f, 1.533f, 0.043f), V(0.016f, 0.017f, 0.021f));
     }
 
     /// <summary>
