@@ -100,6 +100,37 @@ public class FaceTests
         Assert.True(point < 0.0135f, $"the tip {point * 1000:F0} mm across");
         Assert.True(wings < breadth, $"the wings {wings * 1000:F0} mm across");
     }
+
+    /// <summary>
+    /// A young adult's cheeks are full: down from the cheekbone to the mouth's level, seen from in front and from the
+    /// side, the face's surface sinks nowhere more than a little below the straight line from one to the other.
+    /// </summary>
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("skin_f")]
+    public void The_cheeks_run_full_below_the_cheekbones(string skinName)
+    {
+        var skin = Of(skinName);
+        float Sunk(Func<float, float> surface)
+        {
+            var (top, low) = (1.55f, 1.505f);
+            return Enumerable
+                .Range(0, 46)
+                .Select(i => low + i * 0.001f)
+                .Max(y => surface(low) + (surface(top) - surface(low)) * (y - low) / (top - low) - surface(y));
+        }
+        foreach (
+            var (name, surface) in new (string, Func<float, float>)[]
+            {
+                ("in front", y => Front(skin, 0.045f, y)),
+                ("beside", y => Out(skin, y, 0.045f)),
+            }
+        )
+        {
+            var sunk = Sunk(surface);
+            Assert.True(sunk < 0.0015f, $"from {name} the cheek sinks {sunk * 1000:F1} mm under the cheekbone");
+        }
+    }
 }
 
 /// <summary>The mouth, the lips and the brows, as a teacher reads a face from in front and in profile.</summary>

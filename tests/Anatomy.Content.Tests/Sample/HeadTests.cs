@@ -863,6 +863,34 @@ public class HeadTests
     }
 
     /// <summary>
+    /// The temporalis fills the temporal fossa: from the side it covers the bone of the temple, under the zygomatic
+    /// arch it fills the room between the arch and the skull's side, and its tendon holds the coronoid process.
+    /// </summary>
+    [Theory]
+    [InlineData("temporalis_l", 1)]
+    [InlineData("temporalis_r", -1)]
+    public void The_temporalis_fills_the_fossa_down_under_the_arch(string name, int side)
+    {
+        var (muscle, skull) = (Of(name), Of("skull"));
+        float Side(Mesh m, float y, float z) => 0.5f - Rays.First(m, V(side * 0.5f, y, z), -side * Vector3.UnitX);
+        foreach (var (y, z) in new[] { (1.6f, 0.02f), (1.58f, 0.0f), (1.575f, 0.045f) })
+            Assert.True(Side(muscle, y, z) > Side(skull, y, z) + 0.002f, $"bare bone at {y}, {z}");
+        foreach (var z in new[] { 0.012f, 0.025f, 0.04f })
+        {
+            // In from beside the head at the arch's middle height: the arch, then the skull's side within.
+            Vector3 At(float t) => V(side * (0.09f - t), 1.548f, z);
+            var bone = Rays.Runs(skull, At, 0, 0.06f);
+            var (arch, wall) = (bone[0].To, bone[1].From);
+            var filled = Rays.Runs(muscle, At, arch, 0.06f).Sum(r => Math.Max(0, Math.Min(r.To, wall) - r.From));
+            Assert.True(
+                wall - arch - filled < 0.0015f,
+                $"{(wall - arch - filled) * 1000:F1} mm of air under the arch at z {z}"
+            );
+        }
+        Assert.True(Rays.Inside([muscle], V(side * 0.0465f, 1.537f, 0.019f)), "the coronoid's tip bare");
+    }
+
+    /// <summary>
     /// The masseter is a thick rounded muscle, not a board of even thickness: across its middle, from front to back
     /// and from the arch down to the angle, it is thickest in the middle and thins towards each edge.
     /// </summary>

@@ -22,6 +22,9 @@ internal static class Face
 
     private static float side(Vector3 e) => MathF.Sign(e.X);
 
+    /// <summary>The scalp lies a few millimetres thick over the whole vault, back to the occiput.</summary>
+    public static readonly Shape Scalp = Ell(V(0, 1.604f, -0.003f), V(0.0815f, 0.1005f, 0.1145f));
+
     /// <summary>The head and neck, to be joined to the trunk, over the muscles of the neck beneath.</summary>
     public static Shape Head(IEnumerable<Part> beneath, bool female)
     {
@@ -34,8 +37,7 @@ internal static class Face
         // the mouth's muzzle round the teeth, and the jaw line from the chin to below the ear.
         Shape[] mass =
         [
-            // The scalp lies a few millimetres thick over the whole vault, back to the occiput.
-            Ell(V(0, 1.604f, -0.003f), V(0.0815f, 0.1005f, 0.1145f)),
+            Scalp,
             Ell(V(0, 1.55f, -0.03f), V(0.073f, 0.052f, 0.0755f)),
             Ell(V(0, 1.553f, 0.06f), V(0.06f, 0.05f, 0.043f)),
             Ell(V(0, 1.5f, 0.046f), V(0.043f * jaw, 0.044f, 0.049f)),
@@ -102,7 +104,7 @@ internal static class Face
         // runs smoothly from the cheekbone to the jaw rather than hollowing beneath it.
         yield return female
             ? Ell(V(side * 0.038f, 1.529f, 0.063f), V(0.028f, 0.032f, 0.033f))
-            : Ell(V(side * 0.04f, 1.527f, 0.058f), V(0.024f, 0.028f, 0.028f));
+            : Ell(V(side * 0.041f, 1.527f, 0.058f), V(0.025f, 0.029f, 0.0315f));
         // The cheekbone's prominence below the outer corner of the eye, higher and rounder on the woman, and the arch
         // back to the ear.
         yield return female
@@ -120,13 +122,13 @@ internal static class Face
         yield return female
             ? Ell(V(side * 0.029f, 1.518f, 0.058f), V(0.021f, 0.029f, 0.027f))
             : Ell(V(side * 0.037f * jaw, 1.513f, 0.058f), V(0.022f, 0.03f, 0.026f));
-        // On the woman the buccal fat fills the cheek out in front of the masseter, where the man's hollows.
+        // Under the cheekbone, in front of the masseter, a young face runs full down to the jaw; hers the rounder, with
+        // the buccal fat filling her cheek out further in front.
         if (female)
-        {
             yield return Ell(V(side * 0.031f, 1.508f, 0.066f), V(0.011f, 0.017f, 0.017f));
-            // And under the cheekbone, where a lean face hollows, hers runs full and round down to the jaw.
-            yield return Ell(V(side * 0.048f, 1.536f, 0.047f), V(0.017f, 0.017f, 0.022f));
-        }
+        yield return female
+            ? Ell(V(side * 0.048f, 1.536f, 0.047f), V(0.017f, 0.017f, 0.022f))
+            : Ell(V(side * 0.05f, 1.533f, 0.043f), V(0.016f, 0.017f, 0.021f));
     }
 
     /// <summary>

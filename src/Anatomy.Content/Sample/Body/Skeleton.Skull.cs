@@ -49,7 +49,7 @@ internal static partial class Skeleton
                 // The vault's egg, its base raised in front of the foramen magnum over the nasopharynx and the
                 // infratemporal fossae, where the pterygoid plates hang down from it.
                 new Blend(
-                    [Ell(V(0, 1.604f, -0.004f), V(0.0735f, 0.092f, 0.105f)), Cavity.Grown(0.0065f)],
+                    [Vault, Cavity.Grown(0.0065f)],
                     k,
                     [Ell(V(0, 1.5f, 0.012f), V(0.056f, 0.029f, 0.02f))],
                     0.004f
@@ -367,6 +367,9 @@ internal static partial class Skeleton
         return [new Blend(teeth, 0.0005f)];
     }
 
+    /// <summary>The vault's outer egg, over which the scalp and the temporalis lie.</summary>
+    internal static readonly Shape Vault = Ell(V(0, 1.604f, -0.004f), V(0.0735f, 0.092f, 0.105f));
+
     /// <summary>
     /// The orbit: a rounded cone, widest just behind its margin, its medial wall nearly sagittal and its lateral wall
     /// closing in at some 45 degrees, so that it narrows steadily to the apex behind, medially, where the optic
@@ -425,7 +428,7 @@ internal static partial class Skeleton
         ];
 
     /// <summary>The socket's room, thickened by <paramref name="grow"/>.</summary>
-    private static Shape Socket(int side, float grow) =>
+    internal static Shape Socket(int side, float grow) =>
         new Funnel(
             [
                 .. Sections.Select(s =>
@@ -498,7 +501,7 @@ internal static partial class Skeleton
     /// The temporal fossa: the hollow on the side of the skull above the arch, where the temporalis lies, down to a
     /// thin squama over the temporal lobe; the cranial cavity's wall is kept.
     /// </summary>
-    private static Shape TemporalFossa(int side) =>
+    internal static Shape TemporalFossa(int side) =>
         new Blend(
             [
                 Ell(V(side * 0.09f, 1.58f, 0.025f), V(0.04f, 0.045f, 0.045f)),
@@ -520,7 +523,7 @@ internal static partial class Skeleton
     /// root above the mandibular fossa, a little lower and slimmer in the middle; the articular tubercle stands before
     /// the joint, and the root runs on back over the meatus as the supramastoid crest.
     /// </summary>
-    private static Shape[] Arch(int side)
+    internal static Shape[] Arch(int side)
     {
         // Its upper and lower edges, front to back, eased along a spline so that its borders run without a kink;
         // the edges close together and the radius round them rounds the section into an oval, higher than thick.
