@@ -14,12 +14,15 @@ public sealed class HeightCap : Component
     /// <summary>The part of the parent's height it leaves free above it.</summary>
     public float Room { get; set; }
 
+    /// <summary>The share of the parent's height it may take before <see cref="Room"/> is left.</summary>
+    public float Share { get; set; } = 1;
+
     protected internal override void OnLateFrame()
     {
         var rt = (RectTransform)Object.Transform;
         if (rt.Parent is not RectTransform parent)
             return;
-        var h = MathF.Min(Height, MathF.Max(0, parent.Size.Y - Room));
+        var h = MathF.Min(Height, MathF.Max(0, parent.Size.Y * Share - Room));
         // Set only on a change, so a still screen stays undrawn.
         if (rt.SizeDelta.Y != h)
             rt.SizeDelta = rt.SizeDelta with { Y = h };
