@@ -15,6 +15,7 @@ public sealed class RecyclingList : Component
     private readonly Queue<SceneObject> _pool = new();
     private Action<SceneObject, int>? _onItem;
     private ScrollRect? _scroll;
+    private Vector2 _viewSize;
 
     /// <summary>Builds one cell under the given parent.</summary>
     public Func<Transform, SceneObject>? CellTemplate { get; set; }
@@ -88,6 +89,17 @@ public sealed class RecyclingList : Component
         Refresh(false);
     }
 
+    /// <summary>A window that grows or shrinks changes the view: the cells follow its width and fill its length.</summary>
+    protected internal override void OnLateFrame()
+    {
+        if (_onItem is null || Count == 0 || View.Size == _viewSize)
+            return;
+        SizeContent();
+        Refresh(false);
+    }
+
+    private RectTransform View => Scroll.Viewport ?? (RectTransform)Object.Transform;
+
     private int Lines => (Count + Math.Max(1, ItemsPerLine) - 1) / Math.Max(1, ItemsPerLine);
 
     private float Along => Horizontal ? CellSize.X + Spacing.X : CellSize.Y + Spacing.Y;
@@ -128,7 +140,8 @@ public sealed class RecyclingList : Component
     {
         if (Scroll.Content is not { } content)
             return;
-        var view = (Scroll.Viewport ?? (RectTransform)Object.Transform).Rect;
+        var view = View.Rect;
+        _viewSize = View.Size;
         var scrolled = Horizontal ? -content.AnchoredPosition.X : content.AnchoredPosition.Y;
         var viewLength = Horizontal ? view.Width : view.Height;
         var first = Math.Max(0, (int)MathF.Floor(scrolled / Along));

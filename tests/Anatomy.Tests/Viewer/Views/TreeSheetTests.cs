@@ -33,9 +33,29 @@ public sealed class TreeSheetTests
             Assert.True(Inside(TreeRow(s, child.name).Object.Transform, sheet), child.name + " below the edge");
     }
 
-    private static bool Inside(Anatomy.Platform.Scene.Transform t, UiRect area)
+    [Fact]
+    public void AWindowMadeTallerFillsTheSheetWithRowsAcrossItsWidth()
     {
-        var r = ((RectTransform)t).ScreenRect();
-        return r.Y >= area.Y - 0.5f && r.YMax <= area.YMax + 0.5f;
+        using var s = new ScreenRig(width: 1200, height: 420);
+        s.Tap("目录");
+        var tree = s.View<ModelCatalogView>()!;
+        // Unfolded at the top, so the list stays unscrolled: nothing but the new size asks it for rows.
+        TapRowButton(s, "消化系统", w => w.unfoldButton);
+        var screen = Anatomy.Platform.Scene.Screen.Of(s.World);
+        (screen.Width, screen.Height) = (1280, 720);
+        s.Ui.Step(3);
+
+        var list = ((RectTransform)tree.scrollView.Object.Transform).ScreenRect();
+        var cells = tree.scrollView.VisibleCells.Values.Select(c => ((RectTransform)c.Transform).ScreenRect()).ToList();
+        Assert.Equal(
+            Math.Min(tree.catalogViews.Count, (int)(list.Height / CatalogRowTemplate.Height)),
+            cells.Count(c => Inside(c, list))
+        );
+        Assert.All(cells, c => Assert.Equal(list.Width, c.Width, 1));
     }
+
+    private static bool Inside(Anatomy.Platform.Scene.Transform t, UiRect area) =>
+        Inside(((RectTransform)t).ScreenRect(), area);
+
+    private static bool Inside(UiRect r, UiRect area) => r.Y >= area.Y - 0.5f && r.YMax <= area.YMax + 0.5f;
 }
