@@ -64,6 +64,17 @@ public sealed class SectionalScreenTests
         var (picture, frame) = (view.sectionImage.Rect.ScreenRect(), view.maxShow.ScreenRect());
         Assert.True(picture.Width >= frame.Width - 1 || picture.Height >= frame.Height - 1, $"{picture} in {frame}");
         Assert.True(frame.Width > 1000 && frame.Height > 250, $"label mode's frame {frame}");
+        // A narrower window fits it again, within the window and above the list.
+        var window = Anatomy.Platform.Scene.Screen.Of(s.World);
+        (window.Width, window.Height) = (375, 812);
+        ui.Step(4);
+        (picture, frame) = (view.sectionImage.Rect.ScreenRect(), view.maxShow.ScreenRect());
+        var list = ((Anatomy.Platform.UI.RectTransform)view.listView.Object.Transform).ScreenRect();
+        Assert.True(picture.Width >= frame.Width - 1 || picture.Height >= frame.Height - 1, $"{picture} in {frame}");
+        Assert.True(
+            picture.X >= 0 && picture.XMax <= 375 && picture.Y >= list.YMax - 1,
+            $"{picture} out of its room above {list}"
+        );
         ui.Press(Anatomy.Platform.Input.Key.Escape);
         ui.Step(3);
 
