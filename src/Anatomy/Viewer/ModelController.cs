@@ -29,6 +29,11 @@ public sealed partial class ModelController : MonoSingleton<ModelController>
     public event Action<ModelInfoData?>? SlectModel;
     public event Action? OnSexChange;
 
+    /// <summary>Parts were hidden or shown again.</summary>
+    public event Action? ShownChanged;
+
+    private void RaiseShownChanged() => ShownChanged?.Invoke();
+
     private Platform.Rendering.Camera? rayCamera;
     private Ray ray;
     private RayHit hit;

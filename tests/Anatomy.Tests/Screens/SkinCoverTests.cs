@@ -1,5 +1,8 @@
+using Anatomy.Platform.UI;
+using Anatomy.Platform.UI.Controls;
 using Anatomy.Tests.Host;
 using Anatomy.Viewer;
+using Anatomy.Viewer.Views.StructureTree;
 
 namespace Anatomy.Tests.Screens;
 
@@ -27,6 +30,35 @@ public sealed class SkinCoverTests(SampleSite site) : IClassFixture<SampleSite>
     }
 
     [Fact]
+    public void The_trees_rows_of_what_lies_on_the_skin_follow_it_at_once()
+    {
+        using var world = HostWorld.On(site.Server, SampleSite.Slices);
+        var tour = new Tour(world);
+        tour.Open("全身");
+        tour.Tap("目录");
+        var tree = world.World.FirstComponent<ModelCatalogView>()!;
+        var skin = ModelController.Current!.ShowModelSplits.Single(s => s.Name == "skin").ModleId;
+        var group = tree.catalogInfos.Nodes.Single(n => n.id == skin).parent!;
+        // The learner scrolls the sheet down to the body's covering.
+        var list = ((RectTransform)tree.scrollView.Object.Transform).ScreenRect().Center;
+        for (var i = 0; i < 20 && FindRow(world, group.parent!.name) is null; i++)
+        {
+            world.Ui.Wheel(list, -2);
+            world.Ui.Step(10);
+        }
+        TapRow(world, group.parent!.name, w => w.unfoldButton);
+        TapRow(world, group.name, w => w.unfoldButton);
+        TapRow(world, group.childs.Single(n => n.id == skin).name, w => w.showButton);
+        Assert.Empty(Shown().Intersect(OnHisSkin));
+
+        // Every row of the group reads hidden now, not after the sheet is opened again.
+        Assert.All(group.childs, n => Assert.Null(n.isShow));
+        Assert.Null(group.isShow);
+        var hair = group.childs.Single(n => n.name == "头发");
+        Assert.True(Row(world, hair.name).showStateImage01.Object.ActiveSelf, "the hair's row still shows it");
+    }
+
+    [Fact]
     public void The_navigator_shows_each_sexs_skin_with_its_hair()
     {
         using var world = HostWorld.On(site.Server, SampleSite.Slices);
@@ -41,6 +73,21 @@ public sealed class SkinCoverTests(SampleSite site) : IClassFixture<SampleSite>
             () => Shown().SequenceEqual(["areola_f_l", "areola_f_r", "hair_f", "skin_f"]),
             "her skin and hair in the navigator"
         );
+    }
+
+    private static CatalogWidgetBase? FindRow(HostWorld world, string name) =>
+        world
+            .World.AllObjects(false)
+            .Select(o => o.GetComponent<CatalogWidgetBase>())
+            .FirstOrDefault(w => w?.catalogInfo?.name == name);
+
+    private static CatalogWidgetBase Row(HostWorld world, string name) =>
+        FindRow(world, name) ?? throw new Xunit.Sdk.XunitException(name + " has no row in view");
+
+    private static void TapRow(HostWorld world, string name, Func<CatalogWidgetBase, Button> button)
+    {
+        world.Ui.Tap(((RectTransform)button(Row(world, name)).Object.Transform).ScreenRect().Center);
+        world.Ui.Step(2);
     }
 
     private static List<string> Shown() =>

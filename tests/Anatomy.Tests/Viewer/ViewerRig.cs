@@ -126,6 +126,8 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
         done();
     }
 
+    public const string HeartInfo = "心位于胸腔中纵隔内，约三分之二在正中线左侧，外裹心包，形似倒置的圆锥体。";
+
     private void WriteTables()
     {
         var configs = Directory.CreateDirectory(Path.Combine(_folder, "DownloadFile", "configs")).FullName;
@@ -137,6 +139,8 @@ internal sealed class ViewerRig : IDisposable, IHostActivity
                 ["chName"] = p.Name + "中",
                 ["enName"] = p.Name,
                 ["gender"] = p.Sex,
+                // Longer than a card holds in a low window.
+                ["info"] = p.Name == "Heart" ? string.Concat(Enumerable.Repeat(HeartInfo, 12)) : "",
             })
         );
         File.WriteAllText(Path.Combine(configs, "AtModelSection.json"), sections.ToString());

@@ -15,6 +15,7 @@ public sealed class RecyclingList : Component
     private readonly Queue<SceneObject> _pool = new();
     private Action<SceneObject, int>? _onItem;
     private ScrollRect? _scroll;
+    private Vector2 _viewSize;
 
     /// <summary>Builds one cell under the given parent.</summary>
     public Func<Transform, SceneObject>? CellTemplate { get; set; }
@@ -59,6 +60,46 @@ public sealed class RecyclingList : Component
         Refresh(true);
     }
 
+    /// <summary>
+    /// Scrolls the least way that shows the items <paramref name="first"/> (from 1) to <paramref name="last"/> whole;
+    /// when they are more than the view holds, the first stands at the top.
+    /// </summary>
+    public void Reveal(int first, int last)
+    {
+        if (Count == 0 || Scroll.Content is not { } content)
+            return;
+        var per = Math.Max(1, ItemsPerLine);
+        var start = (Math.Clamp(first, 1, Count) - 1) / per * Along;
+        var end = (Math.Clamp(last, 1, Count) - 1) / per * Along + (Horizontal ? CellSize.X : CellSize.Y);
+        var view = (Scroll.Viewport ?? (RectTransform)Object.Transform).Rect;
+        var viewLength = Horizontal ? view.Width : view.Height;
+        var scrolled = Horizontal ? -content.AnchoredPosition.X : content.AnchoredPosition.Y;
+        var target = MathF.Min(start, MathF.Max(scrolled, end - viewLength));
+        target = Math.Clamp(target, 0, MathF.Max(0, Lines * Along - viewLength));
+        Scroll.Velocity = Vector2.Zero;
+        content.AnchoredPosition = Horizontal
+            ? content.AnchoredPosition with
+            {
+                X = -target,
+            }
+            : content.AnchoredPosition with
+            {
+                Y = target,
+            };
+        Refresh(false);
+    }
+
+    /// <summary>A window that grows or shrinks changes the view: the cells follow its width and fill its length.</summary>
+    protected internal override void OnLateFrame()
+    {
+        if (_onItem is null || Count == 0 || View.Size == _viewSize)
+            return;
+        SizeContent();
+        Refresh(false);
+    }
+
+    private RectTransform View => Scroll.Viewport ?? (RectTransform)Object.Transform;
+
     private int Lines => (Count + Math.Max(1, ItemsPerLine) - 1) / Math.Max(1, ItemsPerLine);
 
     private float Along => Horizontal ? CellSize.X + Spacing.X : CellSize.Y + Spacing.Y;
@@ -99,7 +140,8 @@ public sealed class RecyclingList : Component
     {
         if (Scroll.Content is not { } content)
             return;
-        var view = (Scroll.Viewport ?? (RectTransform)Object.Transform).Rect;
+        var view = View.Rect;
+        _viewSize = View.Size;
         var scrolled = Horizontal ? -content.AnchoredPosition.X : content.AnchoredPosition.Y;
         var viewLength = Horizontal ? view.Width : view.Height;
         var first = Math.Max(0, (int)MathF.Floor(scrolled / Along));

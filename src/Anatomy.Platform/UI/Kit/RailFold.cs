@@ -13,7 +13,7 @@ public sealed class RailFold : Component
 {
     public const string ChevronName = "Fold";
 
-    private const float ToolHeight = 49;
+    private const float ToolHeight = ToolButton.Height;
     private const float Chrome = 24 + 12;
 
     private readonly HashSet<ToolButton> _hidden = [];

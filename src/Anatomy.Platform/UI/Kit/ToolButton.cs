@@ -11,6 +11,9 @@ namespace Anatomy.Platform.UI.Kit;
 /// </summary>
 public sealed class ToolButton : Component, IPointerEnterHandler, IPointerExitHandler
 {
+    /// <summary>The height of one tool in a column.</summary>
+    public const float Height = 49;
+
     private bool _selected;
     private bool _dark;
     private bool _hovered;

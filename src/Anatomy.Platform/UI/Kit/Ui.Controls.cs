@@ -79,7 +79,7 @@ public static partial class Ui
     public static ToolButton Tool(string icon, string caption, float width = T.Touch)
     {
         var rt = Make(caption);
-        rt.SizeDelta = new Vector2(width, 49);
+        rt.SizeDelta = new Vector2(width, ToolButton.Height);
         var bg = rt.Object.AddComponent<Image>();
         bg.CornerRadius = 8;
         var glyph = Glyph(icon, 20);
@@ -100,7 +100,7 @@ public static partial class Ui
         tool.Show();
         var e = rt.Object.AddComponent<LayoutElement>();
         e.PreferredWidth = width;
-        e.PreferredHeight = 49;
+        e.PreferredHeight = ToolButton.Height;
         return tool;
     }
 
@@ -124,7 +124,7 @@ public static partial class Ui
         var rail = card.With<Rail>();
         rail.Card = card;
         rail.Chevron = chevron?.Object.GetComponentInChildren<Icon>();
-        var height = tools.Length * 49 + (fold ? 24 : 0) + 12;
+        var height = tools.Length * ToolButton.Height + (fold ? 24 : 0) + 12;
         card.Object.AddComponent<LayoutElement>().PreferredHeight = height;
         ((RectTransform)card.Object.Transform).SizeDelta = new Vector2(T.Touch, height);
         return rail;
@@ -132,13 +132,17 @@ public static partial class Ui
 
     /// <summary>
     /// Keeps a rail no taller than its parent less <paramref name="room"/>, the height it leaves free above and below
-    /// it; its tools scroll for the rest.
+    /// it; its tools scroll for the rest. Cut, it ends on a whole tool above its chevron, and keeps one tool at least.
     /// </summary>
     public static HeightCap KeepRoom(this Rail rail, float room)
     {
         var cap = rail.Object.GetComponent<HeightCap>() ?? rail.Object.AddComponent<HeightCap>();
         cap.Height = ((RectTransform)rail.Object.Transform).SizeDelta.Y;
         cap.Room = room;
+        var tools = rail.Tools.Count;
+        cap.Base = cap.Height - tools * ToolButton.Height;
+        cap.Step = ToolButton.Height;
+        cap.Least = cap.Base + ToolButton.Height;
         return cap;
     }
 

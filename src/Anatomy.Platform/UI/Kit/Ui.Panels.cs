@@ -47,6 +47,19 @@ public static partial class Ui
         return sheet;
     }
 
+    /// <summary>
+    /// A sheet no taller than <paramref name="share"/> of its parent, so that in a low window what it stands under
+    /// keeps the same part of the screen as in a tall one.
+    /// </summary>
+    public static Image KeepShare(this Image sheet, float share)
+    {
+        var cap = sheet.Object.AddComponent<HeightCap>();
+        cap.Height = sheet.Rect.SizeDelta.Y;
+        cap.Share = share;
+        cap.Room = -T.SheetRadius;
+        return sheet;
+    }
+
     /// <summary>A sheet's header: its title at the left, a close button at the right.</summary>
     public static RectTransform Header(string title, Button? close = null)
     {

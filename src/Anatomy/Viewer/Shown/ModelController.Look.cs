@@ -101,5 +101,6 @@ public sealed partial class ModelController
                 hides.Add(s);
             }
         }
+        RaiseShownChanged();
     }
 }

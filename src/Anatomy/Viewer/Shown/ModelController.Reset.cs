@@ -41,6 +41,7 @@ public sealed partial class ModelController
         thins.Clear();
         m_CurrentSelectModel = null;
         RemoveAlikeModel();
+        RaiseShownChanged();
     }
 
     /// <summary>Empties the shown set as the viewer closes.</summary>

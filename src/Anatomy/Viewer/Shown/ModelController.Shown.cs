@@ -16,6 +16,7 @@ public sealed partial class ModelController
             AddModelShow(ids);
         else
             RemoveModelShow(ids);
+        RaiseShownChanged();
     }
 
     /// <summary>The shown parts that are not hidden.</summary>

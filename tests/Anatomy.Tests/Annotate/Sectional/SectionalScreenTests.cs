@@ -52,6 +52,43 @@ public sealed class SectionalScreenTests
     }
 
     [Fact]
+    public void In_a_wide_window_the_slice_takes_its_room_and_the_page_buttons_page_what_shows()
+    {
+        using var s = new SectionalRig();
+        var ui = new UiDriver(s.World, 1280, 720);
+        var view = s.OpenScreen(ui);
+        ui.Tap("标注表");
+        ui.Step(4);
+        Assert.True(view.InLabelMode);
+        // The picture meets its frame on one side at least, and the frame spans the room above the list.
+        var (picture, frame) = (view.sectionImage.Rect.ScreenRect(), view.maxShow.ScreenRect());
+        Assert.True(picture.Width >= frame.Width - 1 || picture.Height >= frame.Height - 1, $"{picture} in {frame}");
+        Assert.True(frame.Width > 1000 && frame.Height > 250, $"label mode's frame {frame}");
+        // A narrower window fits it again, within the window and above the list.
+        var window = Anatomy.Platform.Scene.Screen.Of(s.World);
+        (window.Width, window.Height) = (375, 812);
+        ui.Step(4);
+        (picture, frame) = (view.sectionImage.Rect.ScreenRect(), view.maxShow.ScreenRect());
+        var list = ((Anatomy.Platform.UI.RectTransform)view.listView.Object.Transform).ScreenRect();
+        Assert.True(picture.Width >= frame.Width - 1 || picture.Height >= frame.Height - 1, $"{picture} in {frame}");
+        Assert.True(
+            picture.X >= 0 && picture.XMax <= 375 && picture.Y >= list.YMax - 1,
+            $"{picture} out of its room above {list}"
+        );
+        ui.Press(Anatomy.Platform.Input.Key.Escape);
+        ui.Step(3);
+
+        // Paging a hidden radiological series shows nothing: the buttons come with the comparison.
+        Assert.False(ui.TryFind("下一张")?.Object.ActiveInTree ?? false);
+        ui.Tap(view.showShadow.Rect.ScreenRect().Center);
+        ui.Step(3);
+        var first = view.shadowImage.Sprite;
+        ui.Tap("下一张");
+        ui.Step(2);
+        Assert.NotSame(first, view.shadowImage.Sprite);
+    }
+
+    [Fact]
     public void A_rail_folds_its_tools_away_and_opening_either_side_panel_raises_its_event()
     {
         using var s = new SectionalRig();

@@ -157,7 +157,7 @@ public sealed class ModelScreenTruthTests
         Assert.True(card.m_Controls.info.Enabled);
     }
 
-    private static void TapRowButton(
+    internal static void TapRowButton(
         ScreenRig s,
         string caption,
         Func<CatalogWidgetBase, Anatomy.Platform.UI.Controls.Button> button
@@ -167,7 +167,7 @@ public sealed class ModelScreenTruthTests
         s.Ui.Step(2);
     }
 
-    private static CatalogWidgetBase TreeRow(ScreenRig s, string caption)
+    internal static CatalogWidgetBase TreeRow(ScreenRig s, string caption)
     {
         var row = s
             .World.AllObjects(false)

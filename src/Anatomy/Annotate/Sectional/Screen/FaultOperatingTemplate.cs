@@ -74,6 +74,9 @@ public static class FaultOperatingTemplate
         compare.Object.Name = "影像对照";
         var prev = IconButton(I.ChevronUp, 20, "上一张");
         var next = IconButton(I.ChevronDown, 20, "下一张");
+        // They page the radiological images, so they show with the comparison that shows them.
+        prev.Object.SetActive(false);
+        next.Object.SetActive(false);
         var input = TextBox("层号", 3);
         input.ContentType = ContentType.IntegerNumber;
         var max = Label("/150", T.Body, T.TextSecondary);
@@ -187,9 +190,20 @@ public static class FaultOperatingTemplate
     /// <summary>The pictures' area while browsing: between the rails, the top bar and the plane bar.</summary>
     public static void BrowseArea(RectTransform images) => images.Stretch(60, 150, 60, 120);
 
-    /// <summary>The pictures' area in label mode: the screen's width, from under the folded rail to the label list.</summary>
-    public static void LabelArea(RectTransform images) =>
-        images.Pin(new Vector2(0.5f), new Vector2(375, 384), new Vector2(0, 52));
+    /// <summary>
+    /// The pictures' area in label mode: the screen's width, from under the folded rail down to the label list; a low
+    /// window raises it beside the rail's chevron, so the picture keeps some height.
+    /// </summary>
+    public static void LabelArea(RectTransform images)
+    {
+        const float underRail = 168;
+        var below = LabelList.FaultLabelListTemplate.SheetHeight + 8;
+        UiState.Of(images.Object.World).EnsureLayout();
+        var room = images.Parent is RectTransform parent ? parent.Size.Y : 812;
+        var top = MathF.Max(60, MathF.Min(underRail, room - below - 160));
+        var side = top < underRail ? 60 : 8;
+        images.Stretch(side, below, side, top);
+    }
 
     public const float SplitterHandle = 20;
 

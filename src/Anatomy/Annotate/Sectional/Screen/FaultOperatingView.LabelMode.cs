@@ -110,6 +110,33 @@ public sealed partial class FaultOperatingView
         StartRoutine(FitThen(null));
     }
 
+    private (int Width, int Height) _window;
+
+    /// <summary>
+    /// A window of another size gives the pictures other room: they are fitted again, and in label mode the area is
+    /// laid out anew and the labels placed again on the refitted slice.
+    /// </summary>
+    private void FollowWindow()
+    {
+        var screen = Platform.Scene.Screen.Of(World);
+        var now = (screen.Width, screen.Height);
+        if (now == _window)
+            return;
+        var first = _window == default;
+        _window = now;
+        if (first)
+            return;
+        StopAllRoutines();
+        if (InLabelMode)
+        {
+            Labels.Clear();
+            FaultOperatingTemplate.LabelArea(imagesArea);
+            StartRoutine(FitThen(LoadLabels));
+        }
+        else
+            StartRoutine(isShowShadow ? SplitThenFit() : FitThen(null));
+    }
+
     private System.Collections.IEnumerator FitThen(Action? then)
     {
         yield return null;

@@ -68,6 +68,7 @@ public sealed partial class FaultOperatingView
     // The slice camera renders into a picture the panel's size, read back for the UI each frame it is open.
     protected override void OnLateFrame()
     {
+        FollowWindow();
         if (!settingPanel.Object.ActiveSelf || State.FaultCamera is not { } camera)
             return;
         var r = navigatorPicture.Rect.ScreenRect();

@@ -265,6 +265,8 @@ public sealed partial class FaultOperatingView : VGUIView<NoneData>
         isShowShadow = on;
         maxShow.Object.SetActive(!on);
         imageShow.Object.SetActive(on);
+        shadowPrevBtn.Object.SetActive(on);
+        shadowNextBtn.Object.SetActive(on);
         StopAllRoutines();
         StartRoutine(on ? SplitThenFit() : FitThen(null));
     }

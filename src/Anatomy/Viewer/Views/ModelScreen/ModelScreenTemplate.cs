@@ -188,9 +188,10 @@ public static class ModelScreenTemplate
             .Size(height: ToolCardControls.ColorRow);
         var colourGroup = colours.With<CanvasGroup>();
         var info = Label("", T.Body, T.TextSecondary).Named("PartInfo");
-        // The description reads from just under the tools, however tall the card is.
+        // The description reads from just under the tools and scrolls in whatever height the card is left.
         info.Vertical = Align.Start;
-        var infoRow = Group(info.Fill(T.Margin, 4, T.Margin, 4)).Size(height: 140);
+        var infoRow = ScrollList(0, info).Named("PartInfoScroll");
+        infoRow.Content!.Object.GetComponent<LayoutGroup>()!.Pad(T.Margin, 4, T.Margin, 4);
         var sheet = Sheet(
                 CardShort,
                 Group().Size(height: 10),
@@ -209,6 +210,7 @@ public static class ModelScreenTemplate
             nameCN = cn,
             nameEN = en,
             info = info,
+            infoScroll = infoRow,
             path = path,
             sound = sound,
             expand = expand,

@@ -166,6 +166,7 @@ public sealed class ModelTool : WidgetBase
     {
         m_Controls.SetNames(data.chName, data.enName);
         m_Controls.info.Value = data.info;
+        m_Controls.infoScroll.VerticalFraction = 1;
         m_Controls.path.Value = AppManager.Instance.PathName;
         ModelInfoData = data;
         m_PalySoundButton.Interactable = !isMultiple;
@@ -266,8 +267,8 @@ public sealed class ModelTool : WidgetBase
             (isExpend ? TallHeight : ShortHeight)
             + (_colorShown ? ToolCardControls.ColorRow : 0)
             + Platform.UI.Theme.Theme.SheetRadius;
-        // Rails in a low window leave the short card its room while it is up, and scroll their tools.
-        var below = (m_CanvasGroup.BlocksRaycasts ? ShortHeight + Platform.UI.Theme.Theme.SheetRadius : 0) + RailGap;
+        // Rails in a low window leave the card the room it wants while it is up, down to one tool, and scroll theirs.
+        var below = (m_CanvasGroup.BlocksRaycasts ? wanted : 0) + RailGap;
         foreach (var rail in m_Rails)
             if (rail.Object.GetComponent<HeightCap>() is { } cap)
                 cap.Room = ModelScreenTemplate.RailTop + below;

@@ -16,6 +16,9 @@ public sealed class ToolCardControls
     public required Text nameCN;
     public required Text nameEN;
     public required Text info;
+
+    /// <summary>The description's scroll, for a card shorter than its text.</summary>
+    public required ScrollRect infoScroll;
     public required Text path;
     public required Button sound;
     public required Button expand;

@@ -59,6 +59,15 @@ public sealed class CatalogTree
         }
     }
 
+    /// <summary>Each part row shown when its part is, none otherwise; groups re-checked from the deepest up.</summary>
+    public void RemarkShown(HashSet<long> shownIds)
+    {
+        foreach (var leaf in _order.Where(n => n.id != 0))
+            leaf.isShow = shownIds.Contains(leaf.id) ? true : null;
+        foreach (var group in _order.Where(n => n.id == 0 && n.childs.Count > 0).OrderByDescending(n => n.level))
+            group.CheckSelectType();
+    }
+
     /// <summary>The ids of a node and all below it; each descendant takes the node's show state.</summary>
     public static void ShowGetChilds(CatalogInfo node, List<long> ids)
     {

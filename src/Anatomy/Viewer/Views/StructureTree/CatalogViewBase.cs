@@ -45,6 +45,7 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
         ModelDisplayView.OnRightExtendOpen += CloseView;
         ModelDisplayView.OnLeftExtendOpen += CloseView;
         ModelController.Instance.ActiveModelToolEvent += MirrorSelection;
+        ModelController.Instance.ShownChanged += MirrorShown;
         CameraViewRegion();
     }
 
@@ -54,7 +55,10 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
         ModelDisplayView.OnRightExtendOpen -= CloseView;
         ModelDisplayView.OnLeftExtendOpen -= CloseView;
         if (ModelController.Current is { } viewer)
+        {
             viewer.ActiveModelToolEvent -= MirrorSelection;
+            viewer.ShownChanged -= MirrorShown;
+        }
         ResetCameraViewRegion();
     }
 
@@ -77,6 +81,19 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
         MirrorGroups();
         Redraw();
     }
+
+    /// <summary>
+    /// The rows' show marks follow the viewer's shown set at once: the card's hide, a reset, or parts that go with
+    /// another (what lies on the skin) change it behind the sheet.
+    /// </summary>
+    private void MirrorShown()
+    {
+        RemarkShown(ModelController.Instance.ShowModelSplits.Select(s => s.ModleId).ToHashSet());
+        Redraw();
+    }
+
+    /// <summary>Marks the part rows from the shown ids and re-checks their groups, leaving the folds as they are.</summary>
+    protected virtual void RemarkShown(HashSet<long> shown) { }
 
     /// <summary>Groups whose parts are no longer all selected let go of their own look.</summary>
     protected virtual void MirrorGroups() { }
@@ -118,8 +135,11 @@ public abstract class CatalogViewBase<TWidget> : VGUIView<NoneData>
     /// <summary>Puts the children right after the node's row (at the top when it is not shown).</summary>
     protected void InsertChildren(int row, IEnumerable<CatalogInfo> children)
     {
-        catalogViews.InsertRange(row + 1, children.Where(c => !catalogViews.Contains(c)));
+        var added = children.Where(c => !catalogViews.Contains(c)).ToList();
+        catalogViews.InsertRange(row + 1, added);
         Redraw();
+        // The unfolded row and as many of its children as the sheet holds come into view.
+        scrollView.Reveal(Math.Max(1, row + 1), row + 1 + added.Count);
     }
 
     public void CloseChild(CatalogInfo node)

@@ -94,6 +94,8 @@ public sealed class ModelCatalogView : CatalogViewBase<ModelCatalogWidget>
 
     protected override IEnumerable<CatalogInfo> PartRows => catalogInfos.Nodes.Where(n => n.id != 0);
 
+    protected override void RemarkShown(HashSet<long> shown) => catalogInfos.RemarkShown(shown);
+
     protected override void MirrorGroups()
     {
         var shown = ModelController.Instance.ShowModelSplits.Select(s => s.ModleId).ToHashSet();
