@@ -8,13 +8,19 @@ namespace Anatomy.Content.Tests.Sample;
 public class MuscleFormTests
 {
     /// <summary>
-    /// The trapezius and the latissimus are broad smooth sheets, not cords with thin webs between them, which ridge
-    /// the skin drawn over them: seen from behind, down a line across each, the muscle's back keeps its slope close to
+    /// The trapezius, the latissimus and the gluteus maximus are broad smooth sheets, not cords with thin webs between
+    /// them or creased over the bones beneath, which ridge the skin drawn over them: seen from behind, down a line across each, the muscle's back keeps its slope close to
     /// the mean slope of the two centimetres above and below.
     /// </summary>
     [Theory]
     [InlineData("trapezius_l", 0.04f, 1.26f, 1.36f)]
     [InlineData("latissimus_dorsi_l", 0.06f, 1.135f, 1.19f)]
+    // The gluteus maximus down its fibres' slope, over the buttock from near the sacrum out to the trochanter.
+    [InlineData("gluteus_maximus_l", 0.05f, 0.8f, 0.91f)]
+    [InlineData("gluteus_maximus_l", 0.09f, 0.79f, 0.89f)]
+    [InlineData("gluteus_maximus_l", 0.11f, 0.815f, 0.87f)]
+    [InlineData("gluteus_maximus_f_l", 0.05f, 0.8f, 0.91f)]
+    [InlineData("gluteus_maximus_f_l", 0.09f, 0.79f, 0.89f)]
     public void The_backs_flat_muscles_are_smooth_sheets(string name, float x, float from, float to)
     {
         const float step = 0.005f;
