@@ -14,12 +14,15 @@ public class LimbTests
         Assert.InRange(Degrees(Middle(femur, 0.8f), Middle(femur, 0.58f)), 8.5f, 11);
         Assert.InRange(Degrees(Middle(tibia, 0.38f), Middle(tibia, 0.15f)), -1.5f, 1.5f);
         // The medial condyles come within a few centimetres of each other; the hips stand far wider.
-        Assert.InRange(Inner(femur, 0.49f), 0.01f, 0.025f);
+        Assert.InRange(Inner(femur, LowerLimb.StoodKnee + 0.005f), 0.01f, 0.025f);
         Assert.True(Inner(femur, 0.88f) > 0.055f);
         // The fibula's head lies below the lateral condyle, outside the tibia's plateau, and its shaft apart from the
         // tibia's by the interosseous space.
-        var head = Middle(fibula, 0.44f);
-        Assert.True(head.X > Middle(tibia, 0.44f).X + 0.025f && head.Z < -0.01f, $"fibular head at {head}");
+        var head = Middle(fibula, LowerLimb.StoodKnee - 0.045f);
+        Assert.True(
+            head.X > Middle(tibia, LowerLimb.StoodKnee - 0.045f).X + 0.025f && head.Z < -0.01f,
+            $"fibular head at {head}"
+        );
         Assert.True(Inner(fibula, 0.3f) > Outer(tibia, 0.3f) + 0.005f);
     }
 

@@ -16,7 +16,7 @@ public class LongBoneTests
     [InlineData("radius_l", 1.015f, 0.87f)]
     [InlineData("ulna_l", 1.04f, 0.87f)]
     [InlineData("femur_l", 0.78f, 0.6f)]
-    [InlineData("tibia_l", 0.39f, 0.175f)]
+    [InlineData("tibia_l", 0.365f, 0.175f)]
     [InlineData("fibula_l", 0.4f, 0.11f)]
     public void A_shaft_is_smooth_along_its_length(string bone, float top, float bottom)
     {
@@ -36,6 +36,55 @@ public class LongBoneTests
                     $"{bone} at {heights[i]:F3}: {widths[i] * 1000:F2} mm across {across}, {round * 1000:F2} round it"
                 );
             }
+        }
+    }
+
+    /// <summary>
+    /// Each long bone is as long as a real one in a body of this height (a man of 1.75 m has a humerus of 33 to 34 cm,
+    /// a radius of 25 to 26, a femur of 46 to 47 and a tibia of 37 to 38; this body is a little shorter): measured
+    /// along the line between its shaft's middles at two heights, from end to end.
+    /// </summary>
+    [Theory]
+    [InlineData("humerus_l", 1.3f, 1.15f, 0.315f, 0.345f)]
+    [InlineData("radius_l", 1.02f, 0.88f, 0.24f, 0.265f)]
+    [InlineData("femur_l", 0.8f, 0.6f, 0.45f, 0.475f)]
+    [InlineData("tibia_l", 0.35f, 0.18f, 0.365f, 0.395f)]
+    public void A_long_bone_is_as_long_as_a_real_one(string bone, float upper, float lower, float least, float most)
+    {
+        var s = Shape(bone);
+        var axis = Vector3.Normalize(Middle(s, upper) - Middle(s, lower));
+        var b = s.Bounds;
+        var (top, bottom) = (float.MinValue, float.MaxValue);
+        for (var x = Math.Max(b.Min.X, 0.0005f); x < b.Max.X; x += 0.0015f)
+        for (var y = b.Min.Y; y < b.Max.Y; y += 0.0015f)
+        for (var z = b.Min.Z; z < b.Max.Z; z += 0.0015f)
+        {
+            var p = new Vector3(x, y, z);
+            if (s.Distance(p) < 0)
+                (top, bottom) = (Math.Max(top, Vector3.Dot(p, axis)), Math.Min(bottom, Vector3.Dot(p, axis)));
+        }
+        Assert.InRange(top - bottom, least, most);
+    }
+
+    /// <summary>
+    /// The trochlea is a spool round its axis across the elbow: in front, below and behind, where the ulna's notch
+    /// wraps it, its waist lies a couple of millimetres inside both its lips, the medial lip the larger.
+    /// </summary>
+    [Fact]
+    public void The_trochlea_is_a_spool_waisted_between_its_lips()
+    {
+        var h = Shape("humerus_l");
+        var centre = new Vector3(0, 1.074f, 0.003f);
+        foreach (var degrees in new[] { 0f, 45f, 90f, 135f })
+        {
+            var a = degrees * MathF.PI / 180;
+            var outward = new Vector3(0, -MathF.Sin(a), MathF.Cos(a));
+            float Rim(float x) => Reach(h, centre with { X = x }, outward);
+            var (medial, waist, lateral) = (Rim(0.1935f), Rim(0.2035f), Rim(0.2105f));
+            Assert.True(
+                waist < lateral - 0.0015f && lateral < medial,
+                $"at {degrees} degrees from the front: lips {medial * 1000:F1} and {lateral * 1000:F1} mm, waist {waist * 1000:F1}"
+            );
         }
     }
 

@@ -8,13 +8,19 @@ namespace Anatomy.Content.Tests.Sample;
 public class MuscleFormTests
 {
     /// <summary>
-    /// The trapezius and the latissimus are broad smooth sheets, not cords with thin webs between them, which ridge
-    /// the skin drawn over them: seen from behind, down a line across each, the muscle's back keeps its slope close to
+    /// The trapezius, the latissimus and the gluteus maximus are broad smooth sheets, not cords with thin webs between
+    /// them or creased over the bones beneath, which ridge the skin drawn over them: seen from behind, down a line across each, the muscle's back keeps its slope close to
     /// the mean slope of the two centimetres above and below.
     /// </summary>
     [Theory]
     [InlineData("trapezius_l", 0.04f, 1.26f, 1.36f)]
     [InlineData("latissimus_dorsi_l", 0.06f, 1.135f, 1.19f)]
+    // The gluteus maximus down its fibres' slope, over the buttock from near the sacrum out to the trochanter.
+    [InlineData("gluteus_maximus_l", 0.05f, 0.8f, 0.91f)]
+    [InlineData("gluteus_maximus_l", 0.09f, 0.79f, 0.89f)]
+    [InlineData("gluteus_maximus_l", 0.11f, 0.815f, 0.87f)]
+    [InlineData("gluteus_maximus_f_l", 0.05f, 0.8f, 0.91f)]
+    [InlineData("gluteus_maximus_f_l", 0.09f, 0.79f, 0.89f)]
     public void The_backs_flat_muscles_are_smooth_sheets(string name, float x, float from, float to)
     {
         const float step = 0.005f;
@@ -415,8 +421,10 @@ public class MuscleFormTests
     [InlineData("tensor_fasciae_latae_f_l", "hip_bone_f_l", 0.121f, 0.94f, 0.044f)]
     [InlineData("sartorius_l", "hip_bone_l", 0.115f, 0.962f, 0.052f)]
     [InlineData("sartorius_l", "hip_bone_f_l", 0.136f, 0.95f, 0.052f)]
-    [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]
-    [InlineData("biceps_brachii_l", "radius_l", 0.232f, 1.058f, 0.01f)]
+    // At the elbow: the olecranon, the radius' tuberosity and the lateral epicondyle.
+    [InlineData("triceps_brachii_l", "ulna_l", 0.204f, 1.09f, -0.025f)]
+    [InlineData("biceps_brachii_l", "radius_l", 0.2195f, 1.036f, 0.008f)]
+    [InlineData("extensor_digitorum_l", "humerus_l", 0.23f, 1.092f, -0.002f)]
     [InlineData("gastrocnemius_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("rectus_abdominis_l", "hip_bone_l", 0.012f, 0.882f, 0.074f)]
     [InlineData("rectus_abdominis_l", "hip_bone_f_l", 0.012f, 0.886f, 0.075f)]
@@ -427,7 +435,7 @@ public class MuscleFormTests
     [InlineData("external_oblique_l", "hip_bone_l", 0.126f, 1.001f, -0.022f)]
     [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.14f, 0.954f, 0.06f)]
     [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.143f, 0.989f, -0.022f)]
-    [InlineData("biceps_brachii_f_l", "radius_l", 0.232f, 1.058f, 0.01f)]
+    [InlineData("biceps_brachii_f_l", "radius_l", 0.2195f, 1.036f, 0.008f)]
     [InlineData("gastrocnemius_f_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]
     [InlineData("quadriceps_femoris_f_l", "tibia_l", 0.06f, 0.43f, 0.03f)]

@@ -183,9 +183,16 @@ internal static class Muscles
     /// <summary>
     /// The grid's points laid on the wall, as far out as `off` says at each step along the fibres, where it says any;
     /// then the sheet is eased over what it is laid on, in `passes` rounds, filling the dips between bones and never
-    /// sinking into them.
+    /// sinking into them; then in `relaxed` rounds more evened out both ways, so that it runs smooth over the bones'
+    /// knobs too, sinking a little into them.
     /// </summary>
-    private static void Lay(Func<Vector3, float> wall, Vector3[][] grid, Func<int, float?> off, int passes)
+    private static void Lay(
+        Func<Vector3, float> wall,
+        Vector3[][] grid,
+        Func<int, float?> off,
+        int passes,
+        int relaxed = 0
+    )
     {
         var (m, n) = (grid.Length, grid[0].Length);
         var outward = grid.Select(row => row.Select(p => Vector3.Normalize(V(p.X, 0, p.Z + 0.01f))).ToArray())
@@ -196,7 +203,7 @@ internal static class Muscles
         for (var s = 0; s < n; s++)
             if (off(s) is { } o)
                 least[k, s] = lift[k, s] = Vector3.Dot(Lay(wall, grid[k][s], o) - grid[k][s], outward[k][s]);
-        for (var pass = 0; pass < passes; pass++)
+        for (var pass = 0; pass < passes + relaxed; pass++)
         {
             var next = (float[,])lift.Clone();
             for (var k = 0; k < m; k++)
@@ -208,7 +215,12 @@ internal static class Muscles
                 foreach (var (a, c) in new[] { (k - 1, s), (k + 1, s), (k, s - 1), (k, s + 1) })
                     if (a >= 0 && a < m && c >= 0 && c < n && least[a, c] is not null)
                         (sum, count) = (sum + lift[a, c], count + 1);
-                next[k, s] = count == 0 ? floor : Math.Max(floor, (sum + lift[k, s]) / (count + 1));
+                var mean = count == 0 ? floor : (sum + lift[k, s]) / (count + 1);
+                // The origin stays on its bone.
+                next[k, s] =
+                    pass < passes ? Math.Max(floor, mean)
+                    : s == 0 ? lift[k, s]
+                    : mean;
             }
             lift = next;
         }
@@ -260,7 +272,8 @@ internal static class Muscles
         float laidTo = 1,
         float[]? thickness = null,
         int eased = 3,
-        float bundled = 0
+        float bundled = 0,
+        int relaxed = 0
     )
     {
         var rows = fibres
@@ -278,7 +291,8 @@ internal static class Muscles
                 wall,
                 grid,
                 s => s <= laidTo * along * (1 + 1e-4f) ? Along(radii, s / (float)along) + Gap : null,
-                eased
+                eased,
+                relaxed
             );
         float Thick(float k) => thickness is null ? 1 : Along(thickness, k / (m - 1));
         var plates = new List<Shape>();
@@ -434,8 +448,8 @@ internal static class Muscles
         V(0.19f, 1.25f, -0.01f),
         V(0.198f, 1.2f, -0.008f),
         V(0.205f, 1.15f, -0.008f),
-        V(0.21f, 1.11f, -0.016f),
-        V(0.212f, 1.092f, -0.034f),
+        V(0.208f, 1.11f, -0.016f),
+        V(0.205f, 1.094f, -0.027f),
     ];
 
     /// <summary>
@@ -727,8 +741,8 @@ internal static class Muscles
             Tube(
                 [0.0055f, 0.0045f, 0.004f],
                 V(0.222f, 1.09f, 0.02f),
-                V(0.228f, 1.072f, 0.016f),
-                V(0.232f, 1.058f, 0.01f)
+                V(0.226f, 1.068f, 0.015f),
+                V(0.221f, 1.043f, 0.011f)
             )
         );
         b.Pair(
@@ -798,7 +812,7 @@ internal static class Muscles
             // the tendons at the back of the wrist.
             Mass(
                 Fan(
-                    V(0.242f, 1.085f, -0.01f),
+                    V(0.236f, 1.088f, -0.008f),
                     Around(Forearm, [0.024f, 0.027f, 0.024f, 0.019f, 0.016f, 0.015f], 105, 235, 4, 0.9f, Tapered)
                 ),
                 [0.006f, 0.011f, 0.01f, 0.006f, 0.005f, 0.005f, 0.005f]
@@ -1367,22 +1381,24 @@ internal static class Muscles
             "臀大肌",
             "Gluteus maximus",
             "臀大肌是臀部最大的肌，形成臀部的膨隆，能使髋关节后伸和旋外。",
-            // A rhomboid sheet of coarse parallel bundles, thickest over the middle of the buttock, thinning to its
-            // four borders: where it arises along the sacrum and coccyx close to its fellow, where it gives way to the
-            // iliotibial tract and the tuberosity, its upper border over the medius and its lower one running down
-            // and out across the gluteal fold. Eased over the trochanter and the tuberosity, so that they do not show
-            // through as knobs.
+            // A thick quadrilateral sheet, thickest over the middle of the buttock, thinning to its four borders:
+            // where it arises along the sacrum and coccyx close to its fellow, where it gives way to the iliotibial
+            // tract and the tuberosity, its upper border over the medius and its lower one running down and out across
+            // the gluteal fold. Its face is smooth, with no ridge along its bundles, and once laid on the bones and
+            // the rotators it is evened out over them, so that neither their knobs nor the creases between them
+            // show through.
             [
                 Sheet(
                     maximus,
-                    [0.0095f, 0.0175f, 0.019f, 0.014f, 0.006f],
+                    [0.009f, 0.0165f, 0.018f, 0.013f, 0.0055f],
                     10,
                     2,
                     Sunk(Wall([.. bones, medius, .. UnderMaximus]), 0.0105f),
                     0.9f,
-                    [0.5f, 0.8f, 1, 0.95f, 0.8f, 0.5f],
+                    [0.75f, 0.85f, 1, 0.95f, 0.8f, 0.5f],
                     6,
-                    0.2f
+                    0,
+                    12
                 ),
             ]
         );

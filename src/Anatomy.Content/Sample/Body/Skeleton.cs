@@ -70,24 +70,27 @@ internal static partial class Skeleton
         );
 
         b.Child = "自由上肢骨";
-        b.Cell = 0.0035f;
+        // A little finer than the forearm's bones, for the trochlea's waist between its lips.
+        b.Cell = 0.003f;
         b.Pair(
             "humerus",
             "肱骨",
             "Humerus",
             "肱骨是上臂的长骨，上端肱骨头与肩胛骨关节盂相关节，下端参与构成肘关节。",
-            [Ball(V(0.178f, 1.35f, -0.012f), 0.023f), Ell(V(0.19f, 1.342f, 0.004f), V(0.012f, 0.014f, 0.012f))],
+            // The head close under the acromion.
+            [Ball(V(0.178f, 1.358f, -0.012f), 0.023f), Ell(V(0.19f, 1.347f, 0.004f), V(0.012f, 0.015f, 0.012f))],
             [
                 Shaft(
                     [0.012f, 0.0105f, 0.0105f, 0.0115f],
-                    V(0.182f, 1.33f, -0.008f),
+                    V(0.182f, 1.335f, -0.008f),
                     V(0.195f, 1.25f, -0.005f),
                     V(0.205f, 1.16f, -0.003f),
                     V(0.209f, 1.115f, -0.003f)
                 ),
-                DistalHumerus,
-            ]
+            ],
+            HumerusEnd
         );
+        b.Cell = 0.0035f;
         b.Pair(
             "radius",
             "桡骨",

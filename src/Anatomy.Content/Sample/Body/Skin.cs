@@ -189,7 +189,7 @@ internal static class Skin
         // The knees come close under the body, and the blends that lift the skin over their condyles would web them
         // together: a finger's width is kept between them. The thighs' parting is carved in a wide blend, so that
         // their inner faces round off into it as skin does, with no sawn edge.
-        var knees = Ell(V(0, 0.49f, -0.005f), V(0.006f, 0.075f, 0.07f));
+        var knees = Ell(V(0, LowerLimb.StoodKnee + 0.005f, -0.005f), V(0.006f, 0.075f, 0.07f));
         var parted = new Blend(
             [new Blend([body, .. Ends()], 0.012f, [knees, .. (female ? Wrists() : [])], 0.006f)],
             0.001f,

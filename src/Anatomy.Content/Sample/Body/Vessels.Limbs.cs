@@ -169,7 +169,7 @@ internal static partial class Vessels
         b.Cell = 0.0028f;
         // Only the leg's straight run on a grid spread along it: up the thigh the vein slants forward, across the
         // spread layers, which would part it into beads.
-        b.Lens = Upright(0.12f, 0.76f, 0.33f);
+        b.Lens = Upright(0.12f, 0.74f, 0.33f);
         b.Pair(
             "great_saphenous_vein",
             "大隐静脉",
@@ -256,7 +256,7 @@ internal static partial class Vessels
     {
         var popliteal = Division + V(0.003f, -0.004f, -0.006f);
         b.Cell = 0.003f;
-        b.Lens = Upright(0.13f, 0.36f, Straight);
+        b.Lens = Upright(0.13f, 0.335f, Straight);
         b.Pair(
             "anterior_tibial_vein",
             "胫前静脉",

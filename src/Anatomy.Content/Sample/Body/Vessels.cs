@@ -179,7 +179,7 @@ internal static partial class Vessels
         b.Color = Palette.Artery;
         // A long vessel of even width: a coarser grid keeps its round section.
         b.Cell = 0.003f;
-        b.Lens = Upright(0.62f, 0.86f);
+        b.Lens = Upright(0.605f, 0.86f);
         b.Pair(
             "femoral_artery",
             "股动脉",
@@ -201,7 +201,7 @@ internal static partial class Vessels
             )
         );
         b.Cell = 0.0036f;
-        b.Lens = Upright(0.45f, 0.56f);
+        b.Lens = Upright(0.43f, 0.54f);
         b.Pair(
             "popliteal_artery",
             "腘动脉",
