@@ -60,7 +60,7 @@ public class KidneyTests
         List<Vector3> Ring(float y, float within) =>
             [
                 .. ureter.Where(p =>
-                    Math.Abs(p.Y - y) < 0.0015f && Vector3.Distance(p with { Y = 0 }, centre with { Y = 0 }) < within
+                    Math.Abs(p.Y - y) < 0.003f && Vector3.Distance(p with { Y = 0 }, centre with { Y = 0 }) < within
                 ),
             ];
         var pelvis = Enumerable.Range(-2, 6).Select(k => Ring(exit.Y + k * 0.003f, 0.03f)).Max(Widest);

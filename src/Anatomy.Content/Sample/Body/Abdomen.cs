@@ -398,8 +398,8 @@ internal static class Abdomen
     /// </summary>
     private static readonly Vector3[] UreterCourse =
     [
-        V(0.05f, 1.047f, 0.004f),
-        V(0.033f, 1.026f, 0.006f),
+        V(0.054f, 1.04f, -0.006f),
+        V(0.042f, 1.023f, 0.007f),
         V(0.031f, 1.009f, 0.011f),
         V(0.036f, 0.98f, 0.011f),
         V(0.043f, 0.958f, 0.011f),

@@ -142,8 +142,8 @@ internal static class Kidney
         for (var k = 0; k <= 6; k++)
         {
             var s = k / 6f;
-            var at = Vector3.Lerp(f.At(-0.004f, Half.Y - 0.004f, 0.001f), f.At(-0.014f, Half.Y + 0.036f, -0.002f), s);
-            var radii = Vector3.Lerp(V(0.015f, 0.006f, 0.0075f), V(0.0035f, 0.004f, 0.0025f), s);
+            var at = Vector3.Lerp(f.At(-0.004f, Half.Y - 0.007f, 0.001f), f.At(-0.012f, Half.Y + 0.027f, -0.002f), s);
+            var radii = Vector3.Lerp(V(0.018f, 0.006f, 0.0085f), V(0.0045f, 0.004f, 0.003f), s);
             pieces.Add(new Ellipsoid(at, radii, f.Turn));
         }
         return new Blend(pieces, 0.004f, [Left(Across(kidney)).Grown(0.001f)], 0.002f).Mirrored();
@@ -183,18 +183,18 @@ internal static class Kidney
         // The border that faces up and forward, towards the stomach.
         var upper = across.Z > 0 ? across : -across;
         Vector3 At(float f, float l, float a) => centre + f * face + l * along + a * upper;
-        return new Blend(
+        var shaped = new Blend(
             [new Ellipsoid(centre, V(0.0185f, 0.061f, 0.036f), turn)],
             0,
             [
-                // The hollow of the visceral face, and the organs that lie on it.
+                // The hollow of the visceral face, and two notches in the upper border.
                 Ball(At(-0.08f, 0, -0.004f), 0.07f),
-                .. against.Select(s => s.Grown(0.002f)),
-                // Two notches in the upper border.
-                Ball(At(0, 0.012f, 0.04f), 0.0065f),
-                Ball(At(0, -0.016f, 0.037f), 0.0055f),
+                Ball(At(0, 0.012f, 0.039f), 0.0075f),
+                Ball(At(0, -0.017f, 0.036f), 0.0065f),
             ],
             0.006f
         );
+        // The organs that lie on it press their beds into it, with soft rims the grid draws whole.
+        return new Blend([shaped], 0, [.. against.Select(s => s.Grown(0.003f))], 0.012f);
     }
 }
