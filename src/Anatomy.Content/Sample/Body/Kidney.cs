@@ -31,33 +31,19 @@ internal static class Kidney
 
         public Vector3 At(float a, float l, float t) => Centre + a * Across + l * Along + t * Through;
 
-        public Quaternion Turn =>
-            Quaternion.CreateFromRotationMatrix(
-                new Matrix4x4(
-                    Across.X,
-                    Across.Y,
-                    Across.Z,
-                    0,
-                    Along.X,
-                    Along.Y,
-                    Along.Z,
-                    0,
-                    Through.X,
-                    Through.Y,
-                    Through.Z,
-                    0,
-                    0,
-                    0,
-                    0,
-                    1
-                )
-            );
+        public Quaternion Turn => Basis(Across, Along, Through);
 
         /// <summary>An ellipsoid at a place of the frame, its radii across, along and through it.</summary>
         public Shape Ell(float a, float l, float t, Vector3 radii) => new Ellipsoid(At(a, l, t), radii, Turn);
     }
 
     private static float Rad(float degrees) => degrees * MathF.PI / 180;
+
+    /// <summary>The turn that takes x, y and z to the given right-handed axes.</summary>
+    private static Quaternion Basis(Vector3 x, Vector3 y, Vector3 z) =>
+        Quaternion.CreateFromRotationMatrix(
+            new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1)
+        );
 
     /// <summary>The renal sinus, the hollow that opens at the hilum: the pelvis and the fat round it fill it.</summary>
     private static Shape Sinus(Frame f) => f.Ell(-0.02f, -0.003f, 0.001f, V(0.019f, 0.017f, 0.0085f));
@@ -132,7 +118,7 @@ internal static class Kidney
     }
 
     /// <summary>
-    /// The right adrenal: a three-sided pyramid capping the upper pole, broad and over a centimetre deep on the pole and
+    /// The right adrenal: a pyramid capping the upper pole, broad and over a centimetre deep on the pole and
     /// narrowing up to its apex, which leans in behind the vena cava.
     /// </summary>
     public static Shape RightAdrenal(Vector3 kidney)
@@ -160,26 +146,7 @@ internal static class Kidney
         var outward = V(0.78f, 0, -0.62f);
         var face = Vector3.Normalize(outward - Vector3.Dot(outward, along) * along);
         var across = Vector3.Cross(face, along);
-        var turn = Quaternion.CreateFromRotationMatrix(
-            new Matrix4x4(
-                face.X,
-                face.Y,
-                face.Z,
-                0,
-                along.X,
-                along.Y,
-                along.Z,
-                0,
-                across.X,
-                across.Y,
-                across.Z,
-                0,
-                0,
-                0,
-                0,
-                1
-            )
-        );
+        var turn = Basis(face, along, across);
         // The border that faces up and forward, towards the stomach.
         var upper = across.Z > 0 ? across : -across;
         Vector3 At(float f, float l, float a) => centre + f * face + l * along + a * upper;
