@@ -167,20 +167,21 @@ internal static class Abdomen
         b.System = "免疫系统";
         b.Group = "脾";
         b.Color = Palette.Spleen;
-        b.Cell = 0.005f;
+        b.Cell = 0.0036f;
         b.One(
             "spleen",
             "脾",
             "Spleen",
             "脾位于左季肋区，与第9至第11肋相对，长轴与第10肋一致，是人体最大的淋巴器官。",
             // Under the left cupola, against which it lies.
-            [new Within(Ell(V(0.098f, 1.13f, -0.055f), V(0.022f, 0.05f, 0.032f), 0, 30, 20), Dome)]
+            [new Within(Kidney.Spleen(V(0.092f, 1.102f, -0.047f), [Stomach, LeftKidney]), Dome)]
         );
 
         b.System = "泌尿系统";
         b.Group = "肾";
         b.Color = Palette.Kidney;
-        b.Cell = 0.0045f;
+        // Fine enough for the lips of the hilum round the sinus.
+        b.Cell = 0.0026f;
         b.K = 0.008f;
         b.One(
             "kidney_l",
@@ -205,29 +206,13 @@ internal static class Abdomen
         b.Tissue = Tissue.Gut;
         // A long thin tube: a grid of half its width keeps it round and whole.
         b.Cell = 0.0036f;
-        b.Pair(
+        b.Sides(
             "ureter",
             "输尿管",
             "Ureter",
             "输尿管长约25至30厘米，有三处狭窄，是尿路结石易嵌顿的部位。",
-            // From the renal pelvis forward onto the psoas and down its front, medial half; over the common iliac
-            // artery's end at the pelvic brim; down the lesser pelvis' side wall in front of the internal iliac artery,
-            // then forward and in to the bladder's back.
-            Tube(
-                0.0038f,
-                V(0.056f, 1.056f, -0.033f),
-                V(0.057f, 1.045f, -0.01f),
-                V(0.043f, 1.03f, 0.006f),
-                V(0.031f, 1.009f, 0.011f),
-                V(0.036f, 0.98f, 0.011f),
-                V(0.043f, 0.958f, 0.011f),
-                V(0.049f, 0.94f, 0.017f),
-                V(0.045f, 0.929f, 0.032f),
-                V(0.038f, 0.906f, 0.016f),
-                V(0.03f, 0.888f, 0.006f),
-                V(0.026f, 0.876f, 0.013f),
-                V(0.02f, 0.873f, 0.022f)
-            )
+            Kidney.LeftUreter(LeftKidneyCentre, UreterCourse),
+            Kidney.RightUreter(RightKidneyCentre, UreterCourse)
         );
         b.Group = "膀胱";
         b.Tissue = Tissue.Fluid;
@@ -394,31 +379,37 @@ internal static class Abdomen
         Heart.InferiorCavalOpening
     );
 
-    private static readonly Shape RightKidney = Ell(
-        V(-0.058f, 1.056f, -0.048f),
-        V(0.026f, 0.054f, 0.019f),
-        0,
-        -30,
-        -14
-    );
+    private static readonly Vector3 RightKidneyCentre = V(-0.066f, 1.056f, -0.047f);
 
-    private static readonly Shape LeftKidney = Ell(V(0.058f, 1.07f, -0.048f), V(0.026f, 0.054f, 0.019f), 0, 30, 14);
+    private static readonly Vector3 LeftKidneyCentre = V(0.067f, 1.07f, -0.047f);
 
-    /// <summary>The left adrenal: a flat crescent along the medial border of the kidney's upper pole, down towards its hilum.</summary>
-    private static readonly Shape LeftAdrenal = new Blend(
-        [Ell(V(0.029f, 1.102f, -0.036f), V(0.011f, 0.026f, 0.0045f), 0, -60, 14)],
-        0.001f,
-        [LeftKidney.Grown(0.001f)],
-        0.002f
-    );
+    private static readonly Shape RightKidney = Kidney.Right(RightKidneyCentre);
 
-    /// <summary>The right adrenal: a flat pyramid capping the kidney's upper pole, behind the inferior vena cava.</summary>
-    private static readonly Shape RightAdrenal = new Blend(
-        [Plate(V(-0.046f, 1.108f, -0.04f), V(-0.08f, 1.104f, -0.054f), V(-0.058f, 1.148f, -0.044f), 0.0035f)],
-        0.001f,
-        [RightKidney.Grown(0.001f)],
-        0.002f
-    );
+    private static readonly Shape LeftKidney = Kidney.Left(LeftKidneyCentre);
+
+    private static readonly Shape LeftAdrenal = Kidney.LeftAdrenal(LeftKidneyCentre);
+
+    private static readonly Shape RightAdrenal = Kidney.RightAdrenal(RightKidneyCentre);
+
+    /// <summary>
+    /// The left ureter below its pelvis, the right its mirror: forward onto the psoas and down its front, medial half;
+    /// over the common iliac artery's end at the pelvic brim; down the lesser pelvis' side wall in front of the internal
+    /// iliac artery, then forward and in to the bladder's back.
+    /// </summary>
+    private static readonly Vector3[] UreterCourse =
+    [
+        V(0.054f, 1.04f, -0.006f),
+        V(0.042f, 1.023f, 0.007f),
+        V(0.031f, 1.009f, 0.011f),
+        V(0.036f, 0.98f, 0.011f),
+        V(0.043f, 0.958f, 0.011f),
+        V(0.049f, 0.94f, 0.017f),
+        V(0.045f, 0.929f, 0.032f),
+        V(0.038f, 0.906f, 0.016f),
+        V(0.03f, 0.888f, 0.006f),
+        V(0.026f, 0.876f, 0.013f),
+        V(0.02f, 0.873f, 0.022f),
+    ];
 
     /// <summary>
     /// The duodenum's C round the head of the pancreas, from the pylorus to the duodenojejunal flexure: its superior
