@@ -31,7 +31,7 @@ public static class SampleCourse
     private const string Stamp = ".sample";
 
     // Raise when the output changes, so earlier samples are written again.
-    private const string Version = "sample course 19";
+    private const string Version = "sample course 20";
 
     /// <summary>Whether the folder holds the course as this version writes it.</summary>
     public static bool IsWritten(string outDir)
