@@ -9,7 +9,8 @@ public class BellyWallSliceTests
     /// <summary>
     /// In both sexes the wall reads as its muscles: in front the two recti side by side, parted only by a linea alba
     /// of a few millimetres; at each flank, going in from the side, the external oblique, the internal oblique and the
-    /// transversus, each a layer of its own, parted from the next by a plane that is not muscle.
+    /// transversus, each a layer of its own and each the part a learner picks, parted from the next by a fascial
+    /// plane, and behind the last the transversalis fascia and then fat.
     /// </summary>
     [Theory]
     [InlineData(1.03f)]
@@ -41,8 +42,12 @@ public class BellyWallSliceTests
                 var part = parts[cut.Part[i]];
                 return (part.Tissue, cut.Room[i]) switch
                 {
-                    (Tissue.Skin, Room.InternalOblique) => "internal oblique",
-                    (Tissue.Skin, Room.Transversus) => "transversus",
+                    (Tissue.Muscle, Room.InternalOblique) when part.Name.StartsWith("internal_oblique") =>
+                        "internal oblique",
+                    (Tissue.Muscle, Room.Transversus) when part.Name.StartsWith("transversus_abdominis") =>
+                        "transversus",
+                    (Tissue.Skin or Tissue.Muscle, Room.Fascia) => "fascia",
+                    (Tissue.Skin, Room.Fat) => "fat",
                     (Tissue.Muscle, Room.Wall) when part.Name.StartsWith("rectus") => "rectus",
                     (Tissue.Muscle, Room.Wall) when part.Name.StartsWith("external_oblique") => "external oblique",
                     // Any other red that a learner would take for muscle.
@@ -71,11 +76,19 @@ public class BellyWallSliceTests
                 var lines = new[] { 0f, 0.02f, 0.04f, 0.06f }.Select(z => Layers(Row(z), side)).ToList();
                 Assert.True(
                     lines.Any(l =>
-                        l.SkipWhile(m => m.Kind == "")
-                            .Take(5)
+                        l.SkipWhile(m => m.Kind is "" or "fat")
+                            .Take(7)
                             .Select(m => m.Kind)
-                            .SequenceEqual(["external oblique", "", "internal oblique", "", "transversus"])
-                        && l.SkipWhile(m => m.Kind == "").Take(5).All(m => m.Kind == "" || m.Thick >= 2)
+                            .SequenceEqual([
+                                "external oblique",
+                                "fascia",
+                                "internal oblique",
+                                "fascia",
+                                "transversus",
+                                "fascia",
+                                "fat",
+                            ])
+                        && l.SkipWhile(m => m.Kind is "" or "fat").Take(5).All(m => m.Kind == "fascia" || m.Thick >= 2)
                     ),
                     $"{name}, side {side}:\n"
                         + string.Join(

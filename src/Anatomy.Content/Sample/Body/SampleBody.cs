@@ -41,6 +41,7 @@ public static class SampleBody
         Abdomen.AddHerSigmoid(b);
         Mouth.Add(b);
         Skeleton.AddSymphysis(b);
+        Muscles.AddDeepWall(b);
         return b.Parts;
     }
 }
