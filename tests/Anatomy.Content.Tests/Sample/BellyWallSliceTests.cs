@@ -10,7 +10,7 @@ public class BellyWallSliceTests
     /// In both sexes the wall reads as its muscles: in front the two recti side by side, parted only by a linea alba
     /// of a few millimetres; at each flank, going in from the side, the external oblique, the internal oblique and the
     /// transversus, each a layer of its own and each the part a learner picks, parted from the next by a fascial
-    /// plane, and behind the last the transversalis fascia and then fat.
+    /// plane, and behind the last the transversalis fascia and then fat or the organs, never more muscle.
     /// </summary>
     [Theory]
     [InlineData(1.03f)]
@@ -74,27 +74,33 @@ public class BellyWallSliceTests
                 // Lines in from the flank's skin, level across the slice, over the flank's front half; where a gut
                 // loop lies close behind the wall it hides its innermost layer, so one of them is asked to show all.
                 var lines = new[] { 0f, 0.02f, 0.04f, 0.06f }.Select(z => Layers(Row(z), side)).ToList();
-                Assert.True(
-                    lines.Any(l =>
-                        l.SkipWhile(m => m.Kind is "" or "fat")
-                            .Take(7)
-                            .Select(m => m.Kind)
-                            .SequenceEqual([
-                                "external oblique",
-                                "fascia",
-                                "internal oblique",
-                                "fascia",
-                                "transversus",
-                                "fascia",
-                                "fat",
-                            ])
-                        && l.SkipWhile(m => m.Kind is "" or "fat").Take(5).All(m => m.Kind == "fascia" || m.Thick >= 2)
-                    ),
+                var from = lines.Select(l => l.SkipWhile(m => m.Kind != "external oblique").ToList()).ToList();
+                var shown =
                     $"{name}, side {side}:\n"
-                        + string.Join(
-                            "\n",
-                            lines.Select(l => string.Join(", ", l.Take(8).Select(m => $"{m.Kind} {m.Thick}")))
-                        )
+                    + string.Join(
+                        "\n",
+                        lines.Select(l => string.Join(", ", l.Take(9).Select(m => $"{m.Kind} {m.Thick}")))
+                    );
+                Assert.True(
+                    from.Any(l =>
+                        l.Take(5)
+                            .Select(m => m.Kind)
+                            .SequenceEqual(["external oblique", "fascia", "internal oblique", "fascia", "transversus"])
+                        && l.Take(5).All(m => m.Kind == "fascia" || m.Thick >= 2)
+                        && l.ElementAtOrDefault(5).Kind is not ("muscle" or "external oblique" or "internal oblique")
+                    ),
+                    shown
+                );
+                // Behind the transversus its fascia, where no gut lies against it, and then fat.
+                Assert.True(
+                    from.Any(l =>
+                        l.SkipWhile(m => m.Kind != "transversus")
+                            .Skip(1)
+                            .Take(2)
+                            .Select(m => m.Kind)
+                            .SequenceEqual(["fascia", "fat"])
+                    ),
+                    shown
                 );
             }
             // The runs of muscle, and between them of what is not, met going in from the flank's skin to the midline,

@@ -159,7 +159,7 @@ internal static class AbdominalWall
     /// oblique's whole and another plane.
     /// </summary>
     private const float InternalDepth = 0.0065f + Plane + 0.0052f,
-        TransversusDepth = InternalDepth + 0.0052f + Plane + 0.0045f;
+        TransversusDepth = InternalDepth + 0.0052f + Plane + 0.005f;
 
     /// <summary>The fascial plane between two of the flat muscles, wide enough that their meshes keep apart.</summary>
     private const float Plane = 0.0045f;

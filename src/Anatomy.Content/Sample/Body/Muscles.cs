@@ -1348,7 +1348,7 @@ internal static class Muscles
                 "腹内斜肌位于腹外斜肌深面，起自胸腰筋膜、髂嵴和腹股沟韧带外侧半，肌纤维由外下斜向内上，止于下位肋骨，并以腱膜参与构成腹直肌鞘，止于白线。",
                 [internalOblique]
             );
-            b.Cell = sex == Sex.Female ? 0.0062f : 0.006f;
+            b.Cell = sex == Sex.Female ? 0.0068f : 0.0066f;
             b.Pair(
                 "transversus_abdominis" + f,
                 "腹横肌",
@@ -1356,8 +1356,8 @@ internal static class Muscles
                 "腹横肌位于腹内斜肌深面，起自下位肋软骨内面、胸腰筋膜、髂嵴和腹股沟韧带外侧部，肌纤维横行向内，以腱膜经腹直肌后方止于白线。",
                 [
                     Sheet(
-                        AbdominalWall.Deep(sex == Sex.Female, true, internalOblique, hip, 0.0045f),
-                        [0.0045f, 0.0047f, 0.0045f, 0.004f],
+                        AbdominalWall.Deep(sex == Sex.Female, true, internalOblique, hip, 0.005f),
+                        [0.005f, 0.0052f, 0.005f, 0.0045f],
                         16,
                         1
                     ),

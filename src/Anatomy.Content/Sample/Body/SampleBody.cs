@@ -42,6 +42,7 @@ public static class SampleBody
         Mouth.Add(b);
         Skeleton.AddSymphysis(b);
         Muscles.AddDeepWall(b);
+        ArmMuscles.Add(b);
         return b.Parts;
     }
 }

@@ -94,7 +94,9 @@ internal sealed class BellyWall
         {
             // Another of the wall's muscles further in: the fascial plane between the two, or where the flat muscles'
             // aponeuroses go on behind the rectus as its sheath's back lamina, that lamina, fused with no fat between.
-            if (Meets(p, -outward, flat, rectus).Muscle >= 0 || Near(p, flat))
+            // Behind the rectus the lamina runs straight back from it, across the line to the axis.
+            var under = over == flat.Length ? -Vector3.UnitZ : -outward;
+            if (Meets(p, under, flat, rectus) is { Muscle: >= 0, Gone: < Fused } || Near(p, flat))
                 return Room.Fascia;
             if (over == flat.Length && rectus.Sample(p) < Sheath)
                 return Room.Aponeurosis;
@@ -120,7 +122,7 @@ internal sealed class BellyWall
             for (var k = 0; k < flat.Length; k++)
                 if (flat[k]?.Sample(q) is { } d && d < nearest)
                     (nearest, met) = (d, k);
-            if (nearest < 0)
+            if (nearest < Touch)
                 return (met, gone);
             gone += Math.Max(Math.Min(nearest, Reach), 0.001f);
         }
@@ -148,6 +150,14 @@ internal sealed class BellyWall
 
     /// <summary>The transversalis fascia on the deepest muscle's inner face.</summary>
     private const float Plane = 0.002f;
+
+    /// <summary>
+    /// How near a line comes to a muscle to meet it: a thin sheet's sampled distance may not fall below zero at all.
+    /// </summary>
+    private const float Touch = 0.001f;
+
+    /// <summary>How far apart two of the wall's sheets lie where their fascia joins them, with no fat between.</summary>
+    private const float Fused = 0.008f;
 
     /// <summary>How deep under the muscles a line looks for them: the wall's whole thickness.</summary>
     private const float Reach = 0.05f;
