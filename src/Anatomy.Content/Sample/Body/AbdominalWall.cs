@@ -217,7 +217,14 @@ internal static class AbdominalWall
                 ),
             ];
         var fibres = (transversus ? TransverseFibres : InternalFibres).Select(f => Halved(Halved(Fibre(f)))).ToArray();
-        return [.. Between(Between(fibres)).Select(f => f.Select(p => Behind(over, p, Plane + half)).ToArray())];
+        return
+        [
+            .. Between(Between(fibres))
+                .Select(f =>
+                    f.Select(p => Behind(over, p, Plane + half, transversus && Angle(p) < Back ? DeepestPush : 1))
+                        .ToArray()
+                ),
+        ];
     }
 
     /// <summary>How far forward round the trunk the crest runs, to the anterior superior spine, in degrees.</summary>
@@ -251,7 +258,7 @@ internal static class AbdominalWall
     /// A point moved in along its line from the trunk's axis, if need be, to at least `clear` behind the deep face of
     /// the sheet over it on that line; where the line misses the sheet, it stays.
     /// </summary>
-    private static Vector3 Behind(Shape external, Vector3 p, float clear)
+    private static Vector3 Behind(Shape external, Vector3 p, float clear, float most)
     {
         var inward = -Vector3.Normalize(V(p.X, 0, p.Z));
         const float from = 0.04f;
@@ -259,8 +266,16 @@ internal static class AbdominalWall
         for (var s = 0f; s < from + 0.03f; s += 0.001f)
             if (external.Distance(p - inward * (from - s)) < 0)
                 face = s;
-        return face is { } f && f + clear > from ? p + inward * (f + clear - from) : p;
+        return face is { } f && f + clear > from ? p + inward * Math.Min(f + clear - from, most) : p;
     }
+
+    /// <summary>
+    /// How far at most the transversus is moved in behind the internal oblique behind the flank, from this angle
+    /// back: where that lies deep on the back's muscles, the transversus goes on beside them, clear of the kidney's
+    /// ureter on the psoas, rather than into the belly.
+    /// </summary>
+    private const float DeepestPush = 0.025f,
+        Back = -0.16f;
 
     private static float Angle(Vector3 p) => MathF.Atan2(p.Z, p.X);
 
