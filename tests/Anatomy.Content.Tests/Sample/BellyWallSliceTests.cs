@@ -9,7 +9,8 @@ public class BellyWallSliceTests
     /// <summary>
     /// In both sexes the wall reads as its muscles: in front the two recti side by side, parted only by a linea alba
     /// of a few millimetres; at each flank, going in from the side, the external oblique, the internal oblique and the
-    /// transversus, each a layer of its own, parted from the next by a plane that is not muscle.
+    /// transversus, each a layer of its own and each the part a learner picks, parted from the next by a fascial
+    /// plane, and behind the last the transversalis fascia and then fat or the organs, never more muscle.
     /// </summary>
     [Theory]
     [InlineData(1.03f)]
@@ -41,8 +42,12 @@ public class BellyWallSliceTests
                 var part = parts[cut.Part[i]];
                 return (part.Tissue, cut.Room[i]) switch
                 {
-                    (Tissue.Skin, Room.InternalOblique) => "internal oblique",
-                    (Tissue.Skin, Room.Transversus) => "transversus",
+                    (Tissue.Muscle, Room.InternalOblique) when part.Name.StartsWith("internal_oblique") =>
+                        "internal oblique",
+                    (Tissue.Muscle, Room.Transversus) when part.Name.StartsWith("transversus_abdominis") =>
+                        "transversus",
+                    (Tissue.Skin or Tissue.Muscle, Room.Fascia) => "fascia",
+                    (Tissue.Skin, Room.Fat) => "fat",
                     (Tissue.Muscle, Room.Wall) when part.Name.StartsWith("rectus") => "rectus",
                     (Tissue.Muscle, Room.Wall) when part.Name.StartsWith("external_oblique") => "external oblique",
                     // Any other red that a learner would take for muscle.
@@ -69,19 +74,33 @@ public class BellyWallSliceTests
                 // Lines in from the flank's skin, level across the slice, over the flank's front half; where a gut
                 // loop lies close behind the wall it hides its innermost layer, so one of them is asked to show all.
                 var lines = new[] { 0f, 0.02f, 0.04f, 0.06f }.Select(z => Layers(Row(z), side)).ToList();
-                Assert.True(
-                    lines.Any(l =>
-                        l.SkipWhile(m => m.Kind == "")
-                            .Take(5)
-                            .Select(m => m.Kind)
-                            .SequenceEqual(["external oblique", "", "internal oblique", "", "transversus"])
-                        && l.SkipWhile(m => m.Kind == "").Take(5).All(m => m.Kind == "" || m.Thick >= 2)
-                    ),
+                var from = lines.Select(l => l.SkipWhile(m => m.Kind != "external oblique").ToList()).ToList();
+                var shown =
                     $"{name}, side {side}:\n"
-                        + string.Join(
-                            "\n",
-                            lines.Select(l => string.Join(", ", l.Take(8).Select(m => $"{m.Kind} {m.Thick}")))
-                        )
+                    + string.Join(
+                        "\n",
+                        lines.Select(l => string.Join(", ", l.Take(9).Select(m => $"{m.Kind} {m.Thick}")))
+                    );
+                Assert.True(
+                    from.Any(l =>
+                        l.Take(5)
+                            .Select(m => m.Kind)
+                            .SequenceEqual(["external oblique", "fascia", "internal oblique", "fascia", "transversus"])
+                        && l.Take(5).All(m => m.Kind == "fascia" || m.Thick >= 2)
+                        && l.ElementAtOrDefault(5).Kind is not ("muscle" or "external oblique" or "internal oblique")
+                    ),
+                    shown
+                );
+                // Behind the transversus its fascia, where no gut lies against it, and then fat.
+                Assert.True(
+                    from.Any(l =>
+                        l.SkipWhile(m => m.Kind != "transversus")
+                            .Skip(1)
+                            .Take(2)
+                            .Select(m => m.Kind)
+                            .SequenceEqual(["fascia", "fat"])
+                    ),
+                    shown
                 );
             }
             // The runs of muscle, and between them of what is not, met going in from the flank's skin to the midline,

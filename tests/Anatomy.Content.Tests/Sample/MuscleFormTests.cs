@@ -404,8 +404,9 @@ public class MuscleFormTests
     }
 
     /// <summary>
-    /// Each muscle meets the bone it arises from or inserts on, near where it does, within the few millimetres a laid
-    /// sheet keeps off it: a muscle of one sex meets that sex's pelvis, and a muscle both share meets either.
+    /// Each muscle meets the bone it arises from or inserts on, or the rectus whose sheath a flat muscle's aponeurosis
+    /// ends in, near where it does, within the few millimetres a laid sheet keeps off it: a muscle of one sex meets
+    /// that sex's pelvis, and a muscle both share meets either.
     /// </summary>
     [Theory]
     [InlineData("latissimus_dorsi_l", "hip_bone_l", 0.09f, 0.975f, -0.05f)]
@@ -436,6 +437,20 @@ public class MuscleFormTests
     [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.14f, 0.954f, 0.06f)]
     [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.143f, 0.989f, -0.022f)]
     [InlineData("biceps_brachii_f_l", "radius_l", 0.2195f, 1.036f, 0.008f)]
+    [InlineData("internal_oblique_l", "hip_bone_l", 0.112f, 1.013f, -0.03f)]
+    [InlineData("internal_oblique_l", "rib_11_l", 0.115f, 1.109f, 0)]
+    [InlineData("internal_oblique_l", "rectus_abdominis_l", 0.031f, 0.914f, 0.087f)]
+    [InlineData("internal_oblique_f_l", "hip_bone_f_l", 0.112f, 1.001f, -0.03f)]
+    [InlineData("internal_oblique_f_l", "rectus_abdominis_l", 0.034f, 0.917f, 0.087f)]
+    [InlineData("transversus_abdominis_l", "hip_bone_l", 0.109f, 0.949f, 0.052f)]
+    [InlineData("transversus_abdominis_l", "rib_10_l", 0.106f, 1.102f, 0.034f)]
+    [InlineData("transversus_abdominis_l", "rectus_abdominis_l", 0.04f, 1.039f, 0.1f)]
+    [InlineData("transversus_abdominis_f_l", "hip_bone_f_l", 0.111f, 0.943f, 0.05f)]
+    [InlineData("transversus_abdominis_f_l", "rectus_abdominis_l", 0.042f, 1.039f, 0.098f)]
+    [InlineData("brachialis_l", "humerus_l", 0.207f, 1.16f, 0.004f)]
+    [InlineData("brachialis_l", "ulna_l", 0.207f, 1.063f, 0.007f)]
+    [InlineData("teres_minor_l", "scapula_l", 0.108f, 1.276f, -0.09f)]
+    [InlineData("teres_minor_l", "humerus_l", 0.184f, 1.318f, -0.027f)]
     [InlineData("gastrocnemius_f_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]
     [InlineData("quadriceps_femoris_f_l", "tibia_l", 0.06f, 0.43f, 0.03f)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Anatomy.Content.Sample.Shapes;
 using static Anatomy.Content.Sample.Body.Easing;
 using static Anatomy.Content.Sample.Shapes.Draw;
 
@@ -125,19 +126,175 @@ internal static class AbdominalWall
     ];
 
     /// <summary>
+    /// The internal oblique's fibres, back to front, as heights and angles round the trunk (0 at the side, 90 in front):
+    /// from the thoracolumbar fascia up to the lowest ribs, from the crest up and in to the costal margin and the
+    /// rectus' edge, from the anterior spine level in, and from the inguinal ligament's outer half down and in to the
+    /// pubic crest, crossing the external oblique's fibres.
+    /// </summary>
+    private static readonly ((float Y, float A) From, (float Y, float A) To)[] InternalFibres =
+    [
+        ((0.005f, -16), (1.105f, -6)),
+        ((-0.002f, -6), (1.125f, 14)),
+        ((-0.012f, 12), (1.105f, 54)),
+        ((-0.03f, 26), (1.0f, 65)),
+        ((-0.062f, 40), (0.912f, 72)),
+    ];
+
+    /// <summary>
+    /// The transversus' fibres, top to bottom, each level round the flank from the thoracolumbar fascia, the crest's
+    /// inner lip and the inguinal ligament's outer third to the rectus' edge, where its aponeurosis passes behind.
+    /// </summary>
+    private static readonly ((float Y, float A) From, (float Y, float A) To)[] TransverseFibres =
+    [
+        ((1.1f, -14), (1.1f, 64)),
+        ((1.05f, -16), (1.04f, 70)),
+        ((0.008f, -14), (-0.012f, 74)),
+        ((-0.022f, 10), (-0.045f, 76)),
+        ((-0.048f, 32), (0.91f, 76)),
+    ];
+
+    /// <summary>
+    /// How far in from the external oblique's middle each deeper sheet's middle runs: past the half of the external
+    /// oblique's fleshy sheet, a fascial plane, and half its own thickness, and for the transversus the internal
+    /// oblique's whole and another plane.
+    /// </summary>
+    private const float InternalDepth = 0.0065f + Plane + 0.0052f,
+        TransversusDepth = InternalDepth + 0.0052f + Plane + 0.005f;
+
+    /// <summary>The fascial plane between two of the flat muscles, wide enough that their meshes keep apart.</summary>
+    private const float Plane = 0.0045f;
+
+    /// <summary>
+    /// The internal oblique's or the transversus' fibres of one sex, on the wall the external oblique's middle runs
+    /// round, that far further in, and kept a fascial plane and half its own thickness behind the deep face of the sheet
+    /// over it, the external oblique or the internal oblique, where that is nearer. Heights under
+    /// half a metre are offsets from the sex's crest; the rest, on the ribs and the rectus, are where they are. The
+    /// fibres that arise on the crest start on its top, the transversus' on its inner lip, the breadth of the two sheets apart, and run from there onto
+    /// the wall.
+    /// </summary>
+    public static Vector3[][] Deep(bool female, bool transversus, Shape over, Shape hip, float half)
+    {
+        var crestY = female ? 0.983f : 0.995f;
+        var (flank, waist) = (female ? 0.177f : 0.152f, female ? HerWaist : HisWaist);
+        var depth = transversus ? TransversusDepth : InternalDepth;
+        float Height(float y) => y < 0.5f ? crestY + y : y;
+        Vector3[] Fibre(((float Y, float A) From, (float Y, float A) To) f)
+        {
+            var points = Enumerable
+                .Range(0, 5)
+                .Select(i =>
+                {
+                    var t = i / 4f;
+                    var y = Height(f.From.Y) + (Height(f.To.Y) - Height(f.From.Y)) * t;
+                    var angle = (f.From.A + (f.To.A - f.From.A) * t) * MathF.PI / 180;
+                    // The transversus comes forward to the rectus' back as it passes behind it.
+                    var r =
+                        Reach(y, angle, y => Wall(y, crestY, waist, flank))
+                        - depth
+                        + (transversus ? 0.006f * t * t : 0);
+                    return V(r * MathF.Cos(angle), y, r * MathF.Sin(angle));
+                })
+                .ToArray();
+            if (f.From.Y < 0.5f && f.From.A <= CrestEnds && Crest(hip, f.From.A) is { } top)
+            {
+                var start =
+                    Drop(hip, top + Vector3.Normalize(V(top.X, 0, top.Z)) * (transversus ? -0.011f : 0.003f))
+                    + V(0, half, 0);
+                var by = start - points[0];
+                for (var i = 0; i < points.Length; i++)
+                    points[i] += by * (1 - i / 4f) * (1 - i / 4f);
+            }
+            return points;
+        }
+        // Four times as close along and across, each point then kept behind the external oblique: the sheet is drawn
+        // through these points alone, so none of it strays into the sheet over it.
+        static Vector3[] Halved(Vector3[] p) =>
+            [.. p.SelectMany((q, i) => i == 0 ? [q] : new[] { (p[i - 1] + q) / 2, q })];
+        static Vector3[][] Between(Vector3[][] fibres) =>
+            [
+                .. fibres.SelectMany(
+                    (f, k) => k == 0 ? [f] : new[] { [.. f.Zip(fibres[k - 1], (a, b) => (a + b) / 2)], f }
+                ),
+            ];
+        var fibres = (transversus ? TransverseFibres : InternalFibres).Select(f => Halved(Halved(Fibre(f)))).ToArray();
+        return
+        [
+            .. Between(Between(fibres))
+                .Select(f =>
+                    f.Select(p => Behind(over, p, Plane + half, transversus && Angle(p) < Back ? DeepestPush : 1))
+                        .ToArray()
+                ),
+        ];
+    }
+
+    /// <summary>How far forward round the trunk the crest runs, to the anterior superior spine, in degrees.</summary>
+    private const float CrestEnds = 28;
+
+    /// <summary>The iliac crest's top at an angle round the trunk: the highest point of the bone on that line.</summary>
+    private static Vector3? Crest(Shape hip, float degrees)
+    {
+        var d = V(MathF.Cos(degrees * MathF.PI / 180), 0, MathF.Sin(degrees * MathF.PI / 180));
+        Vector3? best = null;
+        for (var r = 0.06f; r < 0.17f; r += 0.002f)
+        for (var y = 1.06f; y > 0.9f && (best is null || y > best.Value.Y); y -= 0.0015f)
+            if (hip.Distance(d * r + V(0, y, 0)) < 0)
+            {
+                best = d * r + V(0, y, 0);
+                break;
+            }
+        return best;
+    }
+
+    /// <summary>The point moved straight down onto the bone, if the bone lies within a few centimetres below it.</summary>
+    private static Vector3 Drop(Shape hip, Vector3 p)
+    {
+        for (var q = p; q.Y > p.Y - 0.04f; q.Y -= 0.0015f)
+            if (hip.Distance(q) < 0)
+                return q;
+        return p;
+    }
+
+    /// <summary>
+    /// A point moved in along its line from the trunk's axis, if need be, to at least `clear` behind the deep face of
+    /// the sheet over it on that line; where the line misses the sheet, it stays.
+    /// </summary>
+    private static Vector3 Behind(Shape external, Vector3 p, float clear, float most)
+    {
+        var inward = -Vector3.Normalize(V(p.X, 0, p.Z));
+        const float from = 0.04f;
+        float? face = null;
+        for (var s = 0f; s < from + 0.03f; s += 0.001f)
+            if (external.Distance(p - inward * (from - s)) < 0)
+                face = s;
+        return face is { } f && f + clear > from ? p + inward * Math.Min(f + clear - from, most) : p;
+    }
+
+    /// <summary>
+    /// How far at most the transversus is moved in behind the internal oblique behind the flank, from this angle
+    /// back: where that lies deep on the back's muscles, the transversus goes on beside them, clear of the kidney's
+    /// ureter on the psoas, rather than into the belly.
+    /// </summary>
+    private const float DeepestPush = 0.025f,
+        Back = -0.16f;
+
+    private static float Angle(Vector3 p) => MathF.Atan2(p.Z, p.X);
+
+    /// <summary>How far from the axis the wall's middle runs at a height and an angle round it.</summary>
+    private static float Reach(float y, float angle, Func<float, (float Half, float Front)> wall)
+    {
+        var (half, front) = wall(y);
+        const float power = 3;
+        var (c, s) = (Math.Abs(MathF.Cos(angle)), Math.Max(MathF.Sin(angle), 0));
+        return 1 / MathF.Pow(MathF.Pow(c / half, power) + MathF.Pow(s / front, power), 1 / power);
+    }
+
+    /// <summary>
     /// A fibre from one point to another round the trunk's axis, five points evenly in height and angle; between its
     /// ends it runs on the belly's wall, and its ends where they are drawn.
     /// </summary>
     private static Vector3[] Round(Vector3 a, Vector3 b, Func<float, (float Half, float Front)> wall)
     {
-        static float Angle(Vector3 p) => MathF.Atan2(p.Z, p.X);
-        float Reach(float y, float angle)
-        {
-            var (half, front) = wall(y);
-            const float power = 3;
-            var (c, s) = (Math.Abs(MathF.Cos(angle)), Math.Max(MathF.Sin(angle), 0));
-            return 1 / MathF.Pow(MathF.Pow(c / half, power) + MathF.Pow(s / front, power), 1 / power);
-        }
+        float Reach(float y, float angle) => AbdominalWall.Reach(y, angle, wall);
         var (ra, rb) = (Reach(a.Y, Angle(a)), Reach(b.Y, Angle(b)));
         var (la, lb) = (V(a.X, 0, a.Z).Length(), V(b.X, 0, b.Z).Length());
         return

@@ -1325,6 +1325,65 @@ internal static class Muscles
         );
     }
 
+    /// <summary>
+    /// The two flat muscles under each external oblique, for each sex under that sex's own: the internal oblique, then
+    /// the transversus, each a thinner sheet parted from the one over it by a fascial plane and ending on the rectus'
+    /// edge, where their aponeuroses go on as its sheath. Added after the table, so that no earlier part's id moves.
+    /// </summary>
+    public static void AddDeepWall(BodyBuilder b)
+    {
+        (b.System, b.Tissue, b.Color, b.Child, b.Group) = ("肌肉系统", Tissue.Muscle, Palette.Muscle, "", "躯干肌");
+        b.K = 0.02f;
+        foreach (var (sex, f) in new[] { (Sex.Male, ""), (Sex.Female, "_f") })
+        {
+            b.Sex = sex;
+            var (external, hip) = (Part(b, "external_oblique" + f + "_l"), Part(b, "hip_bone" + f + "_l"));
+            // Sheets about a centimetre thick, on grids as coarse as keeps them whole; hers the larger.
+            b.Cell = sex == Sex.Female ? 0.0068f : 0.0065f;
+            // Each sheet is laid behind the one over it, and trimmed clear of it where its curves bulge between
+            // their points: the fascial plane between them stays open.
+            var internalOblique = new Blend(
+                [
+                    Sheet(
+                        AbdominalWall.Deep(sex == Sex.Female, false, external, hip, 0.0052f),
+                        [0.0052f, 0.0054f, 0.0052f, 0.005f],
+                        16,
+                        1
+                    ),
+                ],
+                0.002f,
+                [external.Grown(Cleared)],
+                0.002f
+            );
+            b.Pair(
+                "internal_oblique" + f,
+                "腹内斜肌",
+                "Internal oblique",
+                "腹内斜肌位于腹外斜肌深面，起自胸腰筋膜、髂嵴和腹股沟韧带外侧半，肌纤维由外下斜向内上，止于下位肋骨，并以腱膜参与构成腹直肌鞘，止于白线。",
+                [internalOblique]
+            );
+            b.Cell = sex == Sex.Female ? 0.0068f : 0.0066f;
+            b.Pair(
+                "transversus_abdominis" + f,
+                "腹横肌",
+                "Transversus abdominis",
+                "腹横肌位于腹内斜肌深面，起自下位肋软骨内面、胸腰筋膜、髂嵴和腹股沟韧带外侧部，肌纤维横行向内，以腱膜经腹直肌后方止于白线。",
+                [
+                    Sheet(
+                        AbdominalWall.Deep(sex == Sex.Female, true, internalOblique, hip, 0.005f),
+                        [0.005f, 0.0052f, 0.005f, 0.0045f],
+                        16,
+                        1
+                    ),
+                ]
+            );
+        }
+        b.Sex = Sex.Both;
+    }
+
+    /// <summary>How far a deeper flat muscle is kept clear of the one over it.</summary>
+    private const float Cleared = 0.0025f;
+
     /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
     private static readonly Vector3[][] TeresMajor =
     [

@@ -44,6 +44,8 @@ public static class SampleBody
         MaleDucts.AddCords(b);
         MaleGenitals.AddScrotum(b);
         Temporalis.Add(b);
+        Muscles.AddDeepWall(b);
+        ArmMuscles.Add(b);
         return b.Parts;
     }
 }

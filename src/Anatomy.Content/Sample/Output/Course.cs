@@ -293,6 +293,18 @@ internal static class Course
         "appendix",
         "ovary_l",
         "ovary_r",
+        // The flat muscles under the external obliques, and the colon they close the wall over at the flanks.
+        "internal_oblique_l",
+        "internal_oblique_r",
+        "internal_oblique_f_l",
+        "internal_oblique_f_r",
+        "transversus_abdominis_l",
+        "transversus_abdominis_r",
+        "transversus_abdominis_f_l",
+        "transversus_abdominis_f_r",
+        "cecum",
+        "descending_colon",
+        "sigmoid_colon_f",
         // His runs inside the penis' spongy body.
         "urethra",
         // A few millimetres across, and its hook over the iliac vessels lies in the one gap between the wall and the

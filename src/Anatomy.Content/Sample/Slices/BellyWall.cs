@@ -5,124 +5,132 @@ using Anatomy.Content.Sample.Meshing;
 namespace Anatomy.Content.Sample.Slices;
 
 /// <summary>
-/// The belly's wall as a section shows it. The recti and the external obliques are parts; the two flat muscles under
-/// each external oblique are painted in the wall's own tissue behind it: the internal oblique, then the transversus
-/// abdominis, each parted from the next by a fascial plane and thinning to its aponeurosis towards the rectus, whose
-/// sheath they form. Fat lies in front of the muscles, under the skin, and behind them, before the peritoneum.
+/// The belly's wall as a section shows it: the recti, and at each flank the external oblique, the internal oblique
+/// and the transversus abdominis, each parted from the next by a fascial plane and turning into its aponeurosis
+/// towards the rectus, whose sheath they form. Fat lies in front of the muscles, under the skin, and behind the
+/// transversalis fascia on the deepest of them, before the peritoneum.
 /// </summary>
 internal sealed class BellyWall
 {
     private readonly Field? rectusL,
         rectusR;
-    private readonly (Field? L, Field? R) his,
+
+    /// <summary>Each sex's flat muscles of each side, outermost first.</summary>
+    private readonly Field?[][] his,
         hers;
     private readonly HashSet<int> recti = [],
         obliques = [];
+    private readonly Dictionary<int, Room> deep = [];
     private readonly IReadOnlyList<Field> fields;
 
     public BellyWall(IReadOnlyList<Part> parts, IReadOnlyList<Field> fields)
     {
         this.fields = fields;
-        Field? Of(string name)
+        Field? Of(string name, Room? flesh = null)
         {
             for (var i = 0; i < parts.Count; i++)
                 if (parts[i].Name == name)
                 {
-                    (name.StartsWith("rectus", StringComparison.Ordinal) ? recti : obliques).Add(i);
+                    if (flesh is { } room)
+                        deep[i] = room;
+                    else
+                        (name.StartsWith("rectus", StringComparison.Ordinal) ? recti : obliques).Add(i);
                     return fields[i];
                 }
             return null;
         }
         (rectusL, rectusR) = (Of("rectus_abdominis_l"), Of("rectus_abdominis_r"));
-        his = (Of("external_oblique_l"), Of("external_oblique_r"));
-        hers = (Of("external_oblique_f_l"), Of("external_oblique_f_r"));
+        Field?[] Flat(string f, string side) =>
+            [
+                Of("external_oblique" + f + side),
+                Of("internal_oblique" + f + side, Room.InternalOblique),
+                Of("transversus_abdominis" + f + side, Room.Transversus),
+            ];
+        his = [Flat("", "_l"), Flat("", "_r")];
+        hers = [Flat("_f", "_l"), Flat("_f", "_r")];
     }
 
     /// <summary>Whether a part is one of the wall's muscles, which a section sheathes.</summary>
-    public bool Holds(int part) => recti.Contains(part) || obliques.Contains(part);
+    public bool Holds(int part) => recti.Contains(part) || obliques.Contains(part) || deep.ContainsKey(part);
 
     /// <summary>
-    /// Within a rectus or an external oblique: the rectus' sheath round its rim and the linea alba between the two,
-    /// and the external oblique's aponeurosis where it nears the rectus; else the muscle itself.
+    /// Within one of the wall's muscles: the rectus' sheath round its rim and the linea alba between the two, and
+    /// each flat muscle's aponeurosis where it nears the rectus; else the muscle itself, the two deeper ones each in
+    /// its own shade.
     /// </summary>
     public Room Muscle(int part, Vector3 p, float depth)
     {
         if (recti.Contains(part))
             return depth > -Sheath || MathF.Abs(p.X) < LineaAlba / 2 ? Room.Aponeurosis : Room.Wall;
         var rectus = Rectus(p);
+        if (deep.TryGetValue(part, out var flesh))
+            return rectus < DeepFleshyFrom ? Room.Aponeurosis : flesh;
         if (rectus >= FleshyFrom)
             return Room.Wall;
         // The aponeurosis is one sheet on the muscle's deep face, running on into the rectus' front sheath; the wall's
         // flesh reaches the sheath's edge in front of it, so that neither a pocket nor a gap of fat opens beside it.
         var outward = Vector3.Normalize(new Vector3(p.X, 0, p.Z - Axis));
-        var deep = depth > -Sheath * (1 + rectus / FleshyFrom) && fields[part].Sample(p + outward * Sheath) < depth;
-        return deep ? Room.Aponeurosis : Room.Wall;
+        var deepFace = depth > -Sheath * (1 + rectus / FleshyFrom) && fields[part].Sample(p + outward * Sheath) < depth;
+        return deepFace ? Room.Aponeurosis : Room.Wall;
     }
 
     /// <summary>
-    /// The tissue of the wall's own skin pixel at a point, if it lies in the belly's wall: behind an external oblique
-    /// its two deeper muscles, behind a rectus its sheath, in front of either the fat under the skin; else null.
+    /// The tissue of the wall's own skin pixel at a point, if it lies in the belly's wall: between two of its flat
+    /// muscles a fascial plane; behind the deepest, or behind a rectus' sheath, the transversalis fascia and then fat;
+    /// in front of them the fat under the skin; else null.
     /// </summary>
     public Room? Skin(Vector3 p, float depth, bool female)
     {
         // Deeper than the wall, or behind it at the back.
         if (p.Y < Lowest || p.Y > Highest || depth < -Deepest || p.Z < Behind)
             return null;
-        var oblique = female ? (p.X > 0 ? hers.L : hers.R) : (p.X > 0 ? his.L : his.R);
+        var flat = (female ? hers : his)[p.X > 0 ? 0 : 1];
         var rectus = p.X > 0 ? rectusL : rectusR;
-        if (oblique is null || rectus is null)
+        if (flat[0] is null || rectus is null)
             return null;
         var outward = Vector3.Normalize(new Vector3(p.X, 0, p.Z - Axis));
-        var r = rectus.Sample(p);
-        var e = oblique.Sample(p);
-        switch (Meets(p, outward, oblique, rectus))
+        var (over, behind) = Meets(p, outward, flat, rectus);
+        if (over >= 0)
         {
-            case 1:
-                return Layer(e, MathF.Min(r, Rectus(p)));
-            // Behind the rectus' edge the flat muscles' aponeuroses go on as its sheath's back lamina, fused with
-            // no fat between.
-            case 2:
-                return r < Sheath ? Room.Aponeurosis : Layer(e, MathF.Min(r, Rectus(p)));
+            // Another of the wall's muscles further in: the fascial plane between the two, or where the flat muscles'
+            // aponeuroses go on behind the rectus as its sheath's back lamina, that lamina, fused with no fat between.
+            // Behind the rectus the lamina runs straight back from it, across the line to the axis.
+            var under = over == flat.Length ? -Vector3.UnitZ : -outward;
+            if (Meets(p, under, flat, rectus) is { Muscle: >= 0, Gone: < Fused } || Near(p, flat))
+                return Room.Fascia;
+            if (over == flat.Length && rectus.Sample(p) < Sheath)
+                return Room.Aponeurosis;
+            return behind < Plane ? Room.Fascia : Room.Fat;
         }
-        return Meets(p, -outward, oblique, rectus) > 0 ? Room.Fat : null;
+        // In front of the muscles the fat under the skin, but beside a muscle's edge its fascia.
+        if (Near(p, flat) || rectus.Sample(p) < Plane)
+            return Room.Fascia;
+        return Meets(p, -outward, flat, rectus).Muscle >= 0 ? Room.Fat : null;
     }
 
     /// <summary>
-    /// Under the external oblique, this far behind it: a fascial plane, the internal oblique, another plane, the
-    /// transversus; each muscle thins towards the rectus and turns there into a thin aponeurosis.
+    /// Which muscle a line from the point meets first within the wall's depth, and how far along: the flat muscles
+    /// by their order, outermost 0, the rectus after them, or -1 for none. The fields' distances are never more than
+    /// the way to the surface, so the line steps by them.
     /// </summary>
-    private static Room Layer(float behind, float rectus)
-    {
-        var t = Math.Clamp((rectus - 0.004f) / 0.035f, 0, 1);
-        var (internalOblique, transversus) = (0.0012f + 0.0058f * t, 0.0012f + 0.0043f * t);
-        var edge = Plane;
-        if (behind < edge)
-            return Room.Fascia;
-        if (behind < (edge += internalOblique))
-            return t > 0.3f ? Room.InternalOblique : Room.Aponeurosis;
-        if (behind < (edge += Plane))
-            return Room.Fascia;
-        if (behind < edge + transversus)
-            return t > 0.15f ? Room.Transversus : Room.Aponeurosis;
-        return Room.Fat;
-    }
-
-    /// <summary>
-    /// Which muscle a line from the point meets first within the wall's depth: 0 none, 1 the external oblique, 2 the
-    /// rectus. The fields' distances are never more than the way to the surface, so the line steps by them.
-    /// </summary>
-    private static int Meets(Vector3 p, Vector3 direction, Field oblique, Field rectus)
+    private static (int Muscle, float Gone) Meets(Vector3 p, Vector3 direction, Field?[] flat, Field rectus)
     {
         for (var gone = 0f; gone < Reach; )
         {
             var q = p + direction * gone;
-            var (e, r) = (oblique.Sample(q), rectus.Sample(q));
-            if (e < 0 || r < 0)
-                return e <= r ? 1 : 2;
-            gone += Math.Max(Math.Min(Math.Min(e, r), Reach), 0.001f);
+            var (nearest, met) = (rectus.Sample(q), flat.Length);
+            for (var k = 0; k < flat.Length; k++)
+                if (flat[k]?.Sample(q) is { } d && d < nearest)
+                    (nearest, met) = (d, k);
+            if (nearest < Touch)
+                return (met, gone);
+            gone += Math.Max(Math.Min(nearest, Reach), 0.001f);
         }
-        return 0;
+        return (-1, Reach);
     }
+
+    /// <summary>Whether a point lies within the fascia round one of the two deeper flat muscles.</summary>
+    private static bool Near(Vector3 p, Field?[] flat) => flat[1..].Any(f => f is not null && f.Sample(p) < Plane * 2);
 
     /// <summary>The way to the nearer rectus.</summary>
     private float Rectus(Vector3 p) =>
@@ -137,8 +145,19 @@ internal sealed class BellyWall
     /// <summary>How far from the rectus the external oblique's fleshy fibres end in its aponeurosis.</summary>
     private const float FleshyFrom = 0.02f;
 
-    /// <summary>The fascial plane between two of the flat muscles.</summary>
+    /// <summary>How far from the rectus the two deeper muscles' fleshy fibres end in their aponeuroses.</summary>
+    private const float DeepFleshyFrom = 0.006f;
+
+    /// <summary>The transversalis fascia on the deepest muscle's inner face.</summary>
     private const float Plane = 0.002f;
+
+    /// <summary>
+    /// How near a line comes to a muscle to meet it: a thin sheet's sampled distance may not fall below zero at all.
+    /// </summary>
+    private const float Touch = 0.001f;
+
+    /// <summary>How far apart two of the wall's sheets lie where their fascia joins them, with no fat between.</summary>
+    private const float Fused = 0.008f;
 
     /// <summary>How deep under the muscles a line looks for them: the wall's whole thickness.</summary>
     private const float Reach = 0.05f;
