@@ -417,7 +417,7 @@ public class MuscleFormTests
     [InlineData("sartorius_l", "hip_bone_f_l", 0.136f, 0.95f, 0.052f)]
     [InlineData("triceps_brachii_l", "ulna_l", 0.212f, 1.1f, -0.035f)]
     [InlineData("biceps_brachii_l", "radius_l", 0.232f, 1.058f, 0.01f)]
-    [InlineData("gastrocnemius_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("gastrocnemius_l", "calcaneus_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("rectus_abdominis_l", "hip_bone_l", 0.012f, 0.882f, 0.074f)]
     [InlineData("rectus_abdominis_l", "hip_bone_f_l", 0.012f, 0.886f, 0.075f)]
     [InlineData("rectus_abdominis_l", "rib_5_l", 0.065f, 1.215f, 0.085f)]
@@ -428,7 +428,7 @@ public class MuscleFormTests
     [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.14f, 0.954f, 0.06f)]
     [InlineData("external_oblique_f_l", "hip_bone_f_l", 0.143f, 0.989f, -0.022f)]
     [InlineData("biceps_brachii_f_l", "radius_l", 0.232f, 1.058f, 0.01f)]
-    [InlineData("gastrocnemius_f_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("gastrocnemius_f_l", "calcaneus_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]
     [InlineData("quadriceps_femoris_f_l", "tibia_l", 0.06f, 0.43f, 0.03f)]
     public void Each_muscle_meets_its_bone(string muscle, string bone, float x, float y, float z)

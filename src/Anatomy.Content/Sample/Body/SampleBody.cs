@@ -43,6 +43,7 @@ public static class SampleBody
         Skeleton.AddSymphysis(b);
         MaleDucts.AddCords(b);
         MaleGenitals.AddScrotum(b);
+        Skeleton.AddShortBones(b);
         return b.Parts;
     }
 }
