@@ -97,8 +97,8 @@ public class FootTests
     [Fact]
     public void The_tarsus_stands_as_an_arch_on_the_heel()
     {
-        var tarsus = Shape("tarsal_bones_l");
-        var drawn = SampleMeshes.Alone(SampleMeshes.Named("tarsal_bones_l")).Positions;
+        var tarsus = Tarsus();
+        var drawn = TarsusDrawn();
         var top = drawn.MaxBy(v => v.Y);
         var medial = SampleMeshes.Alone(SampleMeshes.Named("tibia_l")).Positions.Where(v => v.Y < 0.08f).Min(v => v.X);
         var lateral = SampleMeshes
@@ -129,7 +129,7 @@ public class FootTests
     [Fact]
     public void The_inner_column_arches_from_the_heel_to_the_great_toe_ball()
     {
-        var tarsus = SampleMeshes.Alone(SampleMeshes.Named("tarsal_bones_l")).Positions;
+        var tarsus = TarsusDrawn();
         var metatarsals = SampleMeshes.Alone(SampleMeshes.Named("metatarsals_l")).Positions;
         var heel = tarsus.Where(v => v.Z < -0.04f).Min(v => v.Y);
         var ball = metatarsals.Where(v => v.X < 0.05f && v.Z > 0.11f).Min(v => v.Y);
@@ -155,7 +155,7 @@ public class FootTests
     public void The_malleoli_clasp_the_talus_the_lateral_reaching_lower()
     {
         var trochlea = SampleMeshes
-            .Alone(SampleMeshes.Named("tarsal_bones_l"))
+            .Alone(SampleMeshes.Named("talus_l"))
             .Positions.Where(v => v.Y is > 0.048f and < 0.062f && v.Z is > -0.015f and < 0.005f)
             .ToList();
         var (inner, outer) = (trochlea.Min(v => v.X), trochlea.Max(v => v.X));
@@ -255,7 +255,7 @@ public class FootTests
     [Fact]
     public void The_calcaneus_rises_from_its_tuberosity_to_the_cuboid()
     {
-        var tarsus = Shape("tarsal_bones_l");
+        var (tarsus, talus) = (Tarsus(), Shape("talus_l"));
         const float x = 0.066f;
         float[] stations = [-0.05f, -0.04f, -0.03f, -0.02f, -0.01f, 0, 0.008f];
         var sole = stations.Select(z => Floor(tarsus, x, z)).ToArray();
@@ -268,8 +268,13 @@ public class FootTests
         foreach (var z in new[] { -0.055f, -0.045f, -0.035f, -0.025f, -0.015f })
         {
             var from = new Vector3(x, Floor(tarsus, x, z) + 0.001f, z);
-            var tall = Reach(tarsus, from, Vector3.UnitY).Y - from.Y;
-            Assert.True(tall > 0.026f, $"the calcaneus at {z:F3} is {tall * 1000:F0} mm tall");
+            var top = Reach(tarsus, from, Vector3.UnitY);
+            // Under the talus it is as tall as the talus leaves it: the two meet across their joint's gap.
+            var met = talus.Distance(top + new Vector3(0, 0.0015f, 0)) < 0;
+            Assert.True(
+                top.Y - from.Y > 0.026f || met && top.Y - from.Y > 0.022f,
+                $"the calcaneus at {z:F3} is {(top.Y - from.Y) * 1000:F0} mm tall"
+            );
         }
     }
 
@@ -315,7 +320,7 @@ public class FootTests
     [Fact]
     public void The_leg_bones_end_in_a_smooth_flare_and_a_tapering_malleolus()
     {
-        var (tibia, fibula, tarsus) = (Shape("tibia_l"), Shape("fibula_l"), Shape("tarsal_bones_l"));
+        var (tibia, fibula, tarsus) = (Shape("tibia_l"), Shape("fibula_l"), Tarsus());
         float Width(Shape bone, Vector3 at) => Reach(bone, at, Vector3.UnitX).X - Reach(bone, at, -Vector3.UnitX).X;
         var levels = Enumerable.Range(0, 10).Select(i => 0.12f - i * 0.005f).ToArray();
         var widths = levels.Select(y => Width(tibia, LowerLimb.At(new Vector3(0.097f, y, -0.003f)))).ToArray();
@@ -386,12 +391,12 @@ public class FootTests
     [Fact]
     public void The_cuboid_and_cuneiforms_round_off_towards_their_edges()
     {
-        var tarsus = Shape("tarsal_bones_l");
+        var tarsus = Tarsus();
         (string Bone, Vector3 Middle, float HalfLength)[] bones =
         [
             ("medial cuneiform", new Vector3(0.0385f, 0.038f, 0.0645f), 0.0115f),
             ("intermediate cuneiform", new Vector3(0.0515f, 0.038f, 0.0595f), 0.0075f),
-            ("lateral cuneiform", new Vector3(0.0625f, 0.034f, 0.0615f), 0.0095f),
+            ("lateral cuneiform", new Vector3(0.0625f, 0.034f, 0.06f), 0.011f),
             ("cuboid", new Vector3(0.079f, 0.0225f, 0.031f), 0.0165f),
         ];
         foreach (var (bone, middle, half) in bones)
@@ -404,6 +409,12 @@ public class FootTests
     }
 
     private static Shape Shape(string name) => SampleBody.Parts.Single(p => p.Name == name).Shape;
+
+    /// <summary>The left foot's seven tarsal bones together.</summary>
+    private static Shape Tarsus() => new Blend(FootBones.Tarsals.Select(t => Shape(t.Name + "_l")), 0.0001f);
+
+    private static Vector3[] TarsusDrawn() =>
+        [.. FootBones.Tarsals.SelectMany(t => SampleMeshes.Alone(SampleMeshes.Named(t.Name + "_l")).Positions)];
 
     /// <summary>The lowest point of the surface over (x, z), met from below half a millimetre at a time.</summary>
     private static float Floor(Shape s, float x, float z)

@@ -426,7 +426,7 @@ public class MuscleFormTests
     [InlineData("triceps_brachii_l", "ulna_l", 0.204f, 1.09f, -0.025f)]
     [InlineData("biceps_brachii_l", "radius_l", 0.2195f, 1.036f, 0.008f)]
     [InlineData("extensor_digitorum_l", "humerus_l", 0.23f, 1.092f, -0.002f)]
-    [InlineData("gastrocnemius_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("gastrocnemius_l", "calcaneus_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("rectus_abdominis_l", "hip_bone_l", 0.012f, 0.882f, 0.074f)]
     [InlineData("rectus_abdominis_l", "hip_bone_f_l", 0.012f, 0.886f, 0.075f)]
     [InlineData("rectus_abdominis_l", "rib_5_l", 0.065f, 1.215f, 0.085f)]
@@ -451,7 +451,7 @@ public class MuscleFormTests
     [InlineData("brachialis_l", "ulna_l", 0.207f, 1.063f, 0.007f)]
     [InlineData("teres_minor_l", "scapula_l", 0.108f, 1.276f, -0.09f)]
     [InlineData("teres_minor_l", "humerus_l", 0.184f, 1.318f, -0.027f)]
-    [InlineData("gastrocnemius_f_l", "tarsal_bones_l", 0.061f, 0.042f, -0.066f)]
+    [InlineData("gastrocnemius_f_l", "calcaneus_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]
     [InlineData("quadriceps_femoris_f_l", "tibia_l", 0.06f, 0.43f, 0.03f)]
     public void Each_muscle_meets_its_bone(string muscle, string bone, float x, float y, float z)

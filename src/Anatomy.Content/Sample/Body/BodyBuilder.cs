@@ -156,6 +156,9 @@ internal sealed class BodyBuilder
         parts[^1] = parts[^1] with { Cavities = right };
     }
 
+    /// <summary>Leaves the ids of parts split into others unused, so that the parts after them keep theirs.</summary>
+    public void Retire(int count) => nextId += count;
+
     /// <summary>The part just added, knowing the lobes its fissures part.</summary>
     public Part Lobed(Lobes lobes)
     {

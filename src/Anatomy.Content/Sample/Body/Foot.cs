@@ -51,7 +51,8 @@ internal static class Foot
     );
 
     /// <summary>A bone of the foot, which the foot's own outline holds.</summary>
-    public static bool Bone(Part p) => p.Name.StartsWith("tarsal_bones") || p.Name.StartsWith("metatarsals");
+    public static bool Bone(Part p) =>
+        FootBones.Tarsals.Any(t => p.Name.StartsWith(t.Name + "_")) || p.Name.StartsWith("metatarsals");
 
     /// <summary>A bone of the leg, which reaches the ankle.</summary>
     public static bool Leg(Part p) => p.Name.StartsWith("tibia") || p.Name.StartsWith("fibula");

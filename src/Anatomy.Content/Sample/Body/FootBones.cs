@@ -19,10 +19,45 @@ internal static class FootBones
     public static Shape TalarBody(float dx = 0) =>
         new Clip(Ell(V(0.061f + dx, 0.051f, -0.004f), V(0.0152f, 0.0157f, 0.0175f)), V(0, 0.039f, 0), Vector3.UnitY);
 
+    /// <summary>The gap between neighbouring bones, which shows their joint lines.</summary>
+    private const float Gap = 0.001f;
+
+    /// <summary>The seven tarsal bones in the order <see cref="Tarsus"/> draws them.</summary>
+    public static readonly (string Name, string Ch, string En, string Info)[] Tarsals =
+    [
+        ("talus", "距骨", "Talus", "距骨上面的滑车嵌于内、外踝之间，与胫骨、腓骨构成踝关节，前端为距骨头。"),
+        ("calcaneus", "跟骨", "Calcaneus", "跟骨是最大的跗骨，后端的跟骨结节构成足跟，内侧的载距突托住距骨。"),
+        ("navicular", "足舟骨", "Navicular", "足舟骨位于距骨头前方，内侧的舟骨粗隆是足内侧缘的骨性标志。"),
+        ("cuboid", "骰骨", "Cuboid", "骰骨位于足外侧缘，跟骨前方，与第4、5跖骨底相关节。"),
+        ("medial_cuneiform", "内侧楔骨", "Medial cuneiform", "内侧楔骨是最大的楔骨，与第1跖骨底相关节。"),
+        ("intermediate_cuneiform", "中间楔骨", "Intermediate cuneiform", "中间楔骨最小，与第2跖骨底相关节。"),
+        ("lateral_cuneiform", "外侧楔骨", "Lateral cuneiform", "外侧楔骨位于中间楔骨与骰骨之间，与第3跖骨底相关节。"),
+    ];
+
     /// <summary>
-    /// The seven tarsal bones. Bones that meet share a crease, not a blend, so that each keeps its own form.
+    /// The seven tarsal bones, each its own block, cut a joint's width clear of the neighbours drawn before it and of
+    /// the metatarsals' bases, so that no two overlap and their joint lines show. A bone is cut by its neighbours as
+    /// drawn, before their own cuts: what is clear of the whole of one is clear of what is left of it.
     /// </summary>
-    public static Shape Tarsus() => new Blend([Talus(), Calcaneus(), Navicular(), .. Cuneiforms(), Cuboid()], 0.0012f);
+    public static Shape[] Tarsus()
+    {
+        var (talus, calcaneus, navicular, cuboid) = (Talus(), Calcaneus(), Navicular(), Cuboid());
+        var wedges = Cuneiforms();
+        var metatarsals = new Blend(Metatarsals(), 0.002f);
+        return
+        [
+            talus,
+            Clear(calcaneus, talus),
+            Clear(navicular, talus),
+            Clear(cuboid, calcaneus, navicular, metatarsals),
+            Clear(wedges[0], navicular, metatarsals),
+            Clear(wedges[1], navicular, wedges[0], metatarsals),
+            Clear(wedges[2], navicular, wedges[1], cuboid, metatarsals),
+        ];
+    }
+
+    private static Shape Clear(Shape bone, params Shape[] neighbours) =>
+        new Blend([bone], 0, [.. neighbours.Select(n => n.Grown(Gap))], 0.0008f);
 
     /// <summary>
     /// The talus: its body with the trochlea, rounded from front to back and flat across, in the mortise between the
@@ -89,15 +124,23 @@ internal static class FootBones
         [
             Short(V(0.0385f, 0.038f, 0.0645f), V(0.0075f, 0.012f, 0.0115f), Turn(10, 0, -6), -0.25f),
             Short(V(0.0515f, 0.038f, 0.0595f), V(0.006f, 0.0095f, 0.0075f), Quaternion.Identity, 0.35f),
-            Short(V(0.0625f, 0.034f, 0.0615f), V(0.0065f, 0.0105f, 0.0095f), Turn(0, 0, -10), 0.3f),
+            // Long enough back to meet the navicular.
+            Short(V(0.0625f, 0.034f, 0.06f), V(0.0065f, 0.0105f, 0.011f), Turn(0, 0, -10), 0.3f),
         ];
 
     /// <summary>The cuboid, a cube outside and lower, in front of the calcaneus; its front faces forward and out.</summary>
     private static Shape Cuboid() =>
-        new Clip(
-            Short(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), Turn(0, 0, -18), 0),
-            V(0.079f, 0, 0.047f),
-            V(-0.5f, 0, -0.866f)
+        new Blend(
+            [
+                new Clip(
+                    Short(V(0.079f, 0.0225f, 0.031f), V(0.011f, 0.0105f, 0.0165f), Turn(0, 0, -18), 0),
+                    V(0.079f, 0, 0.047f),
+                    V(-0.5f, 0, -0.866f)
+                ),
+                // Its front medial corner, which meets the lateral cuneiform.
+                Ell(V(0.0705f, 0.0265f, 0.0475f), V(0.004f, 0.006f, 0.0055f)),
+            ],
+            0.003f
         );
 
     /// <summary>

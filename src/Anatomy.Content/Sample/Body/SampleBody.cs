@@ -46,6 +46,7 @@ public static class SampleBody
         Temporalis.Add(b);
         Muscles.AddDeepWall(b);
         ArmMuscles.Add(b);
+        Skeleton.AddShortBones(b);
         return b.Parts;
     }
 }

@@ -99,12 +99,12 @@ internal static partial class Skeleton
             ProximalRadius,
             [
                 Shaft(
-                    [0.006f, 0.006f, 0.0085f, 0.0095f, 0.014f],
+                    [0.006f, 0.006f, 0.0085f, 0.0095f, Carpus.RadiusEndRadius],
                     V(0.2235f, 1.054f, 0.0055f),
                     V(0.225f, 1.042f, 0.006f),
                     V(0.236f, 1.0f, 0.008f),
                     V(0.255f, 0.9f, 0.008f),
-                    V(0.268f, 0.838f, 0.006f)
+                    Carpus.RadiusEnd
                 ),
             ]
         );
@@ -120,29 +120,13 @@ internal static partial class Skeleton
                     V(0.204f, 1.058f, -0.006f),
                     V(0.21f, 1.0f, -0.006f),
                     V(0.228f, 0.9f, -0.005f),
-                    V(0.24f, 0.838f, -0.004f)
+                    Carpus.UlnaEnd
                 ),
             ]
         );
+        // The carpus was one part; its bones are parts of their own after the table.
+        b.Retire(2);
         b.Cell = 0.0024f;
-        b.Pair(
-            "carpal_bones",
-            "腕骨",
-            "Carpal bones",
-            "腕骨共8块，排成近侧、远侧两列，近侧列参与构成桡腕关节。",
-            [
-                Ball(V(0.27f, 0.826f, 0.004f), 0.0075f),
-                Ball(V(0.258f, 0.827f, 0.004f), 0.0075f),
-                Ball(V(0.246f, 0.826f, 0.002f), 0.007f),
-                Ball(V(0.242f, 0.824f, 0.012f), 0.005f),
-                Ball(V(0.275f, 0.81f, 0.006f), 0.007f),
-                Ball(V(0.263f, 0.81f, 0.004f), 0.0065f),
-                Ball(V(0.251f, 0.81f, 0.003f), 0.0072f),
-                Ball(V(0.239f, 0.812f, 0.002f), 0.0068f),
-                // The two rows are one block of bone: no gap right through between its four middle bones.
-                Ell(V(0.257f, 0.818f, 0.004f), V(0.015f, 0.006f, 0.005f)),
-            ]
-        );
         // Five bones side by side: a wide blend would swell their shafts together into rings.
         b.K = 0.002f;
         b.Pair(
@@ -150,46 +134,7 @@ internal static partial class Skeleton
             "掌骨",
             "Metacarpal bones",
             "掌骨共5块，由桡侧向尺侧依次为第1至第5掌骨，第1掌骨最短最粗。",
-            Tube(
-                [0.0055f, 0.0033f, 0.0052f],
-                V(0.27f, 0.8f, 0.004f),
-                V(0.273f, 0.77f, 0.004f),
-                V(0.276f, 0.742f, 0.005f)
-            ),
-            Tube(
-                [0.0055f, 0.0033f, 0.0052f],
-                V(0.258f, 0.8f, 0.004f),
-                V(0.259f, 0.77f, 0.004f),
-                V(0.26f, 0.738f, 0.005f)
-            ),
-            Tube(
-                [0.005f, 0.003f, 0.0048f],
-                V(0.247f, 0.8f, 0.003f),
-                V(0.246f, 0.77f, 0.003f),
-                V(0.245f, 0.742f, 0.004f)
-            ),
-            Tube(
-                [0.0048f, 0.0028f, 0.0045f],
-                V(0.237f, 0.801f, 0.002f),
-                V(0.234f, 0.775f, 0.002f),
-                V(0.231f, 0.749f, 0.003f)
-            ),
-            // The thumb's, shortest and stoutest, its head a joint's width short of the knuckle.
-            Tube(
-                [0.006f, 0.0038f, 0.0056f],
-                Digits.Thumb[0],
-                Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.5f),
-                Vector3.Lerp(Digits.Thumb[0], Digits.Thumb[1], 0.88f)
-            ),
-            // Their bases meet one another along the wrist.
-            Tube(
-                0.0045f,
-                V(0.279f, 0.806f, 0.01f),
-                V(0.27f, 0.8f, 0.004f),
-                V(0.258f, 0.8f, 0.004f),
-                V(0.247f, 0.8f, 0.003f),
-                V(0.237f, 0.801f, 0.002f)
-            )
+            Metacarpals()
         );
         // Fingers and toes are bones of their own: no blend between neighbours.
         b.K = 0.002f;
@@ -327,7 +272,8 @@ internal static partial class Skeleton
         b.Lens = null;
         // The foot's bones on a finer grid of their own, which keeps the joint lines between them.
         b.Cell = 0.0025f;
-        b.Pair("tarsal_bones", "跗骨", "Tarsal bones", "跗骨共7块，其中跟骨最大，构成足跟。", [FootBones.Tarsus()]);
+        // The tarsus was one part; its bones are parts of their own after the table.
+        b.Retire(2);
         b.Cell = 0.0024f;
         b.K = 0.002f;
         b.Pair(

@@ -152,12 +152,14 @@ internal static class Skin
         var bones = beneath
             .Where(p =>
                 p.Tissue == Tissue.Bone
-                && (p.Group == "下肢骨" || p.Name.StartsWith("carpal") || p.Name.StartsWith("metacarpal"))
+                && (p.Group == "下肢骨" || p.Name.StartsWith("metacarpal"))
                 && !p.Name.StartsWith("hip_bone")
                 && !p.Name.StartsWith("phalanges")
                 && !Foot.Bone(p)
             )
-            .Select(p => Foot.Leg(p) ? Foot.Above(p.Shape) : p.Shape.Grown(0.004f));
+            .Select(p => Foot.Leg(p) ? Foot.Above(p.Shape) : p.Shape.Grown(0.004f))
+            // The carpal bones come after the skin in the table: their block, whole, lifts it.
+            .Concat([Carpus.Whole().Grown(0.004f), Carpus.Whole().Mirrored().Grown(0.004f)]);
         // The outline is drawn round the limbs' muscles; where one still reaches near it, it lifts the surface only
         // there, in a tight blend that shows no sausage under the skin. So do the arm's long bones and the clavicle,
         // whose soft blend would web the arm to the flank; the shoulder blade lies under the back's muscles.
