@@ -43,6 +43,7 @@ public static class SampleBody
         Skeleton.AddSymphysis(b);
         MaleDucts.AddCords(b);
         MaleGenitals.AddScrotum(b);
+        Skeleton.AddCranium(b);
         return b.Parts;
     }
 }
