@@ -320,7 +320,7 @@ public class HeadTests
     [Fact]
     public void The_base_shows_the_palate_the_choanae_and_the_condyles_from_below()
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         float Up(float x, float z) => 1.3f + Rays.First(skull, V(x + 0.0002f, 1.3f, z), Vector3.UnitY);
         var shelf = Up(0, 0.045f);
         var teeth = Of("upper_teeth").Positions.Min(p => p.Y);
@@ -354,7 +354,7 @@ public class HeadTests
     [InlineData(-1)]
     public void The_meatus_opens_behind_the_condyle_above_the_mastoid(int side)
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         var condyle = Of("mandible").Positions.Where(p => side * p.X > 0.03f && p.Z < 0).MaxBy(p => p.Y);
         float Out(float y, float z) => 0.5f - Rays.First(skull, V(side * 0.5f, y, z), -side * Vector3.UnitX);
         // The deepest point from the side, over a patch behind the joint, below the temporal fossa.
@@ -424,7 +424,7 @@ public class HeadTests
         var chin = jaw.Positions.Max(p => p.Z);
         Assert.InRange(chin, u.Max(p => p.Z) - 0.012f, u.Max(p => p.Z) + 0.002f);
 
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         foreach (var side in new[] { 1, -1 })
         {
             var condyle = jaw.Positions.Where(p => side * p.X > 0.03f && p.Z < 0).MaxBy(p => p.Y);
@@ -442,7 +442,7 @@ public class HeadTests
     [InlineData("_r")]
     public void The_orbits_are_deep_funnels(string side)
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         var centre = Centre(Eye(side)[0]);
         var margin = Enumerable.Range(10, 15).Max(i => Front(skull, centre.X, centre.Y + i * 0.001f));
         Assert.InRange(margin - Front(skull, centre.X, centre.Y), 0.035f, 0.055f);
@@ -468,7 +468,7 @@ public class HeadTests
     [InlineData("_r", -1)]
     public void The_orbit_narrows_as_a_cone_closed_laterally(string side, int lateral)
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         var eye = Eye(side);
         var centre = Centre(eye[0]);
         var deepest = Enumerable.Range(-12, 25).Min(i => Front(skull, centre.X + lateral * i * 0.001f, centre.Y));
@@ -527,7 +527,7 @@ public class HeadTests
     [InlineData(-1)]
     public void The_lateral_orbital_margin_is_flush_with_the_frontal_and_the_cheekbone(int side)
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         float Out(float y) =>
             Enumerable
                 .Range(0, 21)
@@ -577,7 +577,7 @@ public class HeadTests
     [Fact]
     public void The_zygomatic_arches_stand_out_of_the_temporal_fossae()
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         foreach (var side in new[] { 1, -1 })
         {
             float Out(float y, float z) => 0.5f - Rays.First(skull, V(side * 0.5f, y, z), -side * Vector3.UnitX);
@@ -615,7 +615,7 @@ public class HeadTests
     [InlineData(-1)]
     public void The_zygomatic_arch_is_a_slender_smooth_bar(int side)
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         float Out(float y, float z) => 0.5f - Rays.First(skull, V(side * 0.5f, y, z), -side * Vector3.UnitX);
         var sections = Enumerable
             .Range(0, 20)
@@ -713,7 +713,7 @@ public class HeadTests
     [InlineData("_r", -1)]
     public void The_orbits_are_deep_rounded_and_wider_than_high(string side, int lateral)
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         var eye = Eye(side);
         var centre = Centre(eye[0]);
         var front = eye.Max(m => m.Positions.Max(p => p.Z));
@@ -756,7 +756,7 @@ public class HeadTests
     [Fact]
     public void The_nasal_aperture_is_pear_shaped_with_the_spine_below()
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         bool Open(float x, float y) => Front(skull, x + 0.0003f, y) < 0.08f;
         float Width(float y)
         {
@@ -786,7 +786,7 @@ public class HeadTests
     [Fact]
     public void The_nasal_cavity_shows_the_septum_and_the_conchae_through_its_opening()
     {
-        var skull = Of("skull");
+        var skull = CraniumTests.Whole();
         foreach (var y in new[] { 1.535f, 1.545f, 1.555f })
             Assert.InRange(Front(skull, 0.0003f, y), 0.06f, 0.08f);
         // Up through each half beside the septum: in and out of the inferior concha, then of the middle one.
@@ -805,7 +805,7 @@ public class HeadTests
     /// shows in front and then the alveolar bone covers the roots, with no gap between crown and bone.
     /// </summary>
     [Theory]
-    [InlineData("upper_teeth", "skull", 1)]
+    [InlineData("upper_teeth", "maxilla", 1)]
     [InlineData("lower_teeth", "mandible", -1)]
     public void The_teeth_stand_in_their_sockets(string row, string bone, int up)
     {

@@ -39,6 +39,13 @@ internal static class Rays
     public static float First(Mesh mesh, Vector3 from, Vector3 direction) =>
         Hits(mesh, from, direction).DefaultIfEmpty(float.PositiveInfinity).Min();
 
+    /// <summary>Where a line from outside the closed mesh runs inside it, in order along the line.</summary>
+    public static List<(float From, float To)> Spans(Mesh mesh, Vector3 from, Vector3 direction)
+    {
+        var hits = Hits(mesh, from, direction).Order().ToArray();
+        return [.. Enumerable.Range(0, hits.Length / 2).Select(i => (hits[2 * i], hits[2 * i + 1]))];
+    }
+
     private static IEnumerable<float> Hits(Mesh mesh, Vector3 from, Vector3 d)
     {
         var p = mesh.Positions;

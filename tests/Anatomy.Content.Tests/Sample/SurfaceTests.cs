@@ -17,9 +17,13 @@ public class SurfaceTests
     /// </summary>
     private static readonly Dictionary<string, int> Holes = new()
     {
-        // The nasal cavity, from the piriform aperture back through the two choanae either side of the vomer, and
-        // the gap under each zygomatic arch.
-        ["skull"] = 4,
+        // The nasal cavity's passages, from the piriform aperture back through the choanae either side of the vomer,
+        // run through the bones round them; the foramen magnum; under each temporal bone's arch, the gap over the
+        // mandibular notch.
+        ["maxilla"] = 5,
+        ["sphenoid"] = 2,
+        ["occipital_bone"] = 1,
+        ["temporal_bone"] = 1,
         ["iris"] = 1, // the pupil
         // The four pairs of sacral foramina, and the canal from the base down to the hiatus.
         ["sacrum"] = 9,
@@ -217,7 +221,7 @@ public class SurfaceTests
         {
             {
                 "skull",
-                ["skull"],
+                CraniumTests.Bones,
                 [
                     "cerebral_hemisphere_l",
                     "cerebral_hemisphere_r",

@@ -47,6 +47,7 @@ public static class SampleBody
         Muscles.AddDeepWall(b);
         ArmMuscles.Add(b);
         Skeleton.AddShortBones(b);
+        Skeleton.AddCranium(b);
         return b.Parts;
     }
 }

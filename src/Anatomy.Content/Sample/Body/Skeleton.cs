@@ -15,11 +15,10 @@ internal static partial class Skeleton
 
         b.Group = "颅骨";
         b.Cell = 0.0042f;
-        b.K = 0.008f;
-        b.One("skull", "颅骨", "Skull", "颅骨由23块骨组成，包围并保护脑，眶内容纳眼球。", [Cranium(b.K)]);
-        // Finer layers through the arches and the ear, whose bars and pits are slimmer than the vault's cell; the band
-        // is as long as the grid stretches by whole cells of both models', so the vault above lands as it did.
-        b.Lensed(new(new(1.53f, 1.56575f, 2.5f, 0.008f)));
+        b.K = CraniumK;
+        // The frontal keeps the table's first place; the cranium's other bones come after the table.
+        AddCranialBones(b, Cranium(b.K), true);
+        b.Lensed(CraniumLens);
         b.K = 0.006f;
         b.Cell = 0.0038f;
         b.One(
