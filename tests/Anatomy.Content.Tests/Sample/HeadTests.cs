@@ -871,11 +871,12 @@ public class HeadTests
     [InlineData("temporalis_r", -1)]
     public void The_temporalis_fills_the_fossa_down_under_the_arch(string name, int side)
     {
-        var (muscle, skull) = (Of(name), Of("skull"));
+        var (muscle, skull) = (Of(name), CraniumTests.Whole());
         float Side(Mesh m, float y, float z) => 0.5f - Rays.First(m, V(side * 0.5f, y, z), -side * Vector3.UnitX);
         foreach (var (y, z) in new[] { (1.6f, 0.02f), (1.58f, 0.0f), (1.575f, 0.045f) })
             Assert.True(Side(muscle, y, z) > Side(skull, y, z) + 0.002f, $"bare bone at {y}, {z}");
-        foreach (var z in new[] { 0.012f, 0.025f, 0.04f })
+        // Off the sphenosquamous suture, which runs down the side in the plane z 0.025: a line in it meets no bone.
+        foreach (var z in new[] { 0.012f, 0.03f, 0.04f })
         {
             // In from beside the head at the arch's middle height: the arch, then the skull's side within.
             Vector3 At(float t) => V(side * (0.09f - t), 1.548f, z);

@@ -19,7 +19,7 @@ internal static class Temporalis
             "颞肌",
             "Temporalis",
             "颞肌呈扇形，起自颞窝和颞筋膜，肌束向下会聚，经颧弓深面止于下颌骨冠突，收缩时上提下颌骨，咬紧牙时可在颞部摸到。",
-            [Drawn(b.Parts.Single(p => p.Name == "skull").Shape, 1)]
+            [Drawn(Skeleton.WholeCranium, 1)]
         );
     }
 
