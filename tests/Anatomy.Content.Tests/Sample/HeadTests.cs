@@ -122,49 +122,90 @@ public class HeadTests
     }
 
     /// <summary>
-    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, high above the brows, and
-    /// behind down the nape: the man's to about the ear lobes, the woman's to a little above the neck's middle, with
-    /// a tail falling further to below the jaw. Down the back of the head it lies on the skin without a step.
+    /// The hair covers the vault down to a hairline that runs smoothly across the forehead, some 5 to 7 cm above the
+    /// brows and rounding back at the temples, and behind down the nape: the man's to about the ear lobes, the woman's
+    /// to a little above the neck's middle, with a tail falling further to below the jaw. Its edge is a smooth line,
+    /// not the grid's steps, and the hair hugs the skull: thin over the sides, thicker on the crown.
     /// </summary>
     [Theory]
-    [InlineData("skin", "hair", false, 1.51f)]
-    [InlineData("skin_f", "hair_f", true, 1.475f)]
-    public void The_hair_has_a_smooth_hairline(string skinName, string hairName, bool long_, float nape)
+    [InlineData("skin", "hair", false, 1.51f, 0.008f)]
+    [InlineData("skin_f", "hair_f", true, 1.475f, 0.011f)]
+    public void The_hair_has_a_smooth_hairline(string skinName, string hairName, bool long_, float nape, float sides)
     {
-        var skin = Of(skinName);
-        var hair = Of(hairName);
-        float Hairline(float x)
+        var head = new Anatomy.Content.Sample.Shapes.Bounds(V(-0.13f, 1.4f, -0.2f), V(0.13f, 1.8f, 0.16f));
+        var (skin, hair) = (Of(skinName).Within(head), Of(hairName).Within(head));
+        // The lowest height at which the hair covers the skin, met a millimetre a step from below and then halved.
+        float Edge(Func<float, bool> covered, float from, float to)
         {
-            // From above the eyebrows, which are the hair's too.
-            for (var y = 1.615f; y < 1.72f; y += 0.001f)
-                if (Front(hair, x, y) > Front(skin, x, y))
-                    return y;
-            return float.NaN;
+            var y = from;
+            while (y < to && !covered(y))
+                y += 0.001f;
+            var (below, above) = (y - 0.001f, y);
+            for (var i = 0; i < 4; i++)
+            {
+                var mid = (below + above) / 2;
+                (below, above) = covered(mid) ? (below, mid) : (mid, above);
+            }
+            return above;
         }
-        var line = Enumerable.Range(-8, 17).Select(i => Hairline(i * 0.005f)).ToArray();
-        Assert.InRange(line[8], 1.63f, 1.69f);
-        for (var i = 1; i < line.Length; i++)
-            Assert.InRange(Math.Abs(line[i] - line[i - 1]), 0, 0.008f);
-        Assert.True(line[0] < line[8] + 0.03f && line[0] > line[8] - 0.05f, "the temples");
+        // A step of the grid stands off the line its neighbours run along, where a curve bends only a little.
+        void Smooth(float[] line, string where)
+        {
+            for (var i = 1; i + 1 < line.Length; i++)
+                Assert.True(
+                    Math.Abs(2 * line[i] - line[i - 1] - line[i + 1]) < 0.0015f,
+                    $"{where}: a step at the {i}th of {string.Join(" ", line.Select(y => $"{y:F4}"))}"
+                );
+        }
+        // From above the eyebrows, which are the hair's too, 2.5 mm apart across the forehead.
+        var line = Enumerable
+            .Range(-16, 33)
+            .Select(i => Edge(y => Front(hair, i * 0.0025f, y) > Front(skin, i * 0.0025f, y), 1.615f, 1.72f))
+            .ToArray();
+        Smooth(line, "across the forehead");
+        var brow = Enumerable
+            .Range(0, 60)
+            .Select(i => 1.58f + i * 0.0005f)
+            .Where(y => Front(hair, 0.03f, y) > Front(skin, 0.03f, y))
+            .Average();
+        Assert.InRange(line[16] - brow, 0.05f, 0.07f);
+        Assert.True(line[0] < line[16] - 0.01f && line[0] > line[16] - 0.05f, "the temples");
 
         var back = V(0, 1.46f, -0.5f);
         Assert.Equal(long_, Rays.First(hair, back, Vector3.UnitZ) < Rays.First(skin, back, Vector3.UnitZ));
         // Beside the tail the hair comes down the nape to its hairline; beneath it the nape shows: no hood of hair
         // hangs over the neck.
-        float Behind(Mesh m, float y) => Rays.First(m, V(0.04f, y, -0.5f), Vector3.UnitZ);
-        Assert.True(Behind(hair, nape) < Behind(skin, nape), "the hair above the nape's hairline");
-        Assert.True(Behind(skin, nape - 0.02f) < Behind(hair, nape - 0.02f), "the nape below it");
+        float Behind(Mesh m, float x, float y) => Rays.First(m, V(x, y, -0.5f), Vector3.UnitZ);
+        Assert.True(Behind(hair, 0.04f, nape) < Behind(skin, 0.04f, nape), "the hair above the nape's hairline");
+        Assert.True(Behind(skin, 0.04f, nape - 0.02f) < Behind(hair, 0.04f, nape - 0.02f), "the nape below it");
+        Smooth(
+            [
+                .. Enumerable
+                    .Range(12, 6)
+                    .Select(i => i * 0.0025f)
+                    .Select(x => Edge(y => Behind(hair, x, y) < Behind(skin, x, y) - 0.0002f, nape - 0.03f, 1.6f)),
+            ],
+            "across the nape"
+        );
         // Up from the hairline the hair's thickness over the skin grows smoothly, with no ledge where the cap ends.
         var thickness = Enumerable
             .Range(2, 20)
             .Select(i => nape + 0.005f * i)
-            .Select(y => Behind(skin, y) - Behind(hair, y))
+            .Select(y => Behind(skin, 0.04f, y) - Behind(hair, 0.04f, y))
             .ToArray();
         for (var i = 1; i < thickness.Length; i++)
             Assert.True(
                 Math.Abs(thickness[i] - thickness[i - 1]) < 0.002f,
                 $"a step of {(thickness[i] - thickness[i - 1]) * 1000:F1} mm at {nape + 0.005f * (i + 2):F3}"
             );
+        // Over the sides above the ears the hair lies close; on the crown it stands thicker.
+        float Side(Mesh m) => Rays.First(m, V(0.5f, 1.625f, -0.01f), -Vector3.UnitX);
+        float Top(Mesh m) => Rays.First(m, V(0, 2, -0.01f), -Vector3.UnitY);
+        var (over, crown) = (Side(skin) - Side(hair), Top(skin) - Top(hair));
+        Assert.True(
+            over > 0.002f && over < sides && crown > over && crown < 0.02f,
+            $"the hair {over * 1000:F1} mm thick over the side, {crown * 1000:F1} mm on the crown"
+        );
     }
 
     /// <summary>

@@ -337,17 +337,7 @@ public class ShapeTests
         var lens = new Lens(new(-0.02f, 0.02f, magnification, 0.015f));
         var mesh = SurfaceNets.Build(ball, cell, lens);
 
-        var edges = new Dictionary<(int, int), int>();
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
-        for (var e = 0; e < 3; e++)
-        {
-            var a = mesh.Indices[t + e];
-            var b = mesh.Indices[t + (e + 1) % 3];
-            edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
-        }
-        Assert.All(edges, e => Assert.Equal(1, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
-        Assert.All(edges.Values, n => Assert.Equal(1, n));
-        Assert.All(mesh.Positions, p => Assert.InRange(ball.Distance(p), -cell * 0.35f, cell * 0.35f));
+        AssertClosedOn(mesh, ball, cell);
         // A ball has as much surface in each slab of the same height: the band's slab holds as many more rows as the
         // lens magnifies.
         var inBand = mesh.Positions.Count(p => Math.Abs(p.Y) < 0.015f);
@@ -359,5 +349,54 @@ public class ShapeTests
             Assert.Equal(p.Y, lens.ToPart(lens.ToGrid(p)).Y, 5);
             Assert.InRange(mesh.Field!.Sample(p) - ball.Distance(p), -cell / 4, cell / 4);
         }
+    }
+
+    /// <summary>
+    /// A finer band within a lens's band, whose widths are packed over the midline too: within it the columns crowd
+    /// in towards the midline, and the mesh and the field stay whole and true.
+    /// </summary>
+    [Fact]
+    public void A_lens_packs_widths_over_the_midline_within_a_finer_band()
+    {
+        const float cell = 0.008f;
+        var ball = Ball(V(0, 0.01f, 0), 0.06f);
+        var lens = new Lens(new(-0.04f, 0.04f, 2f, 0.01f)).Within(-0.01f, 0.01f, 2f, 0.005f, 0.02f);
+        var mesh = SurfaceNets.Build(ball, cell, lens);
+        AssertClosedOn(mesh, ball, cell);
+        // On the ball's front, over the midline against beside it: within the finer band the midline holds about
+        // twice the share it holds in rows above the band.
+        float Share(float low, float high)
+        {
+            int Count(float from) =>
+                mesh.Positions.Count(p =>
+                    p.Z > 0.03f && p.Y > low && p.Y < high && Math.Abs(p.X) >= from && Math.Abs(p.X) < from + 0.012f
+                );
+            return Count(0) / (float)Count(0.024f);
+        }
+        var (within, above) = (Share(-0.008f, 0.008f), Share(0.025f, 0.04f));
+        Assert.InRange(within / above, 1.5f, 2.8f);
+        foreach (var p in new[] { V(0.005f, 0.002f, 0.05f), V(-0.03f, -0.004f, 0.02f), V(0.012f, 0.03f, 0.04f) })
+        {
+            var back = lens.ToPart(lens.ToGrid(p));
+            Assert.Equal(p.X, back.X, 5);
+            Assert.Equal(p.Y, back.Y, 5);
+            Assert.InRange(mesh.Field!.Sample(p) - ball.Distance(p), -cell / 4, cell / 4);
+        }
+    }
+
+    /// <summary>Every edge of the mesh met once each way, and every vertex on the shape's surface.</summary>
+    private static void AssertClosedOn(Mesh mesh, Shape shape, float cell)
+    {
+        var edges = new Dictionary<(int, int), int>();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+        {
+            var a = mesh.Indices[t + e];
+            var b = mesh.Indices[t + (e + 1) % 3];
+            edges[(a, b)] = edges.GetValueOrDefault((a, b)) + 1;
+        }
+        Assert.All(edges, e => Assert.Equal(1, edges.GetValueOrDefault((e.Key.Item2, e.Key.Item1))));
+        Assert.All(edges.Values, n => Assert.Equal(1, n));
+        Assert.All(mesh.Positions, p => Assert.InRange(shape.Distance(p), -cell * 0.35f, cell * 0.35f));
     }
 }

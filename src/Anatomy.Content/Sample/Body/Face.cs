@@ -14,8 +14,19 @@ namespace Anatomy.Content.Sample.Body;
 /// </summary>
 internal static class Face
 {
-    /// <summary>The skin's grid packed closer over the face, whose lids, lips and folds are finer than its cell.</summary>
-    public static readonly Lens Lens = new(new(1.45f, 1.615f, 2.28f, 0.025f));
+    /// <summary>
+    /// The skin's grid packed closer over the face, whose lids, lips and folds are finer than its cell, and closer
+    /// still over the lips, whose border and philtrum are finer again.
+    /// </summary>
+    public static readonly Lens Lens = new Lens(new(1.45f, 1.615f, 2.28f, 0.025f)).Within(
+        1.486f,
+        1.522f,
+        // The lips' band lengthens the grid by whole cells of the shipped grid, so that the eyes above it are met
+        // as they were.
+        1.7945f,
+        0.004f,
+        0.014f
+    );
 
     /// <summary>The eyeballs' centres, as the eyes are set in the orbits.</summary>
     private static readonly Vector3[] Eyes = [V(0.032f, 1.577f, 0.077f), V(-0.032f, 1.577f, 0.077f)];
@@ -63,7 +74,7 @@ internal static class Face
             0.006f
         );
         // Lids, lips and the nose's wings are finer folds, set on with a tight blend, and the openings cut through them.
-        var folds = new Blend(
+        Shape folds = new Blend(
             [
                 face,
                 new Blend([.. Nose(female), .. Alae(female)], female ? 0.0075f : 0.008f),
@@ -75,6 +86,7 @@ internal static class Face
             [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
             0.0015f
         );
+        folds = Bow(folds, female);
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare: the skin closes behind it,
         // within the sclera, so that the white, the iris and the pupil show rather than a ball of skin.
         var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e - V(0, 0, 0.0012f), 0.01f))], 0.001f);
@@ -325,7 +337,7 @@ internal static class Face
     private static IEnumerable<Shape> Lips(bool female)
     {
         // Hers are fuller, the lower lip most.
-        var (full, lower) = female ? (1.2f, 1.45f) : (1f, 1f);
+        var (full, lower) = female ? (1.2f, 1.55f) : (1f, 1.12f);
         // Both run out to the mouth's corners, the lower lip's lobes widening with them.
         var (corner, back) = Corner(female);
         var wide = corner / 0.0215f;
@@ -335,7 +347,7 @@ internal static class Face
         {
             // The bow's lobe, highest at its peak beside the midline and sloping down to the side.
             yield return Ell(
-                V(side * 0.0066f, 1.505f, 0.1003f),
+                V(side * 0.0066f, 1.5035f, 0.1003f),
                 V(0.0064f, 0.0036f * full, 0.0046f * full),
                 0,
                 side * 22,
@@ -368,6 +380,41 @@ internal static class Face
             foreach (var s in Tube(0.0019f, V(side * 0.0042f, 1.5205f, 0.1012f), V(side * 0.006f, 1.5075f, 0.0998f)))
                 yield return s;
         }
+    }
+
+    /// <summary>
+    /// The upper lip's border in a bow: a fine roll along the red's edge, its peaks under the philtrum's columns,
+    /// dipping between them at the midline and falling away to the corners; above it the philtrum's groove between
+    /// the two columns, which converge up to the nose. Each is laid on the lips as they stand, so that it follows the
+    /// mouth's curve round the teeth. Hers are finer.
+    /// </summary>
+    private static Shape Bow(Shape face, bool female)
+    {
+        var fine = female ? 0.85f : 1f;
+        var corner = Corner(female).X;
+        var (peak, dip, top) = female ? (0.0054f, 1.5054f, 1.5084f) : (0.006f, 1.5047f, 1.508f);
+        // The roll stands a little proud of the red's fullest line below it, so that in profile the border is the
+        // lip's most forward point; the columns rise from just behind the peaks to the skin under the nose.
+        Vector3 On(float x, float y, float below, float proud, float r) => V(x, y, Front(face, x, below) + proud - r);
+        var r = new[] { 0.0013f * fine, 0.0015f * fine, 0.0012f * fine, 0.0008f };
+        Vector3[] Roll(int side) =>
+            [
+                On(0, dip, 1.5035f, 0f, r[0]),
+                On(side * peak, top, 1.5035f, 0.0004f, r[1]),
+                On(side * 0.0125f, top - 0.003f, 1.503f, 0.0001f, r[2]),
+                On(side * (corner - 0.005f), 1.5012f, 1.5012f, -0.0006f, r[3]),
+            ];
+        var roll = new[] { 1, -1 }.SelectMany(side => Tube(r, Roll(side)));
+        var columns = new[] { 1, -1 }.SelectMany(side =>
+            Tube(
+                [0.0015f * fine, 0.0018f * fine],
+                On(side * 0.0036f, 1.5195f, 1.5125f, 0.0007f, 0.0015f * fine),
+                On(side * peak, top + 0.0012f, top + 0.0012f, 0.0007f, 0.0018f * fine)
+            )
+        );
+        // The groove runs from under the columella down to the bow's dip, widest below.
+        var groove = Ell(On(0, 1.5145f, 1.5145f, 0.0012f, 0), V(0.0034f * fine, 0.0075f, 0.0025f));
+        return new Blend([face, .. roll, .. columns], 0.0018f, [groove], 0.0015f);
     }
 
     /// <summary>

@@ -78,24 +78,19 @@ internal static class Skin
     private static Shape Hairline(Shape skin, bool female)
     {
         Shape Below(Vector3 point, Vector3 up) => new Clip(Ball(point, 0.4f), point, -up);
-        // The cap stands well off the skin at the temples, so that its edge there is the hairline's cut and not
-        // where two near surfaces cross.
+        // Where the hair grows: the vault, cut round by the hairline. The cap reaches out past the skin at the
+        // temples, so that the hairline there is the face's edge and not where the two surfaces cross.
         var cap = Ell(V(0, 1.607f, -0.004f), V(female ? 0.095f : 0.093f, 0.105f, 0.119f));
         Shape[] ears =
         [
             Ell(V(0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
             Ell(V(-0.088f, 1.565f, -0.012f), V(0.03f, 0.027f, 0.024f)),
         ];
-        // Behind and below the cap the hair lies close on the skin down over the nape, to a hairline that curves down
-        // from behind each ear to its lowest on the midline.
-        // Hers runs further down the nape, to a hairline a little above the neck's middle.
+        // Behind and below the cap the hair runs on down the nape, to a hairline that curves down from behind each
+        // ear to its lowest on the midline; hers further down, to a little above the neck's middle.
         var nape = female
-            ? Ell(V(0, 1.545f, -0.075f), V(0.1f, 0.078f, 0.06f))
+            ? Ell(V(0, 1.537f, -0.075f), V(0.1f, 0.078f, 0.06f))
             : Ell(V(0, 1.575f, -0.07f), V(0.1f, 0.08f, 0.06f));
-        var over = new Boxed(
-            new Blend([new Within(nape, new Grown(skin, female ? 0.0045f : 0.0035f), 0.002f)], 0.001f, ears, 0.004f),
-            nape.Bounds
-        );
         Shape[] bare =
         [
             // The face below the forehead's hairline, which rises back at the temples; the woman's lower and rounder,
@@ -106,7 +101,22 @@ internal static class Skin
             // Hers ends below where the cap turns in to the nape, so that the cap runs down into her hair unbroken.
             Below(V(0, female ? 1.5f : 1.555f, 0), V(0, 1, -0.32f)),
         ];
-        var head = new Blend([new Blend([cap], 0.02f, bare, 0.012f), over], female ? 0.02f : 0.006f);
+        // Over the crown the region reaches well past the skin, so that the hair keeps its thickness there.
+        var crown = Ell(V(0, 1.7f, -0.004f), V(0.085f, 0.06f, 0.11f));
+        var grows = new Blend(
+            [new Blend([cap, crown], 0.02f, bare, 0.012f), new Blend([nape], 0.001f, ears, 0.004f)],
+            female ? 0.02f : 0.006f
+        );
+        // The hair lies close on the skull: a few millimetres over the sides and the nape, thickest on the crown,
+        // hers fuller and drawn back, so fuller behind. It thins out over its last few millimetres to the hairline.
+        var (sides, top) = female ? (0.005f, 0.012f) : (0.0035f, 0.008f);
+        float Thickness(Vector3 p)
+        {
+            var up = Math.Clamp((p.Y - 1.6f) / 0.12f, 0, 1);
+            var back = female ? Math.Clamp(-p.Z / 0.1f, 0, 1) * 0.002f : 0;
+            return sides + (top - sides) * up * up * (3 - 2 * up) + back;
+        }
+        var head = new Coat(skin, grows, Thickness, 0.7f, 0.0035f);
         if (!female)
             return head;
         // Gathered at the back of the head, the tail hangs clear of the nape down to the shoulders' level.

@@ -28,7 +28,7 @@ public sealed class Field(Vector3 origin, float cell, int nx, int ny, int nz, fl
     /// <summary>The distance at p, whose height on the grid is <paramref name="gridY"/>.</summary>
     public float Sample(Vector3 p, float gridY)
     {
-        var g = (p with { Y = gridY } - Origin) / Cell;
+        var g = (new Vector3(lens is null ? p.X : lens.GridX(p.X, p.Y), gridY, p.Z) - Origin) / Cell;
         if (g.X < 0 || g.Y < 0 || g.Z < 0 || g.X >= Nx - 1 || g.Y >= Ny - 1 || g.Z >= Nz - 1)
             return float.MaxValue;
         int x = (int)g.X,
