@@ -44,6 +44,7 @@ public static class SampleBody
         MaleDucts.AddCords(b);
         MaleGenitals.AddScrotum(b);
         Temporalis.Add(b);
+        PeripheralNerves.Add(b);
         return b.Parts;
     }
 }

@@ -84,7 +84,12 @@ internal static class Course
                     "心血管与神经",
                     [
                         Sys(1011, "心与大血管", 10000011, p => p.System == "心血管系统"),
-                        Sys(1012, "脑与脊髓", 10000012, p => p.System == "神经系统"),
+                        Sys(
+                            1012,
+                            "脑与脊髓",
+                            10000012,
+                            p => p.System == "神经系统" && p.Group != PeripheralNerves.Group
+                        ),
                     ]
                 ),
                 new(
