@@ -1,5 +1,6 @@
 using System.Numerics;
 using Anatomy.Content.Sample.Body;
+using Anatomy.Content.Sample.Output;
 using Anatomy.Content.Sample.Shapes;
 using Anatomy.Content.Sample.Slices;
 
@@ -25,8 +26,9 @@ public class NerveTests
         ]);
 
     /// <summary>
-    /// Each nerve is on both sides, among the nervous system's peripheral nerves, and keeps clear of every bone and of
-    /// the vessels it runs beside, within a millimetre: a nerve drawn through a bone or an artery is a fault a learner sees at once.
+    /// Each nerve is on both sides, among the nervous system's peripheral nerves and not in the brain-and-cord
+    /// courseware, and keeps clear of every bone and of the vessels it runs beside, to within a millimetre: a nerve
+    /// drawn through a bone or an artery is a fault a learner sees at once.
     /// </summary>
     [Theory]
     [MemberData(nameof(Nerves))]
@@ -36,6 +38,13 @@ public class NerveTests
         var left = parts.Single(p => p.Name == name + "_l");
         Assert.Contains(parts, p => p.Name == name + "_r");
         Assert.Equal(("神经系统", "周围神经", Tissue.Nerve), (left.System, left.Group, left.Tissue));
+        // The brain-and-cord courseware keeps to the brain and the cord.
+        var brainAndCord = Course
+            .Products.SelectMany(p => p.Chapters)
+            .SelectMany(c => c.Coursewares)
+            .Single(w => w.Id == 1012);
+        Assert.False(brainAndCord.Shows(left));
+        Assert.True(brainAndCord.Shows(parts.Single(p => p.Name == "spinal_cord")));
         var inside = Inside(left.Shape, 0.0015f).ToList();
         Assert.NotEmpty(inside);
         var near = parts

@@ -107,7 +107,7 @@ internal static class SlicePainter
 
     private static readonly SKColor Fat = new(234, 204, 126);
 
-    public static readonly SKColor Nerve = new(242, 226, 58);
+    private static readonly SKColor Nerve = new(242, 226, 58);
 
     private static readonly SKColor Air = new(22, 24, 30);
 
