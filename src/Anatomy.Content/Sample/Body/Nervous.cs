@@ -43,6 +43,8 @@ internal static class Nervous
         b.Tissue = Tissue.Nerve;
         b.Color = Palette.Nerve;
         b.Cell = 0.0032f;
+        // Nearly straight down the canal: a grid spread out along it.
+        b.Lens = Vessels.Upright(1.06f, 1.48f, 0.3f);
         var cord = new List<Vector3> { V(0, 1.512f, -0.026f) };
         for (var i = 0; i <= 19; i++)
             cord.Add(Spine.Canal(i));
@@ -62,6 +64,7 @@ internal static class Nervous
             "成人脊髓上端在枕骨大孔处连延髓，下端平第1腰椎下缘。",
             Tube(radii, [.. cord])
         );
+        b.Lens = null;
 
         b.System = "感觉器";
         b.Group = "视器";

@@ -48,6 +48,7 @@ public static class SampleBody
         ArmMuscles.Add(b);
         Skeleton.AddShortBones(b);
         Skeleton.AddCranium(b);
+        PeripheralNerves.Add(b);
         return b.Parts;
     }
 }

@@ -16,13 +16,13 @@ internal static partial class Vessels
     private static readonly Vector3 FirstRib = V(0.13f, 1.354f, -0.006f);
 
     /// <summary>The teres major's lower border, where the axillary artery becomes the brachial.</summary>
-    private static readonly Vector3 TeresMajor = V(0.166f, 1.29f, 0.006f);
+    internal static readonly Vector3 TeresMajor = V(0.166f, 1.29f, 0.006f);
 
     /// <summary>In the cubital fossa at the radius' neck, medial to the biceps tendon, where the brachial divides.</summary>
-    private static readonly Vector3 Cubital = V(0.212f, 1.066f, 0.022f);
+    internal static readonly Vector3 Cubital = V(0.212f, 1.066f, 0.022f);
 
     /// <summary>The brachial artery down the medial bicipital groove, between biceps and triceps, to the elbow's front.</summary>
-    private static readonly Vector3[] Brachial =
+    internal static readonly Vector3[] Brachial =
     [
         TeresMajor,
         V(0.175f, 1.24f, 0.008f),
@@ -55,7 +55,7 @@ internal static partial class Vessels
     /// section on the fine cell across it, and a few times fewer triangles along it. The more it slants, the less the
     /// grid may spread, or the layers part it into beads.
     /// </summary>
-    private static Meshing.Lens Upright(float low, float high, float spread = 0.3f) =>
+    internal static Meshing.Lens Upright(float low, float high, float spread = 0.3f) =>
         new(new(low, high, spread, 0.02f));
 
     /// <summary>How far the grid may spread along a vessel that runs as straight as the tibial and brachial ones.</summary>

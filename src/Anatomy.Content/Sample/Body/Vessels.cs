@@ -30,10 +30,10 @@ internal static partial class Vessels
     private static readonly Vector3 IliacVein = V(0.042f, 0.922f, 0.012f);
 
     /// <summary>The adductor hiatus, behind the femur's lower third, where the femoral vessels reach the back.</summary>
-    private static readonly Vector3 Hiatus = V(0.09f, 0.585f, -0.012f);
+    internal static readonly Vector3 Hiatus = V(0.09f, 0.585f, -0.012f);
 
     /// <summary>The lower border of the popliteus, where the popliteal artery divides, drawn as the limb is.</summary>
-    private static readonly Vector3 Division = V(0.102f, 0.425f, -0.036f);
+    internal static readonly Vector3 Division = V(0.102f, 0.425f, -0.036f);
 
     /// <summary>In front of the ankle, midway between the malleoli, where the anterior tibial artery runs onto the foot.</summary>
     private static readonly Vector3 Ankle = V(0.1f, 0.076f, 0.026f);
@@ -301,7 +301,7 @@ internal static partial class Vessels
     /// Behind the inguinal ligament's midpoint, halfway from the anterior superior iliac spine to the pubic tubercle:
     /// where the external iliac artery becomes the femoral.
     /// </summary>
-    private static readonly Vector3 InguinalArtery = V(0.068f, 0.913f, 0.056f);
+    internal static readonly Vector3 InguinalArtery = V(0.068f, 0.913f, 0.056f);
 
     /// <summary>Under the inguinal ligament, medial to its midpoint: where the femoral vein becomes the external iliac.</summary>
     private static readonly Vector3 Inguinal = V(0.058f, 0.903f, 0.045f);

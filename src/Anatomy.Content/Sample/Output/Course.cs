@@ -84,7 +84,12 @@ internal static class Course
                     "心血管与神经",
                     [
                         Sys(1011, "心与大血管", 10000011, p => p.System == "心血管系统"),
-                        Sys(1012, "脑与脊髓", 10000012, p => p.System == "神经系统"),
+                        Sys(
+                            1012,
+                            "脑与脊髓",
+                            10000012,
+                            p => p.System == "神经系统" && p.Group != PeripheralNerves.Group
+                        ),
                     ]
                 ),
                 new(
@@ -284,6 +289,16 @@ internal static class Course
         // Deep in the groove between the biceps and the triceps.
         "brachial_artery_l",
         "brachial_artery_r",
+        // The limbs' deep nerves, between and under their muscles: in the arm beside the brachial artery and round
+        // the humerus' back, in the thigh under the sartorius and under the hamstrings.
+        .. new[]
+        {
+            "median_nerve",
+            "radial_nerve",
+            "musculocutaneous_nerve",
+            "femoral_nerve",
+            "sciatic_nerve",
+        }.SelectMany(n => new[] { n + "_l", n + "_r" }),
         // Under the closed wall of the belly, the recti and the external obliques, and the ribs they cover.
         "stomach",
         "duodenum",

@@ -90,6 +90,8 @@ internal static class SlicePainter
             Tissue.Brain => depth > -0.003f ? new SKColor(188, 158, 150) : new SKColor(232, 222, 210),
             Tissue.Gut => depth > -0.003f ? part.Color : Scale(part.Color, 0.62f),
             Tissue.Blood => Wall(part, depth, room) ? part.Color : new SKColor(96, 22, 28),
+            // A limb's nerve in its sheath of fat: a clearer yellow than the fat, as atlases draw nerves.
+            Tissue.Nerve when part.Group == PeripheralNerves.Group => Nerve,
             // An airway's cartilage ring round the dark air it carries.
             Tissue.Airway => depth > -AirwayWall ? part.Color : Air,
             // The mammary gland's lobes, paler and pinker than the fat they lie in.
@@ -104,6 +106,8 @@ internal static class SlicePainter
         };
 
     private static readonly SKColor Fat = new(234, 204, 126);
+
+    private static readonly SKColor Nerve = new(242, 226, 58);
 
     private static readonly SKColor Air = new(22, 24, 30);
 
