@@ -71,7 +71,10 @@ public class NerveTests
         Assert.True(radial.Z < Section("humerus_l", 1.2f).Min(p => p.Z), $"radial {radial} not behind the humerus");
         // The median nerve lies in front of the wrist's bones, in the carpal tunnel, between the two arteries above it.
         var median = Middle("median_nerve_l", 0.82f);
-        Assert.True(median.Z > Section("carpal_bones_l", 0.82f).Max(p => p.Z), $"median {median} not in front");
+        Assert.True(
+            median.Z > Carpus.SelectMany(b => Section(b, 0.82f)).Max(p => p.Z),
+            $"median {median} not in front"
+        );
         var wrist = Middle("median_nerve_l", 0.86f).X;
         Assert.InRange(wrist, Middle("ulnar_artery_l", 0.86f).X, Middle("radial_artery_l", 0.86f).X);
         // The musculocutaneous nerve in front of the humerus, lateral to the brachial artery.
@@ -156,6 +159,9 @@ public class NerveTests
             if (s.Distance(new Vector3(x, y, z)) < 0)
                 yield return new Vector3(x, y, z);
     }
+
+    /// <summary>The wrist's bones under the carpal tunnel's floor; the pisiform and the hamate's hook stand beside it.</summary>
+    private static readonly string[] Carpus = ["scaphoid_l", "lunate_l", "capitate_l", "trapezoid_l"];
 
     /// <summary>Points half a millimetre apart inside the left part at this height.</summary>
     private static IEnumerable<Vector3> Section(string name, float y)
