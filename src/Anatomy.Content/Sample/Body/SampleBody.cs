@@ -46,6 +46,8 @@ public static class SampleBody
         Temporalis.Add(b);
         Muscles.AddDeepWall(b);
         ArmMuscles.Add(b);
+        Muscles.AddForearm(b);
+        LegMuscles.Add(b);
         return b.Parts;
     }
 }
