@@ -454,6 +454,17 @@ public class MuscleFormTests
     [InlineData("gastrocnemius_f_l", "calcaneus_l", 0.061f, 0.042f, -0.066f)]
     [InlineData("deltoid_f_l", "humerus_l", 0.207f, 1.24f, 0)]
     [InlineData("quadriceps_femoris_f_l", "tibia_l", 0.06f, 0.43f, 0.03f)]
+    // The forearm's flexors from the medial epicondyle, its extensors from the lateral one and the ridge above it.
+    [InlineData("pronator_teres_l", "humerus_l", 0.192f, 1.09f, 0.011f)]
+    [InlineData("pronator_teres_l", "radius_l", 0.238f, 0.985f, 0.016f)]
+    [InlineData("flexor_carpi_radialis_l", "humerus_l", 0.19f, 1.086f, 0.008f)]
+    [InlineData("palmaris_longus_l", "humerus_l", 0.19f, 1.082f, 0.005f)]
+    [InlineData("flexor_digitorum_superficialis_l", "humerus_l", 0.19f, 1.078f, 0.001f)]
+    [InlineData("flexor_carpi_ulnaris_l", "humerus_l", 0.19f, 1.074f, -0.004f)]
+    [InlineData("extensor_carpi_radialis_longus_l", "humerus_l", 0.233f, 1.118f, -0.007f)]
+    [InlineData("extensor_carpi_radialis_brevis_l", "humerus_l", 0.238f, 1.094f, -0.005f)]
+    [InlineData("extensor_carpi_ulnaris_l", "humerus_l", 0.236f, 1.084f, -0.013f)]
+    [InlineData("extensor_digitorum_longus_l", "tibia_l", 0.094f, 0.425f, 0.008f)]
     public void Each_muscle_meets_its_bone(string muscle, string bone, float x, float y, float z)
     {
         var (m, b) = (Shape(muscle), Shape(bone));

@@ -31,11 +31,14 @@ internal sealed class BodyBuilder
 
     public IReadOnlyList<Part> Parts => parts;
 
-    /// <summary>Gives a part already in the table a new shape drawn from its own, keeping its id and place.</summary>
-    public void Reshape(string name, Func<Shape, Shape> reshape)
+    /// <summary>
+    /// Gives a part already in the table a new shape drawn from its own, keeping its id and place; and a new grid, if
+    /// the new shape needs one.
+    /// </summary>
+    public void Reshape(string name, Func<Shape, Shape> reshape, float? cell = null)
     {
         var i = parts.FindIndex(p => p.Name == name);
-        parts[i] = parts[i] with { Shape = reshape(parts[i].Shape) };
+        parts[i] = parts[i] with { Shape = reshape(parts[i].Shape), Cell = cell ?? parts[i].Cell };
     }
 
     /// <summary>

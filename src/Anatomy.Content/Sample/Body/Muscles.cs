@@ -5,7 +5,7 @@ using static Anatomy.Content.Sample.Shapes.Draw;
 namespace Anatomy.Content.Sample.Body;
 
 /// <summary>The large superficial muscles and the diaphragm, laid along their origins and insertions.</summary>
-internal static class Muscles
+internal static partial class Muscles
 {
     /// <summary>
     /// The trapezius' top fibres from the spines out to the shoulder. The top one arises far enough in from the nape
@@ -508,20 +508,25 @@ internal static class Muscles
                 {
                     var u = k / Math.Max(count - 1f, 1) - 0.5f;
                     return axis.Select(
-                            (p, i) =>
+                            (_, i) =>
                             {
-                                var a = ((from + to) / 2 + u * (to - from) * (span?[i] ?? 1)) * MathF.PI / 180;
-                                var d = Vector3.Normalize(
-                                    axis[Math.Min(i + 1, axis.Length - 1)] - axis[Math.Max(i - 1, 0)]
-                                );
-                                var front = Vector3.Normalize(V(0, 0, 1) - d * d.Z);
-                                var side = Vector3.Cross(front, d);
-                                return p + reach[i] * (MathF.Cos(a) * front + MathF.Sin(a) * wide * side);
+                                var a = (from + to) / 2 + u * (to - from) * (span?[i] ?? 1);
+                                return Round(axis, i, reach[i], a, wide);
                             }
                         )
                         .ToArray();
                 }),
         ];
+    }
+
+    /// <summary>The point `reach` out from the limb's axis at its `i`th point, `degrees` round from its front.</summary>
+    private static Vector3 Round(Vector3[] axis, int i, float reach, float degrees, float wide)
+    {
+        var a = degrees * MathF.PI / 180;
+        var d = Vector3.Normalize(axis[Math.Min(i + 1, axis.Length - 1)] - axis[Math.Max(i - 1, 0)]);
+        var front = Vector3.Normalize(V(0, 0, 1) - d * d.Z);
+        var side = Vector3.Cross(front, d);
+        return axis[i] + reach * (MathF.Cos(a) * front + MathF.Sin(a) * wide * side);
     }
 
     /// <summary>
@@ -793,29 +798,20 @@ internal static class Muscles
             "指浅屈肌",
             "Flexor digitorum superficialis",
             "指浅屈肌位于前臂前面，起自肱骨内上髁和桡、尺骨前面，四条腱止于第2至第5指的中节指骨，能屈腕和屈指。",
-            // With the other flexors it is the cone of the forearm's front from the medial epicondyle, broad below the
-            // elbow and tapering to the tendons that pass the wrist side by side.
-            Mass(
-                Fan(
-                    V(0.19f, 1.085f, 0.004f),
-                    Around(Forearm, [0.022f, 0.026f, 0.024f, 0.02f, 0.017f, 0.016f], -95, 50, 4, 0.9f, Tapered)
-                ),
-                [0.006f, 0.013f, 0.012f, 0.007f, 0.005f, 0.005f, 0.005f]
-            )
+            // Drawn here as the cone of all the forearm's flexors from the medial epicondyle, broad below the elbow and
+            // tapering to the tendons at the wrist, which the skin is drawn over; it is parted into them after the table.
+            Mass(Fan(V(0.19f, 1.085f, 0.004f), Around(Forearm, FlexorReach, -95, 50, 4, 0.9f, Tapered)), FlexorBed)
         );
         b.Pair(
             "extensor_digitorum",
             "指伸肌",
             "Extensor digitorum",
             "指伸肌位于前臂后面，起自肱骨外上髁，四条腱经手背止于第2至第5指，能伸指和伸腕。",
-            // With the other extensors it is the cone of the forearm's back from the lateral epicondyle, tapering to
-            // the tendons at the back of the wrist.
+            // Drawn here as the cone of all the forearm's extensors from the lateral epicondyle, tapering to the
+            // tendons at the back of the wrist, which the skin is drawn over; it is parted into them after the table.
             Mass(
-                Fan(
-                    V(0.236f, 1.088f, -0.008f),
-                    Around(Forearm, [0.024f, 0.027f, 0.024f, 0.019f, 0.016f, 0.015f], 105, 235, 4, 0.9f, Tapered)
-                ),
-                [0.006f, 0.011f, 0.01f, 0.006f, 0.005f, 0.005f, 0.005f]
+                Fan(V(0.236f, 1.088f, -0.008f), Around(Forearm, ExtensorReach, 105, 235, 4, 0.9f, Tapered)),
+                ExtensorBed
             )
         );
 

@@ -49,6 +49,8 @@ public static class SampleBody
         Skeleton.AddShortBones(b);
         Skeleton.AddCranium(b);
         PeripheralNerves.Add(b);
+        Muscles.AddForearm(b);
+        LegMuscles.Add(b);
         return b.Parts;
     }
 }
