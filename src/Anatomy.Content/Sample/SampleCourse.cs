@@ -23,7 +23,7 @@ public static class SampleCourse
     /// The body's triangles, both skins included. The skin takes a fine grid for five fingers, toes and a face;
     /// the window draws bodies of well over a million triangles smoothly, so 640,000 leaves room to spare.
     /// </summary>
-    public const int TriangleBudget = 690_000;
+    public const int TriangleBudget = 720_000;
 
     /// <summary>Regional models show fewer parts, so they are meshed finer.</summary>
     public const float RegionalDetail = 1.2f;
