@@ -74,8 +74,8 @@ public class OrganTests
         Assert.True(inferior.Y < centre.Y && inferior.X < centre.X - 0.02f, $"inferior cava {inferior}, {centre}");
         Assert.True(Vector3.Distance(cava, inferior) > 0.03f, $"one tube past the atrium: {cava}, {inferior}");
         // Seen from the front or from the right, the inferior enters nearer the septum and further back than the
-        // superior, not on the same line.
-        Assert.True(inferior.X > cava.X + 0.014f && inferior.Z < cava.Z - 0.014f, $"in line: {cava}, {inferior}");
+        // superior, not on the same line; the atrium's narrow width leaves the two only a centimetre apart across.
+        Assert.True(inferior.X > cava.X + 0.01f && inferior.Z < cava.Z - 0.014f, $"in line: {cava}, {inferior}");
     }
 
     /// <summary>
@@ -93,7 +93,8 @@ public class OrganTests
         var above = superior.Where(p => p.Y > top && p.Y < top + 0.02f).Min(p => p.X);
         var below = inferior.Where(p => p.Y < bottom && p.Y > bottom - 0.02f).Min(p => p.X);
         var border = heart.Where(p => p.Y > bottom && p.Y < top).Min(p => p.X);
-        Assert.True(border < Math.Min(above, below) - 0.02f, $"atrium {border}, cavae {above} and {below}");
+        // A centimetre or less: the atrium bulges only a little past the cavae's line.
+        Assert.True(border < Math.Min(above, below) - 0.005f, $"atrium {border}, cavae {above} and {below}");
         // Neither runs on past the atrium: the superior ends above its lower end, the inferior below its upper end.
         Assert.True(superior.Min(p => p.Y) > bottom + 0.02f, $"the superior cava reaches {superior.Min(p => p.Y)}");
         Assert.True(inferior.Max(p => p.Y) < top - 0.02f, $"the inferior cava reaches {inferior.Max(p => p.Y)}");
@@ -793,6 +794,28 @@ public class OrganTests
             Meshed(Named(rib)).Positions.Where(p => Math.Abs(p.X - apex.X) < 0.006f && p.Z > 0.02f).Average(p => p.Y);
         Assert.InRange(apex.X, 0.07f, 0.1f);
         Assert.InRange(apex.Y, RibHeight("rib_6_l"), RibHeight("rib_5_l"));
+    }
+
+    /// <summary>
+    /// The heart is some 12 to 13 cm across, less than half the chest's width at the ribs just above the diaphragm; its
+    /// right border, the right atrium, lies 1 to 2 cm past the sternum's right edge, some 3.5 to 4.5 cm right of the
+    /// midline.
+    /// </summary>
+    [Fact]
+    public void The_heart_is_under_half_the_chests_width_its_right_border_just_past_the_sternum()
+    {
+        var heart = Shown("heart").Positions;
+        var (right, left) = (heart.Min(p => p.X), heart.Max(p => p.X));
+        var level = heart.Min(p => p.Y) + 0.01f;
+        var ribs = SampleMeshes
+            .Value.Where(m => m.Part.Name.StartsWith("rib_"))
+            .SelectMany(m => m.Mesh.Positions)
+            .Where(p => Math.Abs(p.Y - level) < 0.005f)
+            .ToList();
+        var chest = ribs.Max(p => p.X) - ribs.Min(p => p.X);
+        Assert.InRange((left - right) * 100, 11.5f, 13.5f);
+        Assert.True((left - right) / chest < 0.5f, $"cardiothoracic ratio {(left - right) / chest:F2}");
+        Assert.InRange(-right * 100, 3.5f, 4.7f);
     }
 
     /// <summary>

@@ -21,13 +21,13 @@ internal static class Heart
     public static readonly Vector3 PulmonaryRoot = V(0.02f, 1.268f, 0.05f);
 
     /// <summary>Where the superior vena cava enters the right atrium's top, behind the right auricle.</summary>
-    public static readonly Vector3 SuperiorCavalOpening = V(-0.037f, 1.266f, 0.012f);
+    public static readonly Vector3 SuperiorCavalOpening = V(-0.028f, 1.268f, 0.012f);
 
     /// <summary>
     /// Where the inferior vena cava enters the right atrium's lower back, just above the diaphragm: nearer the septum
     /// and further back than the superior's opening, so that the two are not one line past the atrium.
     /// </summary>
-    public static readonly Vector3 InferiorCavalOpening = V(-0.02f, 1.206f, -0.01f);
+    public static readonly Vector3 InferiorCavalOpening = V(-0.013f, 1.206f, -0.01f);
 
     /// <summary>Where the pulmonary veins enter the left atrium from behind, the upper and lower of each side.</summary>
     public static readonly Vector3[] PulmonaryVeinOpenings =
@@ -44,7 +44,7 @@ internal static class Heart
         ("心尖", Apex + V(0.01f, -0.004f, 0.008f)),
         ("右心室", V(0.018f, 1.222f, 0.066f)),
         ("左心室", V(0.066f, 1.214f, 0.048f)),
-        ("右心房", V(-0.052f, 1.232f, 0.03f)),
+        ("右心房", V(-0.042f, 1.232f, 0.026f)),
         ("右心耳", V(-0.02f, 1.262f, 0.05f)),
         ("左心耳", V(0.054f, 1.264f, 0.044f)),
         ("冠状沟", V(-0.034f, 1.216f, 0.04f)),
@@ -189,7 +189,7 @@ internal static class Heart
     /// <summary>
     /// Right atrium: the right border, bowed out past the venae cavae, which enter its upper and lower ends.
     /// </summary>
-    private static readonly Shape RightAtrium = Ell(V(-0.043f, 1.236f, 0.012f), V(0.026f, 0.038f, 0.024f), 0, 0, -8);
+    private static readonly Shape RightAtrium = Ell(V(-0.027f, 1.236f, 0.012f), V(0.018f, 0.036f, 0.024f), 0, 0, -8);
 
     /// <summary>Left atrium: most of the base, facing back towards the oesophagus, a pulmonary vein at each corner.</summary>
     private static readonly Shape LeftAtrium = Ell(V(0.014f, 1.256f, -0.006f), V(0.04f, 0.024f, 0.016f));
@@ -203,7 +203,7 @@ internal static class Heart
     private static readonly Shape[] Auricles =
     [
         // Right auricle: a flat triangle, broad on the atrium's upper front, its tip up over the aorta's root.
-        Plate(V(-0.046f, 1.262f, 0.026f), V(-0.03f, 1.238f, 0.038f), V(-0.004f, 1.272f, 0.054f), 0.006f),
+        Plate(V(-0.034f, 1.262f, 0.028f), V(-0.024f, 1.24f, 0.04f), V(-0.003f, 1.272f, 0.054f), 0.006f),
         // Left auricle: a hooked flap forward from the left atrium round the pulmonary trunk's left side, its tip
         // peeping beside it.
         Spindle(V(0.04f, 1.262f, 0.0f), V(0.06f, 1.267f, 0.028f), 0.014f, 0.011f, V(1, 0.3f, 0)),

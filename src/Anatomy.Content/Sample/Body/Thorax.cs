@@ -266,7 +266,7 @@ internal static class Thorax
             "Superior vena cava",
             "上腔静脉由左、右头臂静脉汇合而成，收集头颈、上肢和胸壁的静脉血注入右心房。",
             // From behind the first right costal cartilage down into the right atrium's upper end.
-            Tube(0.0095f, Vessels.CavalTop, V(-0.035f, 1.3f, 0.018f), Heart.SuperiorCavalOpening)
+            Tube(0.0095f, Vessels.CavalTop, V(-0.03f, 1.3f, 0.016f), Heart.SuperiorCavalOpening)
         );
         b.One(
             "inferior_vena_cava",
