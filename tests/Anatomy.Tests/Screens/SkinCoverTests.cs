@@ -2,6 +2,7 @@ using Anatomy.Platform.UI;
 using Anatomy.Platform.UI.Controls;
 using Anatomy.Tests.Host;
 using Anatomy.Viewer;
+using Anatomy.Viewer.Parts;
 using Anatomy.Viewer.Views.StructureTree;
 
 namespace Anatomy.Tests.Screens;
@@ -27,6 +28,32 @@ public sealed class SkinCoverTests(SampleSite site) : IClassFixture<SampleSite>
 
         tour.Tap("隐藏");
         Assert.Subset(Shown().ToHashSet(), new HashSet<string>([.. OnHisSkin, "skin"]));
+    }
+
+    [Fact]
+    public void The_picked_skin_lends_what_lies_on_it_its_highlight_and_keeps_it_out_of_the_others()
+    {
+        using var world = HostWorld.On(site.Server, SampleSite.Slices);
+        var tour = new Tour(world);
+        tour.Open("全身");
+        tour.TapPart("skin");
+        tour.Until(() => ModelController.Current!.SelectedModels.Any(s => s.Name == "skin"), "the skin chosen");
+        Assert.All(Cover(), s => Assert.Equal(ObjShowState.Selected, s.objState));
+
+        tour.Tap("变淡其他");
+        var faded = ModelController.Current!.FadedModels.Select(s => s.Name).ToList();
+        Assert.Contains("sternum", faded);
+        Assert.Empty(faded.Intersect(OnHisSkin));
+        tour.Tap("变淡其他");
+
+        tour.Tap("隐藏其他");
+        Assert.Equal([.. OnHisSkin, "skin"], Shown());
+
+        // Let go, the skin's cover looks as it did before.
+        tour.Tap("隐藏其他");
+        tour.TapPart("skin");
+        tour.Until(() => ModelController.Current!.SelectedModels.Count == 0, "the skin let go");
+        Assert.All(Cover(), s => Assert.Equal(ObjShowState.Default, s.objState));
     }
 
     [Fact]
@@ -74,6 +101,9 @@ public sealed class SkinCoverTests(SampleSite site) : IClassFixture<SampleSite>
             "her skin and hair in the navigator"
         );
     }
+
+    private static List<ModelSplit> Cover() =>
+        [.. ModelController.Current!.ShowModelSplits.Where(s => OnHisSkin.Contains(s.Name))];
 
     private static CatalogWidgetBase? FindRow(HostWorld world, string name) =>
         world

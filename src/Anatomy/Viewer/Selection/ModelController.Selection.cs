@@ -28,6 +28,7 @@ public sealed partial class ModelController
             SelectMultiple(split);
         else
             SelectSingle(split);
+        LightCover();
     }
 
     public void CancelSelectModel()
@@ -36,6 +37,7 @@ public sealed partial class ModelController
             ClearSelection();
         else
             ClearSelects();
+        LightCover();
         ActiveModelToolEvent?.Invoke(false);
         if (m_OperationMode == OperationMode.SingleMode)
             SlectModel?.Invoke(null);
@@ -58,6 +60,7 @@ public sealed partial class ModelController
                 selects.Remove(split.ModleId);
             }
         }
+        LightCover();
     }
 
     public void UnSelectModel(List<long> ids)
@@ -68,6 +71,7 @@ public sealed partial class ModelController
                 split.SetNoSelect();
                 selects.Remove(id);
             }
+        LightCover();
     }
 
     public void SelectModel(long id)
@@ -77,6 +81,7 @@ public sealed partial class ModelController
             split.SetSelect();
             AddSelect(split);
         }
+        LightCover();
     }
 
     public void SelectModel(List<long> ids)
@@ -93,6 +98,7 @@ public sealed partial class ModelController
             split.SetNoSelect();
             selects.Remove(split.ModleId);
         }
+        LightCover();
     }
 
     public void AddSelectModel(long id)

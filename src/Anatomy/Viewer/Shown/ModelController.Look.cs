@@ -58,15 +58,14 @@ public sealed partial class ModelController
 
     private List<ModelSplit> Selected() => [.. selects.Values];
 
-    private List<ModelSplit> Others() => [.. SplitDatas.Values.Where(s => !selects.ContainsKey(s.ModleId))];
+    /// <summary>The shown parts neither selected nor lying on a selected skin.</summary>
+    private List<ModelSplit> Others()
+    {
+        var own = WithCarried(Selected()).ToHashSet();
+        return [.. SplitDatas.Values.Where(s => !own.Contains(s))];
+    }
 
-    private List<ModelSplit> WithCarried(List<ModelSplit> parts) =>
-        [
-            .. parts
-                .Concat(parts.SelectMany(p => SkinCover.Carried(p.ModleId)).Select(SplitDatas.GetValueOrDefault))
-                .OfType<ModelSplit>()
-                .Distinct(),
-        ];
+    private List<ModelSplit> WithCarried(List<ModelSplit> parts) => [.. parts.Concat(CarriedBy(parts)).Distinct()];
 
     private static bool AllOf(List<ModelSplit> parts, Func<ModelSplit, bool> test) =>
         parts.Count > 0 && parts.All(test);

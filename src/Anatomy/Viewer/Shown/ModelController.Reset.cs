@@ -40,6 +40,7 @@ public sealed partial class ModelController
         hides.Clear();
         thins.Clear();
         m_CurrentSelectModel = null;
+        LightCover();
         RemoveAlikeModel();
         RaiseShownChanged();
     }
@@ -61,6 +62,7 @@ public sealed partial class ModelController
         infoDatas.Clear();
         selects.Clear();
         m_CurrentSelectModel = null;
+        LightCover();
     }
 
     public void ActiveSelf(bool active) => Enabled = active;

@@ -51,6 +51,7 @@ public sealed partial class ModelController
         split.SetNoSelect();
         selects.Remove(split.ModleId);
         m_CurrentSelectModel = null;
+        LightCover();
     }
 
     public void AddModelShow(List<long> ids)
@@ -114,6 +115,7 @@ public sealed partial class ModelController
             infoDatas.Remove(id);
             m_CurrentSplitIds?.Remove(id);
         }
+        LightCover();
         RestModelPos();
         CameraController.Instance.OnReset();
     }
