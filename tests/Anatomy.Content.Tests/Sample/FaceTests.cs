@@ -158,41 +158,6 @@ public class FeatureTests
         return Math.Min(p[..deepest].Max(s => s.Z), p[deepest..].Max(s => s.Z)) - p[deepest].Z;
     }
 
-    /// <summary>The skin round the mouth, which the rays need search alone.</summary>
-    private static Mesh Mouth(string skinName) =>
-        Of(skinName).Within(new(V(-0.035f, 1.475f, 0.05f), V(0.035f, 1.535f, 0.15f)));
-
-    /// <summary>
-    /// The upper lip's red border runs in a bow: highest at two peaks under the philtrum's columns, dipping between
-    /// them at the midline and falling away to the corners. Above it the philtrum is a groove between its columns.
-    /// </summary>
-    [Theory]
-    [InlineData("skin")]
-    [InlineData("skin_f")]
-    public void The_upper_lip_has_a_cupids_bow_under_the_philtrum(string skinName)
-    {
-        var skin = Mouth(skinName);
-        // The border's roll, where the upper lip stands furthest forward between the mouth's line and the nose.
-        float Border(float x) => Profile(skin, x, 1.516f, 1.4995f).MaxBy(s => s.Z).Y;
-        var middle = Border(0);
-        foreach (var side in new[] { 1, -1 })
-        {
-            var peak = Enumerable.Range(3, 5).Select(i => side * i * 0.001f).MaxBy(Border);
-            var (top, outer) = (Border(peak), Border(side * 0.012f));
-            Assert.True(
-                top - middle > 0.0008f && top - outer > 0.0008f,
-                $"the border at {peak * 1000:F0} mm stands at {top:F4}, at the midline {middle:F4}, further out {outer:F4}"
-            );
-            // A few millimetres above the peaks, the groove between the columns.
-            var y = top + 0.004f;
-            var column = Enumerable.Range(3, 5).Max(i => Front(skin, side * i * 0.001f, y));
-            Assert.True(
-                column - Front(skin, 0, y) > 0.0004f,
-                $"at {y:F3} the column stands {(column - Front(skin, 0, y)) * 1000:F2} mm over the groove"
-            );
-        }
-    }
-
     /// <summary>
     /// The mouth's line between the lips runs out to about below the pupils' inner edges: some 5 cm across his face,
     /// 4.6 cm across hers.

@@ -86,7 +86,6 @@ internal static class Face
             [.. new[] { 1, -1 }.SelectMany(side => Openings(side, female))],
             0.0015f
         );
-        folds = Bow(folds, female);
         // Between the lids the eyeball's front shows, as the skin's fissure leaves it bare: the skin closes behind it,
         // within the sclera, so that the white, the iris and the pupil show rather than a ball of skin.
         var eyes = new Blend([folds, .. Eyes.Select(e => Ball(e - V(0, 0, 0.0012f), 0.01f))], 0.001f);
@@ -380,41 +379,6 @@ internal static class Face
             foreach (var s in Tube(0.0019f, V(side * 0.0042f, 1.5205f, 0.1012f), V(side * 0.006f, 1.5075f, 0.0998f)))
                 yield return s;
         }
-    }
-
-    /// <summary>
-    /// The upper lip's border in a bow: a fine roll along the red's edge, its peaks under the philtrum's columns,
-    /// dipping between them at the midline and falling away to the corners; above it the philtrum's groove between
-    /// the two columns, which converge up to the nose. Each is laid on the lips as they stand, so that it follows the
-    /// mouth's curve round the teeth. Hers are finer.
-    /// </summary>
-    private static Shape Bow(Shape face, bool female)
-    {
-        var fine = female ? 0.85f : 1f;
-        var corner = Corner(female).X;
-        var (peak, dip, top) = female ? (0.0054f, 1.5054f, 1.5084f) : (0.006f, 1.5047f, 1.508f);
-        // The roll stands a little proud of the red's fullest line below it, so that in profile the border is the
-        // lip's most forward point; the columns rise from just behind the peaks to the skin under the nose.
-        Vector3 On(float x, float y, float below, float proud, float r) => V(x, y, Front(face, x, below) + proud - r);
-        var r = new[] { 0.0013f * fine, 0.0015f * fine, 0.0012f * fine, 0.0008f };
-        Vector3[] Roll(int side) =>
-            [
-                On(0, dip, 1.5035f, 0f, r[0]),
-                On(side * peak, top, 1.5035f, 0.0004f, r[1]),
-                On(side * 0.0125f, top - 0.003f, 1.503f, 0.0001f, r[2]),
-                On(side * (corner - 0.005f), 1.5012f, 1.5012f, -0.0006f, r[3]),
-            ];
-        var roll = new[] { 1, -1 }.SelectMany(side => Tube(r, Roll(side)));
-        var columns = new[] { 1, -1 }.SelectMany(side =>
-            Tube(
-                [0.0015f * fine, 0.0018f * fine],
-                On(side * 0.0036f, 1.5195f, 1.5125f, 0.0007f, 0.0015f * fine),
-                On(side * peak, top + 0.0012f, top + 0.0012f, 0.0007f, 0.0018f * fine)
-            )
-        );
-        // The groove runs from under the columella down to the bow's dip, widest below.
-        var groove = Ell(On(0, 1.5145f, 1.5145f, 0.0012f, 0), V(0.0034f * fine, 0.0075f, 0.0025f));
-        return new Blend([face, .. roll, .. columns], 0.0018f, [groove], 0.0015f);
     }
 
     /// <summary>
