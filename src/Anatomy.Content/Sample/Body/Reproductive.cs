@@ -78,29 +78,21 @@ internal static class Reproductive
         );
         b.Hollow(Vagina.Lumen);
         b.Color = Palette.Gonad;
-        b.Cell = 0.0026f;
-        b.Pair(
-            "ovary",
-            "卵巢",
-            "Ovary",
-            "卵巢位于小骨盆侧壁的卵巢窝内，能产生卵子和分泌雌激素、孕激素。",
-            [Ell(V(0.05f, 0.915f, 0.0f), V(0.008f, 0.015f, 0.01f))]
-        );
+        b.Cell = 0.0022f;
+        b.Pair("ovary", "卵巢", "Ovary", "卵巢位于小骨盆侧壁的卵巢窝内，能产生卵子和分泌雌激素、孕激素。", [Ovary]);
+        // Fine enough that the isthmus, a few millimetres across, stays one unbroken tube; hardly blended, so that
+        // its bends do not swell.
+        (b.Cell, b.K) = (0.00115f, 0.0005f);
         b.Pair(
             "uterine_tube",
             "输卵管",
             "Uterine tube",
-            "输卵管连于子宫底两侧，壶腹部是卵子通常受精的部位。",
-            // From the uterus's horn out along the broad ligament's upper edge, arching over the ovary to end in its
-            // fimbriae behind it.
-            Tube(
-                [0.003f, 0.0032f, 0.004f, 0.0045f],
-                Horn,
-                V(0.042f, 0.927f, 0.016f),
-                V(0.058f, 0.926f, 0.004f),
-                V(0.057f, 0.912f, -0.008f)
-            )
+            "输卵管连于子宫底两侧，长10～12厘米，由内向外分为子宫部、峡部、壶腹部和漏斗部；漏斗部的游离缘有许多指状的输卵管伞，"
+                + "覆盖于卵巢表面。壶腹部是卵子通常受精的部位。",
+            Shapes.Tube.Smooth(TubeCourse, TubeRadii, 8),
+            Fimbriae
         );
+        b.K = 0.008f;
         b.Tissue = Tissue.Gland;
         b.Color = Palette.Breast;
         // A little coarser, to pay for the areolae's finer grid; the lobes stay wider than it.
@@ -133,6 +125,55 @@ internal static class Reproductive
 
     /// <summary>A uterine horn, where the left tube leaves the fundus.</summary>
     private static readonly Vector3 Horn = V(0.02f, 0.933f, 0.054f);
+
+    /// <summary>
+    /// The left ovary, an almond some 3 by 1.5 by 1 cm, upright in its fossa on the lesser pelvis's side wall: below
+    /// the external iliac vessels, in front of the internal iliac and lateral to the ureter, its flat face on the wall.
+    /// </summary>
+    private static readonly Shape Ovary = Ell(V(0.0495f, 0.888f, 0.012f), V(0.005f, 0.0145f, 0.0075f), -8, 0, 0);
+
+    /// <summary>
+    /// The left tube's course: from the horn out along the broad ligament's upper edge, the narrow isthmus first, then
+    /// the wider ampulla down the side wall in front of the ovary and back over its upper pole, to open by the
+    /// infundibulum on its medial face.
+    /// </summary>
+    private static readonly Vector3[] TubeCourse =
+    [
+        Horn,
+        V(0.032f, 0.926f, 0.053f),
+        V(0.041f, 0.914f, 0.052f),
+        V(0.045f, 0.901f, 0.049f),
+        V(0.049f, 0.886f, 0.04f),
+        V(0.051f, 0.881f, 0.029f),
+        V(0.0515f, 0.893f, 0.025f),
+        V(0.05f, 0.9f, 0.022f),
+        V(0.0465f, 0.899f, 0.0195f),
+    ];
+
+    private static readonly float[] TubeRadii =
+    [
+        0.0013f,
+        0.0013f,
+        0.0015f,
+        0.0025f,
+        0.0035f,
+        0.004f,
+        0.004f,
+        0.0045f,
+        0.0045f,
+    ];
+
+    /// <summary>The fringes round the infundibulum's mouth, spread over the ovary's medial face.</summary>
+    private static readonly Shape[] Fimbriae =
+    [
+        .. new[]
+        {
+            V(0.0435f, 0.886f, 0.016f),
+            V(0.0435f, 0.884f, 0.01f),
+            V(0.045f, 0.889f, 0.005f),
+            V(0.048f, 0.888f, 0.0205f),
+        }.Select(tip => new RoundCone(TubeCourse[^1], tip, 0.0016f, 0.0011f)),
+    ];
 
     /// <summary>
     /// Anteverted and anteflexed, as it lies over an empty bladder: the cervix, a narrower cylinder, up and a little
