@@ -27,7 +27,7 @@ internal sealed class BackFascia(IReadOnlyList<Part> parts)
     public static Room Muscle(Vector3 p, float depth, Meshing.Field sheet) =>
         !Medial(p) ? Room.Wall
         // Beside the lumbar spines the fascia's posterior layer lies straight on the groove's muscle, under the fat.
-        : p.Y < Level(Twelfth) && Beside(p)
+        : p.Y < Level(Twelfth) && MathF.Abs(p.X) < LoinsRound && Beside(p)
             ? Face(p, depth, sheet, Sheet) ? Room.Aponeurosis
                 : Room.SpinalGroove
         : Face(p, depth, sheet, -Sheet) ? Room.Aponeurosis
@@ -51,7 +51,7 @@ internal sealed class BackFascia(IReadOnlyList<Part> parts)
     /// </summary>
     public static bool Groove(Vector3 p, float depth, bool female)
     {
-        if (p.Y < Level(Fifth) - Crest || p.Y > Level(First))
+        if (p.Y < Level(Fifth) - Sacral || p.Y > Level(First))
             return false;
         var loins = p.Y < Level(Twelfth);
         if (MathF.Abs(p.X) > (loins ? LoinsHalfWidth : GrooveHalfWidth) || !Beside(p))
@@ -61,13 +61,14 @@ internal sealed class BackFascia(IReadOnlyList<Part> parts)
             return false;
         // Over the chest the wall's own muscle fills the layer under the fat; over the loins the groove's reaches it,
         // and between the spines it reaches back to the line of their tips.
-        return loins && MathF.Abs(p.X) < SpineHalfWidth
-            || depth
-                < (
-                    !loins ? -SlicePainter.WallMuscleDepth
-                    : female ? -LoinsFatHers
-                    : -LoinsFatHis
-                );
+        if (!loins)
+            return depth < -SlicePainter.WallMuscleDepth;
+        // Its back rounds off out towards the groove's edge and thins down over the sacrum: it ends in no straight edge.
+        var fat =
+            (female ? LoinsFatHers : LoinsFatHis)
+            + 2 * MathF.Max(MathF.Abs(p.X) - LoinsRound, 0)
+            + MathF.Max(Level(Fifth) - p.Y, 0);
+        return MathF.Abs(p.X) < SpineHalfWidth || depth < -fat;
     }
 
     /// <summary>Within the groove's breadth over the loins, and not behind the line of the spines' tips.</summary>
@@ -122,6 +123,10 @@ internal sealed class BackFascia(IReadOnlyList<Part> parts)
         BehindTheCanal = 0.006f,
         SpineHalfWidth = 0.007f,
         TipClear = 0.003f;
+
+    /// <summary>How far out from the midline the loins' muscle rounds off, and how far down the sacrum it reaches.</summary>
+    private const float LoinsRound = 0.027f,
+        Sacral = 0.07f;
 
     /// <summary>The fat over the loins' muscles, his and hers.</summary>
     private const float LoinsFatHis = 0.02f,
