@@ -284,4 +284,66 @@ public class TrunkSliceTests
             $"the body's section {length * 1000:F0} mm long, {thickness * 1000:F0} mm thick"
         );
     }
+
+    /// <summary>
+    /// Over the loins the multifidus and the erector fill the groove beside the spines: in the median section between
+    /// each two lumbar spines, and a finger's breadth out from them, the back's muscle reaches from the arches to
+    /// within a few centimetres of the skin, under fat alone.
+    /// </summary>
+    [Fact]
+    public void The_lumbar_groove_is_muscle_up_to_the_spines()
+    {
+        var meshes = SampleMeshes.Value;
+        var parts = meshes.Select(m => m.Part).ToList();
+        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var median = (SliceGrid.SagittalCount + 1) / 2;
+        // The slice 2.5 cm to the left of the midline.
+        var paramedian = Enumerable
+            .Range(1, SliceGrid.SagittalCount)
+            .MinBy(k => MathF.Abs(SliceGrid.Position(Plane.Sagittal, k) - 0.025f));
+        foreach (var (n, what) in new[] { (median, "median"), (paramedian, "paramedian") })
+        {
+            var (male, female) = sampler.Sample(Plane.Sagittal, n);
+            foreach (var (cut, sex, most) in new[] { (male, "his", 0.025f), (female, "hers", 0.035f) })
+            {
+                using var colour = SlicePainter.Colour(cut, parts, 1);
+                foreach (var (above, below) in new[] { ("l1", "l2"), ("l2", "l3"), ("l3", "l4") })
+                {
+                    // Level with the gap between the two spines, from the back of the arches to the skin.
+                    var (_, upper) = Tip(cut, parts.FindIndex(p => p.Name == "vertebra_" + above));
+                    var (_, lower) = Tip(cut, parts.FindIndex(p => p.Name == "vertebra_" + below));
+                    var y = (upper + lower) / 2;
+                    // Inward from the skin: the fat over the muscle, then the muscle.
+                    bool Red(int x) => colour.GetPixel(x, y) is var c && c.Red > 80 && c.Red > 2 * c.Green;
+                    var skin = Skin(cut, cut.Width / 2, y);
+                    var fat = 0;
+                    while (fat < skin && !Red(skin - fat))
+                        fat++;
+                    var muscle = 0;
+                    while (muscle < skin - fat && Red(skin - fat - muscle))
+                        muscle++;
+                    var (deep, over) = (muscle * SliceGrid.Pixel, fat * SliceGrid.Pixel);
+                    Assert.True(
+                        deep > 0.01f && over < most,
+                        $"{sex}, {what}, {above}-{below}: {deep * 1000:F0} mm of muscle under {over * 1000:F0} mm of fat"
+                    );
+                }
+            }
+        }
+    }
+
+    /// <summary>The rearmost pixel of a part in a sagittal cut (the back is to the picture's right).</summary>
+    private static (int X, int Y) Tip(Cut cut, int part)
+    {
+        var tip = Enumerable.Range(0, cut.Part.Length).Where(i => cut.Part[i] == part).MaxBy(i => i % cut.Width);
+        return (tip % cut.Width, tip / cut.Width);
+    }
+
+    /// <summary>The last pixel of the body behind a point of a sagittal cut's row.</summary>
+    private static int Skin(Cut cut, int x, int y)
+    {
+        while (x + 1 < cut.Width && cut.Part[y * cut.Width + x + 1] >= 0)
+            x++;
+        return x;
+    }
 }

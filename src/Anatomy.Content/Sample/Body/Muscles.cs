@@ -610,7 +610,7 @@ internal static partial class Muscles
                         .. Tube([0.005f, 0.007f, 0.009f, 0.007f], Trapezius[0]),
                         .. Tube([0.008f, 0.01f, 0.007f], Trapezius[1][0], Trapezius[1][2], Trapezius[1][3]),
                         // The fibres arise from one line along the spines.
-                        .. Tube(0.005f, [.. Trapezius.Select(f => f[0] with { X = 0.004f })]),
+                        .. Tube(0.0035f, [.. Trapezius.Select(f => f[0] with { X = 0.0035f })]),
                         .. Sheet(0.0045f, Trapezius),
                         // The middle fibres run level to the acromion and the spine of the scapula, the lower ones up
                         // from the thoracic spines to the spine's root: the kite's lower half.

@@ -319,22 +319,7 @@ internal static class Spine
         );
         if (i >= 19)
             list.AddRange(LumbarArch(y, back, pedicle, lamina, arch));
-        var (spineLength, spineDrop, transverse) = i switch
-        {
-            // The axis's is the largest of the forked ones, a thick bar under the occiput.
-            1 => (0.024f, 0.006f, 0.013f),
-            6 => (0.031f, 0.007f, 0.016f),
-            < 7 => (0.012f, 0.0015f, 0.013f),
-            // The mid-thoracic ones slope steeply down, overlapping like tiles; those above and below less.
-            < 19 => i switch
-            {
-                > 9 and < 17 => (0.018f, 0.033f, 0.021f),
-                9 or 17 => (0.024f, 0.025f, 0.021f),
-                _ => (0.03f, 0.015f, 0.021f),
-            },
-            // A lumbar spinous process is the blade its arch draws.
-            _ => (0f, 0f, 0.028f),
-        };
+        var (spineLength, spineDrop, transverse) = Spinous(i);
         if (i is > 0 and < 6)
         {
             // C2-C6 end in a short forked tip, where C7's is long and single: the one felt at the nape. Below the
@@ -350,8 +335,15 @@ internal static class Spine
                     list.Add(Ball(tip, arch * 0.95f));
             }
         }
-        else if (i < 19)
+        else if (i < 7)
             list.AddRange(Tube([arch * 1.1f, arch * 0.9f], V(0, y, back), V(0, y - spineDrop, back - spineLength)));
+        else if (i < 19)
+        {
+            // A thoracic spine is a blade some 1 cm across, ending in a tubercle under the skin.
+            var tip = V(0, y - spineDrop, back - spineLength);
+            list.AddRange(Tube([arch * 1.6f, arch * 1.4f], V(0, y, back), tip));
+            list.Add(Ball(tip, TipRadius));
+        }
         var root = V(c + 0.001f, y, z - rz - c);
         if (i >= 19)
         {
@@ -382,6 +374,43 @@ internal static class Spine
             yield return Plate(a, b, d, r);
             yield return Plate(a, d, c, r);
         }
+    }
+
+    /// <summary>
+    /// How far back and down a spinous process reaches from the back of its arch, and how far out the transverse ones.
+    /// </summary>
+    private static (float Length, float Drop, float Transverse) Spinous(int i) =>
+        i switch
+        {
+            // The axis's is the largest of the forked ones, a thick bar under the occiput.
+            1 => (0.024f, 0.006f, 0.013f),
+            6 => (0.031f, 0.007f, 0.016f),
+            < 7 => (0.012f, 0.0015f, 0.013f),
+            // The mid-thoracic ones slope steeply down, overlapping like tiles; those above and below less. Each
+            // reaches back to just under the skin, as the spines are felt all down the back.
+            < 19 => i switch
+            {
+                > 9 and < 17 => (0.03f, 0.04f, 0.021f),
+                9 or 17 => (0.032f, 0.027f, 0.021f),
+                _ => (0.032f, 0.016f, 0.021f),
+            },
+            // A lumbar spinous process is the blade its arch draws.
+            _ => (0f, 0f, 0.028f),
+        };
+
+    /// <summary>The tubercle at a thoracic spine's end.</summary>
+    private const float TipRadius = 0.0052f;
+
+    /// <summary>The back of a thoracic or lumbar vertebra's spinous process, at its lowest, rearmost point.</summary>
+    public static Vector3 SpinousTip(int i)
+    {
+        var (y, z) = Bodies[i];
+        var (_, _, rz, c) = Size(i);
+        var back = z - rz - 2 * c - 0.002f;
+        if (i >= 19)
+            return V(0, y - 0.011f, back - 0.037f - 0.0055f);
+        var (length, drop, _) = Spinous(i);
+        return V(0, y - drop, back - length - TipRadius);
     }
 
     /// <summary>

@@ -187,7 +187,7 @@ internal sealed class SliceSampler(IReadOnlyList<Part> parts, IReadOnlyList<Mesh
                     cut.Room[i] = Room.PelvicMuscle;
                 else if (HipMuscles.Below(p, female))
                     cut.Room[i] = Room.Hip;
-                else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BackFascia.Groove(p))
+                else if (BackFascia.Groove(p, cut.Depth[i], female))
                     cut.Room[i] = Room.SpinalGroove;
                 // Nearer the skin the wall's own layers are painted: its fat, then its muscle.
                 else if (cut.Depth[i] < -SlicePainter.WallMuscleDepth && BetweenTheRibs(p, ribs))
