@@ -63,6 +63,9 @@ internal static class HipPacking
             if (dist[j] is <= 0 or > 1e9f || dist[j] > reach)
                 continue;
             var (i, s) = (top * w + j, from[j]);
+            // Down the thigh the muscles reach less and less, so the packing ends along no straight line.
+            if (dist[j] > reach * HipMuscles.Fade(point(i % w, i / w).Y))
+                continue;
             (cut.Part[i], cut.Depth[i], cut.Room[i]) = (cut.Part[s], cut.Depth[s], cut.Room[s]);
         }
     }
