@@ -40,6 +40,9 @@ internal static class HipMuscles
     /// </summary>
     public static bool Groin(Vector3 p) => p.Z > 0.005f && MathF.Abs(p.X) < Reach && p.Y is >= Lowest and < 0.92f;
 
+    /// <summary>How much of its reach a hip muscle keeps at a height: all of it above the thigh's top, none at the span's foot.</summary>
+    public static float Fade(float y) => Easing.Smooth((y - Lowest) / 0.05f);
+
     /// <summary>Whether a height lies within the hip's span.</summary>
     public static bool Spans(float y) => y >= Lowest && y <= Crest;
 

@@ -122,7 +122,9 @@ internal static class PelvicMuscles
             ObturatorThickness
             * Math.Clamp((0.9f - p.Y) / 0.015f, 0, 1)
             * Math.Clamp((p.Z + 0.045f) / 0.015f, 0, 1)
-            * (0.5f + 0.5f * Math.Clamp((p.Y - 0.84f) / 0.018f, 0, 1));
+            * (0.5f + 0.5f * Math.Clamp((p.Y - 0.84f) / 0.018f, 0, 1))
+            // Its belly swells in over the foramen's middle, so its pelvic face is curved, not the membrane's plane.
+            * (0.7f + 0.45f * Easing.Bell((p.Z - 0.005f) / 0.055f));
         if (p.X < 0.02f || thick <= 0)
             return false;
         var membrane = female ? MembraneF : Membrane;
@@ -183,13 +185,20 @@ internal static class PelvicMuscles
             V(0, 0.818f, -0.04f),
             V(0, 0.83f, -0.066f),
         ];
+        // Drawn through those points as a curved sheet, round the gut and down from the wall, so that no slice cuts
+        // it along a straight line.
+        var rings = new[] { origin, onto, insertion }.Select(r => Shapes.Tube.Path(r, 3)).ToArray();
+        var sheet = Enumerable
+            .Range(0, rings[0].Count)
+            .Select(j => Shapes.Tube.Path([.. rings.Select(r => r[j])], 2))
+            .ToArray();
         var plates = new List<Shape>();
-        foreach (var (upper, lower) in new[] { (origin, onto), (onto, insertion) })
-            for (var i = 0; i + 1 < upper.Length; i++)
-            {
-                plates.Add(Plate(upper[i], upper[i + 1], lower[i + 1], 0.003f));
-                plates.Add(Plate(upper[i], lower[i + 1], lower[i], 0.003f));
-            }
+        for (var j = 0; j + 1 < sheet.Length; j++)
+        for (var i = 0; i + 1 < sheet[j].Count; i++)
+        {
+            plates.Add(Plate(sheet[j][i], sheet[j + 1][i], sheet[j + 1][i + 1], 0.003f));
+            plates.Add(Plate(sheet[j][i], sheet[j + 1][i + 1], sheet[j][i + 1], 0.003f));
+        }
         return new Blend(plates, 0.003f);
     }
 

@@ -27,9 +27,10 @@ internal static class HipPacking
         var from = new int[w * rows];
         var under = female ? 0.02f : 0.013f;
         var across = point(1, 0).X != point(0, 0).X;
+        var walls = across ? Walls(cut, parts, point, top, rows) : null;
         for (var py = top; py <= bottom; py++)
         {
-            var (left, right) = across ? Walls(cut, parts, point, py) : (0f, 0f);
+            var (left, right) = walls is null ? (0f, 0f) : walls[py - top];
             for (var px = 0; px < w; px++)
             {
                 var (i, j) = (py * w + px, (py - top) * w + px);
@@ -62,6 +63,9 @@ internal static class HipPacking
             if (dist[j] is <= 0 or > 1e9f || dist[j] > reach)
                 continue;
             var (i, s) = (top * w + j, from[j]);
+            // Down the thigh the muscles reach less and less, so the packing ends along no straight line.
+            if (dist[j] > reach * HipMuscles.Fade(point(i % w, i / w).Y))
+                continue;
             (cut.Part[i], cut.Depth[i], cut.Room[i]) = (cut.Part[s], cut.Depth[s], cut.Room[s]);
         }
     }
@@ -119,8 +123,9 @@ internal static class HipPacking
     /// </summary>
     private static bool OutsideThePelvis(Vector3 p, bool female, bool across, float left, float right)
     {
-        if (across && (p.X > 0 ? p.X < left : -p.X < right))
-            return false;
+        // Across the body the walls alone part the pelvis from the hip: straight lines would cut the muscles square.
+        if (across)
+            return p.X > 0 ? p.X >= left : -p.X >= right;
         p = p with { X = MathF.Abs(p.X) };
         if (p.Z > 0.03f)
             return p.X > 0.03f;
@@ -136,30 +141,48 @@ internal static class HipPacking
     }
 
     /// <summary>
-    /// How far out from the midline a row of the slice first meets each hip bone, left and right: within it lie the
-    /// pelvis and the ischioanal fossa, whose fat is their own. A row that meets no hip bone has no such walls.
+    /// How far out from the midline each row of the slice first meets each hip bone, left and right: within it lie the
+    /// pelvis and the ischioanal fossa, whose fat is their own. A row that meets no bone takes its wall from the rows
+    /// near it that do, drawn in round as from a curved wall, so that the fossa narrows in a wedge behind and below.
     /// </summary>
-    private static (float Left, float Right) Walls(
+    private static (float Left, float Right)[] Walls(
         Cut cut,
         IReadOnlyList<Part> parts,
         Func<int, int, Vector3> point,
-        int py
+        int top,
+        int rows
     )
     {
-        var (left, right) = (0f, 0f);
+        var met = new (float Left, float Right)[rows];
+        for (var r = 0; r < rows; r++)
         for (var px = 0; px < cut.Width; px++)
         {
-            var k = cut.Part[py * cut.Width + px];
+            var k = cut.Part[(top + r) * cut.Width + px];
             if (k < 0 || !parts[k].Name.StartsWith("hip_bone", StringComparison.Ordinal))
                 continue;
-            var x = point(px, py).X;
+            var x = point(px, top + r).X;
+            ref var wall = ref met[r];
             if (x > 0)
-                left = left == 0 ? x : Math.Min(left, x);
+                wall.Left = wall.Left == 0 ? x : Math.Min(wall.Left, x);
             else
-                right = right == 0 ? -x : Math.Min(right, -x);
+                wall.Right = wall.Right == 0 ? -x : Math.Min(wall.Right, -x);
         }
-        return (left, right);
+        var walls = (((float Left, float Right)[])met.Clone());
+        for (var r = 0; r < rows; r++)
+        for (var o = 0; o < rows; o++)
+        {
+            var gone = MathF.Pow((r - o) * SliceGrid.Pixel, 2) / (2 * Rounding);
+            ref var wall = ref walls[r];
+            if (met[r].Left == 0 && met[o].Left > 0)
+                wall.Left = Math.Max(wall.Left, met[o].Left - gone);
+            if (met[r].Right == 0 && met[o].Right > 0)
+                wall.Right = Math.Max(wall.Right, met[o].Right - gone);
+        }
+        return walls;
     }
+
+    /// <summary>The radius the fossa's walls curve in by beyond the bone, in front, behind and below.</summary>
+    private const float Rounding = 0.03f;
 
     private static Vector2 V2(Vector3 v) => new(v.X, v.Z);
 }
