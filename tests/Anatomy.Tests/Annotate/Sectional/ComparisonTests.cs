@@ -57,6 +57,28 @@ public sealed class ComparisonTests
         Assert.NotSame(first, screen.shadowImage.Sprite);
     }
 
+    [Fact]
+    public void In_a_wide_low_window_the_pictures_stand_side_by_side_at_the_rooms_height()
+    {
+        using var rig = new SectionalRig();
+        var ui = new UiDriver(rig.World, 1200, 420);
+        var screen = rig.OpenScreen(ui);
+        ui.Tap(screen.showShadow.Rect.ScreenRect().Center);
+        ui.Step(3);
+        UiRect Frame(Platform.UI.Graphics.Image picture) => ((RectTransform)picture.Rect.Parent!).ScreenRect();
+        var area = screen.imageShow.ScreenRect();
+        var (shadow, slice) = (Frame(screen.shadowImage), Frame(screen.sectionImage2));
+        Assert.True(shadow.XMax <= slice.X + 0.5f, $"the radiological {shadow} not left of the slice {slice}");
+        Assert.True(Math.Min(shadow.Height, slice.Height) >= area.Height - 1, $"{shadow} and {slice} in {area}");
+        Assert.True(screen.shadowImage.Rect.ScreenRect().Height > area.Height / 2, "the picture is not fitted");
+
+        var handle = screen.showImageDarg.dragUI.ScreenRect().Center;
+        ui.Drag(handle, handle - new Vector2(80, 0));
+        ui.Step(2);
+        Assert.Equal(shadow.Width - 80, Frame(screen.shadowImage).Width, 1);
+        Assert.Equal(slice.Width + 80, Frame(screen.sectionImage2).Width, 1);
+    }
+
     private static bool Inside(UiRect r, UiRect room) =>
         r.X >= room.X - 0.5f && r.XMax <= room.XMax + 0.5f && r.Y >= room.Y - 0.5f && r.YMax <= room.YMax + 0.5f;
 

@@ -243,14 +243,52 @@ public static class FaultOperatingTemplate
         return (area, splitter);
     }
 
-    /// <summary>Halves the comparison area between the two pictures once it has its size.</summary>
+    /// <summary>
+    /// Halves the comparison area between the two pictures once it has its size: side by side in a room wider than
+    /// tall, so each keeps the room's height, one above the other otherwise.
+    /// </summary>
     public static void SplitEvenly(UIDragZoom splitter)
     {
         UiState.Of(splitter.World).EnsureLayout();
-        var length = ((RectTransform)splitter.Transform).Size.Y;
-        var half = MathF.Max(0, (length - SplitterHandle) / 2);
-        splitter.rect1.SizeDelta = new Vector2(0, half);
-        splitter.rect2.SizeDelta = new Vector2(0, half);
+        var area = ((RectTransform)splitter.Transform).Size;
+        var across = area.X > area.Y;
+        if (across != splitter.horizontal)
+            Lay(splitter, across);
+        var half = MathF.Max(0, ((across ? area.X : area.Y) - SplitterHandle) / 2);
+        var size = across ? new Vector2(half, 0) : new Vector2(0, half);
+        splitter.rect1.SizeDelta = size;
+        splitter.rect2.SizeDelta = size;
+        UiState.Of(splitter.World).Invalidate();
+    }
+
+    // The splitter sizes its first rectangle from the low (or left) end: the lower picture, or the left one.
+    private static void Lay(UIDragZoom splitter, bool across)
+    {
+        var (lower, upper) = splitter.horizontal ? (splitter.rect2, splitter.rect1) : (splitter.rect1, splitter.rect2);
+        var handle = splitter.dragUI;
+        var grip = (RectTransform)handle.Children[0];
+        var pager = (RectTransform)splitter.Transform.Children.First(c => c.Object.Name == "Pager");
+        if (across)
+        {
+            (upper.AnchorMin, upper.AnchorMax, upper.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f));
+            (lower.AnchorMin, lower.AnchorMax, lower.Pivot) = (Vector2.UnitX, Vector2.One, new Vector2(1, 0.5f));
+            (handle.AnchorMin, handle.AnchorMax, handle.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(1, 0.5f));
+            handle.SizeDelta = new Vector2(SplitterHandle, 0);
+            grip.Pin(new Vector2(0.5f), new Vector2(4, 36));
+            pager.Pin(Anchor.TopLeft, pager.SizeDelta, new Vector2(4, -4));
+            (splitter.rect1, splitter.rect2) = (upper, lower);
+        }
+        else
+        {
+            (upper.AnchorMin, upper.AnchorMax, upper.Pivot) = (Vector2.UnitY, Vector2.One, new Vector2(0.5f, 1));
+            (lower.AnchorMin, lower.AnchorMax, lower.Pivot) = (Vector2.Zero, Vector2.UnitX, new Vector2(0.5f, 0));
+            (handle.AnchorMin, handle.AnchorMax, handle.Pivot) = (Vector2.UnitY, Vector2.One, new Vector2(0.5f, 0));
+            handle.SizeDelta = new Vector2(0, SplitterHandle);
+            grip.Pin(new Vector2(0.5f), new Vector2(36, 4));
+            pager.Pin(Anchor.TopRight, pager.SizeDelta, new Vector2(-4, -4));
+            (splitter.rect1, splitter.rect2) = (lower, upper);
+        }
+        splitter.horizontal = across;
     }
 
     /// <summary>A clipped frame holding one pinch-zoom picture.</summary>
