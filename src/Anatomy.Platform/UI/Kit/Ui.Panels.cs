@@ -47,6 +47,16 @@ public static partial class Ui
         return sheet;
     }
 
+    /// <summary>A piece no wider than its parent less <paramref name="room"/>, its margins both sides together.</summary>
+    public static TC KeepRoomBeside<TC>(this TC piece, float room)
+        where TC : Component
+    {
+        var cap = piece.Object.AddComponent<WidthCap>();
+        cap.Width = ((RectTransform)piece.Object.Transform).SizeDelta.X;
+        cap.Room = room;
+        return piece;
+    }
+
     /// <summary>
     /// A sheet no taller than <paramref name="share"/> of its parent, so that in a low window what it stands under
     /// keeps the same part of the screen as in a tall one.

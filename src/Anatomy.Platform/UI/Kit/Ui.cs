@@ -66,8 +66,10 @@ public static partial class Ui
     public static RectTransform Space(float weight = 1)
     {
         var rt = Make("Space");
-        rt.Object.AddComponent<LayoutElement>().FlexibleWidth = weight;
-        rt.Object.GetComponent<LayoutElement>()!.FlexibleHeight = weight;
+        var e = rt.Object.AddComponent<LayoutElement>();
+        (e.FlexibleWidth, e.FlexibleHeight) = (weight, weight);
+        // It asks for nothing, so the room it took in a wider row is given back in a narrower one.
+        (e.PreferredWidth, e.PreferredHeight) = (0, 0);
         rt.SizeDelta = Vector2.Zero;
         return rt;
     }

@@ -38,6 +38,9 @@ public static class VisualExamTemplate
         };
     }
 
+    private const float RailTop = 125,
+        SheetHeight = 142;
+
     public static SceneObject Build(Transform? parent)
     {
         using var _ = World.Current.Building();
@@ -49,13 +52,15 @@ public static class VisualExamTemplate
             split = Tool(I.Split, "拆分"),
             background = Tool(I.Background, "背景");
         var rail = ModelToolRail.Build(reset, split, background);
+        // In a low window the rail ends above the question sheet, on a whole tool.
+        rail.KeepRoom(RailTop + SheetHeight + 8);
         var splitToggle = ModelToolRail.ToggleTool(split);
         var widget = Question(out var previous, out var page, out var next, out var empty, out var sheet);
         var canvas = View(
             VisualExamView.Path,
             0,
             Fill(Rgba.Clear, bar.Stretch()).Named("Top").Band(T.BarHeight, offset: 40),
-            rail.At(Anchor.TopLeft, 44, 3 * 49 + 36, 8, -125),
+            rail.At(Anchor.TopLeft, 44, 3 * 49 + 36, 8, -RailTop),
             sheet
         );
         return canvas
@@ -65,7 +70,11 @@ public static class VisualExamTemplate
                 v.m_SubmitBtn = submit;
                 v.m_ExpendTog = ModelToolRail.FoldToggle(rail);
                 v.m_SplitTog = splitToggle;
-                v.m_PanelLeftCanvasGroup = rail.With<CanvasGroup>();
+                // The fold fades the tools only: the chevron stays to open them again.
+                v.m_PanelLeftCanvasGroup = rail
+                    .Object.Transform.SelfAndDescendants()
+                    .First(t => t.Object.Name == "Tools")
+                    .Object.AddComponent<CanvasGroup>();
                 v.m_ResetBtn = reset.Button;
                 v.m_BackgroundBtn = background.Button;
                 v.m_TitleLabel = title;
@@ -93,8 +102,8 @@ public static class VisualExamTemplate
         var name = Label("", T.Title + 2, bold: true).Named("TopicName");
         var todo = Label("未作答", T.Body, T.TextSecondary).Named("UnDo");
         var done = Label("已作答", T.Body, T.Accent).Named("Do");
-        var right = Label("回答正确", T.Body, Right).Named("Correct");
-        var wrong = Label("回答错误", T.Body, Wrong).Named("Error");
+        var right = Label("回答正确", T.Body, Right, align: Align.End).Named("Correct");
+        var wrong = Label("回答错误", T.Body, Wrong, align: Align.End).Named("Error");
         var enter = PrimaryButton("确认");
         var look = SecondaryButton("查看答案");
         empty = Label(VisualExamView.NoQuestions, T.Large, T.TextSecondary, align: Align.Center).Named("Empty");
@@ -102,11 +111,12 @@ public static class VisualExamTemplate
             prompt.Fill(T.Margin, 14, 120, 44),
             todo.At(Anchor.TopLeft, 48, 20, T.Margin + 100, -14),
             done.At(Anchor.TopLeft, 48, 20, T.Margin + 100, -14),
-            right.At(Anchor.TopLeft, 64, 20, T.Margin + 150, -14),
-            wrong.At(Anchor.TopLeft, 64, 20, T.Margin + 150, -14),
+            // The verdict stands over the answer's pill, so a narrow sheet keeps them apart.
+            right.At(Anchor.TopRight, 64, 20, -T.Margin, -8),
+            wrong.At(Anchor.TopRight, 64, 20, -T.Margin, -8),
             name.Fill(T.Margin, 34, 120, 8),
             enter.At(Anchor.Right, 82, 36, -T.Margin),
-            look.At(Anchor.Right, 88, 28, -T.Margin)
+            look.At(Anchor.BottomRight, 88, 28, -T.Margin, 10)
         );
         topic.Object.Name = "Topic";
         var area = Group(topic, empty.Fill(T.Margin, 0, T.Margin, 0), Divider(T.Margin)).Size(height: 74);
@@ -119,7 +129,7 @@ public static class VisualExamTemplate
                 next.At(Anchor.Right, 64, 28, -T.Margin)
             )
             .Size(height: 60);
-        sheet = Sheet(142, Group().Size(height: 4), area, nav).Named("QuestionSheet");
+        sheet = Sheet(SheetHeight, Group().Size(height: 4), area, nav).Named("QuestionSheet");
         return Wire(topic.Object.AddComponent<TopicWidget>(), name, done, todo, right, wrong, enter, look);
     }
 

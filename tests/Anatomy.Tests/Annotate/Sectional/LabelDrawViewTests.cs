@@ -11,6 +11,26 @@ namespace Anatomy.Tests.Annotate.Sectional;
 
 public sealed class LabelDrawViewTests
 {
+    [Theory]
+    [InlineData(1200, 420)]
+    [InlineData(375, 812)]
+    [InlineData(800, 600)]
+    public void The_picture_to_draw_on_is_fitted_above_the_tool_panel(int width, int height)
+    {
+        using var rig = new SectionalRig();
+        var ui = new UiDriver(rig.World, width, height);
+        FaultOperatingManager.Instance.SliceSource = new FakeSlices();
+        FaultOperatingManager.Instance.FetchSlice();
+        UIManager.Instance.Open(FaultOperatingTemplate.Path);
+        ui.Step(3);
+        ui.Tap("标注");
+        ui.Step(3);
+        var draw = UIManager.Instance.Get<FaultLabelDrawView>(FaultLabelDrawView.Path)!;
+        var (picture, panel) = (draw.TargetRoot.ScreenRect(), draw.drawPanel.ScreenRect());
+        Assert.True(picture.Y >= panel.YMax - 0.5f, $"the picture {picture} under the panel {panel}");
+        Assert.True(picture.Height > 100 && picture.YMax <= height, $"the picture {picture} in {width}x{height}");
+    }
+
     [Fact]
     public void Tools_are_toggles_that_share_one_layer_and_the_back_key_in_text_entry_returns_to_drawing()
     {

@@ -39,6 +39,25 @@ public sealed class SliceLabelTests
     }
 
     [Fact]
+    public void A_pins_name_bubble_is_as_wide_as_its_name()
+    {
+        using var rig = new SectionalRig();
+        var ui = new Anatomy.Platform.UI.Testing.UiDriver(rig.World);
+        var screen = rig.OpenScreen(ui);
+        var label = FaultLabelTemplate.Build(screen.sectionImage.Rect).GetComponent<UIFaultLabelClick>()!;
+        var widths = new List<float>();
+        foreach (var name in new[] { "abc", "左侧股四头肌外侧头" })
+        {
+            label.EditorName(name);
+            ui.Step(2);
+            var text = label.nameLabel.PreferredSize(0, float.PositiveInfinity);
+            widths.Add(label.nameBackground.ScreenRect().Width);
+            Assert.Equal(text + 16, widths[^1], 1);
+        }
+        Assert.True(widths[0] < widths[1], $"bubbles {widths[0]} and {widths[1]}");
+    }
+
+    [Fact]
     public async Task Labels_are_stored_listed_numbered_placed_and_renumbered_after_a_delete_over_http()
     {
         await using var server = await SliceServer.StartAsync();

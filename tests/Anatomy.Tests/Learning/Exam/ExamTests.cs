@@ -156,4 +156,43 @@ public sealed class ExamTests : IDisposable
         Assert.Equal("0/0", View.m_PageLabel.Value);
         _rig.Ui.SaveScreen("exam-empty");
     }
+
+    [Theory]
+    [InlineData(320, 640)]
+    [InlineData(1200, 420)]
+    public void TheRailEndsAboveTheQuestionSheetAndAWrongAnswersVerdictClearsItsPill(int width, int height)
+    {
+        var window = Anatomy.Platform.Scene.Screen.Of(_rig.World);
+        (window.Width, window.Height) = (width, height);
+        Open();
+        var rail = View.m_LeftRail!;
+        var card = Rect(rail);
+        var sheet = Rect(View.m_TopicWidget.GetComponentInParent<Anatomy.Platform.UI.Graphics.Image>()!);
+        Assert.True(card.Y >= sheet.YMax, $"the rail {card} runs under the sheet {sheet}");
+        // A tool shows whole or scrolls out of sight: none is cut by the rail's list.
+        var list = Rect(rail.Object.GetComponentInChildren<Anatomy.Platform.UI.RectMask>()!);
+        foreach (var tool in rail.Tools)
+        {
+            var r = Rect(tool);
+            var whole = r.Y >= list.Y - 0.5f && r.YMax <= list.YMax + 0.5f;
+            Assert.True(whole || r.YMax <= list.Y + 0.5f || r.Y >= list.YMax - 0.5f, $"{r} cut by the list {list}");
+        }
+        // Its chevron stands in sight and folds it.
+        var fold = Rect(View.m_ExpendTog!);
+        Assert.True(fold.Y >= sheet.YMax && fold.YMax <= card.YMax, $"the chevron at {fold}");
+        _rig.Ui.Tap(fold.Center);
+        Assert.False(View.IsExpend);
+        _rig.Ui.Step(60);
+        _rig.Ui.Tap(Rect(View.m_ExpendTog!).Center);
+        Assert.True(View.IsExpend);
+
+        _rig.Ui.Tap("提交");
+        _rig.Until(() => View.m_TopicWidget.m_LookBtn.Object.ActiveInTree, "the verdict");
+        var (verdict, pill) = (Rect(View.m_TopicWidget.m_ErrorImg), Rect(View.m_TopicWidget.m_LookBtn));
+        Assert.True(verdict.Intersect(pill).Width * verdict.Intersect(pill).Height < 1, $"{verdict} on {pill}");
+        Assert.True(pill.XMax <= width && verdict.X >= 0, $"{verdict} and {pill} in a window {width} wide");
+    }
+
+    private static Anatomy.Platform.UI.UiRect Rect(Anatomy.Platform.Scene.Component c) =>
+        ((Anatomy.Platform.UI.RectTransform)c.Object.Transform).ScreenRect();
 }

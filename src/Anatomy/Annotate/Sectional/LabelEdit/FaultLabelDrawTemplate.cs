@@ -59,7 +59,7 @@ public static class FaultLabelDrawTemplate
                     .Pad(T.Margin, 10, T.Margin, 10)
             )
             .Named("drawPanel");
-        draw.Band(206, top: false);
+        draw.Band(FaultLabelDrawView.DrawPanelHeight, top: false);
 
         // Editing may change the line width too; adding chose it while drawing.
         var editWidths = Chips("细", "中", "粗");
@@ -84,10 +84,10 @@ public static class FaultLabelDrawTemplate
                     .Pad(T.Margin, 12, T.Margin, 12)
             )
             .Named("editorPanel");
-        text.Band(300, top: false);
+        text.Band(FaultLabelDrawView.TextPanelHeight, top: false);
 
         var canvas = View(FaultLabelDrawView.Path, 0, Fill(T.Page), frame, bar, draw, text);
-        frame.Rect.Stretch(0, 154, 0, FaultLabelDrawView.PictureTop);
+        frame.Rect.Stretch(0, FaultLabelDrawView.DrawPanelHeight, 0, FaultLabelDrawView.PictureTop);
         return canvas
             .With<FaultLabelDrawView>(v =>
             {

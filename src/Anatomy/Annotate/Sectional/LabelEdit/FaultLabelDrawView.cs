@@ -25,6 +25,10 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     /// <summary>The picture's area starts under the top bar.</summary>
     public const float PictureTop = 34 + Platform.UI.Theme.Theme.BarHeight;
 
+    /// <summary>The panels' heights; the picture ends on the one that shows, so none covers it.</summary>
+    public const float DrawPanelHeight = 206,
+        TextPanelHeight = 300;
+
     public static readonly (FautLabelType Tool, string Icon, string Caption)[] Tools =
     [
         (FautLabelType.Curve, "Gesture", "画笔"),
@@ -183,7 +187,7 @@ public sealed class FaultLabelDrawView : VGUIView<FaultLabelDrawModel>
     public void ChangePanel(bool textEntry)
     {
         _textEntry = textEntry;
-        targetPart.Stretch(0, textEntry ? 300 : 154, 0, PictureTop);
+        targetPart.Stretch(0, textEntry ? TextPanelHeight : DrawPanelHeight, 0, PictureTop);
         drawPanel.Object.SetActive(!textEntry);
         editorPanel.Object.SetActive(textEntry);
         StopAllRoutines();

@@ -28,10 +28,15 @@ public static class FaultLabelTemplate
         var number = Label("1", T.Small, Rgba.White, bold: true, align: Align.Center).Named("indexLabel");
         number.Rect.Stretch();
         var name = Label("", T.Small, Rgba.White).Named("nameLabel");
-        name.Rect.Stretch(8, 0, 8, 0);
         var bubble = Fill(T.Dark.WithAlpha(0.85f), name).Named("nameBackground");
         bubble.CornerRadius = 10;
         bubble.BlocksRays = false;
+        // The bubble is as wide as its name, not a fixed dark bar.
+        var line = bubble.Object.AddComponent<LayoutGroup>();
+        line.Vertical = false;
+        line.Padding = new Padding(8, 0, 8, 0);
+        var fit = bubble.Object.AddComponent<ContentSizeFitter>();
+        (fit.FitWidth, fit.FitHeight) = (true, false);
         var icon = Fill(T.Text, number, bubble).Named("dimensionIcon");
         // The pin takes presses too, so a label whose region is a thin line can still be picked.
         icon.CornerRadius = 10;

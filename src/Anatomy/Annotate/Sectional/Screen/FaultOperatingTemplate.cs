@@ -63,10 +63,6 @@ public static class FaultOperatingTemplate
         var (maxShow, section, sectionPinch) = Area("maxShow", "sectionImage");
         var (section2Frame, section2, section2Pinch) = Area("sectionShow", "sectionImage2");
         var (shadowFrame, shadow, shadowPinch) = Area("shadowShow", "shadowImage");
-        var (imageShow, splitter) = Splitter(shadowFrame, section2Frame);
-        var images = Group(maxShow, imageShow);
-        images.Object.Name = "images";
-        BrowseArea(images);
         var empty = Label("暂无断层图像", T.Body, T.TextSecondary, align: Platform.UI.Layout.Align.Center);
         empty.Object.Name = "Empty";
 
@@ -80,7 +76,7 @@ public static class FaultOperatingTemplate
         var input = TextBox("层号", 3);
         input.ContentType = ContentType.IntegerNumber;
         var max = Label("/150", T.Body, T.TextSecondary);
-        // Sized to fit the bar's inner 311 points with the page buttons on the row.
+        // Sized to fit a bar narrowed to a 320-point window; the page buttons stand on the picture they page.
         var numberRow = Row(
                 4,
                 Label("层号", T.Body).Size(width: 32),
@@ -88,11 +84,17 @@ public static class FaultOperatingTemplate
                 max.Size(width: 40),
                 Space(),
                 Label("影像对照", T.Body).Size(width: 58),
-                compare.Size(width: 32),
-                prev.Size(width: 32),
-                next.Size(width: 32)
+                compare.Size(width: 32)
             )
             .Pad(T.Margin, 6, T.Margin, 6);
+        var pager = Card(Column(0, prev.Size(height: 40), next.Size(height: 40)).Pad(0, 4, 0, 4)).Named("Pager");
+        var (imageShow, splitter) = Splitter(shadowFrame, section2Frame);
+        // Over the corner of the radiological picture, and over the handle too when the pictures are low.
+        pager.Rect.SetParent(imageShow, false);
+        pager.At(Anchor.TopRight, 36, 88, -4, -4);
+        var images = Group(maxShow, imageShow);
+        images.Object.Name = "images";
+        BrowseArea(images);
         var bar = Card(
             planes.Named("Planes").Band(40, top: true, offset: 8, inset: 12),
             numberRow.Band(48, top: false, offset: 8)
@@ -110,7 +112,7 @@ public static class FaultOperatingTemplate
             sex.At(Anchor.TopRight, 84, 34, -16, -67),
             left.At(Anchor.TopLeft, 44, 5 * 49 + 36, 8, -125),
             right.At(Anchor.TopRight, 44, 7 * 49 + 36, -8, -125),
-            bar.At(Anchor.Bottom, 343, 112, 0, 16),
+            bar.At(Anchor.Bottom, 343, 112, 0, 16).KeepRoomBeside(2 * T.Margin),
             labelList,
             navigator
         );
@@ -241,14 +243,52 @@ public static class FaultOperatingTemplate
         return (area, splitter);
     }
 
-    /// <summary>Halves the comparison area between the two pictures once it has its size.</summary>
+    /// <summary>
+    /// Halves the comparison area between the two pictures once it has its size: side by side in a room wider than
+    /// tall, so each keeps the room's height, one above the other otherwise.
+    /// </summary>
     public static void SplitEvenly(UIDragZoom splitter)
     {
         UiState.Of(splitter.World).EnsureLayout();
-        var length = ((RectTransform)splitter.Transform).Size.Y;
-        var half = MathF.Max(0, (length - SplitterHandle) / 2);
-        splitter.rect1.SizeDelta = new Vector2(0, half);
-        splitter.rect2.SizeDelta = new Vector2(0, half);
+        var area = ((RectTransform)splitter.Transform).Size;
+        var across = area.X > area.Y;
+        if (across != splitter.horizontal)
+            Lay(splitter, across);
+        var half = MathF.Max(0, ((across ? area.X : area.Y) - SplitterHandle) / 2);
+        var size = across ? new Vector2(half, 0) : new Vector2(0, half);
+        splitter.rect1.SizeDelta = size;
+        splitter.rect2.SizeDelta = size;
+        UiState.Of(splitter.World).Invalidate();
+    }
+
+    // The splitter sizes its first rectangle from the low (or left) end: the lower picture, or the left one.
+    private static void Lay(UIDragZoom splitter, bool across)
+    {
+        var (lower, upper) = splitter.horizontal ? (splitter.rect2, splitter.rect1) : (splitter.rect1, splitter.rect2);
+        var handle = splitter.dragUI;
+        var grip = (RectTransform)handle.Children[0];
+        var pager = (RectTransform)splitter.Transform.Children.First(c => c.Object.Name == "Pager");
+        if (across)
+        {
+            (upper.AnchorMin, upper.AnchorMax, upper.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f));
+            (lower.AnchorMin, lower.AnchorMax, lower.Pivot) = (Vector2.UnitX, Vector2.One, new Vector2(1, 0.5f));
+            (handle.AnchorMin, handle.AnchorMax, handle.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(1, 0.5f));
+            handle.SizeDelta = new Vector2(SplitterHandle, 0);
+            grip.Pin(new Vector2(0.5f), new Vector2(4, 36));
+            pager.Pin(Anchor.TopLeft, pager.SizeDelta, new Vector2(4, -4));
+            (splitter.rect1, splitter.rect2) = (upper, lower);
+        }
+        else
+        {
+            (upper.AnchorMin, upper.AnchorMax, upper.Pivot) = (Vector2.UnitY, Vector2.One, new Vector2(0.5f, 1));
+            (lower.AnchorMin, lower.AnchorMax, lower.Pivot) = (Vector2.Zero, Vector2.UnitX, new Vector2(0.5f, 0));
+            (handle.AnchorMin, handle.AnchorMax, handle.Pivot) = (Vector2.UnitY, Vector2.One, new Vector2(0.5f, 0));
+            handle.SizeDelta = new Vector2(0, SplitterHandle);
+            grip.Pin(new Vector2(0.5f), new Vector2(36, 4));
+            pager.Pin(Anchor.TopRight, pager.SizeDelta, new Vector2(-4, -4));
+            (splitter.rect1, splitter.rect2) = (lower, upper);
+        }
+        splitter.horizontal = across;
     }
 
     /// <summary>A clipped frame holding one pinch-zoom picture.</summary>
