@@ -36,7 +36,7 @@ internal static partial class Skeleton
             "nasal_bones",
             "鼻骨",
             "Nasal bones",
-            "鼻骨左右各一，为上窄下宽的长方形小骨片，自鼻根向前下方斜行，上接额骨，外侧接上颌骨额突，共同构成鼻背的骨性基础。",
+            "鼻骨左右各一，为上窄下宽的小骨片，自鼻根向前下方斜行，上接额骨，外侧接上颌骨额突，共同构成鼻背的骨性基础。",
             0,
             0.0018f,
             // Their own plates, so that the frontal and the maxillae's frontal processes take the bulk round them.
