@@ -648,7 +648,7 @@ public class HeadTests
 
     /// <summary>
     /// Cut across every 2 mm from its root to the cheekbone, the zygomatic arch is a slender bar rounded into an oval,
-    /// some 8 to 15 mm high and 5 to 9 mm thick, whose borders and outer face run on smoothly with no step between
+    /// some 8 to 15 mm high and 4 to 9 mm thick, well higher than thick, whose borders and outer face run on smoothly with no step between
     /// one section and the next.
     /// </summary>
     [Theory]
@@ -679,8 +679,9 @@ public class HeadTests
         foreach (var s in sections)
         {
             var seen = $"{s.High * 1000:F1} mm high, {s.Thick * 1000:F1} mm thick at z {s.Z:F3}";
-            Assert.True(s.High is > 0.008f and < 0.015f && s.Thick is > 0.005f and < 0.009f, seen);
-            Assert.True(s.High > s.Thick, seen);
+            Assert.True(s.High is > 0.008f and < 0.015f && s.Thick is > 0.004f and < 0.009f, seen);
+            // On edge: a flattened bar, not a round pipe.
+            Assert.True(s.High > 1.6f * s.Thick, seen);
         }
         foreach (var (a, b) in sections.Zip(sections.Skip(1)))
         foreach (
@@ -769,8 +770,9 @@ public class HeadTests
         }
         var width = Reach(0, 0, 1, 0) + Reach(0, 0, -1, 0);
         var height = Reach(0, 0, 0, 1) + Reach(0, 0, 0, -1);
-        Assert.InRange(width, 0.035f, 0.045f);
-        Assert.InRange(height, 0.03f, 0.039f);
+        // Room round the 24 mm eyeball, which does not fill its socket.
+        Assert.True(width is >= 0.037f and <= 0.045f, $"{width * 1000:F0} mm wide");
+        Assert.True(height is >= 0.033f and <= 0.039f, $"{height * 1000:F0} mm high");
         Assert.True(width > height + 0.003f, $"{width * 1000:F0} by {height * 1000:F0} mm");
         // A square opening would reach its corners; a rounded one falls well short along the diagonals.
         var corner = MathF.Sqrt(width * width + height * height) / 2;
@@ -787,6 +789,27 @@ public class HeadTests
         Assert.True(
             Front(skull, lateral * 0.005f, 1.538f) < front - 0.06f,
             "the nasal cavity is open behind the aperture"
+        );
+    }
+
+    /// <summary>
+    /// The nasal bones slope down and forward from the nasion some 2.5 cm to their free lower border, narrow above
+    /// where they meet the frontal and wider below over the aperture: no box, and no plank jutting at the brow.
+    /// </summary>
+    [Fact]
+    public void The_nasal_bones_slope_down_and_forward_and_widen()
+    {
+        var nasal = Of("nasal_bones").Positions;
+        var (top, bottom) = (nasal.Max(p => p.Y), nasal.Min(p => p.Y));
+        var upper = nasal.Where(p => p.Y > top - 0.003f).ToList();
+        var lower = nasal.Where(p => p.Y < bottom + 0.003f).ToList();
+        var (drop, ahead) = (top - bottom, lower.Max(p => p.Z) - upper.Max(p => p.Z));
+        Assert.True(drop is > 0.012f and < 0.025f, $"the bones {drop * 1000:F0} mm high");
+        Assert.True(ahead is > 0.011f and < 0.022f, $"the lower end {ahead * 1000:F0} mm ahead of the upper");
+        float Width(List<Vector3> ps) => ps.Max(p => p.X) - ps.Min(p => p.X);
+        Assert.True(
+            Width(lower) > 1.4f * Width(upper),
+            $"{Width(upper) * 1000:F0} mm wide above, {Width(lower) * 1000:F0} below"
         );
     }
 

@@ -73,8 +73,6 @@ internal static partial class Skeleton
                 .. OrbitWalls(-1),
                 .. Margins(1),
                 .. Margins(-1),
-                .. NasalBone(1),
-                .. NasalBone(-1),
                 .. Cheek(1),
                 .. Cheek(-1),
                 .. Temporal(1),
@@ -84,6 +82,8 @@ internal static partial class Skeleton
             k,
             [
                 CranialCavity,
+                // The nasion sunk under the glabella, where the nasal bones start down and forward.
+                Ell(V(0, 1.589f, 0.1112f), V(0.011f, 0.011f, 0.018f)),
                 .. Tube([0.017f, 0.014f], V(0, 1.57f, -0.015f), V(0, 1.49f, -0.028f)),
                 // The roof of the mouth, vaulted up between the alveolar processes to the palate's shelf.
                 Ell(V(0, 1.503f, 0.05f), V(0.017f, 0.0115f, 0.025f)),
@@ -105,6 +105,7 @@ internal static partial class Skeleton
                 new RoundCone(V(0, 1.523f, 0.088f), V(0, 1.5215f, 0.1025f), 0.0041f, 0.002f),
                 .. Arch(1),
                 .. Arch(-1),
+                NasalBones,
                 LateralRim(1),
                 LateralRim(-1),
                 Styloid(1),
@@ -231,17 +232,23 @@ internal static partial class Skeleton
             Ell(V(side * 0.0125f, 1.5485f, 0.052f), V(0.0065f, 0.0022f, 0.02f), 0, 0, side * 30),
         ];
 
-    /// <summary>A nasal bone: from the nasion down to the aperture's upper border, meeting its twin in the bridge.</summary>
+    /// <summary>
+    /// A nasal bone: from the nasion down and forward some 2.5 cm to the aperture's upper border, narrow above and
+    /// wider below, meeting its twin in the bridge.
+    /// </summary>
     private static Shape[] NasalBone(int side)
     {
         var (nasion, top, low, bridge) = (
-            V(0, 1.592f, 0.099f),
-            V(side * 0.0085f, 1.589f, 0.095f),
-            V(side * 0.0095f, 1.5645f, 0.0985f),
-            V(0, 1.563f, 0.1045f)
+            V(0, 1.5895f, 0.0914f),
+            V(side * 0.0045f, 1.589f, 0.0904f),
+            V(side * 0.0105f, 1.57f, 0.1038f),
+            V(0, 1.569f, 0.1063f)
         );
-        return [Plate(nasion, top, low, 0.0032f), Plate(nasion, low, bridge, 0.0032f)];
+        return [Plate(nasion, top, low, 0.0022f), Plate(nasion, low, bridge, 0.0022f)];
     }
+
+    /// <summary>Both nasal bones, whose own shape bounds the bone they make.</summary>
+    private static readonly Shape NasalBones = new Blend([.. NasalBone(1), .. NasalBone(-1)], 0.001f);
 
     /// <summary>The cranial cavity: two hemispheres' room above, the fossae for the temporal lobes and the cerebellum below.</summary>
     private static readonly Shape Cavity = new Blend(
@@ -422,9 +429,9 @@ internal static partial class Skeleton
             (0.062f, -0.005f, -0.0165f, 0.008f, -0.008f),
             (0.068f, 0.007f, -0.0175f, 0.013f, -0.0125f),
             (0.074f, 0.016f, -0.0195f, 0.0165f, -0.016f),
-            (0.08f, 0.0195f, -0.02f, 0.0178f, -0.0172f),
-            (0.088f, 0.021f, -0.02f, 0.018f, -0.0175f),
-            (0.12f, 0.0215f, -0.02f, 0.0175f, -0.0175f),
+            (0.08f, 0.0195f, -0.0215f, 0.0183f, -0.0177f),
+            (0.088f, 0.021f, -0.0225f, 0.019f, -0.0185f),
+            (0.12f, 0.0215f, -0.0225f, 0.019f, -0.0185f),
         ];
 
     /// <summary>The socket's room, thickened by <paramref name="grow"/>.</summary>
@@ -459,9 +466,9 @@ internal static partial class Skeleton
             // A rounded quadrilateral's outline, a little outside the opening.
             float Round(float t) => MathF.Sign(t) * MathF.Pow(MathF.Abs(t), 0.9f);
             var lateral = MathF.Sqrt(Math.Max(0, cos));
-            points.Add(
-                OnOrbit(side, 0.0215f * Round(cos), 0.0195f * Round(sin), 0.0925f + 0.004f * sin - 0.022f * lateral)
-            );
+            // Wide enough round the eyeball that its rims frame it with room to spare.
+            var (across, up) = (cos > 0 ? 0.0215f : 0.0245f, sin > 0 ? 0.0215f : 0.021f);
+            points.Add(OnOrbit(side, across * Round(cos), up * Round(sin), 0.0925f + 0.004f * sin - 0.022f * lateral));
             // The supraorbital notch nicks the upper margin a third of the way out from its medial end.
             var notch = deg == 120 ? 0.6f : 1;
             radii.Add(notch * (sin > 0 ? 0.0044f - 0.0014f * lateral : 0.0042f + 0.0004f * lateral));
@@ -535,8 +542,8 @@ internal static partial class Skeleton
             V(side * 0.0725f, 1.5485f, 0.012f),
             V(side * 0.0695f, 1.55f, -0.001f),
         ];
-        float[] half = [0.0035f, 0.0028f, 0.0025f, 0.0028f, 0.0032f];
-        float[] thick = [0.0036f, 0.0033f, 0.0032f, 0.003f, 0.0033f];
+        float[] half = [0.0047f, 0.0043f, 0.0041f, 0.0041f, 0.0039f];
+        float[] thick = [0.0029f, 0.0027f, 0.0026f, 0.0026f, 0.0028f];
         var path = Shapes.Tube.Path(middle, 4);
         float Eased(float[] at, int k) =>
             at[k / 4] + (at[Math.Min(k / 4 + 1, at.Length - 1)] - at[k / 4]) * (k % 4) / 4f;

@@ -36,10 +36,11 @@ internal static partial class Skeleton
             "nasal_bones",
             "鼻骨",
             "Nasal bones",
-            "鼻骨左右各一，为长方形小骨片，上接额骨，外侧接上颌骨额突，共同构成鼻背的骨性基础。",
+            "鼻骨左右各一，为上窄下宽的小骨片，自鼻根向前下方斜行，上接额骨，外侧接上颌骨额突，共同构成鼻背的骨性基础。",
             0,
             0.0018f,
-            p => Max(p.Y - 1.5935f, 0.092f - p.Z, Math.Abs(p.X) - 0.0105f, 1.556f - p.Y)
+            // Their own plates, so that the frontal and the maxillae's frontal processes take the bulk round them.
+            p => Math.Max(NasalBones.Distance(p) - 0.0012f, p.Y - 1.5905f)
         ),
         (
             "zygomatic_bone",
@@ -95,7 +96,7 @@ internal static partial class Skeleton
             "Temporal bone",
             "颞骨位于颅的两侧，分鳞部、鼓部和岩部，有外耳门、乳突和颧突，下颌窝与下颌头构成颞下颌关节。",
             1,
-            0.0042f,
+            0.003f,
             p =>
                 Max(
                     0.036f - p.X,
