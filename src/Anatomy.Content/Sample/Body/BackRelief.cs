@@ -55,8 +55,8 @@ internal sealed class BackRelief(Shape trunk) : Shape
     private static readonly float Loins = Level(19) + 0.02f;
 
     /// <summary>The shoulder blade's medial border, from the root of its spine down to its lower angle.</summary>
-    private static readonly Vector2 BorderTop = new(0.066f, 1.36f);
-    private static readonly Vector2 Angle = new(0.09f, 1.21f);
+    private static readonly Vector2 BorderTop = new(0.047f, 1.35f);
+    private static readonly Vector2 Angle = new(0.085f, 1.198f);
 
     /// <summary>Up its lateral border from the lower angle towards the armpit.</summary>
     private static readonly Vector2 Lateral = new(0.15f, 1.3f);

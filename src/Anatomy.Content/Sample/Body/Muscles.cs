@@ -23,7 +23,9 @@ internal static partial class Muscles
     /// </summary>
     private static readonly Vector3[][] TrapeziusBelow =
     [
-        [V(0.004f, 1.415f, -0.08f), V(0.05f, 1.4f, -0.088f), V(0.11f, 1.39f, -0.078f), V(0.165f, 1.392f, -0.035f)],
+        // The top row ends on the acromion's medial margin, not over the shelf, which would push it out past the
+        // shoulder.
+        [V(0.004f, 1.415f, -0.08f), V(0.05f, 1.4f, -0.088f), V(0.11f, 1.393f, -0.078f), V(0.158f, 1.4f, -0.06f)],
         [V(0.004f, 1.355f, -0.1f), V(0.05f, 1.357f, -0.106f), V(0.1f, 1.364f, -0.104f), V(0.15f, 1.377f, -0.075f)],
         [
             V(0.004f, 1.305f, -0.112f),
@@ -31,8 +33,8 @@ internal static partial class Muscles
             V(0.085f, 1.333f, -0.113f),
             V(0.118f, 1.352f, -0.103f),
         ],
-        [V(0.004f, 1.235f, -0.118f), V(0.03f, 1.27f, -0.12f), V(0.06f, 1.305f, -0.117f), V(0.088f, 1.34f, -0.11f)],
-        [V(0.004f, 1.135f, -0.11f), V(0.02f, 1.2f, -0.118f), V(0.045f, 1.27f, -0.118f), V(0.075f, 1.335f, -0.112f)],
+        [V(0.004f, 1.215f, -0.12f), V(0.03f, 1.258f, -0.12f), V(0.06f, 1.3f, -0.118f), V(0.09f, 1.342f, -0.112f)],
+        [V(0.004f, 1.095f, -0.106f), V(0.022f, 1.175f, -0.116f), V(0.046f, 1.258f, -0.118f), V(0.068f, 1.33f, -0.114f)],
     ];
 
     /// <summary>
@@ -44,8 +46,8 @@ internal static partial class Muscles
     private static readonly Vector3[][] LatissimusDorsi =
     [
         [
-            V(0.004f, 1.235f, -0.122f),
-            V(0.06f, 1.222f, -0.12f),
+            V(0.004f, 1.228f, -0.122f),
+            V(0.06f, 1.212f, -0.12f),
             V(0.11f, 1.232f, -0.1f),
             V(0.148f, 1.27f, -0.064f),
             V(0.17f, 1.315f, 0),
@@ -53,29 +55,30 @@ internal static partial class Muscles
         [
             V(0.004f, 1.14f, -0.11f),
             V(0.07f, 1.145f, -0.115f),
-            V(0.128f, 1.18f, -0.085f),
+            V(0.125f, 1.18f, -0.087f),
             V(0.152f, 1.255f, -0.058f),
             V(0.173f, 1.31f, 0.002f),
         ],
         [
             V(0.004f, 1.05f, -0.1f),
             V(0.075f, 1.075f, -0.1f),
-            V(0.133f, 1.135f, -0.075f),
-            V(0.155f, 1.245f, -0.054f),
+            V(0.125f, 1.13f, -0.075f),
+            V(0.153f, 1.238f, -0.054f),
             V(0.176f, 1.305f, 0.004f),
         ],
         [
             V(0.006f, 1.0f, -0.104f),
             V(0.07f, 1.03f, -0.098f),
-            V(0.128f, 1.1f, -0.07f),
-            V(0.156f, 1.238f, -0.052f),
+            V(0.12f, 1.09f, -0.07f),
+            V(0.152f, 1.225f, -0.052f),
             V(0.178f, 1.302f, 0.005f),
         ],
+        // The lateral border, from the crest's back up and out over the lowest ribs to the armpit: the fan's edge.
         [
-            V(0.074f, 0.966f, -0.066f),
-            V(0.124f, 1.012f, -0.048f),
-            V(0.136f, 1.11f, -0.05f),
-            V(0.157f, 1.232f, -0.05f),
+            V(0.066f, 0.966f, -0.07f),
+            V(0.09f, 0.985f, -0.058f),
+            V(0.112f, 1.06f, -0.053f),
+            V(0.15f, 1.2f, -0.05f),
             V(0.179f, 1.3f, 0.006f),
         ],
     ];
@@ -144,9 +147,9 @@ internal static partial class Muscles
     /// </summary>
     private static readonly Vector3[][] Infraspinatus =
     [
-        [V(0.078f, 1.316f, -0.112f), V(0.11f, 1.326f, -0.108f), V(0.15f, 1.334f, -0.075f), V(0.183f, 1.348f, -0.03f)],
-        [V(0.078f, 1.285f, -0.11f), V(0.115f, 1.3f, -0.105f), V(0.152f, 1.325f, -0.07f), V(0.184f, 1.34f, -0.03f)],
-        [V(0.088f, 1.235f, -0.104f), V(0.12f, 1.27f, -0.098f), V(0.152f, 1.31f, -0.066f), V(0.182f, 1.33f, -0.032f)],
+        [V(0.062f, 1.314f, -0.11f), V(0.1f, 1.326f, -0.11f), V(0.15f, 1.334f, -0.075f), V(0.183f, 1.348f, -0.03f)],
+        [V(0.064f, 1.28f, -0.11f), V(0.11f, 1.298f, -0.106f), V(0.152f, 1.325f, -0.07f), V(0.184f, 1.34f, -0.03f)],
+        [V(0.078f, 1.218f, -0.106f), V(0.115f, 1.262f, -0.1f), V(0.152f, 1.31f, -0.066f), V(0.182f, 1.33f, -0.032f)],
     ];
 
     private static Shape Scapula(BodyBuilder b) => b.Parts.First(p => p.Name == "scapula_l").Shape;
@@ -1383,17 +1386,22 @@ internal static partial class Muscles
     /// <summary>The teres major's upper and lower edges, from the shoulder blade's lower angle to the humerus.</summary>
     private static readonly Vector3[][] TeresMajor =
     [
-        [V(0.1f, 1.25f, -0.108f), V(0.135f, 1.273f, -0.086f), V(0.16f, 1.297f, -0.046f), V(0.178f, 1.312f, -0.006f)],
-        [V(0.094f, 1.226f, -0.1f), V(0.13f, 1.252f, -0.082f), V(0.157f, 1.285f, -0.044f), V(0.176f, 1.305f, -0.004f)],
+        [V(0.093f, 1.226f, -0.122f), V(0.132f, 1.262f, -0.092f), V(0.16f, 1.297f, -0.046f), V(0.178f, 1.312f, -0.006f)],
+        [
+            V(0.085f, 1.204f, -0.119f),
+            V(0.127f, 1.243f, -0.088f),
+            V(0.157f, 1.285f, -0.044f),
+            V(0.176f, 1.305f, -0.004f),
+        ],
     ];
 
     /// <summary>The rhomboids' fibres from the lowest cervical and upper thoracic spines to the medial border, top to bottom.</summary>
     private static readonly Vector3[][] Rhomboid =
     [
-        [V(0.004f, 1.395f, -0.085f), V(0.035f, 1.38f, -0.095f), V(0.066f, 1.362f, -0.1f)],
-        [V(0.004f, 1.35f, -0.1f), V(0.038f, 1.332f, -0.108f), V(0.07f, 1.312f, -0.11f)],
-        [V(0.004f, 1.305f, -0.112f), V(0.04f, 1.285f, -0.116f), V(0.074f, 1.26f, -0.115f)],
-        [V(0.004f, 1.262f, -0.12f), V(0.042f, 1.24f, -0.12f), V(0.077f, 1.212f, -0.116f)],
+        [V(0.004f, 1.395f, -0.085f), V(0.035f, 1.38f, -0.095f), V(0.062f, 1.355f, -0.102f)],
+        [V(0.004f, 1.35f, -0.1f), V(0.038f, 1.332f, -0.108f), V(0.058f, 1.31f, -0.11f)],
+        [V(0.004f, 1.305f, -0.112f), V(0.04f, 1.285f, -0.116f), V(0.066f, 1.255f, -0.114f)],
+        [V(0.004f, 1.262f, -0.12f), V(0.042f, 1.235f, -0.12f), V(0.077f, 1.205f, -0.114f)],
     ];
 
     private static Func<Vector3, float> BackWall(BodyBuilder b) =>

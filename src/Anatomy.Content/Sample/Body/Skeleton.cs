@@ -47,23 +47,25 @@ internal static partial class Skeleton
         // The blade is broad and plain: a grid a little coarser than the clavicle's holds it.
         b.Cell = 0.003f;
         var lat = V(0.148f, 1.345f, -0.04f);
-        var sup = V(0.068f, 1.365f, -0.1f);
-        var inf = V(0.09f, 1.215f, -0.098f);
-        var mid = V(0.102f, 1.3f, -0.106f);
+        // The superior angle level with the second thoracic spine, the inferior with the seventh: some 15 cm tall,
+        // 10 cm from the medial border to the glenoid, a flat blade turned some 35 degrees to face forward and out.
+        var sup = V(0.062f, 1.349f, -0.1f);
+        var root = V(0.055f, 1.322f, -0.109f);
+        var inf = V(0.083f, 1.205f, -0.117f);
+        var mid = V(0.104f, 1.29f, -0.107f);
         b.Pair(
             "scapula",
             "肩胛骨",
             "Scapula",
             "肩胛骨是贴于胸廓后外侧的三角形扁骨，其关节盂与肱骨头构成肩关节。",
-            [Plate(lat, sup, mid, 0.0033f), Plate(lat, mid, inf, 0.0033f), Plate(sup, mid, inf, 0.0033f)],
+            [
+                Plate(sup, root, mid, 0.0033f),
+                Plate(root, inf, mid, 0.0033f),
+                Plate(inf, lat, mid, 0.0033f),
+                Plate(lat, sup, mid, 0.0033f),
+            ],
             Tube(0.004f, lat, inf),
-            Tube(
-                0.0045f,
-                V(0.072f, 1.335f, -0.109f),
-                V(0.13f, 1.36f, -0.098f),
-                V(0.17f, 1.385f, -0.05f),
-                V(0.178f, 1.39f, -0.01f)
-            ),
+            ScapularSpine(),
             Tube(0.005f, V(0.14f, 1.35f, -0.03f), V(0.145f, 1.36f, 0.005f), V(0.14f, 1.355f, 0.02f)),
             [Ell(V(0.153f, 1.347f, -0.02f), V(0.006f, 0.017f, 0.012f)), Ball(lat, 0.007f)]
         );
@@ -291,6 +293,35 @@ internal static partial class Skeleton
             Digits.Toes.SelectMany(t => Toe(t.Base, t.Tip))
         );
         b.Child = "";
+    }
+
+    /// <summary>
+    /// The spine of the scapula, a plate standing out of the blade from the medial border to its crest, rising out to
+    /// the acromion, a flat oblong shelf over the shoulder joint.
+    /// </summary>
+    private static Shape[] ScapularSpine()
+    {
+        Vector3[] foot = [V(0.057f, 1.322f, -0.109f), V(0.1f, 1.336f, -0.1f), V(0.135f, 1.354f, -0.074f)];
+        Vector3[] crest = [V(0.058f, 1.325f, -0.117f), V(0.1f, 1.346f, -0.113f), V(0.142f, 1.372f, -0.088f)];
+        var ridge = new List<Shape>();
+        for (var i = 0; i + 1 < foot.Length; i++)
+        {
+            ridge.Add(Plate(foot[i], foot[i + 1], crest[i + 1], 0.0028f));
+            ridge.Add(Plate(foot[i], crest[i + 1], crest[i], 0.0028f));
+        }
+        var (back, outer, front, inner) = (
+            V(0.142f, 1.374f, -0.088f),
+            V(0.176f, 1.386f, -0.056f),
+            V(0.185f, 1.391f, -0.012f),
+            V(0.163f, 1.39f, -0.008f)
+        );
+        return
+        [
+            .. ridge,
+            .. Tube(0.0033f, crest),
+            Plate(back, outer, front, 0.0035f),
+            Plate(back, front, inner, 0.0035f),
+        ];
     }
 
     /// <summary>
