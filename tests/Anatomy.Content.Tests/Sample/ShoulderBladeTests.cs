@@ -29,8 +29,9 @@ public class ShoulderBladeTests
             $"{wide * 1000:F0} mm wide, {tall * 1000:F0} mm tall"
         );
         var (t2, t7) = (SpineTip("vertebra_t2"), SpineTip("vertebra_t7"));
+        // T2's spine slopes down to its tip, which lies a little below the angle level with the vertebra.
         Assert.True(
-            Math.Abs(superior - t2) < 0.01f && Math.Abs(inferior - t7) < 0.012f,
+            Math.Abs(superior - t2) < 0.015f && Math.Abs(inferior - t7) < 0.012f,
             $"superior angle {superior:F3} against T2's spine {t2:F3}, inferior {inferior:F3} against T7's {t7:F3}"
         );
         var clavicle = Inside("clavicle_l", 0.002f).Max(p => p.Y);
