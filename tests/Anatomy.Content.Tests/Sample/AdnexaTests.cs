@@ -22,7 +22,7 @@ public class AdnexaTests
         var (uterus, ovary) = (Named("uterus").Shape, Named("ovary_" + side).Shape);
         var p = mesh.Positions;
         var start = Array.IndexOf(p, p.MinBy(uterus.Distance));
-        var along = Along(mesh, start);
+        var along = Rays.Along(mesh, start);
         var end = Array.IndexOf(along, along.Max());
         Assert.InRange(along[end], 0.1f, 0.125f);
         Assert.True(ovary.Distance(p[end]) < 0.01f, $"its fimbriated end at {p[end]}, away from the ovary");
@@ -81,29 +81,6 @@ public class AdnexaTests
             .Where(f => f.Depth > 0.001f)
             .Select(f => $"{f.Depth * 1000:F1} mm into the {f.n}");
         Assert.Empty(faults);
-    }
-
-    /// <summary>The shortest way over the mesh's edges from one vertex to each.</summary>
-    private static float[] Along(Mesh mesh, int from)
-    {
-        var p = mesh.Positions;
-        var next = p.Select(_ => new List<int>()).ToArray();
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
-        for (var e = 0; e < 3; e++)
-            next[mesh.Indices[t + e]].Add(mesh.Indices[t + (e + 1) % 3]);
-        var far = p.Select(_ => float.MaxValue).ToArray();
-        var queue = new PriorityQueue<int, float>();
-        far[from] = 0;
-        queue.Enqueue(from, 0);
-        while (queue.TryDequeue(out var i, out var d))
-        {
-            if (d > far[i])
-                continue;
-            foreach (var j in next[i])
-                if (d + Vector3.Distance(p[i], p[j]) is var dj && dj < far[j])
-                    queue.Enqueue(j, far[j] = dj);
-        }
-        return far;
     }
 
     /// <summary>

@@ -40,30 +40,8 @@ public class MaleDuctTests
     }
 
     /// <summary>The shortest way over the mesh's edges between two of its vertices.</summary>
-    private static float Along(Mesh mesh, Vector3 from, Vector3 to)
-    {
-        var p = mesh.Positions;
-        var next = p.Select(_ => new List<int>()).ToArray();
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
-        for (var e = 0; e < 3; e++)
-            next[mesh.Indices[t + e]].Add(mesh.Indices[t + (e + 1) % 3]);
-        var far = p.Select(_ => float.MaxValue).ToArray();
-        var (start, end) = (Array.IndexOf(p, from), Array.IndexOf(p, to));
-        var queue = new PriorityQueue<int, float>();
-        far[start] = 0;
-        queue.Enqueue(start, 0);
-        while (queue.TryDequeue(out var i, out var d))
-        {
-            if (i == end)
-                return d;
-            if (d > far[i])
-                continue;
-            foreach (var j in next[i])
-                if (d + Vector3.Distance(p[i], p[j]) is var dj && dj < far[j])
-                    queue.Enqueue(j, far[j] = dj);
-        }
-        return float.MaxValue;
-    }
+    private static float Along(Mesh mesh, Vector3 from, Vector3 to) =>
+        Rays.Along(mesh, Array.IndexOf(mesh.Positions, from))[Array.IndexOf(mesh.Positions, to)];
 
     /// <summary>
     /// Each ductus deferens begins on its testis in the scrotum, rises in the spermatic cord in front of the pubis to

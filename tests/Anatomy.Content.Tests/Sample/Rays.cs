@@ -91,4 +91,27 @@ internal static class Rays
         }
         return runs;
     }
+
+    /// <summary>The shortest way over the mesh's edges from one vertex to each.</summary>
+    public static float[] Along(Mesh mesh, int from)
+    {
+        var p = mesh.Positions;
+        var next = p.Select(_ => new List<int>()).ToArray();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        for (var e = 0; e < 3; e++)
+            next[mesh.Indices[t + e]].Add(mesh.Indices[t + (e + 1) % 3]);
+        var far = p.Select(_ => float.MaxValue).ToArray();
+        var queue = new PriorityQueue<int, float>();
+        far[from] = 0;
+        queue.Enqueue(from, 0);
+        while (queue.TryDequeue(out var i, out var d))
+        {
+            if (d > far[i])
+                continue;
+            foreach (var j in next[i])
+                if (d + Vector3.Distance(p[i], p[j]) is var dj && dj < far[j])
+                    queue.Enqueue(j, far[j] = dj);
+        }
+        return far;
+    }
 }
