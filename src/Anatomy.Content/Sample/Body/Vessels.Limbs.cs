@@ -178,16 +178,17 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    Widening(0.0027f, 0.0043f, 17),
+                    [.. Widening(0.0022f, 0.0025f, 8), .. Widening(0.003f, 0.0043f, 10)],
                     // From the arch's medial end over the first metatarsal's base, then in front of the medial
-                    // malleolus.
-                    OnFoot(V(0.0425f, 0.0515f, 0.0694f)),
-                    OnFoot(V(0.0394f, 0.0563f, 0.0538f)),
-                    OnFoot(V(0.0386f, 0.0597f, 0.0466f)),
-                    OnFoot(V(0.0385f, 0.068f, 0.034f)),
-                    OnFoot(V(0.0393f, 0.0793f, 0.0248f)),
-                    OnFoot(V(0.04f, 0.094f, 0.0197f)),
-                    OnFoot(V(0.0405f, 0.1111f, 0.0175f)),
+                    // malleolus: thin there and under the fat, medial to and behind the tibialis anterior's tendon.
+                    OnFoot(V(0.0462f, 0.0495f, 0.0684f)),
+                    OnFoot(V(0.0396f, 0.0559f, 0.0536f)),
+                    OnFoot(V(0.0381f, 0.0584f, 0.0469f)),
+                    OnFoot(V(0.0378f, 0.062f, 0.0235f)),
+                    OnFoot(V(0.0412f, 0.0696f, 0.0149f)),
+                    OnFoot(V(0.0403f, 0.076f, 0.0139f)),
+                    OnFoot(V(0.0408f, 0.0941f, 0.0128f)),
+                    OnFoot(V(0.0419f, 0.1112f, 0.0121f)),
                     V(0.075f, 0.2f, 0.007f),
                     V(0.067f, 0.3f, -0.004f),
                     V(0.063f, 0.4f, -0.019f),
