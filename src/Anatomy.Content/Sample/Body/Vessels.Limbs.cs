@@ -179,10 +179,10 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    [.. Widening(0.0022f, 0.0023f, 6), 0.0025f, 0.0027f, .. Widening(0.003f, 0.0043f, 10)],
-                    // From the arch's medial end over the first metatarsal's base, then in front of the medial
-                    // malleolus: thin there and under the fat, medial to and behind the tibialis anterior's tendon.
-                    OnFoot(V(0.0462f, 0.0495f, 0.0684f)),
+                    [.. Widening(0.0022f, 0.0023f, 5), 0.0025f, 0.0027f, .. Widening(0.003f, 0.0043f, 10)],
+                    // From the arch's medial end over the medial cuneiform, where the skin lies close over the bone,
+                    // then in front of the medial malleolus: thin there and under the fat, medial to and behind the
+                    // tibialis anterior's tendon.
                     OnFoot(V(0.0396f, 0.0559f, 0.0536f)),
                     OnFoot(V(0.0379f, 0.0584f, 0.047f)),
                     OnFoot(V(0.0383f, 0.062f, 0.0207f)),
