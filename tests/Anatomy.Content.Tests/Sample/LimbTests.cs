@@ -242,6 +242,34 @@ public class LimbTests
     }
 
     /// <summary>
+    /// Over the front of the ankle and the dorsum of the foot the vessels lie under the skin and its fat, never on the
+    /// skin's outline: the dorsalis pedis artery, the anterior tibial vein beside it, and the great saphenous vein in
+    /// front of the medial malleolus; for either sex, at every height a millimetre apart.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void The_vessels_at_the_front_of_the_ankle_lie_under_the_skin_and_its_fat(string skin)
+    {
+        var s = Shape(skin);
+        var faults = new List<string>();
+        foreach (var name in new[] { "dorsalis_pedis_artery_l", "anterior_tibial_vein_l", "great_saphenous_vein_l" })
+        {
+            var (vessel, b) = (Shape(name), Shape(name).Bounds);
+            for (var y = Math.Max(b.Min.Y, 0.035f); y < 0.13f; y += 0.001f)
+            {
+                var shallowest = float.MaxValue;
+                for (var x = Math.Max(b.Min.X, 0.0005f); x < b.Max.X; x += 0.0005f)
+                for (var z = b.Min.Z; z < b.Max.Z; z += 0.0005f)
+                    if (vessel.Distance(new Vector3(x, y, z)) < 0)
+                        shallowest = Math.Min(shallowest, -s.Distance(new Vector3(x, y, z)));
+                if (shallowest < 0.0025f)
+                    faults.Add($"{name} {shallowest * 1000:F1} mm under the skin at {y:F3}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// <summary>
     /// The small saphenous vein begins behind the lateral malleolus and rises up the middle of the calf's back, close
     /// under the skin, to the popliteal fossa.
     /// </summary>

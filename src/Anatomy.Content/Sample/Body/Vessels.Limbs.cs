@@ -166,10 +166,11 @@ internal static partial class Vessels
     /// </summary>
     private static void AddSaphenous(BodyBuilder b)
     {
-        b.Cell = 0.0028f;
+        // Fine enough for its thin run over the foot and the ankle.
+        b.Cell = 0.0025f;
         // Only the leg's straight run on a grid spread along it: up the thigh the vein slants forward, across the
         // spread layers, which would part it into beads.
-        b.Lens = Upright(0.12f, 0.74f, 0.33f);
+        b.Lens = Upright(0.15f, 0.74f, 0.33f);
         b.Pair(
             "great_saphenous_vein",
             "大隐静脉",
@@ -178,16 +179,17 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    Widening(0.0027f, 0.0043f, 17),
-                    // From the arch's medial end over the first metatarsal's base, then in front of the medial
-                    // malleolus.
-                    OnFoot(V(0.0425f, 0.0515f, 0.0694f)),
-                    OnFoot(V(0.0394f, 0.0563f, 0.0538f)),
-                    OnFoot(V(0.0386f, 0.0597f, 0.0466f)),
-                    OnFoot(V(0.0385f, 0.068f, 0.034f)),
-                    OnFoot(V(0.0393f, 0.0793f, 0.0248f)),
-                    OnFoot(V(0.04f, 0.094f, 0.0197f)),
-                    OnFoot(V(0.0405f, 0.1111f, 0.0175f)),
+                    [.. Widening(0.0022f, 0.0023f, 5), 0.0025f, 0.0027f, .. Widening(0.003f, 0.0043f, 10)],
+                    // From the arch's medial end over the medial cuneiform, where the skin lies close over the bone,
+                    // then in front of the medial malleolus: thin there and under the fat, medial to and behind the
+                    // tibialis anterior's tendon.
+                    OnFoot(V(0.0396f, 0.0559f, 0.0536f)),
+                    OnFoot(V(0.0379f, 0.0584f, 0.047f)),
+                    OnFoot(V(0.0383f, 0.062f, 0.0207f)),
+                    OnFoot(V(0.0405f, 0.0696f, 0.0162f)),
+                    OnFoot(V(0.0399f, 0.076f, 0.0162f)),
+                    OnFoot(V(0.0405f, 0.0941f, 0.0138f)),
+                    OnFoot(V(0.0421f, 0.1112f, 0.012f)),
                     V(0.075f, 0.2f, 0.007f),
                     V(0.067f, 0.3f, -0.004f),
                     V(0.063f, 0.4f, -0.019f),

@@ -238,15 +238,15 @@ internal static partial class Vessels
             LowerLimb.Stood(
                 b.K,
                 Tube(
-                    // Thin over the tarsus, which lies close under the skin of the dorsum; it ends over the first
-                    // intermetatarsal space, where its deep plantar branch goes down into the sole.
+                    // Thin over the tarsus, which lies close under the skin of the dorsum, and kept under its fat; it
+                    // ends over the first intermetatarsal space, where its deep plantar branch goes down into the sole.
                     [0.0031f, 0.0028f, 0.0024f, 0.0021f, 0.002f, 0.002f],
                     Ankle,
-                    V(0.096f, 0.0655f, 0.04f),
-                    V(0.093f, 0.0605f, 0.052f),
-                    V(0.09f, 0.0535f, 0.068f),
-                    V(0.0898f, 0.0503f, 0.0751f),
-                    V(0.0892f, 0.041f, 0.09f)
+                    V(0.0972f, 0.0635f, 0.045f),
+                    V(0.0927f, 0.0577f, 0.0542f),
+                    V(0.0901f, 0.0504f, 0.0665f),
+                    V(0.0898f, 0.0475f, 0.074f),
+                    V(0.0892f, 0.0407f, 0.0898f)
                 )
             )
         );
