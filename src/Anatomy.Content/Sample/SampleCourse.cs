@@ -21,7 +21,7 @@ public static class SampleCourse
 
     /// <summary>
     /// The body's triangles, both skins included. The skin takes a fine grid for five fingers, toes and a face;
-    /// the window draws bodies of well over a million triangles smoothly, so 640,000 leaves room to spare.
+    /// the window draws bodies of well over a million triangles smoothly, so 720,000 leaves room to spare.
     /// </summary>
     public const int TriangleBudget = 720_000;
 

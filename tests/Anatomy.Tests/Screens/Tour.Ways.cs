@@ -214,6 +214,7 @@ internal sealed partial class Tour
         ["UploadView_App"] = t =>
         {
             t.Browser();
+            t.Idle();
             t.Views.OpenUploadView_App();
         },
         ["HitView_App"] = t =>

@@ -69,6 +69,13 @@ internal sealed partial class Tour(HostWorld host)
 
     private bool Busy => Views.m_UploadView is { Object.ActiveSelf: true };
 
+    /// <summary>Waits out the requests in flight, whose answers close the busy cover whoever opened it.</summary>
+    public void Idle()
+    {
+        Settle();
+        host.Until(() => !Busy, "the busy cover down");
+    }
+
     public void TapPart(string name)
     {
         host.Ui.Tap(PartOnScreen(name));
