@@ -17,16 +17,12 @@ public class BellyWallSliceTests
     [InlineData(1.0f)]
     public void The_wall_shows_the_recti_at_the_linea_alba_and_three_flat_muscles_at_each_flank(float height)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
         var at = SliceGrid.Position(Plane.Transverse, n);
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
-            Plane.Transverse,
-            n
-        );
+        var (male, female) = sampler.Sample(Plane.Transverse, n);
         int Column(float x) => (int)((x + 0.32f) / SliceGrid.Pixel);
         int Row(float z) => (int)((0.2f - z) / SliceGrid.Pixel);
 
@@ -289,15 +285,11 @@ public class BellyWallSliceTests
 
     private static (List<Part> Parts, Cut Male, Cut Female) Slice(float height)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
-            Plane.Transverse,
-            n
-        );
+        var (male, female) = sampler.Sample(Plane.Transverse, n);
         return (parts, male, female);
     }
 

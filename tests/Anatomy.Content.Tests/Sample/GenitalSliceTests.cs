@@ -10,10 +10,9 @@ public class GenitalSliceTests
     /// <summary>The slice of a plane nearest where the offset from its position is least.</summary>
     private static (List<Part> Parts, float At, Cut Male, Cut Female) Cut(Plane plane, Func<float, float> off)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = Enumerable.Range(1, SliceGrid.Count(plane)).MinBy(k => Math.Abs(off(SliceGrid.Position(plane, k))));
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(plane, n);
+        var (male, female) = sampler.Sample(plane, n);
         return (parts, SliceGrid.Position(plane, n), male, female);
     }
 

@@ -215,9 +215,7 @@ public class HipSliceTests
     [Fact]
     public void No_stray_muscle_lies_in_front_of_the_pubis()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var transverse = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .Where(n => SliceGrid.Position(Plane.Transverse, n) + SampleBody.CentreHeight is > 0.87f and < 0.92f);

@@ -648,13 +648,12 @@ public class OrganTests
     [Fact]
     public void A_mid_belly_section_cuts_the_small_intestine_in_many_packed_loops()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var gut = (short)parts.FindIndex(p => p.Name == "small_intestine");
         var n = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - 0.975f));
-        var (cut, _) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Transverse, n);
+        var (cut, _) = sampler.Sample(Plane.Transverse, n);
         var seen = new bool[cut.Part.Length];
         var loops = new List<int>();
         for (var i = 0; i < cut.Part.Length; i++)

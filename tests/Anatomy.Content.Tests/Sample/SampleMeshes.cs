@@ -2,6 +2,7 @@ using Anatomy.Content.Sample;
 using Anatomy.Content.Sample.Body;
 using Anatomy.Content.Sample.Meshing;
 using Anatomy.Content.Sample.Output;
+using Anatomy.Content.Sample.Slices;
 
 namespace Anatomy.Content.Tests.Sample;
 
@@ -43,4 +44,11 @@ internal static class SampleMeshes
 
     /// <summary>The regional models, each on its finer grid.</summary>
     public static IReadOnlyList<(string Model, IReadOnlyList<(Part Part, Mesh Mesh)> Meshes)> Regional => Regions.Value;
+
+    /// <summary>The systematic model's parts, and a sampler of slices through its fields.</summary>
+    public static (List<Part> Parts, SliceSampler Sampler) Slicing()
+    {
+        var parts = Value.Select(m => m.Part).ToList();
+        return (parts, new SliceSampler(parts, [.. Value.Select(m => m.Mesh.Field!)]));
+    }
 }

@@ -20,9 +20,8 @@ public class SliceTests
     [InlineData(Plane.Coronal, 5)]
     public void The_cranium_holds_fluid_round_the_brain_and_no_muscle(Plane plane, int n)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(plane, n);
+        var (parts, sampler) = SampleMeshes.Slicing();
+        var (male, female) = sampler.Sample(plane, n);
         var lift = new Vector3(0, SampleBody.CentreHeight, 0);
         foreach (var cut in new[] { male, female })
         {
@@ -52,9 +51,7 @@ public class SliceTests
     [Fact]
     public void Every_lumbar_slice_shows_the_canal_ringed_by_its_arch()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var (top, bottom) = (Spine.Bodies[19].Y + 0.0125f, Spine.Bodies[23].Y - 0.0125f);
         var levels = Enumerable
             .Range(1, SliceGrid.TransverseCount)
@@ -99,15 +96,11 @@ public class SliceTests
     /// <summary>The transverse slice nearest a height of the body, cut for both sexes.</summary>
     internal static (List<Part> Parts, int N, Cut Male, Cut Female) Across(float height)
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - height));
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(
-            Plane.Transverse,
-            n
-        );
+        var (male, female) = sampler.Sample(Plane.Transverse, n);
         return (parts, n, male, female);
     }
 
@@ -295,14 +288,13 @@ public class SliceTests
     [Fact]
     public void A_slice_through_the_heart_shows_its_ventricles_parted_by_the_septum()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var heart = parts.FindIndex(p => p.Name == "heart");
         // Between the apex and the coronary sulcus.
         var n = Enumerable
             .Range(1, SliceGrid.TransverseCount)
             .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Transverse, k) + SampleBody.CentreHeight - 1.215f));
-        var (cut, _) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Transverse, n);
+        var (cut, _) = sampler.Sample(Plane.Transverse, n);
         using var colour = SlicePainter.Colour(cut, parts, 1);
         var (w, h) = (cut.Width, cut.Height);
         bool Heart(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && cut.Part[y * w + x] == heart;
@@ -375,13 +367,12 @@ public class SliceTests
     [Fact]
     public void The_median_section_shows_a_disc_between_each_two_bodies()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = Enumerable
             .Range(1, SliceGrid.Count(Plane.Sagittal))
             .MinBy(k => Math.Abs(SliceGrid.Position(Plane.Sagittal, k)));
         var at = SliceGrid.Position(Plane.Sagittal, n);
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, n);
+        var (male, female) = sampler.Sample(Plane.Sagittal, n);
         // The body's point under the first pixel: the picture runs back from it and down.
         var origin =
             SliceGrid.Point(Plane.Sagittal, at, 0, 0) + new System.Numerics.Vector3(0, SampleBody.CentreHeight, 0);
@@ -453,9 +444,7 @@ public class SliceTests
     [Fact]
     public void The_lesser_pelvis_is_lined_by_its_muscles()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         int Nearest(float height) =>
             Enumerable
                 .Range(1, SliceGrid.TransverseCount)
@@ -512,11 +501,10 @@ public class SliceTests
     [Fact]
     public void The_woman_s_median_section_shows_the_pelvis_from_symphysis_to_anal_canal()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         // The middle of the sagittal slices, cut beside the midline.
         var median = (SliceGrid.SagittalCount + 1) / 2;
-        var (_, cut) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, median);
+        var (_, cut) = sampler.Sample(Plane.Sagittal, median);
         var pixels = new Dictionary<string, List<(int X, int Y)>>();
         for (var y = 0; y < cut.Height; y++)
         for (var x = 0; x < cut.Width; x++)

@@ -14,10 +14,9 @@ public class TrunkSliceTests
     [Fact]
     public void Behind_each_lumbar_spine_lie_only_fat_and_skin()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = (SliceGrid.SagittalCount + 1) / 2;
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, n);
+        var (male, female) = sampler.Sample(Plane.Sagittal, n);
         foreach (var (cut, sex, under) in new[] { (male, "his", 0.02f), (female, "hers", 0.035f) })
         {
             using var colour = SlicePainter.Colour(cut, parts, 1);
@@ -53,9 +52,7 @@ public class TrunkSliceTests
     [Fact]
     public void No_trunk_slice_has_a_stray_piece_of_muscle()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var strays = new List<string>();
         var trunk = Enumerable
             .Range(1, SliceGrid.TransverseCount)
@@ -115,9 +112,7 @@ public class TrunkSliceTests
     [Fact]
     public void The_diaphragm_is_a_thin_band_in_the_upper_belly_slices()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var diaphragm = (short)parts.FindIndex(p => p.Name == "diaphragm");
         foreach (var y in new[] { 1.15f, 1.16f, 1.17f })
         {
@@ -169,9 +164,7 @@ public class TrunkSliceTests
     [Fact]
     public void Over_the_thoracic_spines_the_skins_fat_is_thin()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var thick = new List<string>();
         foreach (var level in new[] { 13, 14, 15, 16, 17 })
         {
@@ -211,10 +204,9 @@ public class TrunkSliceTests
     [Fact]
     public void In_the_median_section_muscle_fills_the_way_behind_the_thoracic_spines()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
+        var (parts, sampler) = SampleMeshes.Slicing();
         var n = (SliceGrid.SagittalCount + 1) / 2;
-        var (male, female) = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]).Sample(Plane.Sagittal, n);
+        var (male, female) = sampler.Sample(Plane.Sagittal, n);
         var fatty = new List<string>();
         foreach (var (cut, sex) in new[] { (male, "his"), (female, "hers") })
         {
@@ -249,9 +241,7 @@ public class TrunkSliceTests
     [Fact]
     public void The_pancreass_body_is_a_flat_band_in_section()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var pancreas = parts.FindIndex(p => p.Name == "pancreas");
         var box = parts[pancreas].Shape.Bounds;
         var body = Enumerable
@@ -293,9 +283,7 @@ public class TrunkSliceTests
     [Fact]
     public void The_lumbar_groove_is_muscle_up_to_the_spines()
     {
-        var meshes = SampleMeshes.Value;
-        var parts = meshes.Select(m => m.Part).ToList();
-        var sampler = new SliceSampler(parts, [.. meshes.Select(m => m.Mesh.Field!)]);
+        var (parts, sampler) = SampleMeshes.Slicing();
         var median = (SliceGrid.SagittalCount + 1) / 2;
         // The slice 2.5 cm to the left of the midline.
         var paramedian = Enumerable
